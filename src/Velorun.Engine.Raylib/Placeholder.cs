@@ -1,0 +1,1 @@
+namespace Velorun.Engine.RaylibBackend; internal static class Placeholder { }

@@ -1,0 +1,1 @@
+namespace Velorun.Engine; internal static class Placeholder { }

@@ -1,0 +1,1 @@
+namespace Velorun.Tests; public class Placeholder { }
