@@ -1,1 +1,0 @@
-namespace Velorun.Engine.RaylibBackend; internal static class Placeholder { }

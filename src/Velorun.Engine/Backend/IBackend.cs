@@ -1,0 +1,50 @@
+namespace Velorun.Engine.Backend;
+
+/// <summary>The window: size, focus, close requests and the full-screen toggle.</summary>
+public interface IWindow
+{
+    int Width { get; }
+    int Height { get; }
+    bool ShouldClose { get; }
+    bool IsFocused { get; }
+    bool IsMinimized { get; }
+    bool IsFullscreen { get; }
+    void ToggleFullscreen();
+    void SetTitle(string title);
+}
+
+/// <summary>Draws what the engine holds: the cameras' views of the scenes, then the UI. Runs after the frame's logic.</summary>
+public interface IRenderer
+{
+    void DrawFrame();
+
+    /// <summary>Saves the last drawn frame as a PNG; false when there is nothing to save.</summary>
+    bool SaveScreenshot(string path);
+}
+
+/// <summary>Sends the engine's mixed sound to the device; called once per frame.</summary>
+public interface IAudioOut
+{
+    bool IsAvailable { get; }
+    void Update();
+}
+
+/// <summary>Reads the devices into <see cref="Input.Raw"/>; called at the start of each frame.</summary>
+public interface IInputSource
+{
+    void Poll(InputState raw);
+}
+
+/// <summary>A complete backend: the null one for headless runs and tests, the raylib one for the window.</summary>
+public interface IBackend : IDisposable
+{
+    string Name { get; }
+    bool IsHeadless { get; }
+    IWindow Window { get; }
+    IRenderer Renderer { get; }
+    IAudioOut Audio { get; }
+    IInputSource Input { get; }
+
+    /// <summary>Waits until the next frame is due (the frame limiter); the null backend returns at once.</summary>
+    void WaitForNextFrame();
+}

@@ -1,0 +1,76 @@
+using System.Text;
+
+namespace Velorun.Engine;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>
+/// The debug log: one UTF-8 line per message to the console and to a file in the data folder.
+/// Tests subscribe to <see cref="Message"/> to fail on errors.
+/// </summary>
+public static class Log
+{
+    private static StreamWriter? file;
+    private static readonly object gate = new();
+
+    /// <summary>Raised for every line, on the calling thread.</summary>
+    public static event Action<LogLevel, string>? Message;
+
+    /// <summary>When false nothing is written to the console (tests keep the console quiet).</summary>
+    public static bool ToConsole { get; set; } = true;
+
+    public static int ErrorCount { get; private set; }
+    public static int WarningCount { get; private set; }
+
+    /// <summary>Opens the log file; called once at start-up after the data folder is known.</summary>
+    public static void OpenFile(string path)
+    {
+        try
+        {
+            lock (gate)
+            {
+                file?.Dispose();
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+            }
+        }
+        catch (Exception e)
+        {
+            file = null;
+            Write(LogLevel.Warning, "Log file unavailable (" + path + "): " + e.Message);
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (gate) { file?.Dispose(); file = null; }
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error) ErrorCount++;
+        else if (level == LogLevel.Warning) WarningCount++;
+        string prefix = level switch { LogLevel.Error => "[error] ", LogLevel.Warning => "[warn] ", _ => "" };
+        lock (gate)
+        {
+            if (ToConsole)
+            {
+                if (level == LogLevel.Error) Console.Error.WriteLine(prefix + message);
+                else Console.WriteLine(prefix + message);
+            }
+            file?.WriteLine(prefix + message);
+        }
+        Message?.Invoke(level, message);
+    }
+
+    internal static void ResetCounts()
+    {
+        ErrorCount = 0;
+        WarningCount = 0;
+    }
+}

@@ -1,1 +1,0 @@
-namespace Velorun.Engine; internal static class Placeholder { }

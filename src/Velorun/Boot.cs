@@ -1,0 +1,48 @@
+using Velorun.Engine;
+
+namespace Velorun;
+
+/// <summary>Start-up: the data folder and log, the store, the scene and template registries, the first scene.</summary>
+public static class Boot
+{
+    /// <summary>Name of the store file inside the data folder.</summary>
+    public const string StoreFileName = "store.txt";
+
+    public static void PrepareDataFolder(string dataDir)
+    {
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) { Console.Error.WriteLine("Velorun: cannot create the data folder " + dataDir + ": " + e.Message); }
+        Application.persistentDataPath = dataDir;
+        Log.OpenFile(Path.Combine(dataDir, "velorun.log"));
+        Log.Info("Velorun starting; data folder " + dataDir);
+        Prefs.Open(Path.Combine(dataDir, StoreFileName));
+    }
+
+    /// <summary>Registers every scene and template of the game.</summary>
+    public static void RegisterContent()
+    {
+        SceneRegistry.Register("placeholderScene", s =>
+        {
+            var go = new GameObject("Placeholder");
+            go.AddComponent<PlaceholderSpinner>();
+        });
+    }
+
+    /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
+    public static void Start(string? sceneName)
+    {
+        string first = sceneName ?? "placeholderScene";
+        if (!SceneRegistry.Exists(first))
+        {
+            Log.Error("No scene named \"" + first + "\"; starting the placeholder scene");
+            first = "placeholderScene";
+        }
+        SceneManager.LoadScene(first);
+    }
+}
+
+/// <summary>Stand-in content until the start-up scenes exist.</summary>
+internal sealed class PlaceholderSpinner : Behaviour
+{
+    protected override void Update() => transform.Rotate(0, 90f * Time.deltaTime, 0);
+}

@@ -1,1 +1,0 @@
-namespace Velorun.Tests; public class Placeholder { }
