@@ -1,0 +1,86 @@
+namespace Velorun.Engine.Rendering;
+
+public enum FilterMode { Point, Bilinear }
+public enum TextureWrapMode { Clamp, Repeat }
+
+/// <summary>Base of every image the backend can draw. The backend owns the GPU copy and re-uploads when <see cref="Version"/> changes.</summary>
+public abstract class Texture
+{
+    private static int nextId;
+
+    protected Texture(string name, int width, int height)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>Unique per texture; the backend's cache key.</summary>
+    public int Id { get; } = Interlocked.Increment(ref nextId);
+    public string Name { get; set; }
+    public int Width { get; protected set; }
+    public int Height { get; protected set; }
+    public FilterMode Filter { get; set; } = FilterMode.Bilinear;
+    public TextureWrapMode Wrap { get; set; } = TextureWrapMode.Clamp;
+
+    /// <summary>Increases whenever the pixels change (see <see cref="Texture2D.Apply"/>).</summary>
+    public int Version { get; protected set; }
+
+    /// <summary>Set when the texture is no longer used; the backend frees its GPU copy.</summary>
+    public bool IsReleased { get; private set; }
+
+    public void Release() => IsReleased = true;
+}
+
+/// <summary>A CPU-readable RGBA image (8 bits a channel, row 0 at the top).</summary>
+public sealed class Texture2D : Texture
+{
+    public Texture2D(string name, int width, int height) : base(name, width, height)
+    {
+        Pixels = new byte[width * height * 4];
+    }
+
+    /// <summary>RGBA bytes, row by row from the top.</summary>
+    public byte[] Pixels { get; private set; }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        int i = (y * Width + x) * 4;
+        Pixels[i] = ToByte(c.r); Pixels[i + 1] = ToByte(c.g); Pixels[i + 2] = ToByte(c.b); Pixels[i + 3] = ToByte(c.a);
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        x = Math.Clamp(x, 0, Width - 1);
+        y = Math.Clamp(y, 0, Height - 1);
+        int i = (y * Width + x) * 4;
+        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+    }
+
+    /// <summary>Bilinear sample at normalised coordinates (0..1, v = 0 at the top), clamped at the edges.</summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        float x = Math.Clamp(u, 0f, 1f) * (Width - 1), y = Math.Clamp(v, 0f, 1f) * (Height - 1);
+        int x0 = (int)x, y0 = (int)y;
+        int x1 = Math.Min(x0 + 1, Width - 1), y1 = Math.Min(y0 + 1, Height - 1);
+        float fx = x - x0, fy = y - y0;
+        var top = Color.LerpUnclamped(GetPixel(x0, y0), GetPixel(x1, y0), fx);
+        var bottom = Color.LerpUnclamped(GetPixel(x0, y1), GetPixel(x1, y1), fx);
+        return Color.LerpUnclamped(top, bottom, fy);
+    }
+
+    /// <summary>Resizes, clearing the pixels.</summary>
+    public void Resize(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Pixels = new byte[width * height * 4];
+        Version++;
+    }
+
+    /// <summary>Marks the pixels changed so the backend uploads them before the next draw.</summary>
+    public void Apply() => Version++;
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}
