@@ -55,6 +55,7 @@ public sealed class EngineLoop
             World.BroadcastFocus(focus);
         }
 
+        Host.HostActivity.Pump();
         RunSystems(FrameStartSystems);
 
         World.RunPendingStarts();
@@ -147,6 +148,7 @@ public sealed class EngineLoop
         FrameStartSystems.Clear();
         LateSystems.Clear();
         FixedSystems.Clear();
+        Host.HostActivity.Reset();
         Application.QuitRequested = false;
         Application.isFocused = true;
         Log.ResetCounts();

@@ -1,0 +1,39 @@
+using Velorun.Engine;
+using Velorun.Engine.Host;
+using Velorun.Tests.Harness;
+
+namespace Velorun.Tests.Engine;
+
+public class HostActivityTests : IDisposable
+{
+    private readonly EngineHarness h = new();
+    public void Dispose() => h.Dispose();
+
+    [Theory]
+    [InlineData(HostVideoPolicy.Success, "GameVideoSuccessCallBack")]
+    [InlineData(HostVideoPolicy.Fail, "GameVideoFailCallBack")]
+    [InlineData(HostVideoPolicy.None, null)]
+    public void A_video_request_gets_one_answer_on_a_later_frame_even_while_paused(HostVideoPolicy policy, string? expected)
+    {
+        var got = new List<string>();
+        HostActivity.RegisterReceiver("AndroidObj", got.Add);
+        HostActivity.VideoPolicy = policy;
+        HostActivity.VideoSeconds = 1f;
+        Time.timeScale = 0.0000001f;
+        HostActivity.CallMethod("GameVideo");
+        Assert.Empty(got);
+        h.RunSeconds(3f);
+        Assert.Equal(expected == null ? Array.Empty<string>() : new[] { expected }, got);
+    }
+
+    [Fact]
+    public void Unknown_methods_and_receivers_are_logged_not_run()
+    {
+        HostActivity.CallMethod("rm -rf");
+        HostActivity.Send("Nobody", "QuitGame");
+        h.Step();
+        Assert.Single(h.Errors);
+        Assert.Contains(h.Lines, l => l.Contains("no such receiver"));
+        Assert.Empty(HostActivity.CallLog);
+    }
+}
