@@ -5,7 +5,7 @@ namespace Velorun;
 /// by traffic direction, and the level and cash price of each location and time of day (Highway at Noon is always
 /// open). Only the owned flags are saved.
 /// </summary>
-public static class LockInfo
+public static partial class LockInfo
 {
     public static int hornLevelRequirement;
     public static int wheelieLevelRequirement;

@@ -46,6 +46,8 @@ public static partial class SaveManager
         GameStateManager.selectedMotorIndex = bikes.GetSelectionIndexByMotorId(id);
     }
 
+    internal static void ClearPending() => pendingSelectedMotorId = null;
+
     /// <summary>Called when the catalogue registers: applies a saved selection read before it existed.</summary>
     internal static void OnBikeCatalogueRegistered(IBikeCatalogueStore bikes)
     {
