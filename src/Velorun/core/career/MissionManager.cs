@@ -56,7 +56,11 @@ public sealed partial class MissionManager : SceneSingleton<MissionManager>, IMi
     }
 
     /// <summary>The mission shown and played.</summary>
-    public Mission GetSelectedMission() => missionList[selectedWorldIndex][selectedMissionIndex];
+    public Mission GetSelectedMission()
+    {
+        KeepSelectionInTable();
+        return missionList[selectedWorldIndex][selectedMissionIndex];
+    }
 
     /// <summary>Level number of the selected mission: 1 to 42 in world 0, 43 to 78 in world 1.</summary>
     public int GetLevelID() => GetLevelID(selectedWorldIndex, selectedMissionIndex);
@@ -68,6 +72,7 @@ public sealed partial class MissionManager : SceneSingleton<MissionManager>, IMi
     /// <summary>The mission after the selected one (world 0's last is followed by world 1's first); null after the last.</summary>
     public Mission? GetNextMission()
     {
+        KeepSelectionInTable();
         var world = missionList[selectedWorldIndex];
         if (selectedMissionIndex + 1 < world.Count) return world[selectedMissionIndex + 1];
         if (selectedWorldIndex + 1 < missionList.Count) return missionList[selectedWorldIndex + 1][0];
@@ -141,6 +146,19 @@ public sealed partial class MissionManager : SceneSingleton<MissionManager>, IMi
             if (!list[i].IsCompleted()) return i;
         }
         return list.Count - 1;
+    }
+
+    // The selection is written by the career page and the HUD; a position outside the table is a fault there, and
+    // clamping it keeps the career playable instead of failing every later lookup.
+    private void KeepSelectionInTable()
+    {
+        int world = Math.Clamp(selectedWorldIndex, 0, missionList.Count - 1);
+        int index = Math.Clamp(selectedMissionIndex, 0, missionList[world].Count - 1);
+        if (world == selectedWorldIndex && index == selectedMissionIndex) return;
+        Log.Error("Selected career mission (world " + selectedWorldIndex + ", index " + selectedMissionIndex
+            + ") is outside the table; using world " + world + ", index " + index);
+        selectedWorldIndex = world;
+        selectedMissionIndex = index;
     }
 
     private static bool FakeLevelOff() => false;
