@@ -1,0 +1,38 @@
+namespace Velorun;
+
+/// <summary>The control settings of the ride; saved and loaded as one group.</summary>
+public static class ControllerStates
+{
+    public static SteeringType steeringType;
+    public static ThrottleType throttleType;
+    public static GearType gearType;
+
+    /// <summary>Brake controls separate from the throttle in tilt steering.</summary>
+    public static bool detachBrakes;
+
+    /// <summary>Mirror the control widgets left to right.</summary>
+    public static bool invertControls;
+
+    /// <summary>Tilt sensitivity, 0..1.</summary>
+    public static float sensitivity;
+
+    /// <summary>Accelerometer x recorded at calibration.</summary>
+    public static float calibrationOffset;
+
+    static ControllerStates() => SetInitialValues();
+
+    internal static void SetInitialValues()
+    {
+        steeringType = SteeringType.Tilt;
+        throttleType = ThrottleType.Manual;
+        gearType = GearType.Auto;
+        detachBrakes = true;
+        invertControls = false;
+        sensitivity = 0.5f;
+        calibrationOffset = 0f;
+    }
+
+    /// <summary>True for the factory scheme (tilt, manual throttle, detached brakes, not inverted); sensitivity, gears and calibration do not count.</summary>
+    public static bool IsDefaultState() =>
+        detachBrakes && !invertControls && steeringType == SteeringType.Tilt && throttleType == ThrottleType.Manual;
+}

@@ -1,0 +1,7 @@
+namespace Velorun;
+
+/// <summary>State of a sliding panel.</summary>
+public enum MenuItemMoveState
+{
+    Inside, Outside, Moving,
+}

@@ -1,0 +1,7 @@
+namespace Velorun;
+
+/// <summary>Displayed speed unit.</summary>
+public enum SpeedUnit
+{
+    Kmh, Mph,
+}

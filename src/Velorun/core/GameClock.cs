@@ -1,0 +1,28 @@
+namespace Velorun;
+
+/// <summary>
+/// The local date-time of the platform clock: the only place game code reads it, so tests can set the date.
+/// Daily rewards and promotion dates use it; frame timing never does (that is the engine clock).
+/// </summary>
+public static class GameClock
+{
+    private static Func<DateTime> source = SystemNow;
+
+    /// <summary>The current local date-time.</summary>
+    public static DateTime Now => source();
+
+    /// <summary>Today at 03:00, the hour at which the daily rewards roll over.</summary>
+    public static DateTime TodayAtThree
+    {
+        get
+        {
+            var now = source();
+            return now - now.TimeOfDay + TimeSpan.FromHours(3);
+        }
+    }
+
+    /// <summary>Replaces the clock (tests); null restores the system clock.</summary>
+    public static void Set(Func<DateTime>? clock) => source = clock ?? SystemNow;
+
+    private static DateTime SystemNow() => DateTime.Now;
+}

@@ -1,0 +1,177 @@
+using Velorun.Engine;
+using K = Velorun.SaveConstants;
+
+namespace Velorun;
+
+/// <summary>
+/// Save and load of each group of saved values between the state holders and the scrambled store. No save flushes by
+/// itself: <see cref="SaveAllGameData"/> does, after the saves a change needs. Every load gives each field a default,
+/// so a missing or damaged value never leaves a holder half-set.
+/// </summary>
+public static partial class SaveManager
+{
+    /// <summary>Plain entry that starts the next career run by itself after a scene reload.</summary>
+    public const string NextMissionKey = "nextMission";
+
+    /// <summary>Default audio volume of music and effects.</summary>
+    public const float DefaultVolume = 0.7f;
+
+    public static void SaveSettings()
+    {
+        var audio = CoreServices.Audio;
+        SaveHelper.SaveBool(K.musicMute, audio.MusicMute);
+        SaveHelper.SaveBool(K.sfxMute, audio.SfxMute);
+        SaveHelper.SaveFloat(K.musicVolume, audio.MusicVolume);
+        SaveHelper.SaveFloat(K.sfxVolume, audio.SfxVolume);
+        SaveHelper.SaveBool(K.driveOnLeft, Globals.driveOnLeft);
+        SaveHelper.SaveBool(K.showWeatherEffects, Globals.showWeatherEffects);
+        SaveHelper.SaveBool(K.showBloodEffects, Globals.showBloodEffects);
+        SaveHelper.SaveInt(K.trafficDensityForRelaxMode, GameStateManager.trafficDensityForRelaxMode);
+        SaveHelper.SaveInt(K.speedUnit, (int)Globals.speedUnit);
+        SaveHelper.SaveInt(K.graphics, (int)Globals.graphicsQuality);
+    }
+
+    public static void LoadSettings()
+    {
+        var audio = CoreServices.Audio;
+        audio.MusicMute = SaveHelper.LoadBool(K.musicMute, false);
+        audio.SfxMute = SaveHelper.LoadBool(K.sfxMute, false);
+        audio.MusicVolume = LoadVolume(K.musicVolume);
+        audio.SfxVolume = LoadVolume(K.sfxVolume);
+        Globals.driveOnLeft = SaveHelper.LoadBool(K.driveOnLeft, false);
+        Globals.showWeatherEffects = SaveHelper.LoadBool(K.showWeatherEffects, true);
+        Globals.showBloodEffects = SaveHelper.LoadBool(K.showBloodEffects, false);
+        GameStateManager.trafficDensityForRelaxMode = SaveHelper.LoadInt(K.trafficDensityForRelaxMode, 30);
+        Globals.speedUnit = LoadEnum(K.speedUnit, SpeedUnit.Kmh);
+        Globals.graphicsQuality = LoadEnum(K.graphics, DefaultGraphicsQuality(Screen.height));
+        Globals.AdjustGraphicsQuality();
+    }
+
+    /// <summary>Graphics default by screen height: High from 1080 pixels, Low below 500, else Medium.</summary>
+    public static GraphicsQuality DefaultGraphicsQuality(int screenHeight) =>
+        screenHeight >= 1080 ? GraphicsQuality.High : screenHeight < 500 ? GraphicsQuality.Low : GraphicsQuality.Medium;
+
+    public static void SaveLanguage() => SaveHelper.SaveString(K.language, CoreServices.GetLanguage());
+
+    /// <summary>The saved language, else the system's (saved at once); an unknown saved name also falls back to the system's.</summary>
+    public static void LoadLanguage()
+    {
+        if (SaveHelper.HasKey(K.language))
+        {
+            string saved = SaveHelper.LoadString(K.language, CoreServices.DefaultLanguage);
+            if (IsLanguageName(saved))
+            {
+                CoreServices.SetLanguage(saved);
+                return;
+            }
+            Log.Warning("Saved language \"" + saved + "\" is unknown; using the system language");
+        }
+        CoreServices.SetLanguage(LanguageFromSystem(Application.systemLanguage));
+        SaveLanguage();
+    }
+
+    /// <summary>The text table's language for a system language: its own name where the game has it, Chinese for every Chinese, else English.</summary>
+    public static string LanguageFromSystem(SystemLanguage system) => system switch
+    {
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional => "Chinese",
+        SystemLanguage.Danish => "Danish",
+        SystemLanguage.Dutch => "Dutch",
+        SystemLanguage.French => "French",
+        SystemLanguage.German => "German",
+        SystemLanguage.Hungarian => "Hungarian",
+        SystemLanguage.Indonesian => "Indonesian",
+        SystemLanguage.Italian => "Italian",
+        SystemLanguage.Japanese => "Japanese",
+        SystemLanguage.Korean => "Korean",
+        SystemLanguage.Polish => "Polish",
+        SystemLanguage.Portuguese => "Portuguese",
+        SystemLanguage.Romanian => "Romanian",
+        SystemLanguage.Russian => "Russian",
+        SystemLanguage.Spanish => "Spanish",
+        SystemLanguage.Swedish => "Swedish",
+        SystemLanguage.Turkish => "Turkish",
+        _ => "English",
+    };
+
+    private static bool IsLanguageName(string name) =>
+        name != nameof(Language.None) && Enum.TryParse<Language>(name, false, out var l) && Enum.IsDefined(l) && l.ToString() == name;
+
+    public static void SaveControllerStates()
+    {
+        SaveHelper.SaveInt(K.steeringType, (int)ControllerStates.steeringType);
+        SaveHelper.SaveInt(K.throttleType, (int)ControllerStates.throttleType);
+        SaveHelper.SaveInt(K.gearType, (int)ControllerStates.gearType);
+        SaveHelper.SaveBool(K.detachBrakes, ControllerStates.detachBrakes);
+        SaveHelper.SaveBool(K.invertControls, ControllerStates.invertControls);
+        SaveHelper.SaveFloat(K.sensitivity, ControllerStates.sensitivity);
+        SaveHelper.SaveFloat(K.calibrationOffset, ControllerStates.calibrationOffset);
+    }
+
+    public static void LoadControllerStates()
+    {
+        ControllerStates.steeringType = LoadEnum(K.steeringType, SteeringType.Tilt);
+        ControllerStates.throttleType = LoadEnum(K.throttleType, ThrottleType.Manual);
+        ControllerStates.gearType = LoadEnum(K.gearType, GearType.Auto);
+        ControllerStates.detachBrakes = SaveHelper.LoadBool(K.detachBrakes, true);
+        ControllerStates.invertControls = SaveHelper.LoadBool(K.invertControls, false);
+        ControllerStates.sensitivity = SaveHelper.LoadFloat(K.sensitivity, 0.5f);
+        ControllerStates.calibrationOffset = SaveHelper.LoadFloat(K.calibrationOffset, 0f);
+    }
+
+    public static void SavePlayerTerms() => SaveHelper.SaveBool(K.hasAgreedTerms, PlayerStats.hasAgreedTerms);
+
+    public static void LoadPlayerTerms() => PlayerStats.hasAgreedTerms = SaveHelper.LoadBool(K.hasAgreedTerms, false);
+
+    public static void SaveStarterKitTime() => SaveHelper.SaveFloat(K.starterKitTime, PlayerStats.starterKitTime);
+    public static void LoadStarterKitTime() => PlayerStats.starterKitTime = SaveHelper.LoadFloat(K.starterKitTime, PlayerStats.PromotionSeconds);
+    public static void SaveCashPromTime() => SaveHelper.SaveFloat(K.cashPromTime, PlayerStats.cashPromTime);
+    public static void LoadCashPromTime() => PlayerStats.cashPromTime = SaveHelper.LoadFloat(K.cashPromTime, PlayerStats.PromotionSeconds);
+    public static void SaveGoldPromTime() => SaveHelper.SaveFloat(K.goldPromTime, PlayerStats.goldPromTime);
+    public static void LoadGoldPromTime() => PlayerStats.goldPromTime = SaveHelper.LoadFloat(K.goldPromTime, PlayerStats.PromotionSeconds);
+    public static void SaveBikePromTime() => SaveHelper.SaveFloat(K.bikePromTime, PlayerStats.bikePromTime);
+    public static void LoadBikePromTime() => PlayerStats.bikePromTime = SaveHelper.LoadFloat(K.bikePromTime, PlayerStats.PromotionSeconds);
+
+    public static void SaveNotificationIds()
+    {
+        SaveHelper.SaveInt(K.notificationDailyBonusId, Globals.notificationDailyBonusId);
+        SaveHelper.SaveInt(K.notificationGettingRustyId, Globals.notificationGettingRustyId);
+        SaveHelper.SaveInt(K.notificationMissedYouId, Globals.notificationMissedYouId);
+    }
+
+    public static void LoadNotificationIds()
+    {
+        Globals.notificationDailyBonusId = SaveHelper.LoadInt(K.notificationDailyBonusId, Globals.NoNotificationId);
+        Globals.notificationGettingRustyId = SaveHelper.LoadInt(K.notificationGettingRustyId, Globals.NoNotificationId);
+        Globals.notificationMissedYouId = SaveHelper.LoadInt(K.notificationMissedYouId, Globals.NoNotificationId);
+    }
+
+    public static void SetConsumablePurchaseRestored(string productId) => SaveHelper.SaveBool(K.isConsumablePurchaseRestored + productId, true);
+
+    public static bool GetConsumablePurchaseRestored(string productId) => SaveHelper.LoadBool(K.isConsumablePurchaseRestored + productId, false);
+
+    /// <summary>Flushes the store to disk (atomically); writes nothing itself.</summary>
+    public static void SaveAllGameData() => SaveHelper.WriteToDisc();
+
+    /// <summary>Deletes every entry of the store.</summary>
+    public static void ResetGameData() => SaveHelper.DeleteAllKeys();
+
+    /// <summary>An enumeration saved as its number; a number the enumeration does not have is logged and gives the default.</summary>
+    internal static T LoadEnum<T>(string key, T defaultValue) where T : struct, Enum
+    {
+        int fallback = Convert.ToInt32(defaultValue);
+        int n = SaveHelper.LoadInt(key, fallback);
+        if (n == fallback) return defaultValue;
+        var value = (T)Enum.ToObject(typeof(T), n);
+        if (Enum.IsDefined(value)) return value;
+        Log.Warning("Saved " + typeof(T).Name + " " + n + " is not a known value; using " + defaultValue);
+        return defaultValue;
+    }
+
+    private static float LoadVolume(string key)
+    {
+        float v = SaveHelper.LoadFloat(key, DefaultVolume);
+        if (v >= 0f && v <= 1f) return v;
+        Log.Warning("Saved volume " + v + " is outside 0..1; using " + DefaultVolume);
+        return DefaultVolume;
+    }
+}

@@ -1,0 +1,64 @@
+using Velorun.Engine;
+
+namespace Velorun;
+
+/// <summary>
+/// Base of the single-instance scene managers. <see cref="Instance"/> answers the cached component, else the first
+/// scene object's component of type <typeparamref name="T"/>, else a new object named after the type (logged as an
+/// error: a manager missing from its scene is a content fault). A type that implements
+/// <see cref="IMenuOrRideInstance"/> is chosen anew on every call: the one on "MenuManager" in the menu, the one on
+/// "UI Root" during a run.
+/// </summary>
+public abstract class SceneSingleton<T> : Behaviour where T : Behaviour, new()
+{
+    private static T? instance;
+
+    // Reused by the menu-or-ride lookup so a per-frame caller allocates nothing.
+    private static readonly List<T> candidates = new();
+
+    /// <summary>Name of the object whose instance serves the menu.</summary>
+    public const string MenuObjectName = "MenuManager";
+
+    /// <summary>Name of the object whose instance serves a run.</summary>
+    public const string RideObjectName = "UI Root";
+
+    /// <summary>The single instance, found or created on first use.</summary>
+    public static T Instance
+    {
+        get
+        {
+            if (instance == null)
+            {
+                instance = EngineObject.FindObjectOfType<T>();
+                if (instance == null)
+                {
+                    var go = new GameObject(typeof(T).Name);
+                    instance = go.AddComponent<T>();
+                    Log.Error("No " + typeof(T).Name + " in the loaded scenes; created one on a new object");
+                }
+            }
+            if (typeof(IMenuOrRideInstance).IsAssignableFrom(typeof(T))) ChooseMenuOrRideInstance();
+            return instance!;
+        }
+    }
+
+    /// <summary>True while no live instance is cached (hides the per-object flag on purpose: managers are asked by type).</summary>
+    public static new bool IsDestroyed => instance == null;
+
+    private static void ChooseMenuOrRideInstance()
+    {
+        string wanted = GameStateManager.gameState == GameState.Menu ? MenuObjectName : RideObjectName;
+        candidates.Clear();
+        for (int s = 0; s < SceneManager.sceneCount; s++)
+        {
+            var roots = SceneManager.GetSceneAt(s).Roots;
+            for (int r = 0; r < roots.Count; r++) roots[r].GetComponentsInChildren(candidates, true);
+        }
+        for (int i = 0; i < candidates.Count; i++)
+            if (candidates[i].gameObject.name == wanted) instance = candidates[i];
+        candidates.Clear();
+    }
+
+    /// <summary>Forgets the cached instance (tests start each world fresh).</summary>
+    internal static void ClearCache() => instance = null;
+}

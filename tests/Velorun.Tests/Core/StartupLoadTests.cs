@@ -1,0 +1,157 @@
+using Velorun.Engine;
+
+namespace Velorun.Tests.Core;
+
+public class StartupLoadTests : CoreTestBase
+{
+    private static void SetScreenHeight(int height) => Screen.height = height;
+
+    [Theory]
+    [InlineData(720, GraphicsQuality.Medium)]
+    [InlineData(1080, GraphicsQuality.High)]
+    [InlineData(1440, GraphicsQuality.High)]
+    [InlineData(500, GraphicsQuality.Medium)]
+    [InlineData(499, GraphicsQuality.Low)]
+    [InlineData(480, GraphicsQuality.Low)]
+    public void A_fresh_install_starts_with_defaults_by_screen_height(int height, GraphicsQuality expected)
+    {
+        SetScreenHeight(height);
+        var audio = new RecordingAudio { MusicVolume = 0.2f, SfxVolume = 0.1f, MusicMute = true };
+        CoreServices.Audio = audio;
+
+        Globals.InitializeSettings();
+
+        Assert.Equal(expected, Globals.graphicsQuality);
+        Assert.Equal(expected == GraphicsQuality.High, Globals.showWeatherEffects);
+        Assert.Equal((0.7f, 0.7f, false, false), (audio.MusicVolume, audio.SfxVolume, audio.MusicMute, audio.SfxMute));
+        Assert.Equal(30, GameStateManager.trafficDensityForRelaxMode);
+        Assert.Equal(GameMode.Career, GameStateManager.gameMode);
+        Assert.Equal(1, PlayerStats.level);
+        Assert.Equal(Globals.gloveCount, Globals.gloveOwningList.Count);
+    }
+
+    [Fact]
+    public void A_restart_forces_career_but_keeps_the_saved_direction_location_and_time()
+    {
+        GameStateManager.gameMode = GameMode.Endless;
+        GameStateManager.difficultyMode = DifficultyMode.TwoWay;
+        GameStateManager.location = Location.City;
+        GameStateManager.timeOfDay = TimeOfDay.Night;
+        SaveManager.SaveSelections();
+        Prefs.SetInt(SaveManager.NextMissionKey, 1);
+
+        Restart();
+        Globals.InitializeSettings();
+
+        Assert.Equal((GameMode.Career, DifficultyMode.TwoWay, Location.City, TimeOfDay.Night),
+            (GameStateManager.gameMode, GameStateManager.difficultyMode, GameStateManager.location, GameStateManager.timeOfDay));
+        Assert.Equal((int)GameMode.Career, SaveHelper.LoadInt(SaveConstants.lastSelectedGameMode, -1));
+        Assert.Equal(0, Prefs.GetInt(SaveManager.NextMissionKey, -1));
+    }
+
+    [Fact]
+    public void Services_registered_before_the_load_receive_the_saved_mutes_language_and_bike()
+    {
+        var audio = new RecordingAudio();
+        CoreServices.Audio = audio;
+        audio.MusicMute = true;
+        audio.SfxVolume = 0.35f;
+        SaveManager.SaveSettings();
+        GameStateManager.selectedMotorIndex = 2;
+        var bikes = new FakeBikeCatalogue(1, 5, 9);
+        bikes.Bikes[2] = bikes.Bikes[2] with { isOwned = true };
+        CoreServices.Bikes = bikes;
+        SaveManager.SaveSelectedMotorIndex();
+
+        Restart();
+        var audio2 = new RecordingAudio();
+        CoreServices.Audio = audio2;
+        CoreServices.Bikes = new FakeBikeCatalogue(1, 5, 9);
+        Globals.InitializeSettings();
+
+        Assert.True(audio2.MusicMute);
+        Assert.Equal(0.35f, audio2.SfxVolume);
+        Assert.Equal(2, GameStateManager.selectedMotorIndex);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void Services_that_register_after_the_load_still_get_the_saved_values()
+    {
+        CoreServices.Audio = new RecordingAudio { SfxMute = true, MusicVolume = 0.4f };
+        SaveManager.SaveSettings();
+        Prefs.SetString("unrelated", "x");
+        var bikes = new FakeBikeCatalogue(1, 5, 9);
+        bikes.Bikes[1] = bikes.Bikes[1] with { isOwned = true };
+        CoreServices.Bikes = bikes;
+        GameStateManager.selectedMotorIndex = 1;
+        SaveManager.SaveSelectedMotorIndex();
+        CoreServices.SetLanguage("German");
+        SaveManager.SaveLanguage();
+
+        Restart();
+        SaveManager.LoadLanguage();
+        Globals.InitializeSettings();
+        var lateAudio = new RecordingAudio();
+        CoreServices.Audio = lateAudio;
+        CoreServices.Bikes = new FakeBikeCatalogue(1, 5, 9);
+        string? tableLanguage = null;
+        CoreServices.RegisterLocalization(() => tableLanguage ?? "English", n => tableLanguage = n, k => k);
+
+        Assert.True(lateAudio.SfxMute);
+        Assert.Equal(0.4f, lateAudio.MusicVolume);
+        Assert.Equal(1, GameStateManager.selectedMotorIndex);
+        Assert.Equal("German", tableLanguage);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Unknown, "English")]
+    [InlineData(SystemLanguage.ChineseTraditional, "Chinese")]
+    [InlineData(SystemLanguage.ChineseSimplified, "Chinese")]
+    [InlineData(SystemLanguage.German, "German")]
+    [InlineData(SystemLanguage.Turkish, "Turkish")]
+    [InlineData(SystemLanguage.Hindi, "English")]
+    [InlineData(SystemLanguage.English, "English")]
+    public void Without_a_saved_language_the_system_language_decides_and_is_saved(SystemLanguage system, string expected)
+    {
+        var old = Application.systemLanguage;
+        try
+        {
+            Application.systemLanguage = system;
+            SaveManager.LoadLanguage();
+
+            Assert.Equal(expected, CoreServices.GetLanguage());
+            Assert.Equal(expected, SaveHelper.LoadString(SaveConstants.language, ""));
+        }
+        finally { Application.systemLanguage = old; }
+    }
+
+    [Theory]
+    [InlineData("Korean", "Korean")]
+    [InlineData("Klingon", "French")]
+    [InlineData("None", "French")]
+    public void A_saved_language_wins_unless_it_is_no_language_of_the_game(string saved, string expected)
+    {
+        var old = Application.systemLanguage;
+        try
+        {
+            Application.systemLanguage = SystemLanguage.French;
+            SaveHelper.SaveString(SaveConstants.language, saved);
+            SaveManager.LoadLanguage();
+            Assert.Equal(expected, CoreServices.GetLanguage());
+        }
+        finally { Application.systemLanguage = old; }
+    }
+
+    [Fact]
+    public void The_guest_avatar_is_named_from_the_text_table()
+    {
+        string? guest = null;
+        CoreServices.RegisterLocalization(() => "German", _ => { }, k => k == "Guest" ? "Gast" : k);
+        CoreServices.SetGuestAvatar = name => guest = name;
+
+        Globals.InitializeSettings();
+
+        Assert.Equal("Gast", guest);
+    }
+}

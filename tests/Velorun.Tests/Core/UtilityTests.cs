@@ -1,0 +1,154 @@
+using Velorun.Engine;
+
+namespace Velorun.Tests.Core;
+
+public class UtilityTests : CoreTestBase
+{
+    [Theory]
+    [InlineData(1, 5330)]
+    [InlineData(2, 8020)]
+    [InlineData(10, 64100)]
+    public void Experience_to_the_next_level(int level, int expected) => Assert.Equal(expected, Utility.CalculateExpToNextLevel(level));
+
+    [Theory]
+    [InlineData(0, 0, 5650)]
+    [InlineData(0, 41, 225000)]
+    [InlineData(1, 0, 234550)]
+    [InlineData(1, 35, 694800)]
+    public void Experience_of_a_first_mission_completion_by_career_level(int world, int index, int expected) =>
+        Assert.Equal(expected, Utility.CalculateExpRewardForMission(world, index));
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 3)]
+    [InlineData(2, 5)]
+    [InlineData(5, 11)]
+    public void Continue_price_grows_by_two_gold_per_continue_used(int used, int expected)
+    {
+        GameStateManager.usedLifeCount = used;
+        Assert.Equal(expected, Utility.GetContinuePrice());
+    }
+
+    [Theory]
+    [InlineData(9, false, 900, 1)]
+    [InlineData(10, false, 1000, 2)]
+    [InlineData(10, true, 2000, 2)]
+    [InlineData(25, true, 5000, 3)]
+    public void Level_rewards(int level, bool doubleCash, int cash, int gold)
+    {
+        PlayerStats.hasPermanentDoubleCash = doubleCash;
+        Assert.Equal((cash, gold), (Utility.CalculateLevelAwardCash(level), Utility.CalculateLevelAwardGold(level)));
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(7, "7")]
+    [InlineData(1250, "1,250")]
+    [InlineData(-1500, "-1,500")]
+    [InlineData(1234567, "1,234,567")]
+    public void Money_in_an_english_culture(int value, string expected)
+    {
+        UseCulture("en-US");
+        Assert.Equal(expected, Utility.IntToStr(value));
+    }
+
+    [Theory]
+    [InlineData(0, "00:00:00")]
+    [InlineData(59, "00:00:59")]
+    [InlineData(3600, "01:00:00")]
+    [InlineData(90061, "25:01:01")]
+    [InlineData(360000, "100:00:00")]
+    [InlineData(-5, "00:00:00")]
+    [InlineData(int.MinValue, "00:00:00")]
+    public void Durations_as_hours_minutes_seconds(int seconds, string expected) => Assert.Equal(expected, Utility.SecondsToStr(seconds));
+
+    [Theory]
+    [InlineData(GraphicsQuality.High, GraphicsQuality.High, true)]
+    [InlineData(GraphicsQuality.High, GraphicsQuality.Low, true)]
+    [InlineData(GraphicsQuality.Low, GraphicsQuality.High, false)]
+    [InlineData(GraphicsQuality.Medium, GraphicsQuality.Medium, true)]
+    public void An_object_marked_for_a_quality_shows_at_that_setting_and_better(GraphicsQuality setting, GraphicsQuality marked, bool shown)
+    {
+        Globals.graphicsQuality = setting;
+        Assert.Equal(shown, Utility.IsGfxQualityAllowed(marked));
+    }
+
+    [Fact]
+    public void Speeds_and_distances_convert_to_miles()
+    {
+        Assert.Equal(62.1371f, Utility.KmhToMph(100f), 3);
+        Assert.Equal(1.242742f, Utility.KmToMiles(2f), 5);
+    }
+
+    [Theory]
+    [InlineData(0.0000001f, true)]
+    [InlineData(0.0999f, true)]
+    [InlineData(0.1f, false)]
+    [InlineData(1f, false)]
+    public void Paused_means_a_time_scale_below_a_tenth(float scale, bool paused)
+    {
+        Time.timeScale = scale;
+        Assert.Equal(paused, Utility.IsGamePaused());
+    }
+
+    [Theory]
+    [InlineData(new[] { false }, "FadeOutOnlySfx FadeInOnlySfx")]
+    [InlineData(new[] { true }, "FadeOut FadeIn")]
+    [InlineData(new[] { true, false }, "FadeOut FadeOutOnlySfx FadeIn")]
+    [InlineData(new[] { false, true }, "FadeOutOnlySfx FadeOut FadeIn")]
+    public void A_resume_fades_back_in_what_the_pauses_before_it_faded_out(bool[] pauses, string expected)
+    {
+        var audio = new RecordingAudio();
+        CoreServices.Audio = audio;
+        foreach (bool fadeMusic in pauses) Utility.PauseGame(fadeMusic);
+        Assert.Equal(Utility.PausedTimeScale, Time.timeScale);
+
+        Utility.ResumeGame();
+        Utility.PauseGame02(false);
+        Utility.ResumeGame();
+
+        Assert.Equal(expected + " FadeOutOnlySfx FadeInOnlySfx", string.Join(" ", audio.Calls));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Utility.hasFadeOutMusic);
+    }
+
+    [Theory]
+    [InlineData("menuScene", false, "menuScene")]
+    [InlineData("menuScene", true, "menuScene_1")]
+    [InlineData("menuScene_1", false, "menuScene")]
+    [InlineData("gameCityDay", true, "gameCityDay")]
+    public void Scenes_load_through_the_loading_scene_and_menus_follow_the_variant(string asked, bool newUi, string expected)
+    {
+        bool loaded = false;
+        SceneRegistry.Register(Utility.LoadingSceneName, _ => loaded = true);
+        CoreServices.IsNewUI = () => newUi;
+
+        Utility.LoadScene(asked);
+        h.Step();
+
+        Assert.Equal(expected, Globals.sceneToBeLoaded);
+        Assert.True(loaded);
+    }
+
+    [Fact]
+    public void The_classic_run_start_stops_every_sound_and_loads_the_chosen_game_scene()
+    {
+        SceneRegistry.Register(Utility.LoadingSceneName, _ => { });
+        var audio = new RecordingAudio();
+        CoreServices.Audio = audio;
+        GameStateManager.location = Location.Winter;
+        GameStateManager.timeOfDay = TimeOfDay.Evening;
+
+        Utility.StartGame();
+
+        Assert.Equal("gameWinterDay", Globals.sceneToBeLoaded);
+        Assert.Equal(new[] { "StopAll True True" }, audio.Calls);
+    }
+
+    [Fact]
+    public void Colours_compare_by_all_four_components()
+    {
+        Assert.True(Utility.CompareColorEquality(new Color(0.5f, 0.25f, 1f, 1f), new Color(0.5f, 0.25f, 1f, 1f)));
+        Assert.False(Utility.CompareColorEquality(new Color(0.5f, 0.25f, 1f, 1f), new Color(0.5f, 0.25f, 1f, 0.5f)));
+    }
+}
