@@ -2,9 +2,9 @@ using Velorun.Engine;
 
 namespace Velorun.Tests.Core;
 
-public sealed class ProbeManager : SceneSingleton<ProbeManager> { }
+internal sealed class ProbeManager : SceneSingleton<ProbeManager> { }
 
-public sealed class ProbeMessageBox : SceneSingleton<ProbeMessageBox>, IMenuOrRideInstance { }
+internal sealed class ProbeMessageBox : SceneSingleton<ProbeMessageBox>, IMenuOrRideInstance { }
 
 public class SceneSingletonTests : CoreTestBase
 {
