@@ -40,7 +40,7 @@ public sealed class AudioClip
     /// <summary>
     /// Makes a clip from a copy of <paramref name="data"/>. Bad arguments are logged and replaced by safe values
     /// (no data: an empty clip; channels other than 1 or 2: mono; a non-positive rate: 44100 Hz; a trailing
-    /// partial frame is dropped).
+    /// partial frame is dropped; samples that are not finite numbers become silence).
     /// </summary>
     public static AudioClip Create(string name, float[]? data, int channels, int sampleRate)
     {
@@ -64,6 +64,10 @@ public sealed class AudioClip
         if (usable != data.Length) Log.Warning("AudioClip " + name + ": dropped a partial frame at the end of the data");
         var copy = new float[usable];
         Array.Copy(data, copy, usable);
+        int bad = 0;
+        for (int i = 0; i < copy.Length; i++)
+            if (!float.IsFinite(copy[i])) { copy[i] = 0f; bad++; }
+        if (bad > 0) Log.Warning("AudioClip " + name + ": " + bad + " samples were not numbers and are silent");
         return new AudioClip(name, copy, channels, sampleRate);
     }
 

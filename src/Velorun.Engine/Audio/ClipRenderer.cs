@@ -48,7 +48,10 @@ internal static class ClipRenderer
         return !loop && p >= n;
     }
 
-    /// <summary>Adds a mono block to both channels of the stereo mix with a linear gain ramp.</summary>
+    /// <summary>
+    /// Adds a mono block to both channels of the stereo mix with a linear gain ramp. Non-finite samples (a faulty
+    /// generator) are taken as silence so they cannot spoil the rest of the mix.
+    /// </summary>
     public static void AddMono(ReadOnlySpan<float> mono, Span<float> mix, float gainFrom, float gainTo)
     {
         int frames = mono.Length;
@@ -56,7 +59,8 @@ internal static class ClipRenderer
         for (int f = 0; f < frames; f++)
         {
             g += dg;
-            float s = mono[f] * g;
+            float x = mono[f];
+            float s = (float.IsFinite(x) ? x : 0f) * g;
             mix[2 * f] += s;
             mix[2 * f + 1] += s;
         }
