@@ -94,6 +94,22 @@ public class AudioMixerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    [InlineData(3.25f)]
+    public void Pitch_resamples_the_clip_with_linear_interpolation(float pitch)
+    {
+        var ramp = new float[4000];
+        for (int i = 0; i < ramp.Length; i++) ramp[i] = i * 1e-4f;
+        var s = Source(AudioClip.Create("ramp", ramp, 1, 44100));
+        s.pitch = pitch;
+        s.Play();
+        h.Step();
+        var b = AudioMixer.LastBlock;
+        for (int f = 0; f < 200; f++) Assert.Equal(f * pitch * 1e-4f, b[2 * f], 1e-6f);
+    }
+
+    [Theory]
     [InlineData(1f, false, 1f, 0.5f)]
     [InlineData(0.5f, false, 1f, 0.25f)]
     [InlineData(0f, false, 1f, 0f)]
