@@ -8,7 +8,8 @@ namespace Velorun.Engine.RaylibBackend;
 /// Sends the engine mixer's output to the sound device through one raylib audio stream (44100 Hz, 32-bit float,
 /// stereo). The main thread polls it once per drawn frame: each stream buffer the device has finished is refilled
 /// from <see cref="AudioMixer.Output"/>; no audio callback and no thread of ours. Without a sound device it logs one
-/// line and stays silent while the mixer runs on as it does headless.
+/// line and stays silent while the mixer runs on as it does headless. From mix to speaker: the ring (about 23 ms),
+/// raylib's two buffers (23 to 46 ms) and the system's own buffer (about 19 ms on PulseAudio), some 65 to 90 ms.
 /// </summary>
 public sealed class RaylibAudioOut : IAudioOut, IDisposable
 {
@@ -22,8 +23,9 @@ public sealed class RaylibAudioOut : IAudioOut, IDisposable
 
     /// <summary>
     /// Most mixed frames left waiting in the mixer's ring (80 ms) before the oldest are dropped down to
-    /// <see cref="QueueAfterDropFrames"/>. In steady state the ring holds 0.7 to 1.8 buffers; the band is wide enough
-    /// that a silent refill after an underrun does not trip it (simulated with frame jitter and clock drift).
+    /// <see cref="QueueAfterDropFrames"/>. Measured under PulseAudio the ring holds about one buffer on average and
+    /// two at most; the band is wide enough that the silent refill after an underrun does not trip it (simulated
+    /// with frame jitter and clock drift).
     /// </summary>
     public const int MaxQueuedFrames = 2 * BufferFrames + 2 * TickFrames;
 
