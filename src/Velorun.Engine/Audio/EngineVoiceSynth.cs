@@ -61,6 +61,7 @@ public sealed class EngineVoiceSynth
     private bool limiterCut, afterCut;
     private float tickEnv, tickDecay, popEnv, popDecay;
 
+    /// <summary>A stopped inline four at idle; call <see cref="Start"/> to hear it.</summary>
     public EngineVoiceSynth() => ApplyCylinders(cylinders);
 
     /// <summary>Engine revolutions per minute (idle about 1200, limiter about 12000).</summary>

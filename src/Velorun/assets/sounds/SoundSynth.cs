@@ -4,7 +4,8 @@ namespace Velorun.Assets.Sounds;
 
 /// <summary>
 /// The game's sound bank, synthesised at start-up instead of shipped as recordings: one mono clip per
-/// audio-manager source, generated deterministically from fixed seeds.
+/// audio-manager source, generated deterministically from fixed seeds. The recipes' levels, pitches and
+/// timings were set by rendering the clips and measuring them (levels, spectra, loop seams).
 /// </summary>
 public static partial class SoundSynth
 {
