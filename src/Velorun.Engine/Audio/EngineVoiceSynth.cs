@@ -9,7 +9,7 @@ namespace Velorun.Engine.Audio;
 /// an exhaust pipe resonance and shaped by filters that open with load, plus intake and mechanical noise.
 /// Rendering allocates nothing and every parameter is smoothed per sample, so jumps never click.
 /// </summary>
-public sealed class EngineVoiceSynth
+public sealed class EngineVoiceSynth : IAudioGenerator
 {
     private const int MaxCylinders = 4;
     private const int ControlBlock = 16;
@@ -111,7 +111,7 @@ public sealed class EngineVoiceSynth
     {
         if (sampleRate < 8000 || sampleRate > 192000)
         {
-            if (!warnedRate) Console.Error.WriteLine("[warn] EngineVoiceSynth: sample rate " + sampleRate + " out of range, rendering silence");
+            if (!warnedRate) Log.Warning("EngineVoiceSynth: sample rate " + sampleRate + " out of range, rendering silence");
             warnedRate = true;
             output.Clear();
             return;

@@ -6,7 +6,7 @@ namespace Velorun.Engine.Audio;
 /// Real-time wind noise around the rider's helmet: filtered noise whose level and brightness rise with
 /// speed, with slow gusts. Same block interface as <see cref="EngineVoiceSynth"/>; allocates nothing.
 /// </summary>
-public sealed class WindNoiseSynth
+public sealed class WindNoiseSynth : IAudioGenerator
 {
     private const int ControlBlock = 16;
 

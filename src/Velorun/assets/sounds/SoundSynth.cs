@@ -85,7 +85,7 @@ public static partial class SoundSynth
         };
         if (b == null)
         {
-            Console.Error.WriteLine("[warn] SoundSynth: no sound named '" + name + "', using 0.1 s of silence");
+            Velorun.Engine.Log.Warning("SoundSynth: no sound named '" + name + "', using 0.1 s of silence");
             return new float[SampleRate / 10];
         }
         if (!IsLoop(name))
