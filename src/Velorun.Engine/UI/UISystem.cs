@@ -40,6 +40,7 @@ internal static partial class UISystem
         colliders.Clear();
         UIRoot.list.Clear();
         UICamera.ResetState();
+        DragEventHub.Reset();
         EngineLoop.LateSystems.Add(tick);
     }
 

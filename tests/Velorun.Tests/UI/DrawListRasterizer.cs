@@ -54,7 +54,7 @@ public sealed class DrawListRasterizer
                 float w1 = ((cx - px) * (ay - py) - (cy - py) * (ax - px)) / area;
                 float w2 = 1f - w0 - w1;
                 if (w0 < -1e-4f || w1 < -1e-4f || w2 < -1e-4f) continue;
-                if (openFirstEdge && w1 <= 1e-4f) continue;
+                if (openFirstEdge && w2 <= 1e-4f) continue;
                 float u = a.U * w0 + b.U * w1 + c.U * w2, vv = a.V * w0 + b.V * w1 + c.V * w2;
                 float cr = Ch(a.Rgba, 0) * w0 + Ch(b.Rgba, 0) * w1 + Ch(c.Rgba, 0) * w2;
                 float cg = Ch(a.Rgba, 1) * w0 + Ch(b.Rgba, 1) * w1 + Ch(c.Rgba, 1) * w2;

@@ -90,4 +90,22 @@ public class UIEventTests
         Assert.Equal(new[] { "Right" }, clicks);
         Assert.True(back);
     }
+
+    [Fact]
+    public void GestureHubRaisesDragsAtOnceToItsSubscribers()
+    {
+        using var h = new UITestKit();
+        h.Step();
+        var seen = new List<DragInfo>();
+        Action<DragInfo> handler = seen.Add;
+        DragEventHub.onDrag += handler;
+        DragEventHub.FirstButtonDown(new Vector2(640, 360));
+        DragEventHub.Drag(new DragInfo(1, new Vector2(650, 360), new Vector2(10, 0)));
+        DragEventHub.onDrag -= handler;
+        DragEventHub.Drag(new DragInfo(1, new Vector2(660, 360), new Vector2(10, 0)));
+        Assert.Single(seen);
+        Assert.Equal(new Vector2(10, 0), seen[0].delta);
+        Assert.Equal(-1, new DragInfo().type);
+        Assert.False(DragEventHub.startedOverUI);
+    }
 }

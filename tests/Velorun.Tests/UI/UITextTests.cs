@@ -60,6 +60,16 @@ public class UITextTests
     }
 
     [Fact]
+    public void TextRasterizedToATextureCoversItsInk()
+    {
+        var tex = FontLibrary.RasterizeToTexture("Velorun 速度", 32);
+        Assert.True(tex.Width > 100 && tex.Height >= 32);
+        int inked = 0;
+        for (int i = 3; i < tex.Pixels.Length; i += 4) if (tex.Pixels[i] > 128) inked++;
+        Assert.InRange(inked / (float)(tex.Width * tex.Height), 0.05f, 0.6f);
+    }
+
+    [Fact]
     public void MissingGlyphsAreLoggedOnceAndNeverStopTheLabel()
     {
         using var h = new UITestKit();
