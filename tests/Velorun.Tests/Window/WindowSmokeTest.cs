@@ -109,6 +109,12 @@ public class WindowSmokeTest : IDisposable
         Assert.True(bar.X > 240 && bar.Y is > 150 and < 200 && bar.Z < 40, "bar reads " + bar);
         Assert.True(Vector3.Distance(clipped, panel) < 20f, "past the clip the bar still shows: " + clipped);
 
+        // The overlay's one opaque cell lands bottom-left; next to it the scene shows through.
+        var cell = Average(img, new Vector2(40, 680), 6);
+        var beside = Average(img, new Vector2(120, 680), 6);
+        Assert.True(cell.X > 230 && cell.Y < 30 && cell.Z > 230, "overlay cell reads " + cell);
+        Assert.True(beside.Y > beside.Z, "beside the overlay cell the ground should show: " + beside);
+
         // The thumbnail camera's render texture, shown by the UI at (1000, 24, 256 x 144): upright, sky above ground.
         var thumbTop = Average(img, new Vector2(1020, 32), 3);
         var thumbBottom = Average(img, new Vector2(1020, 160), 3);
