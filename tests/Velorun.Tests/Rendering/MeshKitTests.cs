@@ -79,6 +79,17 @@ public class MeshKitTests
     }
 
     [Fact]
+    public void A_builder_can_add_a_copy_of_itself()
+    {
+        var b = new MeshBuilder();
+        b.Box(Vector3.Zero, Vector3.One, Color.white);
+        b.Add(b, Matrix4x4.CreateTranslation(2, 0, 0));
+        var m = b.ToMesh("pair");
+        Assert.Equal(48, m.VertexCount);
+        Assert.Equal(2.5f, m.bounds.max.X, 4);
+    }
+
+    [Fact]
     public void Recalculated_normals_and_changes_bump_the_version()
     {
         var m = MeshKit.Box(Vector3.One, Color.white);
