@@ -115,6 +115,15 @@ public class AudioListsAndSettingsTests : AudioTestBase
     }
 
     [Fact]
+    public void Create_asks_the_clip_provider_for_every_sound_of_the_bank_once()
+    {
+        var asked = new List<string>();
+        AudioManager.Create(name => { asked.Add(name); return TestClip(name); });
+
+        Assert.Equal(Velorun.Assets.Sounds.SoundSynth.Names.Order(), asked.Order());
+    }
+
+    [Fact]
     public void A_manager_the_scene_left_without_sources_gets_silent_ones_and_logs_once()
     {
         var m = new GameObject("Bare").AddComponent<AudioManager>();
