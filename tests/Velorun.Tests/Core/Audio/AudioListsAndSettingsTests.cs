@@ -110,7 +110,7 @@ public class AudioListsAndSettingsTests : AudioTestBase
         // the count-up restarts the coin every 0.05 s; a looped coin would run on after the count
         Assert.False(m.coinLoopSource.loop);
         Assert.False(m.carCrash1Source.loop);
-        Assert.Contains(m.bikeSounds, p => p.eventName == "Engine_Twin");
+        Assert.Equal(BikeCatalogueData.Rows.Select(r => r.soundEventName).Distinct().Order(), m.bikeSounds.Select(p => p.eventName).Order());
         Assert.Empty(h.Errors);
     }
 
