@@ -22,7 +22,7 @@ public static partial class BenchRunner
     {
         var clock = Stopwatch.StartNew();
         double due = 0;
-        int frames = 0, limit = (int)(StartupLimitSeconds / Time.FrameTick);
+        int frames = 0, limit = (int)MathF.Round(StartupLimitSeconds / Time.FrameTick);
         while (frames < limit && !loop.ShouldStop)
         {
             int ticks = 0;
@@ -75,7 +75,7 @@ public static partial class BenchRunner
     private static void WarmUp(EngineLoop loop, ScriptedBackend backend, float seconds, bool draw)
     {
         var clock = Stopwatch.StartNew();
-        int frames = (int)(seconds / Time.FrameTick);
+        int frames = (int)MathF.Round(seconds / Time.FrameTick);
         for (int i = 0; i < frames || clock.Elapsed.TotalSeconds < MinWarmupWallSeconds; i++)
         {
             loop.Tick();
@@ -89,7 +89,7 @@ public static partial class BenchRunner
     {
         Prepare(loop, backend, s, seed);
         WarmUp(loop, backend, s.WarmupSeconds, false);
-        int frames = Math.Max(1, (int)(s.Seconds / Time.FrameTick));
+        int frames = Math.Max(1, (int)MathF.Round(s.Seconds / Time.FrameTick));
 
         int gc0 = GC.CollectionCount(0);
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
@@ -117,7 +117,7 @@ public static partial class BenchRunner
     {
         Prepare(loop, backend, s, seed);
         WarmUp(loop, backend, Math.Min(s.WarmupSeconds, 2f), true);
-        int frames = Math.Max(1, (int)(s.WindowSeconds / Time.FrameTick));
+        int frames = Math.Max(1, (int)MathF.Round(s.WindowSeconds / Time.FrameTick));
         var ms = new double[frames];
         double toMs = 1000.0 / Stopwatch.Frequency;
         for (int i = 0; i < frames; i++)
