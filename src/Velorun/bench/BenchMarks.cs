@@ -53,11 +53,4 @@ public static class BenchMarks
         using (var self = Process.GetCurrentProcess()) nowSinceStart = (DateTime.Now - self.StartTime).TotalMilliseconds;
         return nowSinceStart - (now - stamp) * 1000.0 / Stopwatch.Frequency;
     }
-
-    internal static void Reset()
-    {
-        firstFrameStamp = 0;
-        interactiveStamp = 0;
-        designedWaitSeconds = 0;
-    }
 }

@@ -47,6 +47,4 @@ public static class BenchScenarios
         // road's owner registers the bare road (role Baseline: the road alone, no traffic, no HUD). Either replaces
         // its stand-in above.
     }
-
-    internal static void Clear() => all.Clear();
 }

@@ -46,6 +46,8 @@ public class SoakTests : IDisposable
         soak.Run(SessionMinutes);
 
         output.WriteLine(soak.Frames + " frames in " + soak.Cycles + " cycles");
+        var rider = EngineObject.FindObjectOfType<StandInRider>();
+        if (rider != null) output.WriteLine("last crowd ride: " + rider.Contacts + " trigger contacts, " + rider.Separations + " separations");
         foreach (var c in soak.Checkpoints) output.WriteLine(c);
     }
 
