@@ -107,7 +107,7 @@ public sealed class UIPopupList : Behaviour, IUIEventReceiver
         if (top - total < -UIDrawList.VirtualHeight * 0.5f && w != null) top = anchor.Y + w.height + 4 + total;
 
         var bg = UIRoot.AddChild<UISprite>(listObject.transform, "Background", anchor.X + rowW * 0.5f, top - total * 0.5f);
-        bg.spriteName = "Panel";
+        bg.spriteName = "PanelWhite"; // opaque: the list must hide what lies under it
         bg.type = UISprite.Type.Sliced;
         bg.SetDimensions((int)rowW, (int)total);
         bg.color = backgroundColor;
@@ -116,15 +116,20 @@ public sealed class UIPopupList : Behaviour, IUIEventReceiver
         for (int i = 0; i < items.Count; i++)
         {
             float y = top - 8 - itemHeight * (i + 0.5f);
-            var row = UIRoot.AddChild<UISprite>(listObject.transform, "Item " + i, anchor.X + rowW * 0.5f, y);
-            row.spriteName = "white";
+            // The row is a plain widget (alpha 1) so its label does not inherit the faint hover plate's alpha.
+            var row = UIRoot.AddChild<UIWidget>(listObject.transform, "Item " + i, anchor.X + rowW * 0.5f, y);
             row.SetDimensions((int)rowW - 12, itemHeight - 4);
-            row.color = items[i] == selected ? new Color(1f, 1f, 1f, 0.12f) : new Color(1f, 1f, 1f, 0.02f);
             row.depth = 2;
+            var plate = UIRoot.AddChild<UISprite>(listObject.transform, "Plate " + i, anchor.X + rowW * 0.5f, y);
+            plate.spriteName = "white";
+            plate.SetDimensions((int)rowW - 12, itemHeight - 4);
+            plate.color = items[i] == selected ? new Color(1f, 1f, 1f, 0.12f) : new Color(1f, 1f, 1f, 0.02f);
+            plate.depth = 2;
             row.gameObject.AddComponent<UICollider>();
             var item = row.gameObject.AddComponent<PopupItem>();
             item.owner = this;
             item.item = items[i];
+            item.plate = plate;
             var label = UIRoot.AddChild<UILabel>(row.transform, "Label");
             label.text = items[i];
             label.fontSize = fontSize;
@@ -143,13 +148,14 @@ public sealed class UIPopupList : Behaviour, IUIEventReceiver
     private sealed class PopupItem : Behaviour, IUIEventReceiver
     {
         public UIPopupList? owner;
+        public UISprite? plate;
         public string item = "";
 
         public void OnClick() { if (owner != null) owner.Choose(item); }
 
         public void OnHover(bool over)
         {
-            var s = GetComponent<UISprite>();
+            var s = plate;
             if (s != null) s.alpha = over ? 0.2f : (owner != null && owner.selected == item ? 0.12f : 0.02f);
         }
     }

@@ -21,6 +21,12 @@ public sealed class UIRoot : Behaviour
     /// <summary>The roots that are active, in the order they became active.</summary>
     public static IReadOnlyList<UIRoot> roots => list;
 
+    /// <summary>Milliseconds the UI's last frame took (tweens, events, draw list); the benchmark prints it.</summary>
+    public static double frameMilliseconds => UISystem.LastFrameMilliseconds;
+
+    /// <summary>Widgets walked in the UI's last frame.</summary>
+    public static int widgetCount => UISystem.LastWidgetCount;
+
     /// <summary>The root's own panel (depth 0 unless changed).</summary>
     public UIPanel panel { get; private set; } = null!;
 

@@ -26,10 +26,10 @@ internal static partial class UISystem
     internal static List<UIPanel> FramePanels => panels;
 
     /// <summary>Milliseconds the last UI frame took (the benchmark reads it).</summary>
-    public static double LastFrameMilliseconds { get; private set; }
+    internal static double LastFrameMilliseconds { get; private set; }
 
     /// <summary>Widgets drawn in the last frame.</summary>
-    public static int LastWidgetCount { get; private set; }
+    internal static int LastWidgetCount { get; private set; }
 
     /// <summary>Hooks the UI into the loop once; a loop reset (a new test world) also clears what the UI held.</summary>
     internal static void EnsureRegistered()
@@ -40,6 +40,7 @@ internal static partial class UISystem
         colliders.Clear();
         UIRoot.list.Clear();
         UICamera.ResetState();
+        DragEventHub.Reset();
         EngineLoop.LateSystems.Add(tick);
     }
 

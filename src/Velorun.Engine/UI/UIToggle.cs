@@ -32,6 +32,7 @@ public sealed class UIToggle : Behaviour, IUIEventReceiver
 
     internal override void OnAttached()
     {
+        all.RemoveAll(t => t.IsDestroyed);
         if (!all.Contains(this)) all.Add(this);
     }
 
