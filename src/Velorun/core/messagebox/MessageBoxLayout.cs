@@ -63,7 +63,7 @@ public static class MessageBoxLayout
         m.isMenu = isMenu;
         m.panelMessageBoxMover = mover;
         m.lblMessage = message;
-        m.lblMessageOK = ok.GetComponentInChildren<UILabel>();
+        m.lblMessageOK = ok.GetComponentInChildren<UILabel>(true);
         m.lblPassiveMessage = passive;
         m.btnMessageOK = ok.gameObject;
         m.btnMessageClose = close.gameObject;
