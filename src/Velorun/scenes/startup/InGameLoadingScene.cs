@@ -15,6 +15,8 @@ internal static class InGameLoadingScene
         root.GetComponent<UIPanel>()!.depth = OverlayDepth;
         var t = root.transform;
         var loader = root.gameObject.AddComponent<InGameLoadScene>();
+        // The finished run's buttons lie below: nothing gets through while the next scene comes in.
+        UIRoot.AddChild<UIInputBlocker>(t, "Blocker").depth = -101;
 
         var title = StartupScenes.Title(t, 40, 88);
         title.depth = 1;

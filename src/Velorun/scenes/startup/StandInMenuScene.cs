@@ -52,6 +52,7 @@ internal static class StandInMenuScene
         }
         // No audio manager in this build yet: play the bank's menu loop on a source of our own.
         if (Application.isHeadless) return;
+        Log.Info("No audio manager yet: the menu stand-in plays the sound bank's menu loop itself");
         var clip = AudioClip.Create("menuMusic", SoundSynth.Generate("menuMusic"), 1, SoundSynth.SampleRate);
         var source = new GameObject("MenuMusic (stand-in)").AddComponent<AudioSource>();
         source.clip = clip;
