@@ -29,6 +29,9 @@ public static class Boot
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
         Scenes.Startup.StartupScenes.Register();
+        StartupHooks.CreateAudioManager = static () => AudioManager.Create();
+        StartupHooks.PlayMenuMusic = static () => AudioManager.Instance.PlayMenuMusic();
+        StartupHooks.PlayButtonClick = static () => AudioManager.Instance.PlayButtonClick();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>

@@ -15,6 +15,7 @@ public static class AppServices
         if (CoreServices.Bikes == null) MotorManager.CreateCatalogue();
         if (CoreServices.Missions == null) MissionManager.CreateTable();
         TextTable.EnsureLoaded();
+        LanguageHelper.Register();
         if (!CoreServices.HasAudio)
         {
             if (StartupHooks.CreateAudioManager != null) StartupHooks.CreateAudioManager();
