@@ -42,7 +42,10 @@ public static partial class ModelGalleryScene
     private static BikeRig Bike(BikeFamily f)
     {
         var p = paints[(int)f];
-        return BikeModels.Build(f, p.primary, p.secondary, "gallery" + f);
+        var rig = BikeModels.Build(f, p.primary, p.secondary, "gallery" + f);
+        // The bike switches its lamp off when a ride starts; the gallery shows it lit only at night.
+        rig.HeadLamp.SetActive(false);
+        return rig;
     }
 
     private static void BuildBikeRow()
@@ -123,8 +126,8 @@ public static partial class ModelGalleryScene
         g.transform.Position = new Vector3(0, -0.001f, 150f);
     }
 
-    /// <summary>Sky, fog, ambient and sun for "noon", "evening" or "night".</summary>
-    private static void Lighting(string time)
+    /// <summary>Sky, fog, ambient and sun for "noon", "evening" or "night" (a stand-in for the weather presets).</summary>
+    private static void Lighting(string time, RoadLocation loc = RoadLocation.Highway)
     {
         Color top, horizon, bottom, ambient, sunColor;
         float sunPitch, intensity;
@@ -143,7 +146,10 @@ public static partial class ModelGalleryScene
                 ambient = new(0.42f, 0.44f, 0.48f); sunColor = new(1f, 0.97f, 0.9f); sunPitch = 50f; intensity = 1.1f;
                 break;
         }
-        RenderSettings.skybox = SkyMaterials.Register("Gallery_" + time, top, horizon, bottom);
+        if (loc == RoadLocation.Desert && time == "noon") { top = new(0.45f, 0.6f, 0.85f); horizon = new(0.92f, 0.86f, 0.72f); }
+        if (loc == RoadLocation.Winter && time == "noon") { top = new(0.55f, 0.7f, 0.9f); horizon = new(0.86f, 0.9f, 0.96f); }
+        if (loc == RoadLocation.City && time == "noon") { top = new(0.45f, 0.55f, 0.7f); horizon = new(0.75f, 0.78f, 0.82f); }
+        RenderSettings.skybox = SkyMaterials.Register("Gallery_" + time + loc, top, horizon, bottom);
         RenderSettings.fog = true;
         RenderSettings.fogColor = horizon;
         RenderSettings.fogStartDistance = 60f;
