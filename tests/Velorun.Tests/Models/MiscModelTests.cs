@@ -65,3 +65,20 @@ public class MiscModelTests : IDisposable
         Assert.InRange(hi.Y, 0.3f, 0.5f);
     }
 }
+
+public class ModelTriangleReport
+{
+    [Fact]
+    public void Report()
+    {
+        foreach (Velorun.Scenes.Models.BikeFamily f in Enum.GetValues<Velorun.Scenes.Models.BikeFamily>())
+            Console.WriteLine("bike " + f + ": " + Count(Velorun.Scenes.Models.BikeModels.Build(f, Velorun.Engine.Color.red, Velorun.Engine.Color.white).Root));
+        foreach (Velorun.Scenes.Models.VehicleKind k in Enum.GetValues<Velorun.Scenes.Models.VehicleKind>())
+        {
+            var g = Velorun.Scenes.Models.VehicleModels.Build(k, Velorun.Engine.Color.red, true).Root;
+            Console.WriteLine("car " + k + ": " + Count(g) + " / " + Count(Velorun.Scenes.Models.VehicleModels.Build(k, Velorun.Engine.Color.red, false).Root)
+              + "  " + string.Join(",", g.GetComponentsInChildren<Velorun.Engine.Rendering.MeshRenderer>(true).Select(r => r.gameObject.name + "=" + r.Mesh!.TriangleCount)));
+        }
+    }
+    private static int Count(Velorun.Engine.GameObject g) => g.GetComponentsInChildren<Velorun.Engine.Rendering.MeshRenderer>(true).Sum(r => r.Mesh?.TriangleCount ?? 0);
+}

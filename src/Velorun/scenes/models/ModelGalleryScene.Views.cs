@@ -29,6 +29,15 @@ public static partial class ModelGalleryScene
             SceneRegistry.Register(Name + ".aerial." + loc, _ => BuildAerial(loc));
         }
         SceneRegistry.Register(Name + ".misc", _ => BuildMisc());
+        foreach (RoadLocation l in Enum.GetValues<RoadLocation>())
+        {
+            var loc = l;
+            foreach (var w in new[] { "", ".road", ".cars", ".carslow", ".empty" })
+            {
+                var what = w;
+                SceneRegistry.Register(Name + ".bench." + loc + what, _ => BuildBench(loc, what));
+            }
+        }
         foreach (BikeFamily f in Enum.GetValues<BikeFamily>())
         {
             var fam = f;
@@ -178,5 +187,54 @@ public static partial class ModelGalleryScene
         lamp.range = 9f;
         lampGo.transform.Position = new Vector3(0, 3.8f, 0);
         Camera(new Vector3(-2.9f, 1.5f, -2.6f), new Vector3(0, 0.65f, 0.1f), 50f);
+    }
+
+    /// <summary>The drawing budget: eight pieces, forty vehicles at night with their lamps, the bike; logs the draw rate.</summary>
+    private static void BuildBench(RoadLocation loc, string what)
+    {
+        Lighting("night", loc);
+        int tris = 0;
+        for (int i = 0; i < (what is "" or ".road" ? 8 : 0); i++)
+        {
+            var p = RoadModels.BuildPiece(loc, false, i, loc == RoadLocation.City && i % 3 == 1 ? RoadPieceKind.Crossroad : RoadPieceKind.Inner);
+            p.Root.transform.Position = new Vector3(0, 0, i * RoadLayout.PieceLength);
+            p.NightLights.SetActive(true);
+            tris += p.TriangleCount;
+        }
+        var lanes = RoadLayout.Lanes(loc, false);
+        for (int n = 0; n < (what is "" or ".cars" or ".carslow" ? 40 : 0); n++)
+        {
+            var rig = VehicleModels.Build((VehicleKind)(n % 8), VehicleModels.BodyColor(n), what != ".carslow");
+            rig.Root.transform.Position = new Vector3(lanes[n % lanes.Length], 0, 12f + n * 11f);
+            rig.Shadow.gameObject.SetActive(false);
+            rig.BackLightLeft.SetActive(true); rig.BackLightRight.SetActive(true);
+            rig.LightGroundMaterial.color = new Color(1, 1, 1, 0.5f);
+            foreach (var r in rig.Root.GetComponentsInChildren<MeshRenderer>(true)) tris += r.Mesh?.TriangleCount ?? 0;
+        }
+        var bike = Bike(BikeFamily.Sport);
+        bike.Root.transform.Position = new Vector3(1.48092f, 0, 0);
+        bike.HeadLamp.SetActive(true);
+        SaddleCamera(bike);
+        Log.Info("bench scene: " + tris + " triangles");
+        new GameObject("BenchCounter").AddComponent<BenchCounter>();
+    }
+}
+
+/// <summary>Counts drawn frames: logic ticks come in bursts when drawing is slow, one per draw.</summary>
+internal sealed class BenchCounter : Behaviour
+{
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private double last, start;
+    private int ticks, draws;
+
+    protected override void Update()
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        if (ticks == 60) { start = now; draws = 0; }
+        if (now - last > 0.004) draws++;
+        last = now;
+        ticks++;
+        if (ticks == 600)
+            Log.Info("bench: " + (draws / (now - start)).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " draws per second over " + (now - start).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s");
     }
 }

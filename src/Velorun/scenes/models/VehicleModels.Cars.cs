@@ -33,8 +33,8 @@ public static partial class VehicleModels
         Arches(k, hw);
         // Bumpers, grille, plates and lens housings.
         var trim = k.Darker(0.8f);
-        b.Box(new Vector3(0, 0.36f, h - 0.06f), new Vector3(d.Width - 0.04f, 0.2f, 0.16f), Quaternion.Identity, trim, k.High ? 0.04f : 0f);
-        b.Box(new Vector3(0, 0.4f, -h + 0.06f), new Vector3(d.Width - 0.04f, 0.22f, 0.16f), Quaternion.Identity, trim, k.High ? 0.04f : 0f);
+        b.Box(new Vector3(0, 0.36f, h - 0.06f), new Vector3(d.Width - 0.04f, 0.2f, 0.16f), trim);
+        b.Box(new Vector3(0, 0.4f, -h + 0.06f), new Vector3(d.Width - 0.04f, 0.22f, 0.16f), trim);
         b.Box(new Vector3(0, 0.56f, h - 0.04f), new Vector3(0.72f, 0.13f, 0.06f), TrimBlack);
         b.Box(new Vector3(0, 0.37f, h + 0.025f), new Vector3(0.5f, 0.11f, 0.01f), Plate);
         b.Box(new Vector3(0, 0.58f, -h - 0.005f), new Vector3(0.5f, 0.11f, 0.01f), Plate);
@@ -125,7 +125,7 @@ public static partial class VehicleModels
         float Hw(float y) => hwBottom + (hwTop - hwBottom) * (y - yMin) / MathF.Max(0.01f, yMax - yMin) + 0.012f;
         Vector3 P(Vector2 p, int side) => new(side * Hw(p.Y), p.Y, p.X);
         var roofMid = new Vector3(0, yMax + 0.025f, (glass[1].X + glass[2].X) * 0.5f);
-        b.Box(roofMid, new Vector3(hwTop * 2f + 0.05f, 0.05f, glass[2].X - glass[1].X + 0.06f), Quaternion.Identity, k.Paint, k.High ? 0.02f : 0f);
+        b.Box(roofMid, new Vector3(hwTop * 2f + 0.05f, 0.05f, glass[2].X - glass[1].X + 0.06f), k.Paint);
         for (int side = -1; side <= 1; side += 2)
         {
             b.Beam(P(glass[3], side), P(glass[2], side), 0.03f, 0.08f, k.Paint);
@@ -154,7 +154,7 @@ public static partial class VehicleModels
     {
         for (int side = -1; side <= 1; side += 2)
         {
-            k.Body.Box(new Vector3(side * (hw + 0.08f), y, z), new Vector3(0.13f, 0.09f, 0.06f), Quaternion.Identity, k.Paint, 0.015f);
+            k.Body.Box(new Vector3(side * (hw + 0.08f), y, z), new Vector3(0.13f, 0.09f, 0.06f), k.Paint);
             k.Body.Box(new Vector3(side * (hw + 0.02f), y - 0.02f, z + 0.02f), new Vector3(0.06f, 0.03f, 0.03f), TrimBlack);
         }
     }

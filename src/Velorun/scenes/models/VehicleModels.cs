@@ -108,7 +108,7 @@ public static partial class VehicleModels
                 {
                     var go = ModelParts.Child(k.Root, VehiclePartNames.WheelPrefix + a + (side < 0 ? "l" : "r"), c);
                     var b = ModelParts.BuilderFor(go.transform);
-                    Wheel(b, c, d.WheelRadius, w, side, 16, dual);
+                    Wheel(b, c, d.WheelRadius, w, side, 12, dual);
                     ModelParts.Attach(go, b, ModelMaterials.CarBody);
                     k.Rig.Wheels.Add(go.transform);
                 }
@@ -117,12 +117,18 @@ public static partial class VehicleModels
         }
     }
 
+    /// <summary>
+    /// A plain tyre drum with the rim and hub on its outer face: about 70 triangles, since forty vehicles are on
+    /// screen and their wheels are seen small or edge-on.
+    /// </summary>
     private static void Wheel(MeshBuilder b, Vector3 c, float r, float w, int side, int segments, bool dual)
     {
-        b.Wheel(c, r, w, r * 0.62f, segments, Tyre, Rim, Hub, 0, round: false);
-        if (dual) b.Cylinder(c - new Vector3(0.02f, 0, 0), c + new Vector3(0.02f, 0, 0), r * 0.99f, segments, Tyre);
-        // A darker outer dish so the wheel reads round from the side.
-        b.Disc(c + new Vector3(side * (w * 0.41f + 0.004f), 0, 0), new Vector3(side, 0, 0), r * 0.5f, segments, Hub);
+        var half = new Vector3(w * 0.5f, 0, 0);
+        b.Cylinder(c - half, c + half, r, segments, Tyre);
+        var outer = c + new Vector3(side * (w * 0.5f + 0.004f), 0, 0);
+        b.Disc(outer, new Vector3(side, 0, 0), r * 0.62f, segments, Rim);
+        b.Disc(outer + new Vector3(side * 0.003f, 0, 0), new Vector3(side, 0, 0), r * 0.28f, Math.Max(6, segments / 2), Hub);
+        if (dual) b.Disc(c + new Vector3(side * 0.02f, 0, 0), new Vector3(side, 0, 0), r * 1.002f, segments, new Color(0.03f, 0.03f, 0.035f));
     }
 
     /// <summary>Dark wheel arches drawn on the body sides behind the wheels.</summary>
@@ -218,8 +224,7 @@ public static partial class VehicleModels
         k.Rig.Shadow = low.transform;
         var high = ModelParts.Child(k.Root, VehiclePartNames.ShadowHigh, at);
         var hb = ModelParts.BuilderFor(high.transform);
-        hb.SoftBlob(at, hx, hz, new Color(0, 0, 0, 0.5f), 0.3f, 28, 5f);
-        hb.SoftBlob(at + new Vector3(0, 0.002f, 0), d.Width * 0.42f, d.Length * 0.46f, new Color(0, 0, 0, 0.2f), 0.5f, 16, 5f);
+        hb.SoftBlob(at, hx, hz, new Color(0, 0, 0, 0.5f), 0.35f, 20, 5f);
         ModelParts.Attach(high, hb, ModelMaterials.Shadow);
         k.Rig.ShadowHigh = high.transform;
     }
@@ -231,7 +236,7 @@ public static partial class VehicleModels
         var at = new Vector3(0, 0.03f, d.Length * 0.5f);
         var go = ModelParts.Child(k.Root, VehiclePartNames.LightGround, at);
         var b = ModelParts.BuilderFor(go.transform);
-        const int rows = 6, cols = 6;
+        const int rows = 4, cols = 4;
         float length = d.Heavy ? 18f : 14f;
         var idx = new int[(rows + 1) * (cols + 1)];
         for (int i = 0; i <= rows; i++)
