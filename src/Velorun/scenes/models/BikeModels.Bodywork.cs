@@ -64,13 +64,13 @@ public static partial class BikeModels
         if (k.Rig.Family == BikeFamily.Cruiser)
         {
             // The big chrome teardrop, with the dash console along its top.
-            k.Frame.Loft(sections, 20, ChromeBands(cy, 0.12f));
+            k.Frame.Loft(sections, 20, ChromeBands(cy, 0.12f, hw));
             k.Frame.Box(new Vector3(0, s.TankTopY - 0.005f, s.Dash.Z + 0.02f), new Vector3(0.09f, 0.03f, 0.34f), Quaternion.Identity, Black, 0.012f);
         }
         else k.Paint.Loft(sections, 18, White);
         // Filler cap.
         if (k.Rig.Family != BikeFamily.Cruiser)
-            k.Frame.Cylinder(new Vector3(0, s.TankTopY - 0.012f, s.TankRearZ + len * 0.6f), new Vector3(0, s.TankTopY + 0.004f, s.TankRearZ + len * 0.6f), 0.026f, 10, Alloy);
+            k.Frame.Cylinder(new Vector3(0, s.TankTopY - 0.012f, s.TankRearZ + len * 0.62f), new Vector3(0, s.TankTopY + 0.002f, s.TankRearZ + len * 0.62f), 0.02f, 10, DarkMetal);
         decalZ = s.TankRearZ + len * 0.45f;
         decalY = cy;
         decalX = hw + 0.004f;
@@ -166,16 +166,11 @@ public static partial class BikeModels
         AddHeadLamp(k, new Vector3(0, lampY, nose), k.Root, glows, 0.08f);
         // Screen: a bent pane rising back from the fairing's top.
         var bottom = new Vector3(0, topY - 0.05f, nose - 0.2f);
-        var top = wide ? new Vector3(0, 1.42f, s.Dash.Z - 0.02f) : new Vector3(0, 1.09f, s.Dash.Z + 0.08f);
+        var top = wide ? new Vector3(0, 1.42f, s.Dash.Z - 0.02f) : new Vector3(0, 1.11f, s.Dash.Z + 0.07f);
         float hwBottom = (wide ? 0.24f : 0.15f), hwTop = wide ? 0.27f : 0.12f;
-        Pane(k.Glass, bottom, top, hwBottom, hwTop, 0.05f, new Color(0.55f, 0.62f, 0.7f, 0.32f));
+        Pane(k.Glass, bottom, top, hwBottom, hwTop, 0.05f, new Color(0.4f, 0.46f, 0.54f, 0.42f));
         k.Frame.Beam(bottom + new Vector3(-hwBottom, 0, 0), bottom + new Vector3(hwBottom, 0, 0), 0.02f, 0.012f, Black);
-        // Fairing cheeks up to the mirrors and the dark inner panels round the dash.
-        for (int side = -1; side <= 1; side += 2)
-        {
-            var cheek = new Vector3(side * (0.22f * w), topY - 0.02f, s.Dash.Z + 0.02f);
-            k.Paint.Box(cheek, new Vector3(0.07f * w, 0.06f, 0.22f), Vec.Euler(0, side * 12f, 0), White, 0.02f);
-        }
+        // The dark inner panel round the dash.
         k.Frame.Box(new Vector3(0, topY - 0.03f, s.Dash.Z - 0.05f), new Vector3(0.36f * w, 0.04f, 0.22f), Quaternion.Identity, Plastic, 0.01f);
     }
 

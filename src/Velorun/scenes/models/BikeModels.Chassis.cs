@@ -87,9 +87,11 @@ public static partial class BikeModels
         }
         // Yokes and stem.
         var yokeRot = Vec.Euler(-s.Rake, 0, 0);
-        b.Box(top, new Vector3(s.ForkHalfSpacing * 2f + 0.07f, 0.025f, 0.08f), yokeRot, Alloy, 0.008f);
-        b.Box(top + down * 0.16f, new Vector3(s.ForkHalfSpacing * 2f + 0.07f, 0.035f, 0.08f), yokeRot, Alloy, 0.008f);
-        b.Cylinder(top + down * 0.18f, top - down * 0.005f, 0.022f, 8, DarkMetal);
+        // Polished yokes on the sport bike; dark ones elsewhere, so the view over the bars is not dazzled.
+        var yoke = k.Rig.Family == BikeFamily.Sport ? Alloy : k.Rig.Family == BikeFamily.Cruiser ? Chrome : DarkMetal;
+        b.Box(top, new Vector3(s.ForkHalfSpacing * 2f + 0.07f, 0.025f, 0.08f), yokeRot, yoke, 0.008f);
+        b.Box(top + down * 0.16f, new Vector3(s.ForkHalfSpacing * 2f + 0.07f, 0.035f, 0.08f), yokeRot, yoke, 0.008f);
+        b.Cylinder(top + down * 0.18f, top - down * 0.005f, 0.016f, 8, Black);
         // The axle.
         b.Cylinder(s.FrontAxle - new Vector3(s.ForkHalfSpacing + 0.02f, 0, 0), s.FrontAxle + new Vector3(s.ForkHalfSpacing + 0.02f, 0, 0), 0.012f, 6, Metal);
     }

@@ -135,8 +135,8 @@ public static partial class BikeModels
                 speedAt = new(-0.1f, 0); rpmAt = new(0.1f, 0); lcdAt = new(0, -0.005f); lcdW = 0.1f;
                 break;
             case BikeFamily.Cruiser:
-                // Tank console: big speedometer ahead, small rev counter nearer the rider.
-                speedAt = new(0, 0.03f); rpmR = r * 0.62f; rpmAt = new(0, -0.075f); lcdAt = new(0, 0.03f - r * 0.5f); lcdW = 0.05f;
+                // Tank console: a big speedometer with a small rev counter beside it.
+                speedAt = new(-0.025f, 0); rpmR = r * 0.6f; rpmAt = new(r + rpmR * 0.8f, -0.01f); lcdAt = new(-0.025f, -r * 0.5f); lcdW = 0.05f;
                 break;
             default:
                 speedAt = new(-r * 1.15f, 0); rpmAt = new(r * 1.15f, 0); lcdAt = new(0, -r - 0.022f);

@@ -66,8 +66,8 @@ public static partial class BikeModels
             // garage stand it reads as a cuff rather than an arm without a rider.
             var cuff = Vector3.Transform(new Vector3(0, 0.06f, -0.13f), handToBike);
             var forearm = Vector3.Transform(new Vector3(0.05f, 0.1f, -0.34f), handToBike);
-            k.Bars.Cylinder(cuff, forearm, 0.036f, 0.042f, 10, Jacket);
-            k.Bars.Sphere(forearm, 0.042f, 8, Jacket);
+            k.Bars.Cylinder(cuff, forearm, 0.033f, 0.037f, 10, Jacket);
+            k.Bars.Sphere(forearm, 0.037f, 8, Jacket);
         }
     }
 

@@ -159,11 +159,15 @@ public static partial class BikeModels
     /// Fake chrome: bright above a dark horizon band a little below the part's middle, darker again underneath, the
     /// way polished metal mirrors sky and road.
     /// </summary>
-    private static Func<Vector3, Color> ChromeBands(float midY, float halfHeight) => p =>
+    private static Func<Vector3, Color> ChromeBands(float midY, float halfHeight, float halfWidth) => p =>
     {
         float t = (p.Y - midY) / MathF.Max(0.01f, halfHeight);
-        if (t > 0.15f) return Color.Lerp(new Color(0.78f, 0.82f, 0.88f), new Color(0.97f, 0.98f, 1f), (t - 0.15f) * 1.5f);
-        if (t > -0.2f) return Color.Lerp(new Color(0.22f, 0.22f, 0.25f), new Color(0.78f, 0.82f, 0.88f), (t + 0.2f) / 0.35f);
-        return Color.Lerp(new Color(0.55f, 0.52f, 0.5f), new Color(0.22f, 0.22f, 0.25f), (t + 1f) / 0.8f);
+        float side = MathF.Abs(p.X) / MathF.Max(0.01f, halfWidth);
+        var sky = new Color(0.86f, 0.9f, 0.96f);
+        var dusk = new Color(0.5f, 0.54f, 0.6f);
+        // Seen from above the top mirrors the sky in the middle and darkens where it rolls over to the sides.
+        if (t > 0.15f) return Color.Lerp(sky, dusk, MathF.Max(0f, (side - 0.45f) * 2.2f));
+        if (t > -0.2f) return Color.Lerp(new Color(0.2f, 0.2f, 0.23f), dusk, (t + 0.2f) / 0.35f);
+        return Color.Lerp(new Color(0.58f, 0.55f, 0.52f), new Color(0.2f, 0.2f, 0.23f), (t + 1f) / 0.8f);
     };
 }

@@ -110,7 +110,7 @@ internal sealed class BikeShape
             TankRearZ = -0.06f, TankFrontZ = 0.56f, TankTopY = 0.99f, TankHalfWidth = 0.23f,
             SeatFrontZ = -0.1f, SeatRearZ = -0.58f, SeatY = 0.68f, SeatHalfWidth = 0.2f, TailRearZ = -1.02f, TailY = 0.72f,
             EyeY = 1.28f, EyePitch = 10f, BarSpan = 0.7f,
-            Dash = new(0f, 1.0f, 0.22f), DialRadius = 0.052f, DashOnBars = false,
+            Dash = new(0f, 1.025f, 0.22f), DialRadius = 0.05f, DashOnBars = false,
             Mirror = new(0.38f, 1.27f, 0.34f), MirrorOnBars = true,
             Lamp = new(0f, 0.88f, 0.9f), LampRadius = 0.11f, ForkHalfSpacing = 0.13f, ForkRadius = 0.03f, SpeedMax = 260f,
         },
