@@ -55,6 +55,13 @@ public static partial class RoadModels
                 }
             }
             if ((k.Variant + (side > 0 ? 0 : 1)) % 3 == 1) Farm(k, side * k.R(70f, 110f), k.R(-20f, 20f));
+            else if ((k.Variant + (side > 0 ? 1 : 0)) % 3 == 0)
+            {
+                // A pair of wind turbines out in the fields.
+                float wx = side * k.R(80f, 130f);
+                k.WindMills.Add((wx, -22f));
+                k.WindMills.Add((wx + side * k.R(-10f, 10f), 22f));
+            }
             for (int h = 0; h < 2; h++)
                 s.Hill(new Vector3(side * k.R(150f, 240f), -1f, k.R(-40f, 40f)), k.R(60f, 110f), k.R(50f, 90f), k.R(14f, 38f),
                     new Color(0.34f, 0.47f, 0.29f), new Color(0.42f, 0.55f, 0.36f));

@@ -60,6 +60,7 @@ public static partial class RoadModels
             box.size = new Vector3(RoadLayout.BarrierX * 2f, 3f, JunctionHalf * 2f);
             piece.CrossroadDetector = box;
         }
+        foreach (var (x, z) in k.WindMills) piece.Rotors.Add(WindMill(t, x, z));
         piece.SetTwoWay(twoWay);
         piece.TriangleCount = k.Road.TriangleCount + k.Scenery.TriangleCount + k.Glow.TriangleCount + k.Pools.TriangleCount
             + (twoWay ? k.MarkTwo.TriangleCount : k.MarkOne.TriangleCount);
@@ -74,6 +75,8 @@ public static partial class RoadModels
         public readonly int Variant, Seed;
         public readonly bool Railway;
         public readonly MeshBuilder Road = new(), Scenery = new(), Glow = new(), Pools = new(), MarkOne = new(), MarkTwo = new();
+        /// <summary>Where wind turbines stand (built as their own objects, since their rotors turn).</summary>
+        public readonly List<(float x, float z)> WindMills = new();
         private int next;
 
         public PieceKit(RoadLocation loc, RoadPieceKind kind, int variant, bool railway)
@@ -183,6 +186,39 @@ public static partial class RoadModels
             if (k.InJunction(z, 5f) || k.InJunction(z + 3f, 5f)) continue;
             b.GroundQuad(x - hw, x + hw, z, z + 3f, MarkY, c);
         }
+    }
+
+    /// <summary>
+    /// A wind turbine: a tower and nacelle merged into one mesh, and a three-blade "Rotor" whose local y is the hub
+    /// axis (facing the road), for the scenery's rotator to turn.
+    /// </summary>
+    private static Transform WindMill(Transform piece, float x, float z)
+    {
+        const float height = 48f;
+        var root = new GameObject("WindMill", piece);
+        root.transform.LocalPosition = new Vector3(x, 0, z);
+        var white = new Color(0.9f, 0.91f, 0.92f);
+        float side = MathF.Sign(x);
+        var tb = new MeshBuilder();
+        tb.Cylinder(Vector3.Zero, new Vector3(0, height, 0), 1.6f, 0.9f, 8, white, caps: false);
+        tb.Box(new Vector3(0, height + 0.8f, 0), new Vector3(3f, 2.2f, 2.2f), Quaternion.Identity, white, 0.3f);
+        ModelParts.Attach(root, tb, ModelMaterials.Location(RoadLocation.Highway), "WindMillTower");
+        var rotor = new GameObject("Rotor", root.transform);
+        rotor.transform.LocalPosition = new Vector3(-side * 1.8f, height + 0.8f, 0);
+        rotor.transform.LocalRotation = Vec.Euler(0, 0, side * 90f);
+        var rb = new MeshBuilder();
+        rb.Sphere(Vector3.Zero, 0.9f, 8, white);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.Tau / 3f;
+            var dir = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+            var across = new Vector3(-dir.Z, 0, dir.X);
+            var p0 = dir * 0.6f; var p1 = dir * 20f;
+            rb.Quad(p0 - across * 0.8f, p0 + across * 0.8f, p1 + across * 0.25f, p1 - across * 0.25f, Vec.Up, white);
+            rb.Quad(p0 - across * 0.8f, p0 + across * 0.8f, p1 + across * 0.25f, p1 - across * 0.25f, Vec.Down, white);
+        }
+        ModelParts.Attach(rotor, rb, ModelMaterials.Location(RoadLocation.Highway), "WindMillRotor");
+        return rotor.transform;
     }
 
     /// <summary>The railway beside a train group: embankment, sleepers and two rails with their tops at the train's height.</summary>

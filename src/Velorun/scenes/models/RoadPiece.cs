@@ -28,6 +28,8 @@ public sealed class RoadPiece
     public GameObject NightLights { get; internal set; } = null!;
     /// <summary>The junction's trigger box (child "CrossroadDetector"); null on other pieces.</summary>
     public BoxCollider? CrossroadDetector { get; internal set; }
+    /// <summary>Wind turbine rotors (child "Rotor" of each "WindMill"): turn them about their local y.</summary>
+    public List<Transform> Rotors { get; } = new();
     /// <summary>Triangles drawn by the piece with its night dressing on (for budgets).</summary>
     public int TriangleCount { get; internal set; }
 
