@@ -146,13 +146,18 @@ public static partial class BikeModels
             new LoftSection(nose, topY - 0.16f, 0.01f, 0.005f, 0.005f, 3f),
         };
         k.Paint.Loft(upper, 20, White);
-        var lower = new[]
+        // The side fairing: one silhouette round the engine, cut back behind the front wheel and at the knees.
+        float fy = wide ? 1.08f : 1f;
+        var silhouette = new[]
         {
-            new LoftSection(-0.18f, 0.5f, 0.19f * (wide ? 1.15f : 1f), 0.22f, 0.26f, 4f),
-            new LoftSection(0.1f, 0.5f, 0.24f * (wide ? 1.15f : 1f), 0.24f, 0.3f, 4f),
-            new LoftSection(s.TankFrontZ - 0.04f, 0.6f, 0.27f * w, 0.2f, 0.3f, 4f),
+            new Vector2(nose - 0.05f, topY - 0.17f), new Vector2(s.FrontAxleZ - 0.08f, s.FrontRadius * 2f + 0.05f),
+            new Vector2(s.FrontAxleZ - 0.28f, 0.58f), new Vector2(s.FrontAxleZ - 0.34f, 0.4f), new Vector2(0.3f, 0.24f),
+            new Vector2(0.05f, 0.2f), new Vector2(-0.14f, 0.3f), new Vector2(-0.1f, 0.5f * fy), new Vector2(0.1f, 0.7f * fy),
+            new Vector2(s.TankFrontZ - 0.06f, (topY - 0.06f)), new Vector2(s.FrontAxleZ - 0.15f, topY - 0.02f), new Vector2(nose - 0.15f, topY - 0.08f),
         };
-        k.Paint.Loft(lower, 16, White);
+        k.Paint.PushMatrix(Matrix4x4.CreateRotationY(-MathF.PI / 2f));
+        k.Paint.Extrude(silhouette, (wide ? 0.3f : 0.235f) * 2f, White);
+        k.Paint.PopMatrix();
         k.Frame.Box(new Vector3(0, 0.22f, 0.08f), new Vector3(0.3f, 0.06f, 0.5f), Quaternion.Identity, k.Accent, 0.02f);
         // Twin nose lamps and their light.
         float lampY = topY - 0.16f;
