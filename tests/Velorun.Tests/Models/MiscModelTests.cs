@@ -66,19 +66,24 @@ public class MiscModelTests : IDisposable
     }
 }
 
-public class ModelTriangleReport
+public class ModelTriangleBudgetTests : IDisposable
 {
+    private readonly EngineHarness h = new();
+    public void Dispose() => h.Dispose();
+
+    private static int Count(GameObject g) => g.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh?.TriangleCount ?? 0);
+
     [Fact]
-    public void Report()
+    public void Models_stay_within_the_budget_that_lets_software_GL_draw_forty_vehicles_and_eight_pieces()
     {
-        foreach (Velorun.Scenes.Models.BikeFamily f in Enum.GetValues<Velorun.Scenes.Models.BikeFamily>())
-            Console.WriteLine("bike " + f + ": " + Count(Velorun.Scenes.Models.BikeModels.Build(f, Velorun.Engine.Color.red, Velorun.Engine.Color.white).Root));
-        foreach (Velorun.Scenes.Models.VehicleKind k in Enum.GetValues<Velorun.Scenes.Models.VehicleKind>())
+        foreach (var f in Enum.GetValues<BikeFamily>())
+            Assert.InRange(Count(BikeModels.Build(f, Color.red, Color.white).Root), 2000, 9000);
+        foreach (var k in Enum.GetValues<VehicleKind>())
         {
-            var g = Velorun.Scenes.Models.VehicleModels.Build(k, Velorun.Engine.Color.red, true).Root;
-            Console.WriteLine("car " + k + ": " + Count(g) + " / " + Count(Velorun.Scenes.Models.VehicleModels.Build(k, Velorun.Engine.Color.red, false).Root)
-              + "  " + string.Join(",", g.GetComponentsInChildren<Velorun.Engine.Rendering.MeshRenderer>(true).Select(r => r.gameObject.name + "=" + r.Mesh!.TriangleCount)));
+            int high = Count(VehicleModels.Build(k, Color.red, true).Root);
+            int low = Count(VehicleModels.Build(k, Color.red, false).Root);
+            Assert.InRange(high, 300, k == VehicleKind.SemiTruck ? 2000 : 1400);
+            Assert.True(low < high, k + " light version is lighter");
         }
     }
-    private static int Count(Velorun.Engine.GameObject g) => g.GetComponentsInChildren<Velorun.Engine.Rendering.MeshRenderer>(true).Sum(r => r.Mesh?.TriangleCount ?? 0);
 }
