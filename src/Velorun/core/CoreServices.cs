@@ -3,8 +3,8 @@ using Velorun.Engine;
 namespace Velorun;
 
 /// <summary>
-/// The services the core state reaches in other parts of the game. Each starts as a safe stand-in and is replaced by
-/// the real one when that part starts (the catalogue, the mission table, the audio manager, the text table, the
+/// The services the core state reaches elsewhere in the game. Each starts as a safe stand-in and is replaced by
+/// the real one when its owner starts (the catalogue, the mission table, the audio manager, the text table, the
 /// app-lifetime component). A stand-in keeps what a load gave it and hands it over when the real service registers,
 /// so a start-up load that runs early loses neither the saved mutes and volumes, the language nor the selected bike.
 /// </summary>

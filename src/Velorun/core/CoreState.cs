@@ -1,5 +1,3 @@
-using Velorun.Engine;
-
 namespace Velorun;
 
 /// <summary>Puts the whole core state back to a fresh application run (tests; the holders otherwise live for the process).</summary>

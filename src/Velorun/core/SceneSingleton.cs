@@ -16,6 +16,8 @@ public abstract class SceneSingleton<T> : Behaviour where T : Behaviour, new()
     // Reused by the menu-or-ride lookup so a per-frame caller allocates nothing.
     private static readonly List<T> candidates = new();
 
+    private static readonly bool chosenByGameState = typeof(IMenuOrRideInstance).IsAssignableFrom(typeof(T));
+
     /// <summary>Name of the object whose instance serves the menu.</summary>
     public const string MenuObjectName = "MenuManager";
 
@@ -37,7 +39,7 @@ public abstract class SceneSingleton<T> : Behaviour where T : Behaviour, new()
                     Log.Error("No " + typeof(T).Name + " in the loaded scenes; created one on a new object");
                 }
             }
-            if (typeof(IMenuOrRideInstance).IsAssignableFrom(typeof(T))) ChooseMenuOrRideInstance();
+            if (chosenByGameState) ChooseMenuOrRideInstance();
             return instance!;
         }
     }

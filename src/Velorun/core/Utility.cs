@@ -111,6 +111,12 @@ public static class Utility
         return ClampToInt((100L * n + 1050L) * n + 4500L);
     }
 
+    /// <summary>
+    /// Cash price of the next upgrade of a bike stat at <paramref name="level"/>: the base price plus half of it per
+    /// level already bought (integer halves), so 500, 750, 1000 for a base of 500. The catalogue's upgrade prices use it.
+    /// </summary>
+    public static int CalculateUpgradePrice(int baseUpgradePrice, int level) => baseUpgradePrice + level * (baseUpgradePrice / 2);
+
     /// <summary>An object marked for <paramref name="quality"/> shows at that setting and every better one.</summary>
     public static bool IsGfxQualityAllowed(GraphicsQuality quality) => (int)quality >= (int)Globals.graphicsQuality;
 

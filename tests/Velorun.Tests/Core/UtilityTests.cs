@@ -30,6 +30,16 @@ public class UtilityTests : CoreTestBase
     }
 
     [Theory]
+    [InlineData(500, 0, 500)]
+    [InlineData(500, 1, 750)]
+    [InlineData(500, 2, 1000)]
+    [InlineData(750, 0, 750)]
+    [InlineData(750, 1, 1125)]
+    [InlineData(333, 2, 665)]
+    public void Upgrade_price_adds_half_the_base_per_level(int basePrice, int level, int expected) =>
+        Assert.Equal(expected, Utility.CalculateUpgradePrice(basePrice, level));
+
+    [Theory]
     [InlineData(9, false, 900, 1)]
     [InlineData(10, false, 1000, 2)]
     [InlineData(10, true, 2000, 2)]
