@@ -21,6 +21,7 @@ public static class Boot
     /// <summary>Registers every scene and template of the game.</summary>
     public static void RegisterContent()
     {
+        Velorun.Engine.Audio.AudioSystem.Install();
         SceneRegistry.Register("placeholderScene", s =>
         {
             var go = new GameObject("Placeholder");
