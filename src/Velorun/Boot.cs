@@ -28,6 +28,7 @@ public static class Boot
             go.AddComponent<PlaceholderSpinner>();
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
+        Scenes.Models.ModelGalleryScene.Register();
         Scenes.Game.GameSceneBuilder.Register();
     }
 
