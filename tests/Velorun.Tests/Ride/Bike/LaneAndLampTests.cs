@@ -54,7 +54,7 @@ public class LaneAndLampTests
         Assert.Equal(new[] { 1.48092f, 4.44276f, 7.40460f }, two.Lanes.Select(v => MathF.Round(v, 5)));
         Assert.Equal(new[] { -1.48092f, -4.44276f, -7.40460f }, two.OppositeLanes.Select(v => MathF.Round(v, 5)));
         var city = new StandInLaneLayout(Location.City, false);
-        Assert.Equal(4, city.Lanes.Count);
+        Assert.Equal(6, city.Lanes.Count);
         Assert.Equal(city.Lanes[^1] + city.LaneWidth / 2f + 0.2f, RoadDimensions.BorderX(Location.City), 4);
     }
 
