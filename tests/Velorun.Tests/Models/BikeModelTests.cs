@@ -6,6 +6,8 @@ using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Models;
 
+using BikeFamily = Velorun.Scenes.Models.BikeFamily;
+
 public class BikeModelTests : IDisposable
 {
     private readonly EngineHarness h = new();
