@@ -6,7 +6,6 @@ using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Models;
 
-using BikeFamily = Velorun.Scenes.Models.BikeFamily;
 
 public class BikeModelTests : IDisposable
 {

@@ -56,15 +56,6 @@ public static class BikeTemplates
         return false;
     }
 
-    private static Scenes.Models.BikeFamily ModelFamily(BikeFamily f) => f switch
-    {
-        BikeFamily.Sport => Scenes.Models.BikeFamily.Sport,
-        BikeFamily.Naked => Scenes.Models.BikeFamily.Naked,
-        BikeFamily.Touring => Scenes.Models.BikeFamily.Touring,
-        BikeFamily.Cruiser => Scenes.Models.BikeFamily.Cruiser,
-        _ => Scenes.Models.BikeFamily.Supermoto,
-    };
-
     /// <summary>Paint of a bike: its saved choice when the catalogue is up, else the factory paint.</summary>
     private static Color PaintOf(BikeRow row)
     {
@@ -89,7 +80,7 @@ public static class BikeTemplates
     public static GameObject Build(BikeRow row)
     {
         var paint = PaintOf(row);
-        var rig = BikeModels.Build(ModelFamily(row.family), paint, AccentOf(paint), "Bike_" + row.key, "Bike_" + row.key);
+        var rig = BikeModels.Build(row.family, paint, AccentOf(paint), "Bike_" + row.key, "Bike_" + row.key);
         var root = rig.Root;
         var m = root.AddComponent<MotorMover>();
         Wire(m, rig);
