@@ -27,6 +27,7 @@ public static class Boot
             var go = new GameObject("Placeholder");
             go.AddComponent<PlaceholderSpinner>();
         });
+        CareerMapDevScene.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
