@@ -27,6 +27,7 @@ public static class Boot
             var go = new GameObject("Placeholder");
             go.AddComponent<PlaceholderSpinner>();
         });
+        SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
         CareerMapDevScene.Register();
     }
 
