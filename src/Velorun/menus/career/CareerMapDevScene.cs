@@ -23,6 +23,7 @@ public static class CareerMapDevScene
     private static void Build(int world)
     {
         LoadTextTable();
+        GameStateManager.gameState = GameState.Menu;
         if (EngineObject.FindObjectOfType<MotorManager>(true) == null) MotorManager.CreateCatalogue();
         if (EngineObject.FindObjectOfType<MissionManager>(true) == null) MissionManager.CreateTable();
 
@@ -32,6 +33,7 @@ public static class CareerMapDevScene
         UIFactory.Sprite(backdrop.transform, "Fill", "white", 0f, 0f, UIRoot.manualWidth, UIRoot.manualHeight, new Color(0.07f, 0.09f, 0.13f)).depth = 0;
         UIFactory.Sprite(backdrop.transform, "Dashes", "Dashed", 0f, 0f, UIRoot.manualWidth, UIRoot.manualHeight, new Color(1f, 1f, 1f, 0.5f)).depth = 1;
         var page = CareerPageBuilder.Build(root.transform, 10);
+        MessageBoxLayout.Build(UIRoot.AddChild(root.transform, "MenuManager"), root.transform, true);
         var shell = root.gameObject.AddComponent<CareerMapDevShell>();
         shell.page = page;
         shell.world = world;
@@ -40,14 +42,8 @@ public static class CareerMapDevScene
 
     private static void LoadTextTable()
     {
-        if (Localization.Count == 0)
-        {
-            string path = Path.Combine(AppContext.BaseDirectory, "assets", "texts.tsv");
-            if (File.Exists(path)) Localization.Load(path);
-            else Log.Warning("Career dev scene: no text table at " + path + "; English stand-ins are shown");
-        }
-        if (!CoreServices.HasLocalization)
-            CoreServices.RegisterLocalization(() => Localization.language, name => Localization.language = name, Localization.Get);
+        TextTable.EnsureLoaded();
+        LanguageHelper.Register();
     }
 
     /// <summary>Made-up progress: world 0 part-way with a mid-range bike, or world 1 begun on the strongest one.</summary>

@@ -27,7 +27,7 @@ internal sealed class CareerMapDevShell : Behaviour
         var t = go.transform;
         title = UIFactory.Label(t, "Title", "Career", 40, -620f, 322f, new Color(1f, 0.702f, 0f), true);
         title.pivot = UIWidget.Pivot.Left;
-        UIFactory.Panel(t, "Info", 530f, 45f, 200, 470).depth = 0;
+        UIFactory.Panel(t, "Info", 530f, 52f, 200, 456).depth = 0;
         location = Row(t, "Location", 200f);
         direction = Row(t, "Direction", 120f);
         timeOfDay = Row(t, "TimeOfDay", 40f);
@@ -39,7 +39,6 @@ internal sealed class CareerMapDevShell : Behaviour
         CareerPageHost.OnUpgradeClicked = () => Log.Info("Career dev: to the garage's upgrade tab");
         CareerPageHost.OnNewBikeClicked = () => Log.Info("Career dev: to the garage for a stronger bike");
         CareerPageHost.OnGarageClicked = () => Log.Info("Career dev: to the garage");
-        CareerPageHost.ShowInfoMessage = (text, ok) => Log.Info("Career dev: message box \"" + text + "\" [" + ok + "]");
     }
 
     private static UILabel Row(Transform t, string name, float y)
@@ -52,9 +51,9 @@ internal sealed class CareerMapDevShell : Behaviour
 
     private void Chosen(int world, int index, bool needsSceneChange)
     {
-        location.text = CareerPageTexts.GetTextFromKey(GameStateManager.location.ToString());
-        direction.text = CareerPageTexts.GetTextFromKey(GameStateManager.difficultyMode.ToString());
-        timeOfDay.text = CareerPageTexts.GetTextFromKey(GameStateManager.timeOfDay.ToString());
+        location.text = LanguageHelper.GetLocationText(GameStateManager.location);
+        direction.text = LanguageHelper.GetDifficultyModeText(GameStateManager.difficultyMode);
+        timeOfDay.text = LanguageHelper.GetTimeOfDayText(GameStateManager.timeOfDay);
         string name = Globals.GameSceneName(GameStateManager.location, GameStateManager.timeOfDay);
         scene.text = name;
         // Stands in for the shell's load of the mission's scene behind the menu: the scene counts as loaded at once.

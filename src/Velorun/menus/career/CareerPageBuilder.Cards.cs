@@ -7,22 +7,25 @@ namespace Velorun;
 public static partial class CareerPageBuilder
 {
     /// <summary>Bottom row: the reward card on the left, the play button or the warning on the right.</summary>
-    private static readonly Vector2 RewardCentre = new(-240f, -278f);
+    private static readonly Vector2 RewardCentre = new(-240f, -273f);
     private const int RewardWidth = 780, RewardHeight = 144;
-    private static readonly Vector2 PlayCentre = new(400f, -278f);
-    private const int WarningWidth = 460, WarningHeight = 160;
+    private static readonly Vector2 PlayCentre = new(400f, -273f);
+    private const int WarningWidth = 460, WarningHeight = 170;
+
+    /// <summary>Type size of the warning text; smaller steps down to the minimum keep long translations to two lines.</summary>
+    public const int WarningTextSize = 18, WarningTextMinSize = 13;
 
     private static UILabel Caption(MenuCareerManager page, Transform parent, string name, string key, int size, float x, float y, Color color, bool bold)
     {
         var l = UIFactory.Label(parent, name, "", size, x, y, color, bold);
-        page.captions.Add((l, () => CareerPageTexts.GetTextFromKey(key)));
+        page.captions.Add((l, () => LanguageHelper.GetTextFromKey(key)));
         return l;
     }
 
     private static void ButtonCaption(MenuCareerManager page, UIButton button, string key)
     {
         var l = button.transform.Find("Label")?.gameObject.GetComponent<UILabel>();
-        if (l != null) page.captions.Add((l, () => CareerPageTexts.GetTextFromKey(key)));
+        if (l != null) page.captions.Add((l, () => LanguageHelper.GetTextFromKey(key)));
     }
 
     private static void BuildTabs(MenuCareerManager page, Transform overlay)
@@ -50,15 +53,22 @@ public static partial class CareerPageBuilder
         float y = MapViewCentre.Y + MapViewHeight * 0.5f - 42f;
         float right = MapViewCentre.X + MapViewWidth * 0.5f - 44f;
         var help = UIFactory.IconButton(overlay, "BtnCareerHelp", "Help", right, y, 64, PlateDark, page.OnCareerHelpButtonClicked);
-        page.btnCareerHelpMover = help.gameObject.AddComponent<CareerMover>();
+        page.btnCareerHelpMover = TopMover(help.gameObject);
         var garage = UIFactory.IconButton(overlay, "BtnInfoToGarage", "Garage", right - 80f, y, 64, PlateDark, OnGarage);
-        page.btnInfoToGarageMover = garage.gameObject.AddComponent<CareerMover>();
+        page.btnInfoToGarageMover = TopMover(garage.gameObject);
+    }
+
+    private static MenuItemMover TopMover(GameObject go)
+    {
+        var m = go.AddComponent<MenuItemMover>();
+        m.screenOrientation = ScreenOrientation.Top;
+        return m;
     }
 
     private static void OnGarage()
     {
         if (!MenuGlobals.IsButtonsReady()) return;
-        CareerPageHost.PlayButtonClick?.Invoke();
+        StartupHooks.PlayButtonClick?.Invoke();
         CareerPageHost.OnGarageClicked?.Invoke();
     }
 
@@ -66,19 +76,19 @@ public static partial class CareerPageBuilder
     {
         var card = UIRoot.AddChild<UIWidget>(overlay, "PanelCareerInfo", RewardCentre.X, RewardCentre.Y);
         card.SetDimensions(RewardWidth, RewardHeight);
-        page.panelCareerInfoAlpha = card.gameObject.AddComponent<CareerPanelTween>();
+        page.panelCareerInfoAlpha = card.gameObject.AddComponent<MenuItemAlpha>();
         var t = card.transform;
         UIFactory.Panel(t, "Bg", 0f, 0f, RewardWidth, RewardHeight).depth = 0;
         UIFactory.Sprite(t, "Divider", "white", 0f, 0f, RewardWidth - 40, 2, new Color(1f, 1f, 1f, 0.12f)).depth = 1;
 
-        Caption(page, t, "LblGoal", CareerPageTexts.Goal, 20, -320f, 34f, Accent, true).depth = 2;
+        Caption(page, t, "LblGoal", CareerPageTexts.Goal, 20, -320f, 34f, Color.white, true).depth = 2;
         var goal = UIFactory.Label(t, "LblCareerInfoCashMission", "", 26, -20f, 34f);
         goal.depth = 2;
         goal.overflow = UILabel.Overflow.Shrink;
         goal.SetDimensions(480, 40);
         page.lblCareerInfoCashMission = goal;
 
-        var bonusCaption = Caption(page, t, "LblBonus", CareerPageTexts.Bonus, 20, -320f, -34f, Accent, true);
+        var bonusCaption = Caption(page, t, "LblBonus", CareerPageTexts.Bonus, 20, -320f, -34f, Color.white, true);
         bonusCaption.depth = 2;
         page.lblBonus = bonusCaption;
         var bonusLine = UIFactory.Sprite(bonusCaption.transform, "ImgBonusLine", "white", 0f, 0f, 60, 3, Color.white);
@@ -133,28 +143,29 @@ public static partial class CareerPageBuilder
         page.panelMissionWarning = warning;
         var t = warning.transform;
         UIFactory.Panel(t, "Bg", 0f, 0f, WarningWidth, WarningHeight).depth = 0;
-        UIFactory.Sprite(t, "Icon", "Warning", -WarningWidth * 0.5f + 34f, 54f, 36, 36, Accent).depth = 1;
-        var orange = Caption(page, t, "LblMissionWarningOrange", CareerPageTexts.ToughMission, 26, -WarningWidth * 0.5f + 60f, 54f, Accent, true);
+        UIFactory.Sprite(t, "Icon", "Warning", -WarningWidth * 0.5f + 34f, 58f, 36, 36, Accent).depth = 1;
+        var orange = Caption(page, t, "LblMissionWarningOrange", CareerPageTexts.ToughMission, 26, -WarningWidth * 0.5f + 60f, 58f, Accent, true);
         orange.pivot = UIWidget.Pivot.Left;
         orange.depth = 1;
         page.lblMissionWarningOrange = orange.gameObject;
-        var red = Caption(page, t, "LblMissionWarningRed", CareerPageTexts.TooHard, 26, -WarningWidth * 0.5f + 60f, 54f, new Color(1f, 0.35f, 0.3f), true);
+        var red = Caption(page, t, "LblMissionWarningRed", CareerPageTexts.TooHard, 26, -WarningWidth * 0.5f + 60f, 58f, new Color(1f, 0.35f, 0.3f), true);
         red.pivot = UIWidget.Pivot.Left;
         red.depth = 1;
         page.lblMissionWarningRed = red.gameObject;
-        var text = UIFactory.Label(t, "LblMissionWarningDescription", "", 19, 0f, 16f, Color.white);
-        text.overflow = UILabel.Overflow.Shrink;
-        text.SetDimensions(WarningWidth - 36, 46);
+        var text = UIFactory.Label(t, "LblMissionWarningDescription", "", WarningTextSize, 0f, 38f, Color.white);
+        text.pivot = UIWidget.Pivot.Top;
+        text.overflow = UILabel.Overflow.Wrap;
+        text.width = WarningWidth - 36;
         text.depth = 1;
         page.lblMissionWarningDescription = text;
 
-        var upgrade = UIFactory.Button(t, "BtnMissionWarningUpgrade", " ", -112f, -42f, 208, 64, Accent, OnUpgrade, 24);
+        var upgrade = UIFactory.Button(t, "BtnMissionWarningUpgrade", " ", -112f, -46f, 208, 64, Accent, OnUpgrade, 24);
         ButtonCaption(page, upgrade, CareerPageTexts.Upgrade);
         page.btnMissionWarningUpgrade = upgrade.gameObject;
-        var garage = UIFactory.Button(t, "BtnMissionWarningGarage", " ", -112f, -42f, 208, 64, new Color(0.25f, 0.5f, 0.9f), OnNewBike, 24);
+        var garage = UIFactory.Button(t, "BtnMissionWarningGarage", " ", -112f, -46f, 208, 64, new Color(0.25f, 0.5f, 0.9f), OnNewBike, 24);
         ButtonCaption(page, garage, CareerPageTexts.GetNewBike);
         page.btnMissionWarningGarage = garage.gameObject;
-        var next = UIFactory.Button(t, "BtnMissionWarningNext", " ", 112f, -42f, 208, 64, new Color(0.25f, 0.70f, 0.25f), OnPlay, 24);
+        var next = UIFactory.Button(t, "BtnMissionWarningNext", " ", 112f, -46f, 208, 64, new Color(0.25f, 0.70f, 0.25f), OnPlay, 24);
         ButtonCaption(page, next, CareerPageTexts.PlayAnyway);
         page.btnMissionWarningNext = next;
     }

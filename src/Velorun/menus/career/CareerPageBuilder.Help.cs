@@ -51,9 +51,11 @@ public static partial class CareerPageBuilder
         var close = UIFactory.Button(t, "BtnClose", " ", 0f, -HelpHeight * 0.5f + 60f, 240, 68, Accent, page.OnCareerHelpCloseClicked, 28);
         ButtonCaption(page, close, CareerPageTexts.Close);
 
-        var tween = go.AddComponent<CareerPanelTween>();
-        tween.outOffset = new System.Numerics.Vector3(0f, -(UIRoot.manualHeight + HelpHeight) * 0.5f - 20f, 0f);
-        tween.Setup(true, true);
+        var tween = go.AddComponent<MenuItemTweener>();
+        tween.screenOrientation = ScreenOrientation.Bottom;
+        tween.moveUpVec = new System.Numerics.Vector3(0f, (UIRoot.manualHeight + HelpHeight) * 0.5f + 20f, 0f);
+        tween.startOutside = true;
+        tween.startDeactive = true;
         page.panelCareerHelpTweener = tween;
     }
 }

@@ -13,8 +13,8 @@ namespace Velorun;
 public static partial class CareerPageBuilder
 {
     /// <summary>The visible map area: centre and size.</summary>
-    public static readonly Vector2 MapViewCentre = new(-110f, 45f);
-    public const int MapViewWidth = 1040, MapViewHeight = 470;
+    public static readonly Vector2 MapViewCentre = new(-110f, 52f);
+    public const int MapViewWidth = 1040, MapViewHeight = 456;
 
     /// <summary>Pin size: the atlas pin (96 x 112 pixels) at 2/3, tip at the pin's position.</summary>
     public const int PinWidth = 64, PinHeight = 75;
@@ -133,7 +133,7 @@ public static partial class CareerPageBuilder
         var caption = UIFactory.Label(body.transform, "LblMissionInfoHighestScoreHeader", "", 18, 0f, -50f, CaptionGrey);
         caption.depth = 31;
         page.lblMissionInfoHighestScoreHeader = caption.gameObject;
-        page.captions.Add((caption, () => CareerPageTexts.GetTextFromKey(CareerPageTexts.HighScore)));
+        page.captions.Add((caption, () => LanguageHelper.GetTextFromKey(CareerPageTexts.HighScore)));
         var best = UIFactory.Label(body.transform, "LblMissionInfoHighestScoreValue", "-", 26, 0f, -72f, Accent, true);
         best.depth = 31;
         page.lblMissionInfoHighestScoreValue = best;

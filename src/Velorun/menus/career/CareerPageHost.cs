@@ -2,8 +2,7 @@ namespace Velorun;
 
 /// <summary>
 /// What the career page asks of the screens around it: the menu shell that hosts it (ride preload, run start, the
-/// garage jumps), the message box, the menu tutorial, the store's promotion checks, the free-cash screen and the
-/// click sound. Each entry is null-safe: while nobody has set it the page logs or does nothing, so the page runs
+/// garage jumps), the menu tutorial, the store's promotion checks and the free-cash screen. Each entry is null-safe: while nobody has set it the page logs or does nothing, so the page runs
 /// alone in its development scene. The shell sets the entries when it creates the page.
 /// </summary>
 public static class CareerPageHost
@@ -30,12 +29,6 @@ public static class CareerPageHost
     /// <summary>The page's garage button.</summary>
     public static Action? OnGarageClicked { get; set; }
 
-    /// <summary>Opens the modal message box as an information box: text, caption of its OK button.</summary>
-    public static Action<string, string>? ShowInfoMessage { get; set; }
-
-    /// <summary>The button click sound.</summary>
-    public static Action? PlayButtonClick { get; set; }
-
     /// <summary>The free-cash screen refreshes its rate-me button.</summary>
     public static Action? UpdateRateMeButton { get; set; }
 
@@ -57,8 +50,6 @@ public static class CareerPageHost
         OnUpgradeClicked = null;
         OnNewBikeClicked = null;
         OnGarageClicked = null;
-        ShowInfoMessage = null;
-        PlayButtonClick = null;
         UpdateRateMeButton = null;
         ShowTutorial = null;
         HasCampaign = null;

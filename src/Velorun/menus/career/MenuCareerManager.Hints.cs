@@ -123,10 +123,14 @@ public sealed partial class MenuCareerManager
     private static void ShowMissionsCompletedMessageOnce()
     {
         if (MenuGlobals.hasShownMissionsFinishedMessage || !Missions.AreAllMissionsCompleted()) return;
-        var show = CareerPageHost.ShowInfoMessage;
-        string text = CareerPageTexts.GetTextFromKey(CareerPageTexts.MessageMissionsCompleted);
-        if (show != null) show(text, CareerPageTexts.GetTextFromKey(CareerPageTexts.Ok));
-        else Log.Info("Career: every mission completed (no message box to show it)");
         MenuGlobals.hasShownMissionsFinishedMessage = true;
+        // Asking for the box by type would make an empty one when the scene has none; the page runs without it.
+        if (FindObjectOfType<MenuMessageManager>() == null)
+        {
+            Log.Warning("Career: every mission is completed, but no message box is loaded to say so");
+            return;
+        }
+        MenuMessageManager.Instance.Show(MessageBoxType.Info, LanguageHelper.GetMessageMissionsCompletedText(), LanguageHelper.GetOkText(),
+            true, false, MessageBoxImage.None, "");
     }
 }

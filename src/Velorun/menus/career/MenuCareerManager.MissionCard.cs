@@ -48,7 +48,7 @@ public sealed partial class MenuCareerManager
         lblMissionInfoHighestScoreHeader.SetActive(open);
         imgMissionImfoSeparator.SetActive(open);
         if (open) lblMissionInfoHighestScoreValue.text = m.highestScore == 0 ? "-" : Utility.IntToStr(m.highestScore);
-        lblMissionInfoHeader.text = CareerTexts.GetMissionXText(MissionManager.GetLevelID(missions.selectedWorldIndex, missions.selectedMissionIndex));
+        lblMissionInfoHeader.text = LanguageHelper.GetMissionXText(MissionManager.GetLevelID(missions.selectedWorldIndex, missions.selectedMissionIndex));
 
         AdjustPowerLine(m, cardHeight);
         AdjustWarning(m);
@@ -78,13 +78,13 @@ public sealed partial class MenuCareerManager
         }
         else if (m.IsNormal())
         {
-            lblPowerInfo.text = CareerPageTexts.GetPowerRecommendedText(MissionManager.GetRecommendedPowerFromDifficulty(m.missionDifficulty));
+            lblPowerInfo.text = LanguageHelper.GetPowerRecommendedText(MissionManager.GetRecommendedPowerFromDifficulty(m.missionDifficulty));
             lblPowerInfo.color = pinBgNormalColor;
             show = true;
         }
         else
         {
-            lblPowerInfo.text = CareerPageTexts.GetPowerNeededText(MissionManager.GetNeededPowerFromDifficulty(m.missionDifficulty));
+            lblPowerInfo.text = LanguageHelper.GetPowerNeededText(MissionManager.GetNeededPowerFromDifficulty(m.missionDifficulty));
             lblPowerInfo.color = pinBgHardColor;
             show = true;
         }
@@ -115,9 +115,17 @@ public sealed partial class MenuCareerManager
         lblMissionWarningOrange.SetActive(normal);
         lblMissionWarningRed.SetActive(!normal);
         btnMissionWarningNext.isEnabled = normal;
-        lblMissionWarningDescription.text = CareerPageTexts.GetTextFromKey(WarningKey(newBike, normal));
+        FitToTwoLines(lblMissionWarningDescription, LanguageHelper.GetTextFromKey(WarningKey(newBike, normal)));
         panelMissionWarning.SetActive(true);
         if (btnPlay != null) btnPlay.SetActive(false);
+    }
+
+    // The warning has room for two lines; longer translations get smaller type, not a cut.
+    private static void FitToTwoLines(UILabel label, string text)
+    {
+        label.text = text;
+        label.fontSize = CareerPageBuilder.WarningTextSize;
+        while (label.lineCount > 2 && label.fontSize > CareerPageBuilder.WarningTextMinSize) label.fontSize--;
     }
 
     /// <summary>The text key of a warning: "NewBike" or "Upgrade", then "Recommended" (normal) or "Needed" (hard).</summary>

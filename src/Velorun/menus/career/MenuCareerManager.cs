@@ -54,10 +54,10 @@ public sealed partial class MenuCareerManager : SceneSingleton<MenuCareerManager
     public GameObject lblMissionWarningOrange = null!;
     public GameObject lblMissionWarningRed = null!;
     public UILabel lblMissionWarningDescription = null!;
-    public CareerMover btnInfoToGarageMover = null!;
-    public CareerMover btnCareerHelpMover = null!;
-    public CareerPanelTween panelCareerHelpTweener = null!;
-    public CareerPanelTween panelCareerInfoAlpha = null!;
+    public MenuItemMover btnInfoToGarageMover = null!;
+    public MenuItemMover btnCareerHelpMover = null!;
+    public MenuItemTweener panelCareerHelpTweener = null!;
+    public MenuItemAlpha panelCareerInfoAlpha = null!;
     public UILabel lblCareerInfoCashMission = null!;
     public UILabel lblCareerInfoGoldMission = null!;
     public UILabel lblCareerInfoCashValue = null!;
@@ -226,7 +226,7 @@ public sealed partial class MenuCareerManager : SceneSingleton<MenuCareerManager
     private void OnWorldClicked(int world)
     {
         if (!MenuGlobals.IsButtonsReady()) return;
-        CareerPageHost.PlayButtonClick?.Invoke();
+        StartupHooks.PlayButtonClick?.Invoke();
         SelectWorld(world);
     }
 
@@ -242,7 +242,7 @@ public sealed partial class MenuCareerManager : SceneSingleton<MenuCareerManager
     public void OnCareerHelpButtonClicked()
     {
         if (!MenuGlobals.IsButtonsReady()) return;
-        CareerPageHost.PlayButtonClick?.Invoke();
+        StartupHooks.PlayButtonClick?.Invoke();
         PlayerStats.everOpenedCareerHelpMenu = true;
         SaveManager.SavePlayerActions();
         MenuGlobals.isModalBackgroundLevel1Active = true;
@@ -253,7 +253,7 @@ public sealed partial class MenuCareerManager : SceneSingleton<MenuCareerManager
     public void OnCareerHelpCloseClicked()
     {
         if (!MenuGlobals.IsButtonsReady()) return;
-        CareerPageHost.PlayButtonClick?.Invoke();
+        StartupHooks.PlayButtonClick?.Invoke();
         MenuGlobals.isModalBackgroundLevel1Active = false;
         panelCareerHelpTweener.MoveOut(0f, true);
         MenuGlobals.isCareerHelpActive = false;
