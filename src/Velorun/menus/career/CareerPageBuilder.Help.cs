@@ -7,6 +7,13 @@ public static partial class CareerPageBuilder
 {
     private const int HelpWidth = 840, HelpHeight = 540;
 
+    /// <summary>Type size of the help text, and the room it has above the pin legend (smaller type when a language needs more).</summary>
+    public const int HelpTextSize = 24, HelpTextMinSize = 16;
+    public const float HelpTextRoom = 230f;
+
+    /// <summary>Tip of the legend's pins.</summary>
+    private const float LegendY = -130f;
+
     // The pin legend of the help panel: sprite and caption key.
     private static readonly (string sprite, string key)[] legend =
     {
@@ -30,25 +37,28 @@ public static partial class CareerPageBuilder
 
         var title = Caption(page, t, "LblTitle", CareerPageTexts.HelpTitle, 40, 0f, HelpHeight * 0.5f - 50f, Accent, true);
         title.depth = 2;
-        var text = Caption(page, t, "LblText", CareerPageTexts.HelpText, 24, -HelpWidth * 0.5f + 50f, HelpHeight * 0.5f - 100f, Color.white, false);
+        var text = Caption(page, t, "LblText", CareerPageTexts.HelpText, HelpTextSize, -HelpWidth * 0.5f + 50f, HelpHeight * 0.5f - 100f, Color.white, false);
         text.pivot = UIWidget.Pivot.TopLeft;
         text.overflow = UILabel.Overflow.Wrap;
         text.width = HelpWidth - 100;
         text.spacingY = 6f;
         text.depth = 2;
+        page.helpText = text;
 
         float step = (HelpWidth - 120f) / (legend.Length - 1);
         for (int i = 0; i < legend.Length; i++)
         {
             float x = -HelpWidth * 0.5f + 60f + i * step;
-            var pin = UIFactory.Sprite(t, "Legend" + i, legend[i].sprite, x, -95f, PinWidth, PinHeight);
+            var pin = UIFactory.Sprite(t, "Legend" + i, legend[i].sprite, x, LegendY, PinWidth, PinHeight);
             pin.pivot = UIWidget.Pivot.Bottom;
             pin.depth = 2;
-            var caption = Caption(page, t, "LegendCaption" + i, legend[i].key, 20, x, -115f, CaptionGrey, true);
+            var caption = Caption(page, t, "LegendCaption" + i, legend[i].key, 20, x, LegendY - 20f, CaptionGrey, true);
             caption.depth = 2;
         }
 
         var close = UIFactory.Button(t, "BtnClose", " ", 0f, -HelpHeight * 0.5f + 60f, 240, 68, Accent, page.OnCareerHelpCloseClicked, 28);
+        close.GetComponent<UISprite>()!.depth = 3;
+        close.transform.Find("Label")!.gameObject.GetComponent<UILabel>()!.depth = 4;
         ButtonCaption(page, close, CareerPageTexts.Close);
 
         var tween = go.AddComponent<MenuItemTweener>();

@@ -86,6 +86,9 @@ public sealed partial class MenuCareerManager : SceneSingleton<MenuCareerManager
     /// <summary>Captions refreshed when the language changes (tabs, buttons, help); the builder fills it.</summary>
     internal readonly List<(UILabel label, Func<string> text)> captions = new();
 
+    /// <summary>The help panel's text, fitted to its room whenever the texts are read.</summary>
+    internal UILabel? helpText;
+
     /// <summary>The page is open (between activation and deactivation).</summary>
     public bool isPageOpen { get; private set; }
 

@@ -141,6 +141,7 @@ public class CareerPageHintTests
             k.Step();
             Assert.Equal(LanguageHelper.GetTextFromKey(CareerPageTexts.HelpText), text.text);
             Assert.True(text.lineCount >= 4, language + ": " + text.lineCount + " lines");
+            Assert.True(text.printedSize.Y <= CareerPageBuilder.HelpTextRoom || text.fontSize == CareerPageBuilder.HelpTextMinSize, language + " runs into the legend");
         }
         Assert.Empty(k.Errors);
     }
