@@ -190,4 +190,16 @@ public class CareerPageSelectionTests
         k.Page.OnCareerPanelDeactivated();
         Assert.True(UICamera.keyboardNavigation);
     }
+
+    [Fact]
+    public void TheOpenPageAllocatesNothingFrameByFrame()
+    {
+        using var k = new CareerPageKit();
+        k.CompleteUpTo(0, 18); // the warning shows, the marker spins, the buttons are in
+        k.Open();
+        k.Step(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        k.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
