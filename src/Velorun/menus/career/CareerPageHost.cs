@@ -2,8 +2,9 @@ namespace Velorun;
 
 /// <summary>
 /// What the career page asks of the screens around it: the menu shell that hosts it (ride preload, run start, the
-/// garage jumps), the menu tutorial, the store's promotion checks and the free-cash screen. Each entry is null-safe: while nobody has set it the page logs or does nothing, so the page runs
-/// alone in its development scene. The shell sets the entries when it creates the page.
+/// garage jumps), the menu tutorial, the store's promotion checks and the free-cash screen. Each entry is null-safe:
+/// while nobody has set it the page does nothing there, so the page runs alone in its development scene. The shell
+/// sets the entries when it creates the page.
 /// </summary>
 public static class CareerPageHost
 {
