@@ -149,6 +149,11 @@ public sealed class EngineLoop
         LateSystems.Clear();
         FixedSystems.Clear();
         Host.HostActivity.Reset();
+        UI.UIToggle.ResetRegistry();
+        UI.UICamera.ResetState();
+        UI.DragEventHub.Reset();
+        Rendering.RenderSettings.Reset();
+        Rendering.TextMesh.Rasterizer = null;
         Application.QuitRequested = false;
         Application.isFocused = true;
         Log.ResetCounts();

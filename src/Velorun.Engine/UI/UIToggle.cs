@@ -30,6 +30,13 @@ public sealed class UIToggle : Behaviour, IUIEventReceiver
         set => Set(value);
     }
 
+    /// <summary>Forgets every toggle (the world was reset).</summary>
+    internal static void ResetRegistry()
+    {
+        all.Clear();
+        current = null;
+    }
+
     internal override void OnAttached()
     {
         all.RemoveAll(t => t.IsDestroyed);
