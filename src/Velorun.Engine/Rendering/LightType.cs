@@ -1,0 +1,3 @@
+namespace Velorun.Engine.Rendering;
+
+public enum LightType { Directional, Point, Spot }

@@ -1,0 +1,38 @@
+namespace Velorun.Engine.Rendering;
+
+/// <summary>
+/// Everything the backend draws, as flat lists: components join when they become active and enabled and leave when
+/// they are disabled or destroyed, so drawing a frame walks arrays and allocates nothing.
+/// </summary>
+public static class RenderWorld
+{
+    /// <summary>Active, enabled mesh renderers.</summary>
+    public static RenderList<MeshRenderer> Renderers { get; } = new();
+
+    /// <summary>Active, enabled cameras in no particular order (the backend sorts by <see cref="Camera.depth"/>).</summary>
+    public static RenderList<Camera> Cameras { get; } = new();
+
+    /// <summary>Active, enabled lights.</summary>
+    public static RenderList<Light> Lights { get; } = new();
+
+    /// <summary>Active particle systems (playing or with live particles).</summary>
+    public static RenderList<ParticleSystem> ParticleSystems { get; } = new();
+
+    /// <summary>Active, enabled 3D texts.</summary>
+    public static RenderList<TextMesh> Texts { get; } = new();
+
+    /// <summary>Bumped whenever a camera joins, leaves or changes its depth, so the backend re-sorts only then.</summary>
+    public static int CameraOrderVersion { get; internal set; }
+
+    /// <summary>Forgets every drawable and the per-frame requests (tests; objects unlist themselves when destroyed).</summary>
+    public static void Reset()
+    {
+        Renderers.Clear();
+        Cameras.Clear();
+        Lights.Clear();
+        ParticleSystems.Clear();
+        Texts.Clear();
+        CameraOrderVersion++;
+        ScreenOverlay.Clear();
+    }
+}
