@@ -1,9 +1,36 @@
+using Raylib_cs;
 using Velorun.Engine.Backend;
 
 namespace Velorun.Engine.RaylibBackend;
 
-/// <summary>The window backend (placeholder until the raylib drawing lands): behaves as the null backend.</summary>
+/// <summary>The window backend: the only place raylib is initialised.</summary>
 public static class RaylibBackend
 {
-    public static IBackend Create(string title, int width, int height) => new NullBackend();
+    /// <summary>
+    /// Opens a resizable window of <paramref name="width"/> x <paramref name="height"/> and returns the backend that
+    /// draws into it, reads its devices and plays sound. Throws when no window can be opened (no display).
+    /// </summary>
+    public static IBackend Create(string title, int width, int height)
+    {
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+            throw new InvalidOperationException("raylib could not open a window (is DISPLAY set?)");
+        }
+        // Escape belongs to the game (back and pause), not to raylib's quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        return new WindowBackend(CreateAudio());
+    }
+
+    // ---- Audio wiring: the one place the sound output is chosen. ------------------------------------------------
+    // When RaylibAudioOut lands, replace the body with:
+    //     var audio = new RaylibAudioOut();
+    //     audio.Init();
+    //     return audio;
+    // WindowBackend disposes it (if IDisposable) before the window closes.
+    internal static IAudioOut CreateAudio() => new NullAudioOut();
 }

@@ -26,6 +26,7 @@ public static class Boot
             var go = new GameObject("Placeholder");
             go.AddComponent<PlaceholderSpinner>();
         });
+        SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Raylib_cs;
+using Velorun.Engine.Rendering;
+
+namespace Velorun.Engine.RaylibBackend;
+
+/// <summary>
+/// The one owner of mesh buffers on the GPU, keyed by <see cref="Mesh.Id"/>. A mesh is uploaded on first draw and
+/// again when its version changes; released or collected meshes are freed by <see cref="Sweep"/>. Index buffers are
+/// 16-bit (what rlgl draws), so a mesh of more than 65535 vertices is split into chunks.
+/// </summary>
+internal sealed unsafe class GpuMeshCache : IDisposable
+{
+    internal struct Chunk
+    {
+        public uint Vao, Vbo, Ebo;
+        public int IndexCount;
+    }
+
+    internal sealed class Entry
+    {
+        public Chunk[] Chunks = Array.Empty<Chunk>();
+        public int Version = -1;
+        public WeakReference<Mesh> Owner = null!;
+    }
+
+    private const int MaxChunkVertices = 65535;
+    private readonly Dictionary<int, Entry> entries = new();
+    private readonly List<int> dead = new();
+    private GpuVertex[] scratch = new GpuVertex[1024];
+
+    public int Count => entries.Count;
+
+    /// <summary>The uploaded copy of <paramref name="mesh"/>, refreshed if it changed; null for an empty or released mesh.</summary>
+    public Entry? Get(Mesh mesh)
+    {
+        if (mesh.IsReleased) { Free(mesh.Id); return null; }
+        if (!entries.TryGetValue(mesh.Id, out var e))
+        {
+            e = new Entry { Owner = new WeakReference<Mesh>(mesh) };
+            entries.Add(mesh.Id, e);
+        }
+        if (e.Version != mesh.Version)
+        {
+            FreeChunks(e);
+            Upload(mesh, e);
+            e.Version = mesh.Version;
+        }
+        return e.Chunks.Length > 0 ? e : null;
+    }
+
+    private void Upload(Mesh mesh, Entry e)
+    {
+        var v = mesh.Vertices; var n = mesh.Normals; var c = mesh.Colors; var uv = mesh.UV; var tris = mesh.Triangles;
+        int triCount = tris.Length / 3;
+        if (v.Length == 0 || triCount == 0) { e.Chunks = Array.Empty<Chunk>(); return; }
+        uint white = 0xFFFFFFFFu;
+        var chunks = new List<Chunk>(1);
+        if (v.Length <= MaxChunkVertices)
+        {
+            EnsureScratch(v.Length);
+            for (int i = 0; i < v.Length; i++)
+                scratch[i] = new GpuVertex(v[i], i < n.Length ? n[i] : Vec.Up, i < uv.Length ? uv[i] : Vector2.Zero, i < c.Length ? c[i] : white);
+            var idx = new ushort[triCount * 3];
+            int k = 0;
+            for (int t = 0; t < triCount * 3; t++)
+            {
+                int i = tris[t];
+                idx[k++] = (ushort)((uint)i < (uint)v.Length ? i : 0);
+            }
+            chunks.Add(MakeChunk(v.Length, idx, k));
+        }
+        else
+        {
+            // Split by triangle ranges, remapping vertices into each chunk.
+            var map = new int[v.Length];
+            var idx = new ushort[Math.Min(tris.Length, MaxChunkVertices * 3)];
+            int t = 0;
+            while (t < triCount)
+            {
+                Array.Fill(map, -1);
+                int used = 0, k = 0;
+                EnsureScratch(MaxChunkVertices);
+                while (t < triCount && used + 3 <= MaxChunkVertices && k + 3 <= idx.Length)
+                {
+                    for (int j = 0; j < 3; j++)
+                    {
+                        int i = tris[t * 3 + j];
+                        if ((uint)i >= (uint)v.Length) i = 0;
+                        if (map[i] < 0)
+                        {
+                            map[i] = used;
+                            scratch[used++] = new GpuVertex(v[i], i < n.Length ? n[i] : Vec.Up, i < uv.Length ? uv[i] : Vector2.Zero, i < c.Length ? c[i] : white);
+                        }
+                        idx[k++] = (ushort)map[i];
+                    }
+                    t++;
+                }
+                chunks.Add(MakeChunk(used, idx, k));
+            }
+        }
+        e.Chunks = chunks.ToArray();
+    }
+
+    private Chunk MakeChunk(int vertexCount, ushort[] idx, int indexCount)
+    {
+        var ch = new Chunk { IndexCount = indexCount };
+        ch.Vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(ch.Vao);
+        fixed (GpuVertex* p = scratch) ch.Vbo = Rlgl.LoadVertexBuffer(p, vertexCount * GpuVertex.Size, false);
+        GpuVertex.DescribeLayout();
+        fixed (ushort* p = idx) ch.Ebo = Rlgl.LoadVertexBufferElement(p, indexCount * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+        return ch;
+    }
+
+    private void EnsureScratch(int n)
+    {
+        if (scratch.Length < n) scratch = new GpuVertex[Math.Max(n, scratch.Length * 2)];
+    }
+
+    /// <summary>Frees the copies of meshes that were released or collected.</summary>
+    public void Sweep()
+    {
+        dead.Clear();
+        foreach (var kv in entries)
+            if (!kv.Value.Owner.TryGetTarget(out var m) || m.IsReleased) dead.Add(kv.Key);
+        for (int i = 0; i < dead.Count; i++) Free(dead[i]);
+    }
+
+    private void Free(int id)
+    {
+        if (!entries.Remove(id, out var e)) return;
+        FreeChunks(e);
+    }
+
+    private static void FreeChunks(Entry e)
+    {
+        for (int i = 0; i < e.Chunks.Length; i++)
+        {
+            ref var c = ref e.Chunks[i];
+            Rlgl.UnloadVertexBuffer(c.Vbo);
+            Rlgl.UnloadVertexBuffer(c.Ebo);
+            Rlgl.UnloadVertexArray(c.Vao);
+        }
+        e.Chunks = Array.Empty<Chunk>();
+    }
+
+    public void Dispose()
+    {
+        foreach (var kv in entries) FreeChunks(kv.Value);
+        entries.Clear();
+    }
+}

@@ -1,0 +1,33 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Velorun.Engine.RaylibBackend;
+
+/// <summary>Routes raylib's own log into ours: its warnings become our warnings (which the window smoke test fails on).</summary>
+internal static unsafe class RaylibLog
+{
+    /// <summary>Prefix of every line that came from raylib.</summary>
+    public const string Prefix = "raylib: ";
+
+    public static void Install()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        Raylib.SetTraceLogCallback(&OnLog);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void OnLog(int level, sbyte* text, sbyte* args)
+    {
+        string message;
+        try { message = Logging.GetLogMessage(new IntPtr(text), new IntPtr(args)); }
+        catch { message = new string(text); }
+        switch ((TraceLogLevel)level)
+        {
+            case TraceLogLevel.Warning: Log.Warning(Prefix + message); break;
+            case TraceLogLevel.Error:
+            case TraceLogLevel.Fatal: Log.Error(Prefix + message); break;
+            case TraceLogLevel.Info: Log.Info(Prefix + message); break;
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Raylib_cs;
+using Velorun.Engine.Rendering;
+
+namespace Velorun.Engine.RaylibBackend;
+
+internal sealed unsafe partial class RaylibRenderer
+{
+    private readonly Vector4[] lampPos = new Vector4[Light.MaxLamps];
+    private readonly Vector4[] lampColor = new Vector4[Light.MaxLamps];
+    private readonly Vector4[] lampDir = new Vector4[Light.MaxLamps];
+    private readonly float[] lampScore = new float[Light.MaxLamps];
+    private Matrix4x4 viewProj;
+    private Vector3 camPos, camRight, camUp, camForward;
+    private int lastMaterialId;
+
+    private void RenderCamera(Camera cam)
+    {
+        var rt = cam.targetTexture;
+        if (rt != null)
+        {
+            if (rt.IsReleased) return;
+            uint fb = textures.GetFramebuffer(rt);
+            if (fb == 0) return;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableFramebuffer(fb);
+        }
+        var pr = cam.pixelRect;
+        int x = (int)pr.x, y = (int)pr.y, w = (int)pr.width, h = (int)pr.height;
+        if (w <= 0 || h <= 0)
+        {
+            if (rt != null) Rlgl.DisableFramebuffer();
+            return;
+        }
+        Rlgl.Viewport(x, y, w, h);
+        Clear(cam, x, y, w, h);
+
+        var t = cam.transform;
+        camPos = t.Position;
+        var rot = t.Rotation;
+        camRight = Vector3.Transform(Vec.Right, rot);
+        camUp = Vector3.Transform(Vec.Up, rot);
+        camForward = Vector3.Transform(Vec.Forward, rot);
+        viewProj = cam.viewProjectionMatrix;
+        Span<Plane> planes = stackalloc Plane[6];
+        cam.CalculateFrustumPlanes(planes);
+
+        Rlgl.EnableShader(shader.Id);
+        SetFrameUniforms();
+        lastMaterialId = -1;
+
+        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSkyQuad(cam, RenderSettings.skybox);
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        // Front faces wind clockwise in our left-handed world and stay clockwise on screen: cull what GL calls front.
+        Rlgl.SetCullFace(0);
+        Rlgl.DisableColorBlend();
+        DrawOpaqueAndCollect(cam, planes);
+        CollectEffects(cam);
+        DrawTransparent(cam);
+
+        Rlgl.DisableShader();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        if (rt != null)
+        {
+            Rlgl.DisableFramebuffer();
+            rt.MarkDrawn();
+        }
+    }
+
+    private static void Clear(Camera cam, int x, int y, int w, int h)
+    {
+        var flags = cam.clearFlags;
+        if (flags == CameraClearFlags.Nothing) return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Rlgl.EnableDepthMask();
+        if (flags == CameraClearFlags.Depth)
+        {
+            // rlgl clears colour and depth together; masking colour leaves a depth-only clear.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            var c = cam.backgroundColor;
+            Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private void SetFrameUniforms()
+    {
+        LitShader.Set(shader.CamPos, camPos);
+        LitShader.SetRgb(shader.Ambient, RenderSettings.ambientLight);
+        LitShader.SetRgb(shader.FogColor, RenderSettings.fogColor);
+        LitShader.Set(shader.Fog, new Vector3(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fog ? 1f : 0f));
+        LitShader.Set(shader.Tex, 0);
+        LitShader.Set(shader.Decal, 1);
+
+        // The sun: the brightest enabled directional light.
+        Light? sun = null;
+        float sunPower = 0f;
+        int lamps = 0;
+        var lights = RenderWorld.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            var c = l.color;
+            float power = l.intensity * MathF.Max(c.r, MathF.Max(c.g, c.b));
+            if (l.type == LightType.Directional)
+            {
+                if (sun == null || power > sunPower) { sun = l; sunPower = power; }
+                continue;
+            }
+            if (power <= 0f || l.range <= 0f) continue;
+            var p = l.transform.Position;
+            // Nearest lamps win: what reaches the camera's surroundings matters most.
+            float score = Vector3.Distance(p, camPos) - l.range;
+            int slot;
+            if (lamps < Light.MaxLamps) slot = lamps++;
+            else
+            {
+                slot = 0;
+                for (int k = 1; k < lamps; k++) if (lampScore[k] > lampScore[slot]) slot = k;
+                if (lampScore[slot] <= score) continue;
+            }
+            lampScore[slot] = score;
+            lampPos[slot] = new Vector4(p, l.range);
+            lampColor[slot] = new Vector4(c.r * l.intensity, c.g * l.intensity, c.b * l.intensity, 1f);
+            var d = l.transform.Forward;
+            lampDir[slot] = l.type == LightType.Spot
+                ? new Vector4(d, MathF.Cos(Math.Clamp(l.spotAngle, 1f, 179f) * 0.5f * Mathf.Deg2Rad))
+                : new Vector4(d, -2f);
+        }
+        if (sun != null)
+        {
+            LitShader.Set(shader.SunDir, sun.transform.Forward);
+            var c = sun.color * sun.intensity;
+            LitShader.Set(shader.SunColor, new Vector3(c.r, c.g, c.b));
+        }
+        else
+        {
+            LitShader.Set(shader.SunDir, Vec.Down);
+            LitShader.Set(shader.SunColor, Vector3.Zero);
+        }
+        LitShader.Set(shader.LampCount, lamps);
+        LitShader.Set(shader.LampPos, lampPos, lamps);
+        LitShader.Set(shader.LampColor, lampColor, lamps);
+        LitShader.Set(shader.LampDir, lampDir, lamps);
+    }
+
+    /// <summary>The sky behind everything: a screen quad whose corners carry the view directions.</summary>
+    private void DrawSkyQuad(Camera cam, Material sky)
+    {
+        SetMaterial(sky, Matrix4x4.Identity, forceMode: 3);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+        float tanY = MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad * 0.5f), aspect = cam.aspect;
+        var rot = cam.transform.Rotation;
+        uint white = 0xFFFFFFFFu;
+        GpuVertex Corner(float nx, float ny)
+        {
+            var dir = cam.orthographic ? camForward : Vector3.Transform(new Vector3(nx * tanY * aspect, ny * tanY, 1f), rot);
+            return new GpuVertex(new Vector3(nx, ny, 0f), dir, default, white);
+        }
+        batch.Quad(Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1));
+        batch.Flush();
+        DrawCalls++;
+        lastMaterialId = -1;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+}

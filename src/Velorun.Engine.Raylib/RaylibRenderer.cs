@@ -1,0 +1,177 @@
+using System.Numerics;
+using Raylib_cs;
+using Velorun.Engine.Backend;
+using Velorun.Engine.Rendering;
+
+namespace Velorun.Engine.RaylibBackend;
+
+/// <summary>
+/// Draws what the engine holds each frame: every enabled camera by depth (sky, opaque meshes, then blended meshes,
+/// particles and 3D text far to near), the full-screen overlays, then the UI draw list letter-boxed over the window.
+/// Owns the shader and the GPU caches; nothing here allocates in a steady frame.
+/// </summary>
+internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
+{
+    /// <summary>Frames between sweeps that free the GPU copies of released or collected meshes and textures.</summary>
+    private const int SweepInterval = 120;
+
+    private readonly RaylibInput input;
+    private readonly GpuMeshCache meshes = new();
+    private readonly GpuTextureCache textures = new();
+    private readonly DynamicBatch batch = new();
+    private LitShader shader = null!;
+    private readonly Material defaultMaterial = new("Default");
+    private Camera[] cameraOrder = new Camera[8];
+    private TransparentItem[] transparent = new TransparentItem[256];
+    private int transparentCount;
+    private int frame;
+    private bool initialised;
+
+    public RaylibRenderer(RaylibInput input) => this.input = input;
+
+    /// <summary>Meshes and textures currently on the GPU (the benchmark reports them).</summary>
+    public int GpuMeshCount => meshes.Count;
+    public int GpuTextureCount => textures.Count;
+
+    /// <summary>Draw calls issued in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Frames shown so far (each present polls the window's events).</summary>
+    public int FramesPresented { get; private set; }
+
+    public void Init()
+    {
+        shader = new LitShader();
+        if (!shader.IsValid) Log.Error("The world shader did not compile; meshes will not draw");
+        textures.Init();
+        batch.Init();
+        initialised = true;
+    }
+
+    public void DrawFrame()
+    {
+        if (!initialised) return;
+        if (++frame % SweepInterval == 0)
+        {
+            meshes.Sweep();
+            textures.Sweep();
+        }
+        Raylib.BeginDrawing();
+        RenderAll();
+        Raylib.EndDrawing();
+        FramesPresented++;
+        input.AfterEventPoll();
+    }
+
+    public bool SaveScreenshot(string path)
+    {
+        if (!initialised) return false;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Screenshot folder for " + path + " cannot be made: " + e.Message);
+            return false;
+        }
+        // Draw the current state again and read it back before presenting: after a swap the back buffer is undefined.
+        Raylib.BeginDrawing();
+        RenderAll();
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        FramesPresented++;
+        input.AfterEventPoll();
+        bool ok = false;
+        if (image.Width > 0 && image.Height > 0)
+        {
+            // Blending leaves alpha below one in places; a screenshot is opaque.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            ok = Raylib.ExportImage(image, path);
+        }
+        Raylib.UnloadImage(image);
+        if (!ok) Log.Error("Screenshot could not be written to " + path);
+        return ok;
+    }
+
+    private void RenderAll()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        DrawCalls = 0;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+
+        int n = SortCameras();
+        for (int i = 0; i < n; i++)
+        {
+            var cam = cameraOrder[i];
+            if (cam == null || !cam.isActiveAndEnabled) continue;
+            try { RenderCamera(cam); }
+            catch (Exception e) { Log.Error("Drawing camera " + cam.name + " failed: " + e.Message); }
+        }
+        Array.Clear(cameraOrder, 0, n);
+        RestoreDefaultState(w, h);
+
+        DrawOverlays(w, h, aboveUi: false);
+        DrawUi(w, h);
+        DrawOverlays(w, h, aboveUi: true);
+        RestoreDefaultState(w, h);
+    }
+
+    /// <summary>Puts rlgl back the way raylib's own drawing expects it: full viewport, screen matrices, blending on, no depth or culling.</summary>
+    private static void RestoreDefaultState(int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableShader();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, w, h, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        Rlgl.DisableScissorTest();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Copies the enabled cameras and sorts them by depth, then creation, into <see cref="cameraOrder"/>.</summary>
+    private int SortCameras()
+    {
+        var list = RenderWorld.Cameras;
+        int n = list.Count;
+        if (cameraOrder.Length < n) cameraOrder = new Camera[Math.Max(n, cameraOrder.Length * 2)];
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            while (j >= 0 && (cameraOrder[j].depth > c.depth || (cameraOrder[j].depth == c.depth && cameraOrder[j].InstanceId > c.InstanceId)))
+            {
+                cameraOrder[j + 1] = cameraOrder[j];
+                j--;
+            }
+            cameraOrder[j + 1] = c;
+        }
+        return n;
+    }
+
+    public void Dispose()
+    {
+        if (!initialised) return;
+        initialised = false;
+        batch.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        shader.Dispose();
+    }
+}
