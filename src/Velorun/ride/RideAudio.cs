@@ -18,6 +18,15 @@ public static class RideAudio
     public static Action StopMotorHorn = Nothing;
     public static Action PlayRain = Nothing;
 
+    /// <summary>A traffic vehicle passed closely.</summary>
+    public static Action PlayTrafficPass = Nothing;
+
+    /// <summary>A career checkpoint gate was passed.</summary>
+    public static Action PlayCheckPointMusic = Nothing;
+
+    /// <summary>Fades the sound in at a run's set-up.</summary>
+    public static Action FadeIn = Nothing;
+
     /// <summary>Switches the tunnel reverb zone on or off.</summary>
     public static Action<bool> SetReverbZone = NoFlag;
 
@@ -44,6 +53,9 @@ public static class RideAudio
         PlayMotorHorn = Nothing;
         StopMotorHorn = Nothing;
         PlayRain = Nothing;
+        PlayTrafficPass = Nothing;
+        PlayCheckPointMusic = Nothing;
+        FadeIn = Nothing;
         SetReverbZone = NoFlag;
         ListenerTransform = NoTransform;
     }

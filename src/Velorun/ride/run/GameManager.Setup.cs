@@ -28,6 +28,23 @@ public sealed partial class GameManager
 
     protected override void Start() => RunHooks.SetRandomWeather();
 
+    protected override void OnDestroy()
+    {
+        if (RideRun.IsOnFirstCountdown.Target == this) RideRun.Reset();
+    }
+
+    // The bike and the input reach the run through these; bound once, so their per-frame calls allocate nothing.
+    private void BindRideHooks()
+    {
+        RideRun.IsOnFirstCountdown = IsOnFirstCountdown;
+        RideRun.SetSpeedOnCrash = SetSpeedOnCrash;
+        RideRun.AddTimeLeft = AddTimeLeft;
+    }
+
+    private bool IsOnFirstCountdown() => isOnFirstCountdown;
+    private void SetSpeedOnCrash(float kmh) => speedOnCrash = kmh;
+    private void AddTimeLeft(float seconds) => timeLeft += seconds;
+
     /// <summary>Prepares the next run in the same scene (restart, or back to the menu).</summary>
     public void ResetData()
     {

@@ -41,7 +41,25 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
     /// <summary>Same-direction spawns between two lane changers: 8 to 14.</summary>
     public const int MinSpawnsPerLaneChanger = 8, MaxSpawnsPerLaneChanger = 14;
 
+    protected override void Awake()
+    {
+        RideRun.GetLaneLayout = GetLaneLayout;
+        RideRun.IsBrakeTutorialStage = IsBrakeTutorialStage;
+        RideRun.EndTutorial = EndTutorial;
+    }
+
     protected override void Start() => UpdateMotor(null);
+
+    protected override void OnDestroy()
+    {
+        if (RideRun.GetLaneLayout.Target == this) RideRun.Reset();
+    }
+
+    private ILaneLayout? GetLaneLayout() => activeTrafficSegment;
+    private static bool IsBrakeTutorialStage() => tutorialOver == tutorialType.brake;
+
+    // The brake tutorial's end; the HUD's tutorial owns the saved "tutorialOver" entry.
+    private static void EndTutorial() => tutorialOver = tutorialType.over;
 
     /// <summary>Binds the bike, sizes the traffic for the run and rebuilds the pool, then warms it up.</summary>
     public void UpdateMotor(MotorMover? _motor)

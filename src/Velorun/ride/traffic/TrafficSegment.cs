@@ -5,13 +5,18 @@ namespace Velorun;
 /// direction's lane centres in ascending x (index 0 leftmost); `oppositeLanes` the other direction's, from the centre
 /// outward (index 0 nearest the centre, so x descends). The road borders and the lane detection rely on that order.
 /// </summary>
-public sealed class TrafficSegment
+public sealed class TrafficSegment : ILaneLayout
 {
     public string segmentName = "";
     public List<float> lanes = new();
     public float laneWidth = 1f;
     public bool hasOppositeLanes;
     public List<float> oppositeLanes = new();
+
+    IReadOnlyList<float> ILaneLayout.Lanes => lanes;
+    IReadOnlyList<float> ILaneLayout.OppositeLanes => oppositeLanes;
+    bool ILaneLayout.HasOppositeLanes => hasOppositeLanes;
+    float ILaneLayout.LaneWidth => laneWidth;
 
     /// <summary>Right road border of this layout: last riding lane + half a lane + 0.2 m.</summary>
     public float RightBorder()

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>One traffic vehicle template's data: its body, paint, horn and the sizes the traffic and the bike read.</summary>
