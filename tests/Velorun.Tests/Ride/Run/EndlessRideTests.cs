@@ -7,7 +7,7 @@ public class EndlessRideTests
     [Fact]
     public void FiveMinutesOfWeavingOnATwoWayRoadPassCarsCountOvertakesAndEndAgainstAnOncomingCar()
     {
-        using var h = new RideHarness();
+        using var h = new RunHarness();
         ControllerStates.throttleType = ThrottleType.Auto;
         RideTuning._loadAllMotor = true;
         GameStateManager.selectedMotorIndex = 14;

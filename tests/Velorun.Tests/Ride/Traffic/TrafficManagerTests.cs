@@ -4,9 +4,9 @@ namespace Velorun.Tests.Ride.Traffic;
 
 public class TrafficManagerTests
 {
-    private static RideHarness Ride(DifficultyMode direction = DifficultyMode.TwoWay)
+    private static RunHarness Ride(DifficultyMode direction = DifficultyMode.TwoWay)
     {
-        var h = new RideHarness();
+        var h = new RunHarness();
         ControllerStates.throttleType = ThrottleType.Auto;
         h.Load(GameMode.Endless, direction);
         h.WarmUp();
@@ -139,7 +139,7 @@ public class TrafficManagerTests
     [Fact]
     public void LeftHandTrafficSwapsTheLaneListsOfTheTwoDirections()
     {
-        using var h = new RideHarness();
+        using var h = new RunHarness();
         Globals.driveOnLeft = true;
         ControllerStates.throttleType = ThrottleType.Auto;
         h.Load(GameMode.Endless, DifficultyMode.TwoWay);

@@ -5,9 +5,9 @@ namespace Velorun.Tests.Ride.Traffic;
 
 public class TrafficMoverTests
 {
-    private static RideHarness Ride(GameMode mode = GameMode.Endless, TimeOfDay time = TimeOfDay.Noon)
+    private static RunHarness Ride(GameMode mode = GameMode.Endless, TimeOfDay time = TimeOfDay.Noon)
     {
-        var h = new RideHarness();
+        var h = new RunHarness();
         ControllerStates.throttleType = ThrottleType.Auto;
         GameStateManager.timeOfDay = time;
         h.Load(mode, DifficultyMode.TwoWay);
@@ -25,7 +25,7 @@ public class TrafficMoverTests
         finally { Time.InFixedStep = false; }
     }
 
-    private static void PutBike(RideHarness h, float x, float z)
+    private static void PutBike(RunHarness h, float x, float z)
     {
         h.Bike.transform.LocalPosition = h.Bike.lastLocalPos = new Vector3(x, 0f, z);
     }

@@ -9,7 +9,7 @@ namespace Velorun.Tests.Ride;
 /// selected bike's template path, the input, an empty road, and the traffic, run manager and HUD stand-in as the game
 /// scenes add them. The HUD stand-in does not start the run; <see cref="StartRun"/> does, without the countdown wait.
 /// </summary>
-public sealed class RideHarness : EngineHarness
+public sealed class RunHarness : EngineHarness
 {
     public const string SceneName = "rideTestScene";
 
@@ -18,7 +18,7 @@ public sealed class RideHarness : EngineHarness
     public InGameHUDManager Hud => InGameHUDManager.Instance;
     public MotorMover Bike => Run.motorMover!;
 
-    public RideHarness()
+    public RunHarness()
     {
         ResetState();
         RideRunContent.RegisterTemplates();

@@ -9,7 +9,7 @@ namespace Velorun.Tests.Ride;
 /// </summary>
 public sealed class RideAutopilot
 {
-    private readonly RideHarness h;
+    private readonly RunHarness h;
     private float targetX;
 
     /// <summary>Seconds of closing speed kept free ahead in a lane before the bike takes it.</summary>
@@ -18,7 +18,7 @@ public sealed class RideAutopilot
     /// <summary>When set, the rider aims at this x instead (steering into traffic on purpose).</summary>
     public float? ForcedX;
 
-    public RideAutopilot(RideHarness h)
+    public RideAutopilot(RunHarness h)
     {
         this.h = h;
         targetX = h.Bike.GetPosX();
