@@ -28,6 +28,7 @@ public static class Boot
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
         Scenes.Game.GameSceneBuilder.Register();
+        RideRunContent.Register();
         Scenes.Models.ModelGalleryScene.Register();
     }
 

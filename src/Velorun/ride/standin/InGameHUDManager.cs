@@ -5,8 +5,8 @@ namespace Velorun;
 
 /// <summary>
 /// Stand-in for the run HUD until it exists: only what the run manager, the traffic and the bike call. It starts the
-/// run when the scene starts (the run's distance counts from the bike's position, the gates are shown, a 3 s
-/// countdown sets Running), takes the single end of a run (Running to Finished, once), and keeps the last
+/// run when the scene starts (the run's distance counts from the bike's position, the engine sound loads, the gates
+/// are shown, a 3 s countdown sets Running), takes the single end of a run (Running to Finished, once), and keeps the last
 /// close-call and combo texts instead of drawing them.
 /// </summary>
 [ExecutionOrder(RideOrder.Hud)]
@@ -62,7 +62,11 @@ public sealed class InGameHUDManager : SceneSingleton<InGameHUDManager>
         isGameOverAvailable = true;
         var run = GameManager.Instance;
         var bike = motorMover != null ? motorMover : run.motorMover;
-        if (bike != null) bike.extraDistance = bike.GetPosZ();
+        if (bike != null)
+        {
+            bike.extraDistance = bike.GetPosZ();
+            bike.LoadAudio();
+        }
         run.ActiveCheckPoint(true);
         StartCountdownAndRun();
     }

@@ -40,10 +40,10 @@ public sealed class RideAutopilot
             int lane = current;
             bool brake = false;
             // One lane at a time, so the move never sweeps through a lane that is not free.
-            if (Blocked(lanes[current], z, v))
+            if (Blocked(x, lanes[current], z, v))
             {
-                bool leftFree = current > 0 && !Blocked(lanes[current - 1], z, v);
-                bool rightFree = current < lanes.Count - 1 && !Blocked(lanes[current + 1], z, v);
+                bool leftFree = current > 0 && !Blocked(x, lanes[current - 1], z, v);
+                bool rightFree = current < lanes.Count - 1 && !Blocked(x, lanes[current + 1], z, v);
                 if (leftFree) lane = current - 1;
                 else if (rightFree) lane = current + 1;
                 else brake = Closing(lanes[current], z, v);
@@ -55,7 +55,7 @@ public sealed class RideAutopilot
             {
                 float side = MathF.Sign(lanes[lane] - beside.GetPosX());
                 float passX = beside.GetPosX() + side * (beside.halfWidth + bike.halfWidth + 0.5f);
-                if (!Blocked(passX, z, v, beside)) targetX = passX;
+                if (!Blocked(x, passX, z, v, beside)) targetX = passX;
             }
         }
         float lateralSpeed = bike.curStrafe / Time.FrameTick;
@@ -70,23 +70,31 @@ public sealed class RideAutopilot
         return best;
     }
 
-    // A line is blocked when a same-direction vehicle overlapping it sideways is ahead within the closing distance
-    // (or alongside the bike).
-    private bool Blocked(float lineX, float z, float v, TrafficMover? except = null)
+    // The way from the bike's x to a line is blocked when a same-direction vehicle overlapping that sideways span
+    // (a lane changer: the span it sweeps too) is ahead within the closing distance, or alongside the bike.
+    private bool Blocked(float fromX, float toX, float z, float v, TrafficMover? except = null)
     {
         var bike = h.Bike;
+        float lo = MathF.Min(fromX, toX), hi = MathF.Max(fromX, toX);
         foreach (var tv in h.Traffic.trafficVehicles)
         {
             var m = tv.trafficMover;
             if (!m.isActive || m.isOnOppositeLane || m == except) continue;
             float reachX = m.halfWidth + bike.halfWidth + 0.35f;
             float mx = m.GetPosX();
-            // A vehicle changing lane sweeps toward its target lane.
-            bool overlaps = MathF.Abs(mx - lineX) < reachX
-                || (m.trafficState == TrafficState.ChangingLane && MathF.Abs(m.occupyingLaneX - lineX) < reachX);
-            if (!overlaps) continue;
+            float mlo = mx, mhi = mx;
+            if (m.trafficState == TrafficState.ChangingLane)
+            {
+                mlo = MathF.Min(mx, m.occupyingLaneX);
+                mhi = MathF.Max(mx, m.occupyingLaneX);
+            }
+            if (mhi + reachX < lo || mlo - reachX > hi) continue;
+            // On the target line the whole closing distance must be free; elsewhere on the way over only the stretch
+            // the bike covers while it moves across.
+            bool onTarget = !(mhi + reachX < toX || mlo - reachX > toX);
+            float closing = MathF.Max(0f, v - m.curSpeed);
+            float reach = onTarget ? closing * ClearSeconds + 12f : closing * 0.8f + 5f;
             float gap = m.GetPosZ() - m.frontLength - (z + bike.frontLength);
-            float reach = MathF.Max(0f, v - m.curSpeed) * ClearSeconds + 12f;
             if (gap > -2f * m.frontLength - 2f * bike.frontLength - 2f && gap < reach) return true;
         }
         return false;

@@ -42,17 +42,19 @@ public class TrafficManagerTests
     }
 
     [Theory]
-    [InlineData(1, false, 150f, false)]   // within 30 m of the car's rear
-    [InlineData(1, false, 170f, false)]   // inside it
-    [InlineData(1, false, 117f, true)]    // just outside 150 -/+ (2.4 + 30)
-    [InlineData(2, false, 170f, true)]    // another lane
-    [InlineData(1, true, 170f, true)]     // the other direction's lane 1
-    public void LaneAvailability(int lane, bool oncoming, float z, bool expected)
+    // lane, oncoming, point relative to the car's reach (its half length + 30 m) -> free
+    [InlineData(1, false, 0f, false)]       // at the car
+    [InlineData(1, false, -0.99f, false)]   // just within the reach behind it
+    [InlineData(1, false, -1.01f, true)]    // just beyond
+    [InlineData(1, false, 1.01f, true)]     // beyond it ahead
+    [InlineData(2, false, 0f, true)]        // another lane
+    [InlineData(1, true, 0f, true)]         // the other direction's lane 1
+    public void LaneAvailability(int lane, bool oncoming, float reaches, bool expected)
     {
         using var h = Ride();
-        var m = h.Place(1, 1, false, 4.44f, 150f, 0f); // Saloon_Silver, frontLength 2.4
-        Assert.Equal(2.4f, m.frontLength);
-        Assert.Equal(expected, h.Traffic.IsLaneAvailableOnPoint(lane, oncoming, z));
+        var m = h.Place(1, 1, false, 4.44f, 150f, 0f);
+        float point = 150f + reaches * (m.frontLength + TrafficManager.LaneClearance);
+        Assert.Equal(expected, h.Traffic.IsLaneAvailableOnPoint(lane, oncoming, point));
     }
 
     [Fact]

@@ -39,7 +39,9 @@ public class TrafficMoverTests
     {
         using var h = Ride(mode);
         float x = h.Bike.GetPosX();
-        var car = h.Place(1, 1, false, x + 2.0f, 30f, 0f);
+        var car = h.Place(1, 1, false, x, 30f, 0f);
+        // Half a metre clear of contact, half a metre inside the pass width.
+        car.transform.LocalPosition = new Vector3(x + car.halfWidth + h.Bike.halfWidth + 0.5f, 0f, 30f);
         for (int lap = 0; lap < 2; lap++)
         {
             // Ride past it, then fall back behind it and pass it again.
@@ -61,7 +63,7 @@ public class TrafficMoverTests
         using var h = Ride();
         float x = h.Bike.GetPosX();
         // 300 m/s against an oncoming car's 20: 5.3 m or 10.7 m between two physics steps, more than the saloon's
-        // 3.9 m window; from this start the car's centre is 1.3 m behind the bike at one step and past the window at the next.
+        // 3.7 m window; from this start the car's centre is 1.3 m behind the bike at one step and past the window at the next.
         var car = h.Place(1, 0, true, x - 2.0f, 84f, 20f);
         PutBike(h, x, 0f);
         int frames = 0;
@@ -80,7 +82,8 @@ public class TrafficMoverTests
     {
         using var h = Ride();
         float x = h.Bike.GetPosX();
-        h.Place(1, 1, false, x + 2.41f, 30f, 0f); // 0.9 + 0.5 + 1 = 2.4
+        var car = h.Place(1, 1, false, x, 30f, 0f);
+        car.transform.LocalPosition = new Vector3(x + car.halfWidth + h.Bike.halfWidth + 1.01f, 0f, 30f);
         for (int i = 0; i < 120 && h.Bike.GetPosZ() < 45f; i++)
         {
             h.Bike.curSpeed = 50f;
