@@ -47,11 +47,13 @@ public sealed class RunHarness : EngineHarness
     }
 
     /// <summary>Sets the run up (mode, direction, location) and loads that location's day scene.</summary>
-    public void Load(GameMode mode = GameMode.Endless, DifficultyMode direction = DifficultyMode.TwoWay, Location location = Location.Highway)
+    public void Load(GameMode mode = GameMode.Endless, DifficultyMode direction = DifficultyMode.TwoWay, Location location = Location.Highway,
+        Action<Mission>? careerMission = null)
     {
         MotorManager.CreateCatalogue();
         MissionManager.CreateTable();
         Step();
+        careerMission?.Invoke(MissionManager.Instance.GetSelectedMission());
         GameStateManager.gameMode = mode;
         GameStateManager.difficultyMode = direction;
         LoadScene(GameSceneBuilder.SceneName(location, GameStateManager.timeOfDay == TimeOfDay.Night));
@@ -75,6 +77,17 @@ public sealed class RunHarness : EngineHarness
         m.targetSpeed = m.curSpeed = speed;
         return m;
     }
+
+    /// <summary>One physics step of one component, outside the loop, so a rule is seen at an exact moment.</summary>
+    public static void FixedStep(Behaviour b)
+    {
+        Time.InFixedStep = true;
+        try { b.CallFixedUpdate(); }
+        finally { Time.InFixedStep = false; }
+    }
+
+    /// <summary>Puts the bike at a point of the road (where its next frame starts from).</summary>
+    public void PutBike(float x, float z) => Bike.transform.LocalPosition = Bike.lastLocalPos = new Vector3(x, 0f, z);
 
     /// <summary>Keeps the spawner from adding vehicles of its own.</summary>
     public void NoSpawning()

@@ -17,18 +17,9 @@ public class TrafficMoverTests
         return h;
     }
 
-    // One physics step of one component, outside the loop, so a rule is seen at an exact distance.
-    private static void FixedStep(Behaviour b)
-    {
-        Time.InFixedStep = true;
-        try { b.CallFixedUpdate(); }
-        finally { Time.InFixedStep = false; }
-    }
+    private static void FixedStep(Behaviour b) => RunHarness.FixedStep(b);
 
-    private static void PutBike(RunHarness h, float x, float z)
-    {
-        h.Bike.transform.LocalPosition = h.Bike.lastLocalPos = new Vector3(x, 0f, z);
-    }
+    private static void PutBike(RunHarness h, float x, float z) => h.PutBike(x, z);
 
     [Theory]
     [InlineData(GameMode.Endless, 40f, 0)]    // exactly 100 km/h: no pass
