@@ -34,14 +34,14 @@ public static class RunGates
         frame.BevelBox(new Vector3(-HalfSpan, 3.1f, 0f), new Vector3(0.45f, 6.2f, 0.45f), 0.06f, post);
         frame.BevelBox(new Vector3(HalfSpan, 3.1f, 0f), new Vector3(0.45f, 6.2f, 0.45f), 0.06f, post);
         frame.BevelBox(new Vector3(0f, 6.1f, 0f), new Vector3(2f * HalfSpan + 0.45f, 0.9f, 0.35f), 0.06f, new Color(0.1f, 0.45f, 0.15f));
-        Part(root, "frame", frame.ToMesh("CheckPointFrame"), Lit);
+        AddMesh(root, "frame", frame.ToMesh("CheckPointFrame"), Lit);
 
         // A bright green band under the beam and stripes on the road mark the line itself.
         var glow = new MeshBuilder();
         glow.Box(new Vector3(0f, 5.6f, 0f), new Vector3(2f * HalfSpan - 0.4f, 0.12f, 0.1f), new Color(0.3f, 1f, 0.2f));
         for (int i = -6; i <= 6; i++)
             glow.Plane(new Vector3(i * 1.48092f, 0.005f, 0f), new Vector2(0.9f, 0.35f), new Color(0.35f, 1f, 0.3f));
-        Part(root, "glow", glow.ToMesh("CheckPointGlow"), Glow);
+        AddMesh(root, "glow", glow.ToMesh("CheckPointGlow"), Glow);
         return root;
     }
 
@@ -58,7 +58,7 @@ public static class RunGates
                 band.Plane(new Vector3((col + 0.5f) * cell, 0f, (row - 1) * cell), new Vector2(cell, cell), c);
             }
         }
-        Part(root, "band", band.ToMesh("FinishBand"), Lit);
+        AddMesh(root, "band", band.ToMesh("FinishBand"), Lit);
 
         var arch = new MeshBuilder();
         arch.BevelBox(new Vector3(-HalfSpan, 3.2f, 0f), new Vector3(0.5f, 6.4f, 0.5f), 0.06f, new Color(0.15f, 0.15f, 0.17f));
@@ -68,11 +68,11 @@ public static class RunGates
             var c = (col & 1) == 0 ? new Color(0.95f, 0.95f, 0.95f) : new Color(0.06f, 0.06f, 0.06f);
             arch.Box(new Vector3((col + 0.5f) * cell, 6.1f, 0f), new Vector3(cell, 1f, 0.3f), c);
         }
-        Part(root, "banner", arch.ToMesh("FinishBanner"), Lit);
+        AddMesh(root, "banner", arch.ToMesh("FinishBanner"), Lit);
         return root;
     }
 
-    private static void Part(GameObject root, string name, Mesh mesh, Material material)
+    private static void AddMesh(GameObject root, string name, Mesh mesh, Material material)
     {
         var go = new GameObject(name, root.transform);
         go.AddComponent<MeshFilter>().mesh = mesh;

@@ -10,11 +10,11 @@ namespace Velorun;
 /// </summary>
 public static class VehicleBuilder
 {
-    public static GameObject Build(VehicleSpec spec, bool highGfx)
+    public static GameObject Build(VehicleEntry entry, bool highGfx)
     {
-        var rig = VehicleModels.Build(spec.kind, spec.paint, highGfx);
+        var rig = VehicleModels.Build(entry.kind, entry.paint, highGfx);
         var root = rig.Root;
-        root.name = spec.name;
+        root.name = entry.name;
         root.tag = TrafficMover.Tag;
         rig.Collider.isTrigger = true;
 

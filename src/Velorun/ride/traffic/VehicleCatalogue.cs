@@ -7,7 +7,7 @@ namespace Velorun;
 /// The traffic vehicle templates: cars, vans, pickups, buses and lorries in varied colours, registered under
 /// "_Traffic/" (graphics quality Medium and Low) and "_Traffic/HighGfx/" (High: spinning wheels and rain lamps), and
 /// the lists the game scenes' traffic catalogue holds. Twenty-four templates, so the largest target a run can reach
-/// (three per lane on six lanes plus the slow-bike bonus) always finds an idle vehicle.
+/// (three per lane on six lanes, the slow-bike bonus of 3 and a mission's addition of 1: 22) always finds an idle vehicle.
 /// </summary>
 public static class VehicleCatalogue
 {
@@ -16,7 +16,7 @@ public static class VehicleCatalogue
 
     // Mostly cars, as on a real road, with a van, a pickup, a bus or a lorry every few vehicles; paints from the
     // common car colours (greys, white, black, blue, red) with a few bright ones.
-    private static readonly VehicleSpec[] specs =
+    private static readonly VehicleEntry[] entries =
     {
         new("Hatch_Red", VehicleKind.Hatch, new Color(0.72f, 0.08f, 0.07f)),
         new("Saloon_Silver", VehicleKind.Saloon, new Color(0.68f, 0.7f, 0.72f)),
@@ -45,16 +45,16 @@ public static class VehicleCatalogue
     };
 
     /// <summary>The templates' data, in catalogue order.</summary>
-    public static IReadOnlyList<VehicleSpec> Specs => specs;
+    public static IReadOnlyList<VehicleEntry> Entries => entries;
 
     /// <summary>Registers every template for both quality lists.</summary>
     public static void Register()
     {
-        for (int i = 0; i < specs.Length; i++)
+        for (int i = 0; i < entries.Length; i++)
         {
-            var spec = specs[i];
-            Templates.Register(Prefix + spec.name, () => VehicleBuilder.Build(spec, highGfx: false));
-            Templates.Register(HighGfxPrefix + spec.name, () => VehicleBuilder.Build(spec, highGfx: true));
+            var entry = entries[i];
+            Templates.Register(Prefix + entry.name, () => VehicleBuilder.Build(entry, highGfx: false));
+            Templates.Register(HighGfxPrefix + entry.name, () => VehicleBuilder.Build(entry, highGfx: true));
         }
     }
 
@@ -63,10 +63,10 @@ public static class VehicleCatalogue
     {
         catalogue.trafficPrefabs.Clear();
         catalogue.trafficPrefabsHighGfx.Clear();
-        for (int i = 0; i < specs.Length; i++)
+        for (int i = 0; i < entries.Length; i++)
         {
-            catalogue.trafficPrefabs.Add(Prefix + specs[i].name);
-            catalogue.trafficPrefabsHighGfx.Add(HighGfxPrefix + specs[i].name);
+            catalogue.trafficPrefabs.Add(Prefix + entries[i].name);
+            catalogue.trafficPrefabsHighGfx.Add(HighGfxPrefix + entries[i].name);
         }
         catalogue.trafficSegmentTypes = TrafficLayouts.BuildAll();
     }

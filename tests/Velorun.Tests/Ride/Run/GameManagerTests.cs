@@ -227,7 +227,7 @@ public class GameManagerTests
         Assert.All(h.Run.checkPointPassedList, p => Assert.False(p));
         Assert.Equal(new Vector3(GameManager.StartX, 0f, 0f), h.Bike.transform.Position);
         Assert.True(oldPool == null);
-        Assert.Equal(VehicleCatalogue.Specs.Count, h.Traffic.trafficVehicles.Count);
+        Assert.Equal(VehicleCatalogue.Entries.Count, h.Traffic.trafficVehicles.Count);
     }
 
     [Fact]

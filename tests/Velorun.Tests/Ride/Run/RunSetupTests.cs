@@ -13,7 +13,7 @@ public class RunSetupTests
         Assert.Equal(-6.12368f, GameStateManager.terrainLeftBorder, 3);
         Assert.NotNull(h.Run.motorMover);
         Assert.Equal(1.48092f, h.Bike.GetPosX(), 4);
-        Assert.Equal(VehicleCatalogue.Specs.Count, h.Traffic.trafficVehicles.Count);
+        Assert.Equal(VehicleCatalogue.Entries.Count, h.Traffic.trafficVehicles.Count);
         Assert.Equal(GameState.Menu, GameStateManager.gameState);
     }
 }

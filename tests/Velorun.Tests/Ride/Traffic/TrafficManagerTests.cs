@@ -129,7 +129,7 @@ public class TrafficManagerTests
     {
         using var h = Ride();
         var pool = h.Traffic.trafficVehicles;
-        Assert.Equal(VehicleCatalogue.Specs.Count, pool.Count);
+        Assert.Equal(VehicleCatalogue.Entries.Count, pool.Count);
         for (int i = 0; i < pool.Count; i++) Assert.Equal(i, pool[i].trafficMover.trafficIndex);
         for (int i = 1; i < pool.Count; i++) h.Place(i, 0, false, 1.48f, 1000f + 40f * i, 0f);
         for (int k = 0; k < 20; k++) Assert.Same(pool[0], h.Traffic.GetRandomInactiveCar());
