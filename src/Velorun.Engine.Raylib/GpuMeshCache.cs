@@ -49,74 +49,81 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return e.Chunks.Length > 0 ? e : null;
     }
 
+    /// <summary>Receives one chunk's vertices and 16-bit indices; the arrays are reused after the call returns.</summary>
+    internal delegate void ChunkSink(GpuVertex[] vertices, int vertexCount, ushort[] indices, int indexCount);
+
     private void Upload(Mesh mesh, Entry e)
     {
-        var v = mesh.Vertices; var n = mesh.Normals; var c = mesh.Colors; var uv = mesh.UV; var tris = mesh.Triangles;
-        int triCount = tris.Length / 3;
-        if (v.Length == 0 || triCount == 0) { e.Chunks = Array.Empty<Chunk>(); return; }
-        uint white = 0xFFFFFFFFu;
         var chunks = new List<Chunk>(1);
-        if (v.Length <= MaxChunkVertices)
-        {
-            EnsureScratch(v.Length);
-            for (int i = 0; i < v.Length; i++)
-                scratch[i] = new GpuVertex(v[i], i < n.Length ? n[i] : Vec.Up, i < uv.Length ? uv[i] : Vector2.Zero, i < c.Length ? c[i] : white);
-            var idx = new ushort[triCount * 3];
-            int k = 0;
-            for (int t = 0; t < triCount * 3; t++)
-            {
-                int i = tris[t];
-                idx[k++] = (ushort)((uint)i < (uint)v.Length ? i : 0);
-            }
-            chunks.Add(MakeChunk(v.Length, idx, k));
-        }
-        else
-        {
-            // Split by triangle ranges, remapping vertices into each chunk.
-            var map = new int[v.Length];
-            var idx = new ushort[Math.Min(tris.Length, MaxChunkVertices * 3)];
-            int t = 0;
-            while (t < triCount)
-            {
-                Array.Fill(map, -1);
-                int used = 0, k = 0;
-                EnsureScratch(MaxChunkVertices);
-                while (t < triCount && used + 3 <= MaxChunkVertices && k + 3 <= idx.Length)
-                {
-                    for (int j = 0; j < 3; j++)
-                    {
-                        int i = tris[t * 3 + j];
-                        if ((uint)i >= (uint)v.Length) i = 0;
-                        if (map[i] < 0)
-                        {
-                            map[i] = used;
-                            scratch[used++] = new GpuVertex(v[i], i < n.Length ? n[i] : Vec.Up, i < uv.Length ? uv[i] : Vector2.Zero, i < c.Length ? c[i] : white);
-                        }
-                        idx[k++] = (ushort)map[i];
-                    }
-                    t++;
-                }
-                chunks.Add(MakeChunk(used, idx, k));
-            }
-        }
+        int bad = BuildChunks(mesh, ref scratch, (v, vc, ix, ic) => chunks.Add(MakeChunk(v, vc, ix, ic)));
+        if (bad > 0) Log.Warning("Mesh " + mesh.name + ": " + bad + " triangle indices out of range were drawn as vertex 0");
         e.Chunks = chunks.ToArray();
     }
 
-    private Chunk MakeChunk(int vertexCount, ushort[] idx, int indexCount)
+    /// <summary>
+    /// Turns a mesh into GPU vertices and 16-bit index chunks: one chunk when it has at most 65535 vertices, else
+    /// consecutive triangle ranges with their vertices remapped. Missing normals, colours and UVs get +y, white and
+    /// 0, 0. Returns how many indices were out of range (drawn as vertex 0).
+    /// </summary>
+    internal static int BuildChunks(Mesh mesh, ref GpuVertex[] scratch, ChunkSink sink)
+    {
+        var v = mesh.Vertices; var n = mesh.Normals; var c = mesh.Colors; var uv = mesh.UV; var tris = mesh.Triangles;
+        int triCount = tris.Length / 3, bad = 0;
+        if (v.Length == 0 || triCount == 0) return 0;
+        const uint white = 0xFFFFFFFFu;
+        if (v.Length <= MaxChunkVertices)
+        {
+            if (scratch.Length < v.Length) scratch = new GpuVertex[v.Length];
+            for (int i = 0; i < v.Length; i++)
+                scratch[i] = new GpuVertex(v[i], i < n.Length ? n[i] : Vec.Up, i < uv.Length ? uv[i] : Vector2.Zero, i < c.Length ? c[i] : white);
+            var idx = new ushort[triCount * 3];
+            for (int t = 0; t < idx.Length; t++)
+            {
+                int i = tris[t];
+                if ((uint)i >= (uint)v.Length) { i = 0; bad++; }
+                idx[t] = (ushort)i;
+            }
+            sink(scratch, v.Length, idx, idx.Length);
+            return bad;
+        }
+        var map = new int[v.Length];
+        var chunkIdx = new ushort[Math.Min(tris.Length, MaxChunkVertices * 3)];
+        if (scratch.Length < MaxChunkVertices) scratch = new GpuVertex[MaxChunkVertices];
+        int tri = 0;
+        while (tri < triCount)
+        {
+            Array.Fill(map, -1);
+            int used = 0, k = 0;
+            while (tri < triCount && used + 3 <= MaxChunkVertices && k + 3 <= chunkIdx.Length)
+            {
+                for (int j = 0; j < 3; j++)
+                {
+                    int i = tris[tri * 3 + j];
+                    if ((uint)i >= (uint)v.Length) { i = 0; bad++; }
+                    if (map[i] < 0)
+                    {
+                        map[i] = used;
+                        scratch[used++] = new GpuVertex(v[i], i < n.Length ? n[i] : Vec.Up, i < uv.Length ? uv[i] : Vector2.Zero, i < c.Length ? c[i] : white);
+                    }
+                    chunkIdx[k++] = (ushort)map[i];
+                }
+                tri++;
+            }
+            sink(scratch, used, chunkIdx, k);
+        }
+        return bad;
+    }
+
+    private static Chunk MakeChunk(GpuVertex[] vertices, int vertexCount, ushort[] idx, int indexCount)
     {
         var ch = new Chunk { IndexCount = indexCount };
         ch.Vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(ch.Vao);
-        fixed (GpuVertex* p = scratch) ch.Vbo = Rlgl.LoadVertexBuffer(p, vertexCount * GpuVertex.Size, false);
+        fixed (GpuVertex* p = vertices) ch.Vbo = Rlgl.LoadVertexBuffer(p, vertexCount * GpuVertex.Size, false);
         GpuVertex.DescribeLayout();
         fixed (ushort* p = idx) ch.Ebo = Rlgl.LoadVertexBufferElement(p, indexCount * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
         return ch;
-    }
-
-    private void EnsureScratch(int n)
-    {
-        if (scratch.Length < n) scratch = new GpuVertex[Math.Max(n, scratch.Length * 2)];
     }
 
     /// <summary>Frees the copies of meshes that were released or collected.</summary>

@@ -12,6 +12,8 @@ public static class RaylibBackend
     /// </summary>
     public static IBackend Create(string title, int width, int height)
     {
+        var problem = DisplayProbe.Problem();
+        if (problem != null) throw new InvalidOperationException(problem);
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, title);
@@ -26,11 +28,11 @@ public static class RaylibBackend
         return new WindowBackend(CreateAudio());
     }
 
-    // ---- Audio wiring: the one place the sound output is chosen. ------------------------------------------------
-    // When RaylibAudioOut lands, replace the body with:
-    //     var audio = new RaylibAudioOut();
-    //     audio.Init();
-    //     return audio;
-    // WindowBackend disposes it (if IDisposable) before the window closes.
-    internal static IAudioOut CreateAudio() => new NullAudioOut();
+    // The one place the sound output is chosen; WindowBackend disposes it before the window closes.
+    internal static IAudioOut CreateAudio()
+    {
+        var audio = new RaylibAudioOut();
+        audio.Init();
+        return audio;
+    }
 }

@@ -45,11 +45,8 @@ internal sealed unsafe partial class RaylibRenderer
         Span<Plane> planes = stackalloc Plane[6];
         cam.CalculateFrustumPlanes(planes);
 
-        Rlgl.EnableShader(shader.Id);
         SetFrameUniforms();
-        lastMaterialId = -1;
-
-        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSkyQuad(cam, RenderSettings.skybox);
+        Use(ShaderVariant.Lit);
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -58,6 +55,8 @@ internal sealed unsafe partial class RaylibRenderer
         Rlgl.SetCullFace(0);
         Rlgl.DisableColorBlend();
         DrawOpaqueAndCollect(cam, planes);
+        // The sky after the opaque pass, at the far plane: it only fills what nothing else covered (software GL pays per pixel).
+        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSkyQuad(cam, RenderSettings.skybox);
         CollectEffects(cam);
         DrawTransparent(cam);
 
@@ -95,14 +94,32 @@ internal sealed unsafe partial class RaylibRenderer
         Rlgl.DisableScissorTest();
     }
 
+    /// <summary>Switches to a program of the world shader; material uniforms must be set again afterwards.</summary>
+    private void Use(ShaderVariant variant)
+    {
+        var p = programs[(int)variant]!;
+        Rlgl.EnableShader(p.Id);
+        shader = p;
+        lastMaterialId = -1;
+    }
+
+    /// <summary>The camera's view, fog, ambient light, sun and lamps, into every program that reads them.</summary>
     private void SetFrameUniforms()
     {
-        LitShader.Set(shader.CamPos, camPos);
-        LitShader.SetRgb(shader.Ambient, RenderSettings.ambientLight);
-        LitShader.SetRgb(shader.FogColor, RenderSettings.fogColor);
-        LitShader.Set(shader.Fog, new Vector3(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fog ? 1f : 0f));
-        LitShader.Set(shader.Tex, 0);
-        LitShader.Set(shader.Decal, 1);
+        var fog = new Vector3(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fog ? 1f : 0f);
+        for (int i = 0; i < programs.Length; i++)
+        {
+            var p = programs[i]!;
+            Rlgl.EnableShader(p.Id);
+            WorldShader.Set(p.CamPos, camPos);
+            WorldShader.SetRgb(p.FogColor, RenderSettings.fogColor);
+            WorldShader.Set(p.Fog, fog);
+            WorldShader.Set(p.Tex, 0);
+            WorldShader.Set(p.Decal, 1);
+        }
+        var lit = programs[(int)ShaderVariant.Lit]!;
+        Rlgl.EnableShader(lit.Id);
+        WorldShader.SetRgb(lit.Ambient, RenderSettings.ambientLight);
 
         // The sun: the brightest enabled directional light.
         Light? sun = null;
@@ -141,26 +158,26 @@ internal sealed unsafe partial class RaylibRenderer
         }
         if (sun != null)
         {
-            LitShader.Set(shader.SunDir, sun.transform.Forward);
+            WorldShader.Set(lit.SunDir, sun.transform.Forward);
             var c = sun.color * sun.intensity;
-            LitShader.Set(shader.SunColor, new Vector3(c.r, c.g, c.b));
+            WorldShader.Set(lit.SunColor, new Vector3(c.r, c.g, c.b));
         }
         else
         {
-            LitShader.Set(shader.SunDir, Vec.Down);
-            LitShader.Set(shader.SunColor, Vector3.Zero);
+            WorldShader.Set(lit.SunDir, Vec.Down);
+            WorldShader.Set(lit.SunColor, Vector3.Zero);
         }
-        LitShader.Set(shader.LampCount, lamps);
-        LitShader.Set(shader.LampPos, lampPos, lamps);
-        LitShader.Set(shader.LampColor, lampColor, lamps);
-        LitShader.Set(shader.LampDir, lampDir, lamps);
+        WorldShader.Set(lit.LampCount, lamps);
+        WorldShader.Set(lit.LampPos, lampPos, lamps);
+        WorldShader.Set(lit.LampColor, lampColor, lamps);
+        WorldShader.Set(lit.LampDir, lampDir, lamps);
     }
 
     /// <summary>The sky behind everything: a screen quad whose corners carry the view directions.</summary>
     private void DrawSkyQuad(Camera cam, Material sky)
     {
         SetMaterial(sky, Matrix4x4.Identity, forceMode: 3);
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
@@ -176,6 +193,8 @@ internal sealed unsafe partial class RaylibRenderer
         batch.Flush();
         DrawCalls++;
         lastMaterialId = -1;
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

@@ -38,7 +38,7 @@ internal sealed unsafe partial class RaylibRenderer
         {
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(textures.SoftDot);
-            LitShader.Set(shader.UvTransform, new Vector4(0, 0, 1, 1));
+            WorldShader.Set(shader.UvTransform, new Vector4(0, 0, 1, 1));
         }
         Rlgl.DisableBackfaceCulling();
         bool local = ps.simulationSpace == ParticleSimulationSpace.Local;

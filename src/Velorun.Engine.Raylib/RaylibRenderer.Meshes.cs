@@ -41,7 +41,7 @@ internal sealed unsafe partial class RaylibRenderer
     private void DrawTransparent(Camera cam)
     {
         if (transparentCount == 0) return;
-        Array.Sort(transparent, 0, transparentCount, TransparentItem.Comparer.Instance);
+        transparent.AsSpan(0, transparentCount).Sort(TransparentItem.SortOrder);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < transparentCount; i++)
@@ -86,51 +86,62 @@ internal sealed unsafe partial class RaylibRenderer
     }
 
     /// <summary>
-    /// Sets the per-draw matrices and, when the material differs from the last draw, its properties, textures and
-    /// render state. <paramref name="forceMode"/> overrides the shading path (3: screen sky quad; 1: unlit).
+    /// Picks the program and sets the per-draw matrices and, when the material differs from the last draw, its
+    /// properties, textures and render state. <paramref name="forceMode"/> overrides the shading path (3: the screen
+    /// sky quad; 1: unlit).
     /// </summary>
     private void SetMaterial(Material mat, in Matrix4x4 model, int forceMode)
     {
-        LitShader.Set(shader.Model, model);
-        LitShader.Set(shader.Mvp, model * viewProj);
-        Matrix4x4.Invert(model, out var inv);
-        LitShader.Set(shader.NormalMat, Matrix4x4.Transpose(inv));
+        var variant = forceMode switch
+        {
+            3 => ShaderVariant.Sky,
+            1 => ShaderVariant.Unlit,
+            _ => mat.shading switch { Shading.Unlit => ShaderVariant.Unlit, Shading.Sky => ShaderVariant.Sky, _ => ShaderVariant.Lit },
+        };
+        if (shader.Variant != variant) Use(variant);
+        var p = shader;
+        WorldShader.Set(p.Model, model);
+        WorldShader.Set(p.Mvp, model * viewProj);
+        if (p.NormalMat >= 0)
+        {
+            Matrix4x4.Invert(model, out var inv);
+            WorldShader.Set(p.NormalMat, Matrix4x4.Transpose(inv));
+        }
         if (mat.Id == lastMaterialId && forceMode < 0) return;
         lastMaterialId = forceMode < 0 ? mat.Id : -1;
 
-        int mode = forceMode >= 0 ? forceMode : mat.shading switch { Shading.Unlit => 1, Shading.Sky => 2, _ => 0 };
-        LitShader.Set(shader.Mode, mode);
-        var c = mat.GetColor("_Color") * mat.GetColor("_TintColor");
-        LitShader.Set(shader.Color, c);
-        LitShader.Set(shader.Emission, mat.GetColor("_EmissionColor"));
-        bool additive = mat.blendMode == Rendering.BlendMode.Additive;
-        LitShader.Set(shader.Additive, additive ? 1 : 0);
-        if (mat.Transparent)
-        {
-            // rlgl flushes its own batch when the blend mode changes, which leaves its shader unbound: take ours back.
-            Rlgl.SetBlendMode(additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
-            Rlgl.EnableShader(shader.Id);
-        }
-
+        WorldShader.Set(p.Color, mat.GetColor("_Color") * mat.GetColor("_TintColor"));
         uint tex = textures.GetId(mat.mainTexture, out bool flip);
-        var off = mat.mainTextureOffset;
-        var scale = mat.mainTextureScale;
-        float offY = off.Y + mat.GetFloat("_EnvTimer");
-        LitShader.Set(shader.UvTransform, flip ? new Vector4(off.X, 1f - offY, scale.X, -scale.Y) : new Vector4(off.X, offY, scale.X, scale.Y));
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(tex);
-        var decal = mat.GetTexture("_TransparencyLM");
-        LitShader.Set(shader.UseDecal, decal != null ? 1 : 0);
-        Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(decal != null ? textures.GetId(decal, out _) : textures.White);
-        Rlgl.ActiveTextureSlot(0);
-
-        if (mode >= 2)
+        if (variant == ShaderVariant.Sky)
         {
-            LitShader.SetRgb(shader.SkyTop, mat.GetColor("_TopColor"));
-            LitShader.SetRgb(shader.SkyHorizon, mat.GetColor("_HorizonColor"));
-            LitShader.SetRgb(shader.SkyBottom, mat.GetColor("_BottomColor"));
-            LitShader.Set(shader.SkyTex, mat.mainTexture != null ? 1 : 0);
+            WorldShader.Set(p.Screen, forceMode == 3 ? 1 : 0);
+            WorldShader.SetRgb(p.SkyTop, mat.GetColor("_TopColor"));
+            WorldShader.SetRgb(p.SkyHorizon, mat.GetColor("_HorizonColor"));
+            WorldShader.SetRgb(p.SkyBottom, mat.GetColor("_BottomColor"));
+            WorldShader.Set(p.SkyTex, mat.mainTexture != null ? 1 : 0);
+        }
+        else
+        {
+            WorldShader.Set(p.Emission, mat.GetColor("_EmissionColor"));
+            bool additive = mat.blendMode == Rendering.BlendMode.Additive;
+            WorldShader.Set(p.Additive, additive ? 1 : 0);
+            if (mat.Transparent)
+            {
+                // rlgl flushes its own batch when the blend mode changes, which leaves its shader bound: take ours back.
+                Rlgl.SetBlendMode(additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+                Rlgl.EnableShader(p.Id);
+            }
+            var off = mat.mainTextureOffset;
+            var scale = mat.mainTextureScale;
+            float offY = off.Y + mat.GetFloat("_EnvTimer");
+            WorldShader.Set(p.UvTransform, flip ? new Vector4(off.X, 1f - offY, scale.X, -scale.Y) : new Vector4(off.X, offY, scale.X, scale.Y));
+            var decal = mat.GetTexture("_TransparencyLM");
+            WorldShader.Set(p.UseDecal, decal != null ? 1 : 0);
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(decal != null ? textures.GetId(decal, out _) : textures.White);
+            Rlgl.ActiveTextureSlot(0);
         }
         if (mat.doubleSided) Rlgl.DisableBackfaceCulling();
         else if (forceMode != 3) Rlgl.EnableBackfaceCulling();

@@ -15,11 +15,15 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Frames between sweeps that free the GPU copies of released or collected meshes and textures.</summary>
     private const int SweepInterval = 120;
 
+    /// <summary>Frames drawn before allocation counting starts: the first frames upload meshes and make text images.</summary>
+    private const int WarmUpFrames = 30;
+
     private readonly RaylibInput input;
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
     private readonly DynamicBatch batch = new();
-    private LitShader shader = null!;
+    private readonly WorldShader?[] programs = new WorldShader?[3];
+    private WorldShader shader = null!;
     private readonly Material defaultMaterial = new("Default");
     private Camera[] cameraOrder = new Camera[8];
     private TransparentItem[] transparent = new TransparentItem[256];
@@ -39,10 +43,21 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Frames shown so far (each present polls the window's events).</summary>
     public int FramesPresented { get; private set; }
 
+    /// <summary>Managed bytes allocated while drawing, summed over the frames after the warm-up (should stay 0).</summary>
+    public long SteadyAllocatedBytes { get; private set; }
+
+    /// <summary>Frames counted in <see cref="SteadyAllocatedBytes"/>.</summary>
+    public int SteadyFrames { get; private set; }
+
     public void Init()
     {
-        shader = new LitShader();
-        if (!shader.IsValid) Log.Error("The world shader did not compile; meshes will not draw");
+        for (int i = 0; i < programs.Length; i++)
+        {
+            var p = new WorldShader((ShaderVariant)i);
+            if (!p.IsValid) Log.Error("The " + (ShaderVariant)i + " world shader did not compile; what uses it will not draw");
+            programs[i] = p;
+        }
+        shader = programs[0]!;
         textures.Init();
         batch.Init();
         initialised = true;
@@ -56,11 +71,17 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
             meshes.Sweep();
             textures.Sweep();
         }
+        long before = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         RenderAll();
         Raylib.EndDrawing();
         FramesPresented++;
         input.AfterEventPoll();
+        if (frame > WarmUpFrames)
+        {
+            SteadyAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            SteadyFrames++;
+        }
     }
 
     public bool SaveScreenshot(string path)
@@ -169,9 +190,11 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
     {
         if (!initialised) return;
         initialised = false;
+        if (SteadyFrames > 0)
+            Log.Info("Drawing allocated " + SteadyAllocatedBytes + " bytes over " + SteadyFrames + " steady frames");
         batch.Dispose();
         meshes.Dispose();
         textures.Dispose();
-        shader.Dispose();
+        for (int i = 0; i < programs.Length; i++) programs[i]?.Dispose();
     }
 }

@@ -19,7 +19,7 @@ internal sealed class RaylibWindow : Backend.IWindow
     {
         Raylib.ToggleBorderlessWindowed();
         fullscreen = !fullscreen;
-        Log.Info("Window " + (fullscreen ? "full screen" : "windowed") + " at " + Width + " x " + Height);
+        Log.Info(fullscreen ? "Window full screen" : "Window back to windowed");
     }
 
     public void SetTitle(string title) => Raylib.SetWindowTitle(title);

@@ -11,16 +11,13 @@ internal struct TransparentItem
     public int Order;
     public float Distance;
 
-    /// <summary>The sort order, kept in one instance so sorting allocates nothing.</summary>
-    public sealed class Comparer : IComparer<TransparentItem>
-    {
-        public static readonly Comparer Instance = new();
+    /// <summary>The sort order as one cached delegate, so sorting allocates nothing.</summary>
+    public static readonly Comparison<TransparentItem> SortOrder = Compare;
 
-        public int Compare(TransparentItem a, TransparentItem b)
-        {
-            if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            return b.Distance.CompareTo(a.Distance);
-        }
+    private static int Compare(TransparentItem a, TransparentItem b)
+    {
+        if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        return b.Distance.CompareTo(a.Distance);
     }
 }

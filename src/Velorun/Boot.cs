@@ -21,15 +21,16 @@ public static class Boot
     /// <summary>Registers every scene and template of the game.</summary>
     public static void RegisterContent()
     {
+        Velorun.Engine.Audio.AudioSystem.Install();
         SceneRegistry.Register("placeholderScene", s =>
         {
             var go = new GameObject("Placeholder");
             go.AddComponent<PlaceholderSpinner>();
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
+        Scenes.Models.ModelGalleryScene.Register();
         Scenes.Game.GameSceneBuilder.Register();
         RideRunContent.Register();
-        Scenes.Models.ModelGalleryScene.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>

@@ -126,6 +126,7 @@ public sealed partial class MeshBuilder
     /// <summary>Merges another builder's shapes, placed by <paramref name="placement"/> inside the current placement.</summary>
     public void Add(MeshBuilder other, Matrix4x4 placement)
     {
+        if (ReferenceEquals(other, this)) other = Copy(); // adding to itself would chase its own growing lists
         PushMatrix(placement);
         int baseIndex = positions.Count;
         for (int i = 0; i < other.positions.Count; i++)
@@ -172,6 +173,15 @@ public sealed partial class MeshBuilder
             var col = new Color((c & 0xFF) / 255f, ((c >> 8) & 0xFF) / 255f, ((c >> 16) & 0xFF) / 255f, (c >> 24) / 255f);
             colors[i] = (col * tint).ToRgba32();
         }
+    }
+
+    /// <summary>A builder holding the same shapes (the placement is not copied).</summary>
+    public MeshBuilder Copy()
+    {
+        var b = new MeshBuilder();
+        b.positions.AddRange(positions); b.normals.AddRange(normals); b.colors.AddRange(colors);
+        b.uvs.AddRange(uvs); b.indices.AddRange(indices);
+        return b;
     }
 
     /// <summary>Removes everything (the placement stays).</summary>

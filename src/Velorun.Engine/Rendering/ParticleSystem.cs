@@ -71,7 +71,7 @@ public sealed partial class ParticleSystem : Behaviour, IRenderListItem
 
     public float duration { get; set; } = 5f;
 
-    /// <summary>Drawn unlit with this material's colour, texture and blending; null draws soft white squares, alpha blended.</summary>
+    /// <summary>Drawn unlit with this material's colour, texture and blending; null draws soft white dots, alpha blended.</summary>
     public Material? material { get; set; }
 
     /// <summary>The seed of this system's random sequence (set before playing to replay another pattern).</summary>

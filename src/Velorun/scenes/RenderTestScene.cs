@@ -8,7 +8,8 @@ namespace Velorun.Scenes;
 /// <summary>
 /// Development scene for the drawing path: a lit, fogged bevelled box turned 45 degrees (its right face towards the
 /// sun, its left face in shadow), a ground plane and boxes fading into the fog, a spot lamp, a spark fountain, a 3D
-/// label, a blob shadow, two unlit markers (red at +x, blue at -x) and a small UI panel with a clipped bar.
+/// label, a blob shadow, two unlit markers (red at +x, blue at -x), a small UI panel with a clipped bar and, top
+/// right, a thumbnail drawn by a second camera into a render texture.
 /// The window smoke test reads its screenshot.
 /// </summary>
 internal static class RenderTestScene
@@ -101,7 +102,15 @@ internal static class RenderTestScene
         label.color = new Color(1f, 0.702f, 0f);
         label.anchor = TextAnchor.MiddleCenter;
 
-        new GameObject("RenderTestHud").AddComponent<RenderTestHud>();
+        // A thumbnail camera drawing into a texture that the UI shows (the garage's bike thumbnails work this way).
+        var thumbGo = new GameObject("Thumbnail Camera");
+        var thumb = thumbGo.AddComponent<Camera>();
+        thumb.depth = -1f;
+        thumb.targetTexture = new RenderTexture(256, 144);
+        thumbGo.transform.Position = new Vector3(0f, 1.6f, -9f);
+        thumbGo.transform.LookAt(new Vector3(0f, 1.2f, 0f));
+
+        new GameObject("RenderTestHud").AddComponent<RenderTestHud>().Thumbnail = thumb.targetTexture;
     }
 
     private static GameObject Solid(string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation)
@@ -112,39 +121,4 @@ internal static class RenderTestScene
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
         return go;
     }
-}
-
-/// <summary>Puts a small panel with a clipped bar into the UI draw list each frame (the UI toolkit does this in real scenes).</summary>
-internal sealed class RenderTestHud : Behaviour
-{
-    private Texture2D? white;
-
-    protected override void Awake()
-    {
-        white = new Texture2D("RenderTestWhite", 1, 1);
-        white.SetPixel(0, 0, Color.white);
-        white.Apply();
-    }
-
-    protected override void LateUpdate()
-    {
-        var list = UIDrawList.Frame;
-        list.Clear();
-        Quad(list, 24, 24, 320, 84, new Color(0.16f, 0.2f, 0.27f, 0.85f), 0, 0, 0, 0);
-        // The bar runs past the panel's inner edge; the clip rectangle cuts it there.
-        Quad(list, 40, 50, 400, 32, new Color(1f, 0.702f, 0f), 40, 40, 272, 52);
-    }
-
-    private void Quad(UIDrawList list, float x, float y, float w, float h, Color c, float cx, float cy, float cw, float ch)
-    {
-        uint rgba = c.ToRgba32();
-        list.AddQuad(white!,
-            new UIVertex { X = x, Y = y, U = 0, V = 0, Rgba = rgba },
-            new UIVertex { X = x + w, Y = y, U = 1, V = 0, Rgba = rgba },
-            new UIVertex { X = x + w, Y = y + h, U = 1, V = 1, Rgba = rgba },
-            new UIVertex { X = x, Y = y + h, U = 0, V = 1, Rgba = rgba },
-            cx, cy, cw, ch);
-    }
-
-    protected override void OnDestroy() => white?.Release();
 }

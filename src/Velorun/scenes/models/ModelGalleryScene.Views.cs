@@ -28,6 +28,12 @@ public static partial class ModelGalleryScene
             }
             SceneRegistry.Register(Name + ".aerial." + loc, _ => BuildAerial(loc));
         }
+        SceneRegistry.Register(Name + ".misc", _ => BuildMisc());
+        foreach (BikeFamily f in Enum.GetValues<BikeFamily>())
+        {
+            var fam = f;
+            SceneRegistry.Register(Name + ".garage." + fam, _ => BuildGarageView(fam));
+        }
         foreach (var v in new[] { "", ".rear", ".night", ".nightrear", ".low", ".brake" })
         {
             var view = v;
@@ -137,5 +143,40 @@ public static partial class ModelGalleryScene
         var p = RoadModels.BuildPiece(loc, false, 3, loc == RoadLocation.City ? RoadPieceKind.Crossroad : RoadPieceKind.Inner, loc != RoadLocation.City && loc != RoadLocation.Winter);
         _ = p;
         Camera(new Vector3(-60f, 55f, -70f), new Vector3(5f, 0f, 0f), 50f);
+    }
+
+    private static void BuildMisc()
+    {
+        Lighting("noon");
+        var road = RoadModels.BuildPiece(RoadLocation.Highway, false, 2);
+        road.Root.transform.Position = new Vector3(0, 0, 30f);
+        MiscModels.BuildCheckpointGate().transform.Position = new Vector3(0, 0.01f, 20f);
+        MiscModels.BuildFinishLine().transform.Position = new Vector3(0, 0.2f, 45f);
+        var head = MiscModels.BuildHead(new Color(0.9f, 0.9f, 0.92f));
+        head.GetComponent<Rigidbody>()!.isKinematic = true;
+        head.transform.Position = new Vector3(0.8f, 1.2f, 4f);
+        head.transform.Rotation = Vec.Euler(0, -150f, 0);
+        Camera(new Vector3(2.2f, 1.8f, 1.5f), new Vector3(0f, 1.6f, 12f), 60f);
+    }
+
+    /// <summary>A bike on the turntable in the garage, as the menu's orbit camera sees it.</summary>
+    private static void BuildGarageView(BikeFamily f)
+    {
+        Lighting("noon");
+        RenderSettings.ambientLight = new Color(0.55f, 0.56f, 0.6f);
+        var garage = MiscModels.BuildGarage();
+        var now = new DateTime(2026, 1, 1, 10, 30, 15, 500);
+        garage.ClockHour.LocalRotation = Vec.Euler(0, 0, (now.Hour % 12) * 30f + now.Minute * 0.5f);
+        garage.ClockMinute.LocalRotation = Vec.Euler(0, 0, now.Minute * 6f + now.Second * 0.1f);
+        garage.ClockSecond.LocalRotation = Vec.Euler(0, 0, now.Second * 6f + now.Millisecond * 0.006f);
+        var bike = Bike(f);
+        _ = bike;
+        var lampGo = new GameObject("GarageLamp");
+        var lamp = lampGo.AddComponent<Light>();
+        lamp.type = LightType.Point;
+        lamp.intensity = 1.2f;
+        lamp.range = 9f;
+        lampGo.transform.Position = new Vector3(0, 3.8f, 0);
+        Camera(new Vector3(-2.9f, 1.5f, -2.6f), new Vector3(0, 0.65f, 0.1f), 50f);
     }
 }

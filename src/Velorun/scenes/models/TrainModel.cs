@@ -67,7 +67,8 @@ public static class TrainModel
         {
             b.Box(new Vector3(0, 0.55f, zc), new Vector3(2.2f, 0.5f, 2.8f), dark);
             for (int a = -1; a <= 1; a += 2)
-                b.Cylinder(new Vector3(-0.78f, 0.46f, zc + a * 0.9f), new Vector3(0.78f, 0.46f, zc + a * 0.9f), 0.46f, 10, new Color(0.25f, 0.25f, 0.26f));
+                // Twelve sides put a corner straight down, on the rail.
+                b.Cylinder(new Vector3(-0.78f, 0.46f, zc + a * 0.9f), new Vector3(0.78f, 0.46f, zc + a * 0.9f), 0.46f, 12, new Color(0.25f, 0.25f, 0.26f));
         }
     }
 }

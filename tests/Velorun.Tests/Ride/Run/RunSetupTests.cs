@@ -9,8 +9,8 @@ public class RunSetupTests
         h.Load(GameMode.Endless, DifficultyMode.TwoWay, Location.City);
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
         Assert.Equal("City_TwoWay", h.Traffic.GetTrafficSegment()!.segmentName);
-        Assert.Equal(6.12368f, GameStateManager.terrainRightBorder, 3);
-        Assert.Equal(-6.12368f, GameStateManager.terrainLeftBorder, 3);
+        Assert.Equal(RoadDimensions.BorderX(Location.City), GameStateManager.terrainRightBorder, 3);
+        Assert.Equal(-RoadDimensions.BorderX(Location.City), GameStateManager.terrainLeftBorder, 3);
         Assert.NotNull(h.Run.motorMover);
         Assert.Equal(1.48092f, h.Bike.GetPosX(), 4);
         Assert.Equal(VehicleCatalogue.Entries.Count, h.Traffic.trafficVehicles.Count);

@@ -1,0 +1,140 @@
+namespace Velorun.Engine.RaylibBackend;
+
+/// <summary>
+/// GLSL (OpenGL 3.3) of the world shader in its three variants, chosen by a define: LIT (sun, ambient, lamps, fog,
+/// emission), UNLIT (colour x texture, fog) and SKY (gradient or panorama by view direction). Separate programs
+/// rather than one with branches: software GL pays for every path of a shader on every pixel.
+/// Matrices arrive as our row-vector matrices, so vectors multiply from the left.
+/// </summary>
+internal static class WorldShaderSource
+{
+    public const string Vertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 u_mvp;
+        uniform mat4 u_model;
+        out vec3 v_worldPos;
+        #ifdef SKY
+        uniform int u_screen;
+        uniform vec3 u_camPos;
+        void main()
+        {
+            if (u_screen == 1)
+            {
+                // A screen quad at the far plane whose corners carry the view directions.
+                v_worldPos = u_camPos + vertexNormal;
+                gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
+                return;
+            }
+            v_worldPos = (vec4(vertexPosition, 1.0) * u_model).xyz;
+            gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+        }
+        #else
+        uniform vec4 u_uvTransform;
+        out vec2 v_uv;
+        out vec4 v_color;
+        #ifdef LIT
+        uniform mat4 u_normalMat;
+        out vec3 v_normal;
+        #endif
+        void main()
+        {
+            v_color = vertexColor;
+            v_uv = vertexTexCoord * u_uvTransform.zw + u_uvTransform.xy;
+            v_worldPos = (vec4(vertexPosition, 1.0) * u_model).xyz;
+        #ifdef LIT
+            v_normal = (vec4(vertexNormal, 0.0) * u_normalMat).xyz;
+        #endif
+            gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+        }
+        #endif
+        """;
+
+    public const string Fragment = """
+        in vec3 v_worldPos;
+        out vec4 finalColor;
+        uniform vec3 u_camPos;
+        uniform sampler2D u_tex;
+        uniform vec4 u_color;
+        #ifdef SKY
+        uniform vec3 u_skyTop;
+        uniform vec3 u_skyHorizon;
+        uniform vec3 u_skyBottom;
+        uniform int u_skyTex;
+        void main()
+        {
+            vec3 d = normalize(v_worldPos - u_camPos);
+            if (u_skyTex == 1)
+            {
+                vec2 uv = vec2(atan(d.x, d.z) * 0.15915494 + 0.5, acos(clamp(d.y, -1.0, 1.0)) * 0.31830989);
+                finalColor = vec4(texture(u_tex, uv).rgb * u_color.rgb, 1.0);
+                return;
+            }
+            vec3 c = d.y >= 0.0 ? mix(u_skyHorizon, u_skyTop, sqrt(d.y)) : mix(u_skyHorizon, u_skyBottom, sqrt(-d.y));
+            finalColor = vec4(c, 1.0);
+        }
+        #else
+        in vec2 v_uv;
+        in vec4 v_color;
+        uniform sampler2D u_decal;
+        uniform int u_useDecal;
+        uniform int u_additive;
+        uniform vec4 u_emission;
+        uniform vec3 u_fogColor;
+        uniform vec3 u_fog;
+        #ifdef LIT
+        in vec3 v_normal;
+        uniform vec3 u_sunDir;
+        uniform vec3 u_sunColor;
+        uniform vec3 u_ambient;
+        uniform int u_lampCount;
+        uniform vec4 u_lampPos[8];
+        uniform vec4 u_lampColor[8];
+        uniform vec4 u_lampDir[8];
+        #endif
+        void main()
+        {
+            vec4 base = v_color * u_color * texture(u_tex, v_uv);
+            if (u_useDecal == 1)
+            {
+                vec4 decal = texture(u_decal, v_uv);
+                base.rgb = mix(base.rgb, decal.rgb, decal.a);
+            }
+            vec3 col = base.rgb;
+        #ifdef LIT
+            // Our front faces wind clockwise, which OpenGL calls back faces.
+            vec3 n = normalize(gl_FrontFacing ? -v_normal : v_normal);
+            vec3 light = u_ambient + u_sunColor * max(dot(n, -u_sunDir), 0.0);
+            for (int i = 0; i < u_lampCount; i++)
+            {
+                vec3 toLamp = u_lampPos[i].xyz - v_worldPos;
+                float dist = length(toLamp);
+                vec3 l = toLamp / max(dist, 0.0001);
+                float att = clamp(1.0 - dist / u_lampPos[i].w, 0.0, 1.0);
+                att *= att;
+                if (u_lampDir[i].w > -1.5)
+                {
+                    float c = dot(-l, u_lampDir[i].xyz);
+                    att *= smoothstep(u_lampDir[i].w, mix(u_lampDir[i].w, 1.0, 0.3), c);
+                }
+                light += u_lampColor[i].rgb * att * max(dot(n, l), 0.0);
+            }
+            col *= light;
+        #endif
+            col += u_emission.rgb;
+            if (u_fog.z > 0.5)
+            {
+                float dist = length(v_worldPos - u_camPos);
+                float f = clamp((u_fog.y - dist) / max(u_fog.y - u_fog.x, 0.001), 0.0, 1.0);
+                col = u_additive == 1 ? col * f : mix(u_fogColor, col, f);
+            }
+            finalColor = vec4(col, base.a);
+        }
+        #endif
+        """;
+
+    /// <summary>The full source of one variant ("LIT", "UNLIT" or "SKY").</summary>
+    public static string Build(string body, string variant) => "#version 330\n#define " + variant + "\n" + body;
+}

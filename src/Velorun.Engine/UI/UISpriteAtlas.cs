@@ -1,0 +1,122 @@
+using Velorun.Engine.Rendering;
+
+namespace Velorun.Engine.UI;
+
+/// <summary>
+/// Named sprites painted in code into one RGBA texture. The game's set is painted the first time the shared atlas is
+/// used (<see cref="Shared"/>); more sprites can be added later (bike thumbnails), which re-uploads the texture.
+/// Sprites are painted at <see cref="PixelsPerUnit"/> pixels per UI unit so they stay sharp on large windows.
+/// An unknown name is logged once and drawn as a visible magenta stand-in.
+/// </summary>
+public sealed partial class UISpriteAtlas
+{
+    /// <summary>Atlas pixels per UI unit: 2 keeps sprites sharp up to a 2560 x 1440 window.</summary>
+    public const float PixelsPerUnit = 2f;
+
+    private const int Padding = 2;
+    private readonly Dictionary<string, UISpriteData> sprites = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private int shelfX = Padding, shelfY = Padding, shelfH;
+    private bool dirty;
+    private static UISpriteAtlas? shared;
+
+    public Texture2D texture { get; }
+    public UISpriteData placeholder { get; }
+
+    public UISpriteAtlas(string name, int size = 2048)
+    {
+        texture = new Texture2D(name, size, size);
+        placeholder = Add("__missing", 32, 32, c =>
+        {
+            for (int y = 0; y < 32; y++)
+                for (int x = 0; x < 32; x++)
+                    c.Blend(x, y, ((x / 8 + y / 8) & 1) == 0 ? new Color(1f, 0f, 1f) : Color.black, 1f);
+        });
+        placeholder.isPlaceholder = true;
+    }
+
+    /// <summary>The game's atlas, painted on first use.</summary>
+    public static UISpriteAtlas Shared
+    {
+        get
+        {
+            if (shared == null)
+            {
+                shared = new UISpriteAtlas("ui-atlas");
+                shared.PaintGameSprites();
+                shared.Apply();
+            }
+            return shared;
+        }
+    }
+
+    /// <summary>All sprite names (for tools and tests).</summary>
+    public IEnumerable<string> spriteNames => sprites.Keys;
+
+    public bool Contains(string name) => sprites.ContainsKey(name);
+
+    /// <summary>The sprite of that name; an unknown name logs once and returns the placeholder.</summary>
+    public UISpriteData Get(string name)
+    {
+        if (name != null && sprites.TryGetValue(name, out var s)) return s;
+        if (reportedMissing.Add(name ?? "")) Log.Warning("UI atlas: no sprite named \"" + name + "\"");
+        return placeholder;
+    }
+
+    /// <summary>Paints a new sprite of <paramref name="w"/> x <paramref name="h"/> pixels; borders (pixels) make it nine-sliced.</summary>
+    public UISpriteData Add(string name, int w, int h, Action<SpriteCanvas> paint, int border = 0)
+        => Add(name, w, h, paint, border, border, border, border);
+
+    public UISpriteData Add(string name, int w, int h, Action<SpriteCanvas> paint, int left, int bottom, int right, int top)
+    {
+        if (sprites.TryGetValue(name, out var existing))
+        {
+            Log.Warning("UI atlas: sprite \"" + name + "\" painted twice; the first stays");
+            return existing;
+        }
+        if (shelfX + w + Padding > texture.Width)
+        {
+            shelfX = Padding;
+            shelfY += shelfH + Padding;
+            shelfH = 0;
+        }
+        if (shelfY + h + Padding > texture.Height)
+        {
+            Log.Error("UI atlas full: sprite \"" + name + "\" not painted");
+            sprites[name] = placeholder;
+            return placeholder;
+        }
+        var data = new UISpriteData
+        {
+            name = name, x = shelfX, y = shelfY, width = w, height = h,
+            borderLeft = left, borderBottom = bottom, borderRight = right, borderTop = top,
+        };
+        shelfX += w + Padding;
+        shelfH = Math.Max(shelfH, h);
+        try { paint(new SpriteCanvas(texture, data.x, data.y, w, h)); }
+        catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" failed: " + e.Message); }
+        sprites[name] = data;
+        dirty = true;
+        return data;
+    }
+
+    /// <summary>Makes <paramref name="alias"/> another name for an existing sprite.</summary>
+    public void Alias(string alias, string target)
+    {
+        if (sprites.TryGetValue(target, out var s)) sprites[alias] = s;
+        else Log.Warning("UI atlas: alias \"" + alias + "\" names unknown sprite \"" + target + "\"");
+    }
+
+    /// <summary>Uploads the painted pixels (the backend sees the new version before the next draw).</summary>
+    public void Apply()
+    {
+        if (!dirty) return;
+        dirty = false;
+        texture.Apply();
+    }
+
+    internal static void ApplyShared() => shared?.Apply();
+
+    /// <summary>Drops the shared atlas so the next use paints it again (tests).</summary>
+    internal static void ResetShared() => shared = null;
+}
