@@ -163,6 +163,18 @@ public class TrafficManagerTests
     }
 
     [Fact]
+    public void ARearmDuringTheWarmUpWarmsTheNewPoolBeforeSpawningIsAllowed()
+    {
+        using var h = new RunHarness();
+        h.Load(GameMode.Endless);
+        h.Step(5);
+        h.Traffic.UpdateMotor(h.Bike);
+        h.RunUntil(() => GameStateManager.trafficWarmedUp, 200);
+        Assert.All(h.Traffic.trafficVehicles, v => Assert.False(v.obj.activeSelf));
+        Assert.Equal(0, h.Traffic.activeTrafficVehicleCount);
+    }
+
+    [Fact]
     public void EmptyTemplateListAndUnknownLayoutAreLoggedAndSpawnNothing()
     {
         using var h = Ride();
