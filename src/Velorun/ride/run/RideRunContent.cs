@@ -27,6 +27,9 @@ public static class RideRunContent
         if (!GameSceneBuilder.Contributors.Contains(contributor)) GameSceneBuilder.Contributors.Add(contributor);
     }
 
+    /// <summary>Takes the traffic and the run out of the game scenes again (tests of the builder alone).</summary>
+    internal static void Unregister() => GameSceneBuilder.Contributors.Remove(contributor);
+
     private static void Contribute(Scene scene, GameSceneContext ctx)
     {
         Build(ctx.HudRoot, StartRunOnSceneStart);

@@ -101,6 +101,7 @@ public sealed class RunHarness : EngineHarness
     public override void Dispose()
     {
         ResetState();
+        RideRunContent.Unregister();
         // The game scene's builder installs the development text rasterizer for good; later tests expect none.
         Velorun.Engine.Rendering.TextMesh.Rasterizer = null;
         base.Dispose();
