@@ -35,6 +35,7 @@ public static class Boot
         Scenes.Models.ModelGalleryScene.Register();
         Scenes.Game.GameSceneBuilder.Register();
         CareerMapDevScene.Register();
+        RideRunContent.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
