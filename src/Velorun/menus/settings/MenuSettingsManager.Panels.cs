@@ -144,8 +144,9 @@ public sealed partial class MenuSettingsManager
     }
 
     /// <summary>
-    /// Closes the front-most sub-panel as its close button would (the menu's back key); false when none is open, so
-    /// the caller closes the settings panel itself.
+    /// Closes the front-most sub-panel as its close button would (the menu's back key). True while a sub-panel is open,
+    /// also when the closed button gate lets the close wait; false when none is open, so the caller closes the settings
+    /// panel itself.
     /// </summary>
     public bool HandleBack()
     {
