@@ -22,6 +22,8 @@ public abstract class SettingsTestBase : CoreTestBase
         LogoManager.isLockControllSetting = false;
         StartupHooks.PlayButtonClick = () => calls.Add("Click");
         GameStateManager.gameState = GameState.Menu;
+        MotorManager.CreateCatalogue();
+        h.Step();
         career = MissionManager.CreateTable();
         var root = UIRoot.Create("Menu UI");
         screen = MenuSettingsLayout.Build(new GameObject("MenuSettings"), root.transform);
@@ -38,6 +40,9 @@ public abstract class SettingsTestBase : CoreTestBase
         LogoManager.ResetStatics();
         Input.SetAcceleration(null);
         Localization.Clear();
+        SceneSingleton<MotorManager>.ClearCache();
+        SceneSingleton<MissionManager>.ClearCache();
+        SceneSingleton<MenuSettingsManager>.ClearCache();
         base.Dispose();
     }
 
