@@ -64,11 +64,12 @@ public static partial class MenuSettingsLayout
         var t = frame.transform;
         UIFactory.Sprite(t, "Edge", "ButtonOutline", 0, 0, (int)PreviewW, (int)PreviewH, new Color(0.5f, 0.58f, 0.7f, 0.9f), UISprite.Type.Sliced).depth = 9;
         UIFactory.Sprite(t, "Road", "white", 0, 0, 136, (int)PreviewH - 8, new Color(0.2f, 0.22f, 0.26f), UISprite.Type.Sliced).depth = 3;
-        for (int i = 0; i < 3; i++) UIFactory.Sprite(t, "Dash" + i, "white", 0, 80 - i * 64, 5, 28, new Color(0.85f, 0.85f, 0.85f, 0.7f), UISprite.Type.Sliced).depth = 4;
-        UIFactory.Sprite(t, "Bike", "BikeIcon", 0, -25, 52, 52).depth = 5;
+        for (int i = 0; i < 3; i++) UIFactory.Sprite(t, "Dash" + i, "white", 0, 30 - i * 64, 5, 28, new Color(0.85f, 0.85f, 0.85f, 0.7f), UISprite.Type.Sliced).depth = 4;
+        // The bike rides in the right-hand lane, as it starts a run.
+        UIFactory.Sprite(t, "Bike", "BikeIcon", 34, -40, 52, 52).depth = 5;
 
-        gui.goTiltList.Add(Icon(t, "Tilt", SettingsSprites.Tilt, 0, 70, 52));
-        gui.goGamepadList.Add(Icon(t, "Gamepad", SettingsSprites.Gamepad, 0, 62, 76));
+        gui.goTiltList.Add(Icon(t, "Tilt", SettingsSprites.Tilt, 0, 80, 48));
+        gui.goGamepadList.Add(Icon(t, "Gamepad", SettingsSprites.Gamepad, 0, 74, 64));
         for (int side = -1; side <= 1; side += 2)
         {
             bool l = side < 0;

@@ -116,18 +116,18 @@ public static partial class MenuSettingsLayout
 
     private static void BuildAdvancedPanel(Transform parent, MenuSettingsManager m)
     {
-        var go = PanelWithPlate(parent, "AdvancedPanel", SubPanelDepth, 780, 500, "UI_Advanced", true, out var close);
+        var go = PanelWithPlate(parent, "AdvancedPanel", SubPanelDepth, 780, 450, "UI_Advanced", true, out var close);
         Bind(close, m.OnAdvancedPanelCloseButtonClicked);
         m.panelAdvancedTweener = SlideFromRight(go);
         var t = go.transform;
         const float x = -330f;
-        m.cbDriveLeft = ToggleRow(t, "DriveLeftToggle", "UI_DriveOnLeft", x, 100, 660, out _, out _);
+        m.cbDriveLeft = ToggleRow(t, "DriveLeftToggle", "UI_DriveOnLeft", x, 85, 660, out _, out _);
         m.cbDriveLeft.onChange.Add(m.OnCbDriveOnLeftValueChanged);
-        m.cbWeatherEffects = ToggleRow(t, "WeatherToggle", "UI_WeatherEffects", x, 15, 660, out m.lblWeatherEffects, out _);
+        m.cbWeatherEffects = ToggleRow(t, "WeatherToggle", "UI_WeatherEffects", x, 0, 660, out m.lblWeatherEffects, out _);
         m.cbWeatherEffects.onChange.Add(m.OnCbWeatherEffectsValueChanged);
-        var note = Caption(t, "WeatherNote", "UI_WeatherNeedsHigh", x + 40, -30, 620, 20, Accent);
+        var note = Caption(t, "WeatherNote", "UI_WeatherNeedsHigh", x + 40, -45, 620, 20, Accent);
         m.lblWeatherNote = note.gameObject;
-        m.cbBloodEffect = ToggleRow(t, "BloodToggle", "UI_BloodEffects", x, -110, 660, out _, out _);
+        m.cbBloodEffect = ToggleRow(t, "BloodToggle", "UI_BloodEffects", x, -125, 660, out _, out _);
         m.cbBloodEffect.onChange.Add(m.OnCbBloodEffectValueChanged);
     }
 
