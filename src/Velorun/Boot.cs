@@ -36,6 +36,7 @@ public static class Boot
         Scenes.Game.GameSceneBuilder.Register();
         CareerMapDevScene.Register();
         RideRunContent.Register();
+        SettingsDevScene.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
