@@ -80,7 +80,7 @@ public sealed class RideHarness : EngineHarness
         RideRunContent.Build(startRunOnSceneStart: false);
     }
 
-    // A plain bike under every catalogue bike's template path: the drive model's defaults, a five-speed box whose top
+    // A plain bike under every catalogue bike's template path: the drive model's defaults, a six-speed box whose top
     // gear reaches the top speed below the rev limit, and the sizes of a real motorbike.
     private static void RegisterTestBikes()
     {
@@ -100,7 +100,7 @@ public sealed class RideHarness : EngineHarness
         box.center = new Vector3(0f, 0.6f, 0f);
         go.AddComponent<Rigidbody>();
         var bike = go.AddComponent<MotorMover>();
-        bike.GearRatio = new[] { 0f, 0f, 2.6f, 1.9f, 1.5f, 1.25f, 1.05f, 0.9f };
+        bike.GearRatio = new[] { 0f, 0f, 7.5f, 5.6f, 4.6f, 3.9f, 3.4f, 3.0f };
         bike.halfWidth = 0.5f;
         bike.frontLength = 1f;
         return go;
