@@ -1,6 +1,6 @@
 namespace Velorun;
 
-/// <summary>Which engine-sound object ("_BikeSounds/" + prefabName) plays a catalogue sound event.</summary>
+/// <summary>Which engine-sound object ("_BikeSounds/" + <see cref="prefabName"/>) plays a catalogue sound event.</summary>
 public sealed class BikeSoundPair
 {
     public string eventName = "";
