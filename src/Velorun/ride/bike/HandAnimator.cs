@@ -28,10 +28,16 @@ public sealed class HandAnimator : Behaviour
     /// <summary>The fingers that close on the lever.</summary>
     public Transform? fingers;
 
+    /// <summary>The lever the fingers pull; it pivots about its local y.</summary>
+    public Transform? lever;
+
+    /// <summary>Lever travel in degrees; the sign picks the side (brake lever positive, clutch lever negative).</summary>
+    public float leverTravel = 14f;
+
     private bool throttle;
     private float leverTimer;
     private float gripPose, fingerPose;
-    private Quaternion gripRest = Quaternion.Identity, fingersRest = Quaternion.Identity;
+    private Quaternion gripRest = Quaternion.Identity, fingersRest = Quaternion.Identity, leverRest = Quaternion.Identity;
 
     public static readonly int ThrottleHash = StringToHash("throttle");
     public static readonly int BrakeHash = StringToHash("brake");
@@ -70,6 +76,7 @@ public sealed class HandAnimator : Behaviour
     {
         if (grip != null) gripRest = grip.LocalRotation;
         if (fingers != null) fingersRest = fingers.LocalRotation;
+        if (lever != null) leverRest = lever.LocalRotation;
     }
 
     protected override void Update()
@@ -80,5 +87,6 @@ public sealed class HandAnimator : Behaviour
         fingerPose = Mathf.Lerp(fingerPose, leverTimer > 0f ? 1f : 0f, poseSpeed * 1.5f * dt);
         if (grip != null) grip.LocalRotation = gripRest * Vec.Euler(-throttleAngle * gripPose, 0f, 0f);
         if (fingers != null) fingers.LocalRotation = fingersRest * Vec.Euler(leverAngle * fingerPose, 0f, 0f);
+        if (lever != null) lever.LocalRotation = leverRest * Vec.Euler(0f, leverTravel * fingerPose, 0f);
     }
 }
