@@ -69,6 +69,21 @@ public sealed class RideHarness : EngineHarness
         Run.isOnFirstCountdown = false;
     }
 
+    /// <summary>Puts pool vehicle <paramref name="index"/> on the road at a point, cruising at a speed (m/s).</summary>
+    public TrafficMover Place(int index, int lane, bool oncoming, float x, float z, float speed, bool mayChangeLane = false)
+    {
+        var m = Traffic.trafficVehicles[index].trafficMover;
+        m.Activate(lane, oncoming, new Vector3(x, 0f, z), mayChangeLane);
+        m.targetSpeed = m.curSpeed = speed;
+        return m;
+    }
+
+    /// <summary>Keeps the spawner from adding vehicles of its own.</summary>
+    public void NoSpawning()
+    {
+        Traffic.minNumberOfTrafficVehicles = Traffic.maxNumberOfTrafficVehicles = Traffic.targetTrafficVehicleCount = 0;
+    }
+
     /// <summary>Runs until the traffic has warmed up (spawning waits for it).</summary>
     public void WarmUp() => RunUntil(() => GameStateManager.trafficWarmedUp, 200);
 
