@@ -31,6 +31,8 @@ public static class RideRunContent
         run.checkPointPrefab = RunGates.CheckPointPath;
         run.finishLinePrefab = RunGates.FinishLinePath;
 
-        new GameObject(HudObjectName).AddComponent<InGameHUDManager>().startOnSceneStart = startRunOnSceneStart;
+        // A game scene whose HUD came with its layout keeps that one.
+        if (EngineObject.FindObjectOfType<InGameHUDManager>(true) == null)
+            new GameObject(HudObjectName).AddComponent<InGameHUDManager>().startOnSceneStart = startRunOnSceneStart;
     }
 }
