@@ -12,6 +12,9 @@ public sealed class CommandLine
     public string? Scene { get; private set; }
     public int? Seed { get; private set; }
     public bool Bench { get; private set; }
+
+    /// <summary>Development only, left out of the usage text: save the store in DIR in a loop (the kill-while-saving tests).</summary>
+    public string? SaveStress { get; private set; }
     public List<string> Errors { get; } = new();
 
     public static CommandLine Parse(string[] args)
@@ -41,6 +44,7 @@ public sealed class CommandLine
                 case "--data-dir": c.DataDir = Next(); break;
                 case "--screenshot": c.Screenshot = Next(); break;
                 case "--scene": c.Scene = Next(); break;
+                case "--save-stress": c.SaveStress = Next(); break;
                 default: c.Errors.Add("unknown option " + a); break;
             }
         }

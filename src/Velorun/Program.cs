@@ -19,8 +19,11 @@ public static class Program
 
     public static int Run(CommandLine cl)
     {
+        if (cl.SaveStress != null) return Bench.SaveStress.Run(cl.SaveStress);
+        if (cl.Bench) return Bench.BenchRunner.Run(cl);
         string dataDir = cl.ResolveDataDir();
         Boot.PrepareDataFolder(dataDir);
+        ReportUnwritableDataFolder(dataDir);
         if (cl.Seed.HasValue) Rand.Seed(cl.Seed.Value);
 
         using IBackend backend = cl.Headless ? new NullBackend() : BackendFactory.CreateWindow();
@@ -36,5 +39,23 @@ public static class Program
         Log.Info("Velorun stopped after " + Time.frameCount + " frames" + (errors > 0 ? " with " + errors + " errors" : ""));
         Log.CloseFile();
         return 0;
+    }
+
+    /// <summary>
+    /// Tries a small file in the data folder, so a folder that refuses writes is reported at start rather than at the
+    /// first save; the game goes on and keeps its progress in memory.
+    /// </summary>
+    private static void ReportUnwritableDataFolder(string dataDir)
+    {
+        string probe = Path.Combine(dataDir, ".write-test");
+        try
+        {
+            File.WriteAllBytes(probe, Array.Empty<byte>());
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error("Saves cannot be written to " + dataDir + " (" + e.Message + "); progress is kept only until the game closes");
+        }
     }
 }

@@ -14,6 +14,9 @@ public sealed class PrefsStore
     private const string Header = "VELORUN-STORE 1";
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
+    // The file failed its checks at the last load: the next save must not make it the backup over the good one.
+    private bool fileDamaged;
+
     private readonly struct Entry
     {
         public Entry(char kind, string text) { Kind = kind; Text = text; }
@@ -71,10 +74,12 @@ public sealed class PrefsStore
         entries.Clear();
         IsDirty = false;
         LoadedFrom = "empty";
+        fileDamaged = false;
         if (FilePath == null) return;
         if (File.Exists(FilePath))
         {
             if (TryRead(FilePath, out var why)) { LoadedFrom = "file"; return; }
+            fileDamaged = true;
             Log.Error("Saved game " + FilePath + " is damaged (" + why + "); trying the backup");
         }
         if (BackupPath != null && File.Exists(BackupPath))
@@ -142,10 +147,13 @@ public sealed class PrefsStore
             }
             if (File.Exists(FilePath))
             {
-                // The current file passed its checks when it was written; it becomes the backup.
-                File.Move(FilePath, BackupPath!, true);
+                // The current file passed its checks when it was written; it becomes the backup. A file that failed
+                // them is set aside instead, so a crash before the rename below still finds the good backup.
+                if (fileDamaged) File.Move(FilePath, FilePath + ".damaged", true);
+                else File.Move(FilePath, BackupPath!, true);
             }
             File.Move(tmp, FilePath, true);
+            fileDamaged = false;
             IsDirty = false;
             if (LastSaveError != null) Log.Info("Saving works again: " + FilePath);
             LastSaveError = null;

@@ -22,7 +22,8 @@ public sealed class HudHarness : EngineHarness
     public HudHarness()
     {
         ResetState();
-        RideRunContent.RegisterTemplates();
+        VehicleCatalogue.Register();
+        RunGates.Register();
         for (int i = 1; i <= 10; i++)
             BikeResources.RegisterMaterial(BikeResources.GloveMaterialPrefix + i, () => new Velorun.Engine.Rendering.Material("TestGlove"));
         MissionManager.UseFakeLevel = () => false;
@@ -94,7 +95,7 @@ public sealed class HudHarness : EngineHarness
         var root = new GameObject(SceneSingleton<InputController>.RideObjectName);
         var hud = HudLayoutBuilder.Build(root);
         hud.startOnSceneStart = false;
-        RideRunContent.Build(startRunOnSceneStart: false);
+        RideRunContent.Build(root, startRunOnSceneStart: false);
     }
 
     private static void RegisterTestBikes()

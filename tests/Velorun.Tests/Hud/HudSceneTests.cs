@@ -8,13 +8,6 @@ namespace Velorun.Tests.Hud;
 
 public class HudSceneTests
 {
-    // The traffic and the run manager as their own contributor would add them.
-    private static void RideContent(Scene scene, GameSceneContext ctx)
-    {
-        RideRunContent.Build();
-        ctx.BikesPlacedByRunManager = true;
-    }
-
     private static List<InGameHUDManager> Huds()
     {
         var list = new List<InGameHUDManager>();
@@ -33,15 +26,14 @@ public class HudSceneTests
         HudTuning.Reset();
         HudSound.Reset();
         RideHud.Reset();
-        RideRunContent.RegisterTemplates();
         GameSceneBuilder.Register();
         var list = GameSceneBuilder.Contributors;
         list.Clear();
         var rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
         try
         {
-            if (rideFirst) { list.Add(RideContent); list.Add(HudSceneContent.Contribute); }
-            else { list.Add(HudSceneContent.Contribute); list.Add(RideContent); }
+            if (rideFirst) { RideRunContent.Register(); list.Add(HudSceneContent.Contribute); }
+            else { list.Add(HudSceneContent.Contribute); RideRunContent.Register(); }
             h.LoadScene(GameSceneBuilder.SceneName(Location.Highway, false));
             h.Step(3);
 
@@ -52,8 +44,7 @@ public class HudSceneTests
             Assert.NotNull(hud.GetComponent<UIRoot>());
             Assert.Same(hud.GetComponent<ControllerGUIManager>(), hud.controllerGUIManager);
             Assert.NotNull(hud.lblSpeedValue);
-            // Only a HUD that finds the run manager starts the runs; before it, the scene's own stand-in does.
-            Assert.Equal(!rideFirst, EngineObject.FindObjectOfType<StandInRunStart>(true) != null);
+            Assert.Null(EngineObject.FindObjectOfType<StandInRunStart>(true));
             Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
             Assert.Same(hud, InGameHUDManager.Instance);
         }

@@ -17,10 +17,6 @@ public sealed partial class AudioManager
     /// </summary>
     public const float UnlistedSourceVolume = SaveManager.DefaultVolume;
 
-    /// <summary>The engine-sound events of the bike catalogue; each plays the engine-sound object of the same name.</summary>
-    private static readonly string[] engineSoundEvents =
-        ["Engine_Single", "Engine_Twin", "Engine_Triple", "Engine_Four", "Engine_VTwin", "Engine_FourCharged"];
-
     /// <summary>The clip name of each single source, in the order of <see cref="SourceSlot"/>.</summary>
     private static readonly string[] slotClips =
     [
@@ -112,13 +108,26 @@ public sealed partial class AudioManager
             manager.buySourceList.Add(NewSource(root, buy1Clip, clips));
             manager.buySourceList.Add(NewSource(root, buy2Clip, clips));
             manager.reverbZone = new GameObject(ReverbZoneName, root.transform);
-            for (int i = 0; i < engineSoundEvents.Length; i++)
-                manager.bikeSounds.Add(new BikeSoundPair(engineSoundEvents[i], engineSoundEvents[i]));
+            AddEngineSounds(manager.bikeSounds);
             return manager;
         }
         finally
         {
             World.EndBuild();
+        }
+    }
+
+    /// <summary>One pair per engine-sound event of the catalogue; each event plays the engine-sound object of its own name.</summary>
+    private static void AddEngineSounds(List<BikeSoundPair> pairs)
+    {
+        var rows = BikeCatalogueData.Rows;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            string ev = rows[i].soundEventName;
+            if (ev.Length == 0) continue;
+            bool known = false;
+            for (int k = 0; k < pairs.Count && !known; k++) known = pairs[k].eventName == ev;
+            if (!known) pairs.Add(new BikeSoundPair(ev, ev));
         }
     }
 

@@ -10,6 +10,10 @@ namespace Velorun;
 public static class SoundBank
 {
     private static readonly Dictionary<string, AudioClip> clips = new();
+    private static int prepared;
+
+    /// <summary>True once every sound of the bank is rendered.</summary>
+    public static bool IsPrepared => prepared >= SoundSynth.Names.Count;
 
     /// <summary>The clip of a sound name (an unknown name gives a short silence and a log line).</summary>
     public static AudioClip Get(string name)
@@ -20,6 +24,17 @@ public static class SoundBank
             clips[name] = clip;
         }
         return clip;
+    }
+
+    /// <summary>
+    /// Renders the next sound not yet made and answers whether any remain. A start-up screen can call it once a
+    /// frame so the audio manager later finds every clip made, instead of rendering the whole bank in one frame.
+    /// </summary>
+    public static bool PrepareNext()
+    {
+        if (IsPrepared) return false;
+        Get(SoundSynth.Names[prepared++]);
+        return !IsPrepared;
     }
 
     /// <summary>True when the named sound is made to be played looped.</summary>

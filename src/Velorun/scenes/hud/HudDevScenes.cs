@@ -19,8 +19,7 @@ public enum HudDevShot
 /// <summary>
 /// Development scenes that show the HUD over a real ride: "hudDevSpeed", "hudDevCombo" and "hudDevCareer". Each
 /// first wakes the bike catalogue and the mission table, as the app's start-up scene would, then loads its game
-/// scene ("...Ride") with a scripted rider; when no contributor adds the traffic and the run manager yet, the ride
-/// scene adds the ride's own.
+/// scene ("...Ride", with every registered contributor) and a scripted rider.
 /// </summary>
 public static class HudDevScenes
 {
@@ -61,16 +60,8 @@ public static class HudDevScenes
         new GameObject("HudDevLauncher").AddComponent<HudDevLauncher>().scene = ride;
     }
 
-    private static void AddRideContent(Scene scene, GameSceneContext ctx)
-    {
-        if (HudSceneContent.HasRunManager(scene)) return;
-        RideRunContent.Build();
-        ctx.BikesPlacedByRunManager = true;
-    }
-
     private static void Build(Scene scene, HudDevShot shot)
     {
-        RideRunContent.RegisterTemplates();
         PlayerStats.level = 30;
         RideTuning._loadAllMotor = true;
         GameStateManager.selectedMotorIndex = FastBike;
@@ -100,12 +91,7 @@ public static class HudDevScenes
                 ControllerStates.detachBrakes = true;
                 break;
         }
-        // The ride's traffic and run manager go in just before the HUD, unless a contributor brought them already.
-        var list = GameSceneBuilder.Contributors;
-        int at = list.IndexOf(HudSceneContent.Contribute);
-        list.Insert(at < 0 ? list.Count : at, AddRideContent);
-        try { GameSceneBuilder.Build(scene, location, GameStateManager.timeOfDay == TimeOfDay.Night); }
-        finally { list.Remove(AddRideContent); }
+        GameSceneBuilder.Build(scene, location, GameStateManager.timeOfDay == TimeOfDay.Night);
         new GameObject("HudDevRider").AddComponent<HudDevRider>();
         new GameObject("HudDevDirector").AddComponent<HudDevDirector>().shot = shot;
     }

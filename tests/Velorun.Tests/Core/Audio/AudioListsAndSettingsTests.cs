@@ -110,8 +110,17 @@ public class AudioListsAndSettingsTests : AudioTestBase
         // the count-up restarts the coin every 0.05 s; a looped coin would run on after the count
         Assert.False(m.coinLoopSource.loop);
         Assert.False(m.carCrash1Source.loop);
-        Assert.Contains(m.bikeSounds, p => p.eventName == "Engine_Twin");
+        Assert.Equal(BikeCatalogueData.Rows.Select(r => r.soundEventName).Distinct().Order(), m.bikeSounds.Select(p => p.eventName).Order());
         Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void Create_asks_the_clip_provider_for_every_sound_of_the_bank_once()
+    {
+        var asked = new List<string>();
+        AudioManager.Create(name => { asked.Add(name); return TestClip(name); });
+
+        Assert.Equal(Velorun.Assets.Sounds.SoundSynth.Names.Order(), asked.Order());
     }
 
     [Fact]

@@ -1,31 +1,29 @@
 using System.Numerics;
 using Velorun.Engine;
+using Velorun.Scenes.Game;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Ride;
 
 /// <summary>
-/// A headless game scene for the traffic and run tests: the catalogue and mission table, a plain test bike under the
-/// selected bike's template path, the input, an empty road, and the traffic, run manager and HUD stand-in as the game
-/// scenes add them. The HUD stand-in does not start the run; <see cref="StartRun"/> does, without the countdown wait.
+/// A headless game scene for the traffic and run tests, built by the game's own scene builder (bikes, road, input,
+/// cameras) with the traffic, run manager and HUD stand-in added as the game adds them. The stand-in does not start
+/// the run; <see cref="StartRun"/> does, without the countdown wait.
 /// </summary>
-public sealed class RideHarness : EngineHarness
+public sealed class RunHarness : EngineHarness
 {
-    public const string SceneName = "rideTestScene";
-
     public GameManager Run => GameManager.Instance;
     public TrafficManager Traffic => TrafficManager.Instance;
     public InGameHUDManager Hud => InGameHUDManager.Instance;
     public MotorMover Bike => Run.motorMover!;
 
-    public RideHarness()
+    public RunHarness()
     {
         ResetState();
-        RideRunContent.RegisterTemplates();
-        for (int i = 1; i <= 10; i++)
-            BikeResources.RegisterMaterial(BikeResources.GloveMaterialPrefix + i, () => new Velorun.Engine.Rendering.Material("TestGlove"));
+        GameSceneBuilder.Register();
+        RideRunContent.Register();
+        RideRunContent.StartRunOnSceneStart = false;
         MissionManager.UseFakeLevel = () => false;
-        SceneRegistry.Register(SceneName, s => BuildScene());
     }
 
     private static void ResetState()
@@ -36,6 +34,7 @@ public sealed class RideHarness : EngineHarness
         RideAudio.Reset();
         RideTuning.Reset();
         RunHooks.Reset();
+        RideRunContent.StartRunOnSceneStart = true;
         TrafficManager.tutorialOver = tutorialType.over;
         SceneSingleton<MotorManager>.ClearCache();
         SceneSingleton<MissionManager>.ClearCache();
@@ -47,16 +46,17 @@ public sealed class RideHarness : EngineHarness
         SceneSingleton<TerrainManager>.ClearCache();
     }
 
-    /// <summary>Sets the run up before the scene loads (mode, direction, location) and loads it.</summary>
-    public void Load(GameMode mode = GameMode.Endless, DifficultyMode direction = DifficultyMode.TwoWay, Location location = Location.Highway)
+    /// <summary>Sets the run up (mode, direction, location) and loads that location's day scene.</summary>
+    public void Load(GameMode mode = GameMode.Endless, DifficultyMode direction = DifficultyMode.TwoWay, Location location = Location.Highway,
+        Action<Mission>? careerMission = null)
     {
         MotorManager.CreateCatalogue();
         MissionManager.CreateTable();
         Step();
+        careerMission?.Invoke(MissionManager.Instance.GetSelectedMission());
         GameStateManager.gameMode = mode;
         GameStateManager.difficultyMode = direction;
-        GameStateManager.location = location;
-        LoadScene(SceneName);
+        LoadScene(GameSceneBuilder.SceneName(location, GameStateManager.timeOfDay == TimeOfDay.Night));
         Step();
     }
 
@@ -78,6 +78,17 @@ public sealed class RideHarness : EngineHarness
         return m;
     }
 
+    /// <summary>One physics step of one component, outside the loop, so a rule is seen at an exact moment.</summary>
+    public static void FixedStep(Behaviour b)
+    {
+        Time.InFixedStep = true;
+        try { b.CallFixedUpdate(); }
+        finally { Time.InFixedStep = false; }
+    }
+
+    /// <summary>Puts the bike at a point of the road (where its next frame starts from).</summary>
+    public void PutBike(float x, float z) => Bike.transform.LocalPosition = Bike.lastLocalPos = new Vector3(x, 0f, z);
+
     /// <summary>Keeps the spawner from adding vehicles of its own.</summary>
     public void NoSpawning()
     {
@@ -87,43 +98,12 @@ public sealed class RideHarness : EngineHarness
     /// <summary>Runs until the traffic has warmed up (spawning waits for it).</summary>
     public void WarmUp() => RunUntil(() => GameStateManager.trafficWarmedUp, 200);
 
-    private static void BuildScene()
-    {
-        RegisterTestBikes();
-        new GameObject("InputController").AddComponent<InputController>();
-        new GameObject("TerrainManager").AddComponent<TerrainManager>();
-        RideRunContent.Build(startRunOnSceneStart: false);
-    }
-
-    // A plain bike under every catalogue bike's template path: the drive model's defaults, a six-speed box whose top
-    // gear reaches the top speed below the rev limit, and the sizes of a real motorbike.
-    private static void RegisterTestBikes()
-    {
-        int count = MotorManager.GetMotorCount();
-        for (int i = 0; i < count; i++)
-        {
-            string path = GameManager.BikeTemplatePrefix + MotorManager.GetMotor(i).prefabName;
-            Templates.Register(path, BuildTestBike);
-        }
-    }
-
-    private static GameObject BuildTestBike()
-    {
-        var go = new GameObject("TestBike") { tag = TrafficManager.MotorTag };
-        var box = go.AddComponent<BoxCollider>();
-        box.size = new Vector3(0.8f, 1.2f, 2f);
-        box.center = new Vector3(0f, 0.6f, 0f);
-        go.AddComponent<Rigidbody>();
-        var bike = go.AddComponent<MotorMover>();
-        bike.GearRatio = new[] { 0f, 0f, 7.5f, 5.6f, 4.6f, 3.9f, 3.4f, 3.0f };
-        bike.halfWidth = 0.5f;
-        bike.frontLength = 1f;
-        return go;
-    }
-
     public override void Dispose()
     {
         ResetState();
+        RideRunContent.Unregister();
+        // The game scene's builder installs the development text rasterizer for good; later tests expect none.
+        Velorun.Engine.Rendering.TextMesh.Rasterizer = null;
         base.Dispose();
     }
 }

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using Velorun.Engine;
+
+namespace Velorun.Bench;
+
+public static partial class BenchRunner
+{
+    /// <summary>Longest start-up waited for, in simulated seconds: far beyond any logo and load of the chain.</summary>
+    private const float StartupLimitSeconds = 30f;
+
+    /// <summary>Frames a scenario may take to become ready after its setup (20 s of loading).</summary>
+    private const int ReadyLimitFrames = 1200;
+
+    /// <summary>Wall seconds of warm-up at least, whatever the scenario asks: the runtime recompiles hot code in the background for a while after start.</summary>
+    private const double MinWarmupWallSeconds = 1.0;
+
+    /// <summary>
+    /// Runs the start-up as the real loop does (paced by the wall clock with a window) until the first scene marks
+    /// its interactive frame; a development start (--scene) or the placeholder scene counts its first frame.
+    /// </summary>
+    private static void MeasureStartup(EngineLoop loop, ScriptedBackend backend, bool startChain)
+    {
+        var clock = Stopwatch.StartNew();
+        double due = 0;
+        int frames = 0, limit = (int)MathF.Round(StartupLimitSeconds / Time.FrameTick);
+        while (frames < limit && !loop.ShouldStop)
+        {
+            int ticks = 0;
+            if (backend.IsHeadless) { loop.Tick(); ticks = 1; }
+            else
+            {
+                double now = clock.Elapsed.TotalSeconds;
+                if (due < now - 0.25) due = now - Time.FrameTick;
+                while (due <= now && ticks < 4) { loop.Tick(); ticks++; due += Time.FrameTick; }
+            }
+            frames += ticks;
+            backend.Audio.Update();
+            if (ticks > 0)
+            {
+                loop.Draw();
+                BenchMarks.MarkFirstFrame();
+                if (!BenchMarks.IsInteractive && (!startChain || SceneManager.GetActiveScene()?.Name == PlaceholderScene))
+                {
+                    BenchMarks.MarkInteractive();
+                    Log.Info("Bench: the start scene does not mark its interactive frame; its first frame counts");
+                }
+            }
+            if (BenchMarks.IsInteractive) break;
+            if (!backend.IsHeadless) backend.WaitForNextFrame();
+        }
+
+        if (BenchMarks.FirstFrameMs is double first) Figure("startup_ms_first_frame", first, "0", "ms");
+        if (BenchMarks.InteractiveMs is double interactive)
+        {
+            Figure("startup_ms_interactive", interactive, "0", "ms");
+            Figure("startup_ms_designed_waits", BenchMarks.DesignedWaitSeconds * 1000.0, "0", "ms");
+        }
+        else Log.Error("Bench: no interactive frame within " + StartupLimitSeconds + " s of start-up");
+    }
+
+    /// <summary>Seeds, starts the scenario's input and setup, then ticks until it is ready.</summary>
+    private static void Prepare(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed)
+    {
+        Rand.Seed(seed);
+        backend.Play(s.Input);
+        s.Setup();
+        int f = 0;
+        do { loop.Tick(); f++; }
+        while (!IsReady(s) && f < ReadyLimitFrames);
+        if (!IsReady(s)) Log.Error("Bench: scenario " + s.Name + " not ready after " + ReadyLimitFrames + " frames");
+    }
+
+    private static bool IsReady(BenchScenario s) => !SceneManager.IsBusy && (s.IsReady?.Invoke() ?? true);
+
+    private static void WarmUp(EngineLoop loop, ScriptedBackend backend, float seconds, bool draw)
+    {
+        var clock = Stopwatch.StartNew();
+        int frames = (int)MathF.Round(seconds / Time.FrameTick);
+        for (int i = 0; i < frames || clock.Elapsed.TotalSeconds < MinWarmupWallSeconds; i++)
+        {
+            loop.Tick();
+            backend.Audio.Update();
+            if (draw) loop.Draw();
+        }
+    }
+
+    /// <summary>sim_speed, alloc_per_frame and gc_collections over the scenario's measured span, logic only (no drawing).</summary>
+    private static void MeasureHeadless(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed)
+    {
+        Prepare(loop, backend, s, seed);
+        WarmUp(loop, backend, s.WarmupSeconds, false);
+        int frames = Math.Max(1, (int)MathF.Round(s.Seconds / Time.FrameTick));
+
+        int gc0 = GC.CollectionCount(0);
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        long t0 = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            loop.Tick();
+            backend.Audio.Update();
+        }
+        long t1 = Stopwatch.GetTimestamp();
+        long bytes1 = GC.GetAllocatedBytesForCurrentThread();
+        int gc1 = GC.CollectionCount(0); // generation 0 is counted in every collection, whatever its generation
+
+        double wall = (t1 - t0) / (double)Stopwatch.Frequency;
+        Figure("sim_speed", frames * (double)Time.FrameTick / wall, "0.0", "x");
+        Figure("alloc_per_frame", (bytes1 - bytes0) / (double)frames, "0.0", "B");
+        Figure("gc_collections", gc1 - gc0, "0", "collections");
+    }
+
+    /// <summary>
+    /// Times every frame of the full loop (one tick, the sound update, the draw and present) over the scenario's window
+    /// span; the frame limiter's wait is left out, so the figure is what a frame costs. Prints p50 and p99; returns p50.
+    /// </summary>
+    private static double MeasureFrames(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed, string prefix)
+    {
+        Prepare(loop, backend, s, seed);
+        WarmUp(loop, backend, Math.Min(s.WarmupSeconds, 2f), true);
+        int frames = Math.Max(1, (int)MathF.Round(s.WindowSeconds / Time.FrameTick));
+        var ms = new double[frames];
+        double toMs = 1000.0 / Stopwatch.Frequency;
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            loop.Tick();
+            backend.Audio.Update();
+            loop.Draw();
+            ms[i] = (Stopwatch.GetTimestamp() - t0) * toMs;
+        }
+        Array.Sort(ms);
+        double p50 = Percentile(ms, 0.50), p99 = Percentile(ms, 0.99);
+        Figure(prefix + "_p50", p50, "0.000", "ms");
+        Figure(prefix + "_p99", p99, "0.000", "ms");
+        return p50;
+    }
+
+    /// <summary>Nearest-rank percentile of sorted values.</summary>
+    internal static double Percentile(double[] sorted, double p)
+    {
+        int rank = (int)Math.Ceiling(p * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+}

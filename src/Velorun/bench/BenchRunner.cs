@@ -1,0 +1,115 @@
+using System.Globalization;
+using Velorun.Engine;
+using Velorun.Engine.Backend;
+
+namespace Velorun.Bench;
+
+/// <summary>
+/// The --bench mode: boots the game as a normal start does, times the start-up, then measures the registered ride
+/// headless (simulation speed, allocations per frame) and, with a window, the frame times of the ride and of the
+/// baseline. Prints one figure per line on standard output as "name: value unit"; the log goes to standard error.
+/// Nothing here is asserted: the figures are for reading and comparing.
+/// </summary>
+public static partial class BenchRunner
+{
+    /// <summary>Seed of the measured runs without --seed: the test harness's, so a bench ride replays a tested one.</summary>
+    public const int DefaultSeed = 1;
+
+    /// <summary>The scene the game starts on until the start-up chain exists; it never marks itself interactive.</summary>
+    private const string PlaceholderScene = "placeholderScene";
+
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+
+    public static int Run(CommandLine cl)
+    {
+        // A fresh data folder unless one is given: the bench must neither read nor change the player's saves.
+        bool ownFolder = cl.DataDir == null;
+        string dataDir = ownFolder ? Path.Combine(Path.GetTempPath(), "velorun-bench-" + Environment.ProcessId) : cl.ResolveDataDir();
+        if (ownFolder) TryDelete(dataDir);
+        Log.ToConsole = false;
+        Log.Message += EchoToStandardError;
+        try
+        {
+            Boot.PrepareDataFolder(dataDir);
+            int seed = cl.Seed ?? DefaultSeed;
+            Rand.Seed(seed);
+
+            using var backend = new ScriptedBackend(cl.Headless ? new NullBackend() : BackendFactory.CreateWindow());
+            var loop = new EngineLoop(backend);
+            Boot.RegisterContent();
+            BenchScenarios.RegisterAll();
+            Boot.Start(cl.Scene);
+
+            MeasureStartup(loop, backend, cl.Scene == null);
+
+            var ride = BenchScenarios.For(BenchRole.Ride);
+            if (ride != null)
+            {
+                Log.Info("Bench: ride scenario " + ride.Name + (ride.IsStandIn ? " (stand-in)" : ""));
+                MeasureHeadless(loop, backend, ride, seed);
+            }
+            else Log.Error("Bench: no ride scenario is registered");
+
+            if (!cl.Headless)
+            {
+                if (backend.IsHeadless) Log.Warning("Bench: no window could be opened; the frame times below are the null backend's");
+                var baseline = BenchScenarios.For(BenchRole.Baseline);
+                double rideP50 = ride != null ? MeasureFrames(loop, backend, ride, seed, "frame_ms") : 0;
+                double baseP50 = 0;
+                if (baseline != null)
+                {
+                    Log.Info("Bench: baseline scenario " + baseline.Name + (baseline.IsStandIn ? " (stand-in)" : ""));
+                    baseP50 = MeasureFrames(loop, backend, baseline, seed, "baseline_frame_ms");
+                }
+                else Log.Error("Bench: no baseline scenario is registered");
+                if (rideP50 > 0 && baseP50 > 0) Figure("frame_ratio", rideP50 / baseP50, "0.00", "x");
+            }
+
+            backend.Play(null);
+            loop.Shutdown();
+            Figure("peak_rss_mb", PeakResidentBytes() / (1024.0 * 1024.0), "0.0", "MB");
+            Figure("log_errors", Log.ErrorCount, "0", "lines");
+        }
+        finally
+        {
+            Log.Message -= EchoToStandardError;
+            Log.CloseFile();
+            if (ownFolder) TryDelete(dataDir);
+        }
+        return 0;
+    }
+
+    private static void Figure(string name, double value, string format, string unit)
+    {
+        Console.Out.WriteLine(name + ": " + value.ToString(format, Inv) + " " + unit);
+        Console.Out.Flush();
+    }
+
+    private static void EchoToStandardError(LogLevel level, string message) =>
+        Console.Error.WriteLine(level switch { LogLevel.Error => "[error] ", LogLevel.Warning => "[warn] ", _ => "" } + message);
+
+    /// <summary>Peak resident memory: VmHWM from /proc/self/status, else the runtime's peak working set.</summary>
+    private static long PeakResidentBytes()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (!line.StartsWith("VmHWM:", StringComparison.Ordinal)) continue;
+                var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length >= 2 && long.TryParse(parts[1], NumberStyles.Integer, Inv, out long kb)) return kb * 1024;
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.PeakWorkingSet64;
+    }
+
+    private static void TryDelete(string dir)
+    {
+        try { if (Directory.Exists(dir)) Directory.Delete(dir, true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

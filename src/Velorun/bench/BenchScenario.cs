@@ -1,0 +1,40 @@
+namespace Velorun.Bench;
+
+/// <summary>
+/// One benchmark scenario: a setup that loads its scene and run state, an optional input script played every frame, the
+/// simulated spans it is measured over, and a readiness test the runner waits for after the setup.
+/// </summary>
+public sealed class BenchScenario
+{
+    public BenchScenario(string name, BenchRole role, Action setup, InputScript? input = null)
+    {
+        Name = name;
+        Role = role;
+        Setup = setup;
+        Input = input;
+    }
+
+    public string Name { get; }
+    public BenchRole Role { get; }
+
+    /// <summary>Loads the scene and sets the run state; the runner then ticks frames until <see cref="IsReady"/>.</summary>
+    public Action Setup { get; }
+
+    /// <summary>Scripted input for every frame of the scenario; null leaves the devices alone.</summary>
+    public InputScript? Input { get; }
+
+    /// <summary>True once the scenario runs its steady state (scene built, ride started); null means as soon as no scene load is pending.</summary>
+    public Func<bool>? IsReady { get; init; }
+
+    /// <summary>Simulated seconds measured headless (speed and allocations); 120 s covers several traffic cycles of a ride.</summary>
+    public float Seconds { get; init; } = 120f;
+
+    /// <summary>Simulated seconds of timed frames with the window; 20 s keeps the run short under software GL.</summary>
+    public float WindowSeconds { get; init; } = 20f;
+
+    /// <summary>Simulated seconds run before measuring, so the pools have filled and the code has been compiled at its final tier.</summary>
+    public float WarmupSeconds { get; init; } = 10f;
+
+    /// <summary>True for the stand-ins registered until the real ride and road exist; any other scenario of the same role replaces it.</summary>
+    public bool IsStandIn { get; init; }
+}

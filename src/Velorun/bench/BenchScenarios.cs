@@ -1,0 +1,50 @@
+namespace Velorun.Bench;
+
+/// <summary>
+/// The benchmark scenarios by name. The runner measures one scenario per role: the last one registered that is not a
+/// stand-in, else the stand-in. Registering a name again replaces it.
+/// </summary>
+public static class BenchScenarios
+{
+    private static readonly List<BenchScenario> all = new();
+
+    public static IReadOnlyList<BenchScenario> All => all;
+
+    public static void Register(BenchScenario scenario)
+    {
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i].Name != scenario.Name) continue;
+            all[i] = scenario;
+            return;
+        }
+        all.Add(scenario);
+    }
+
+    /// <summary>The scenario measured for a role; null when none is registered.</summary>
+    public static BenchScenario? For(BenchRole role)
+    {
+        BenchScenario? standIn = null;
+        for (int i = all.Count - 1; i >= 0; i--)
+        {
+            var s = all[i];
+            if (s.Role != role) continue;
+            if (!s.IsStandIn) return s;
+            standIn ??= s;
+        }
+        return standIn;
+    }
+
+    /// <summary>Registers every scenario of the game and the stand-ins; the game's scenes must be registered first.</summary>
+    public static void RegisterAll()
+    {
+        StandInCrowd.Register();
+        Register(StandInCrowd.Scenario());
+        StandInBaseline.Register();
+        Register(StandInBaseline.Scenario());
+
+        // The endless ride registers here (role Ride: two-way city, scripted weaving, full traffic, 120 s), and the
+        // road's owner registers the bare road (role Baseline: the road alone, no traffic, no HUD). Either replaces
+        // its stand-in above.
+    }
+}

@@ -1,0 +1,136 @@
+using Velorun.Engine;
+using Velorun.Tests.Harness;
+
+namespace Velorun.Tests.Faults;
+
+/// <summary>
+/// The game is started (headless, 30 frames) on a store that is damaged, truncated or not ours, and on a data folder
+/// that cannot be written: each start says so in a clear log line, runs its frames and ends with exit code 0.
+/// </summary>
+public class DamagedStartTests : IDisposable
+{
+    private readonly EngineHarness h = new();
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "velorun-damaged-" + Guid.NewGuid().ToString("N"));
+    private string StorePath => Path.Combine(dir, Boot.StoreFileName);
+
+    public void Dispose()
+    {
+        h.Dispose();
+        try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    private static (int ExitCode, string Output) StartGame(string dataDir) =>
+        GameProcess.Run("--headless", "--frames", "30", "--data-dir", dataDir);
+
+    [Theory]
+    [InlineData("truncated", "good")]
+    [InlineData("garbage", "good")]
+    [InlineData("foreign", "good")]
+    [InlineData("empty", "good")]
+    [InlineData("truncated", "none")]
+    [InlineData("newer format", "none")]
+    [InlineData("garbage", "damaged")]
+    public void A_bad_store_is_logged_and_the_game_starts_keeping_what_the_backup_holds(string damage, string backup)
+    {
+        var s = new PrefsStore(StorePath);
+        s.SetInt("cash", 100);
+        s.SetString("name", "Rider");
+        Assert.True(s.Save());
+        s.SetInt("cash", 200);
+        Assert.True(s.Save()); // the 100-save is now the backup
+        byte[] good = File.ReadAllBytes(StorePath);
+        File.WriteAllBytes(StorePath, damage switch
+        {
+            "truncated" => good[..(good.Length * 2 / 3)],
+            "garbage" => new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0xFF, 0xFE },
+            "foreign" => System.Text.Encoding.UTF8.GetBytes("{\"cash\": 999999, \"name\": \"someone else\"}\n"),
+            "empty" => Array.Empty<byte>(),
+            "newer format" => System.Text.Encoding.UTF8.GetBytes("VELORUN-STORE 2\ni\tcash\t300\nEND 1 00000000\n"),
+            _ => throw new ArgumentException(damage),
+        });
+        if (backup == "none") File.Delete(StorePath + ".bak");
+        if (backup == "damaged") File.WriteAllText(StorePath + ".bak", "VELORUN-STORE 1\ni\tcash\t1");
+
+        var (code, output) = StartGame(dir);
+
+        Assert.Equal(0, code);
+        Assert.Contains("Velorun stopped after 30 frames", output);
+        Assert.Contains("Saved game " + StorePath + " is damaged", output);
+        if (backup == "damaged") Assert.Contains("is damaged too", output);
+
+        var after = new PrefsStore(StorePath);
+        after.Load();
+        if (backup == "good")
+        {
+            // The game saved what it recovered on quit, and the backup is still the good save, not the damaged file.
+            Assert.Equal(("file", 100, "Rider"), (after.LoadedFrom, after.GetInt("cash"), after.GetString("name")));
+            var bak = new PrefsStore(StorePath + ".bak");
+            bak.Load();
+            Assert.Equal(("file", 100), (bak.LoadedFrom, bak.GetInt("cash")));
+        }
+        else Assert.Equal(-1, after.GetInt("cash", -1)); // nothing trustworthy was left: defaults
+    }
+
+    [Fact]
+    public void After_recovering_from_the_backup_a_kill_in_the_next_save_still_finds_the_good_backup()
+    {
+        var s = new PrefsStore(StorePath);
+        s.SetInt("cash", 100);
+        s.Save();
+        s.SetInt("cash", 200);
+        s.Save();
+        File.WriteAllText(StorePath, "junk");
+
+        var t = new PrefsStore(StorePath);
+        t.Load();
+        Assert.Equal("backup", t.LoadedFrom);
+        t.SetInt("cash", 150);
+        Assert.True(t.Save());
+        // A kill between the save's two renames leaves no file: the start then reads the backup.
+        File.Delete(StorePath);
+        var u = new PrefsStore(StorePath);
+        u.Load();
+        Assert.Equal(("backup", 100), (u.LoadedFrom, u.GetInt("cash")));
+        Assert.Equal("junk", File.ReadAllText(StorePath + ".damaged"));
+    }
+
+    [Theory]
+    [InlineData("a file stands where the folder should be")]
+    [InlineData("the folder refuses new files")]
+    public void A_data_folder_that_cannot_be_written_is_reported_and_the_game_runs_on(string why)
+    {
+        Directory.CreateDirectory(dir);
+        string dataDir;
+        if (why.StartsWith("a file", StringComparison.Ordinal))
+        {
+            File.WriteAllText(Path.Combine(dir, "velorun"), "not a folder");
+            dataDir = Path.Combine(dir, "velorun", "data");
+        }
+        else dataDir = ReadOnlyFolder();
+
+        var (code, output) = StartGame(dataDir);
+
+        Assert.Equal(0, code);
+        Assert.Contains("Saves cannot be written to " + dataDir, output);
+        Assert.Contains("Velorun stopped after 30 frames", output);
+    }
+
+    /// <summary>A folder that exists and refuses new files; as root a mode bit refuses nothing, so the process folder of /proc stands in.</summary>
+    private string ReadOnlyFolder()
+    {
+        string ro = Path.Combine(dir, "readonly");
+        Directory.CreateDirectory(ro);
+        File.SetUnixFileMode(ro, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            File.WriteAllText(Path.Combine(ro, "probe"), "");
+            File.Delete(Path.Combine(ro, "probe"));
+            File.SetUnixFileMode(ro, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            return "/proc/self";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return ro;
+        }
+    }
+}
