@@ -24,7 +24,7 @@ public class HudReadoutTests
         Assert.Equal(shown, h.Hud.lblSpeedValue!.text);
         Assert.Equal(high, h.Hud.speedParticle!.activeSelf);
         Assert.Equal(high ? "speed3" : "speed", h.Hud.speedIcon!.spriteName);
-        Assert.Equal(high ? HudTuning._highSpeedColor : Color.white, h.Hud.lblSpeedValue.color);
+        Assert.Equal(high ? LogoManager._highSpeedColor : Color.white, h.Hud.lblSpeedValue.color);
         Assert.Equal(!high, h.Hud.canShowSound);
         Assert.Equal(high, h.Hud.highSpeedMover!.isInside);
     }

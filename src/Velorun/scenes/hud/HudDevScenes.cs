@@ -18,7 +18,7 @@ public enum HudDevShot
 
 /// <summary>
 /// Development scenes that show the HUD over a real ride: "hudDevSpeed", "hudDevCombo" and "hudDevCareer". Each
-/// first wakes the bike catalogue and the mission table, as the app's start-up scene would, then loads its game
+/// first wakes the app-wide services (catalogue, mission table, texts, sound), as the start-up scene would, then loads its game
 /// scene ("...Ride", with every registered contributor) and a scripted rider.
 /// </summary>
 public static class HudDevScenes
@@ -55,8 +55,7 @@ public static class HudDevScenes
             MissionManager.UseFakeLevel = () => true;
             MissionManager.FakeLevel = () => CareerLevel;
         }
-        if (EngineObject.FindObjectOfType<MotorManager>(true) == null) MotorManager.CreateCatalogue();
-        if (EngineObject.FindObjectOfType<MissionManager>(true) == null) MissionManager.CreateTable();
+        AppServices.Create();
         new GameObject("HudDevLauncher").AddComponent<HudDevLauncher>().scene = ride;
     }
 

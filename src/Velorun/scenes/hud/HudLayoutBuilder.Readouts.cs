@@ -97,7 +97,7 @@ public static partial class HudLayoutBuilder
         hud.highSpeedMover = Mover(high, ScreenOrientation.Right, 400f);
         Plate(high, "Plate", -104f, 0f, 220, 72, 0.42f);
         Caption(high, "Caption", "UI_HighSpeed", 18, -10f, 20f, CaptionColor, UIWidget.Pivot.Right, true);
-        Sprite(high, "Icon", HudSprites.Speed3, -176f, -10f, 40, 40, HudTuning._highSpeedColor, 3);
+        Sprite(high, "Icon", HudSprites.Speed3, -176f, -10f, 40, 40, Color.white, 3);
         hud.lblHighSpeedValue = Label(high, "lblHighSpeedValue", "0.0", 36, -10f, -10f, Color.white, true, UIWidget.Pivot.Right);
 
         var opp = Group(p, "OpposingLaneGroup", HalfW - 24f, 68f);
