@@ -37,6 +37,8 @@ public static class Boot
         CareerMapDevScene.Register();
         RideRunContent.Register();
         SettingsDevScene.Register();
+        // After the traffic and the run: the HUD's runs need the run manager in the scene.
+        Scenes.Hud.HudSceneContent.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
