@@ -62,10 +62,10 @@ public static class EffectTemplates
         ps.emissionRate = 2600f;
         ps.startLifetime = 0.95f;
         ps.startSpeed = 0f;
-        ps.startSize = 0.022f;
+        ps.startSize = 0.03f;
         ps.randomness = 0.25f;
         ps.gravityModifier = 1.6f;
-        ps.startColor = new Color(0.78f, 0.82f, 0.9f, 0.5f);
+        ps.startColor = new Color(0.86f, 0.9f, 0.97f, 0.7f);
         ps.fadeOut = false;
         ps.renderMode = ParticleRenderMode.Stretched;
         ps.lengthScale = 2f;
@@ -84,10 +84,10 @@ public static class EffectTemplates
         s.emissionRate = 1500f;
         s.startLifetime = 0.3f;
         s.startSpeed = 0.9f;
-        s.startSize = 0.09f;
-        s.endSizeScale = 2.6f;
+        s.startSize = 0.12f;
+        s.endSizeScale = 2.8f;
         s.randomness = 0.35f;
-        s.startColor = new Color(0.85f, 0.88f, 0.95f, 0.55f);
+        s.startColor = new Color(0.9f, 0.92f, 0.98f, 0.65f);
         s.simulationSpace = ParticleSimulationSpace.World;
         s.material = SplashMaterial;
         return go;
@@ -117,17 +117,17 @@ public static class EffectTemplates
         ps.emissionRate = 7f;
         ps.startLifetime = 3f;
         ps.startSpeed = 0f;
-        ps.startSize = 0.011f;
+        ps.startSize = 0.014f;
         ps.randomness = 0.45f;
         ps.gravityModifier = 0.003f;
-        ps.startColor = new Color(0.85f, 0.9f, 1f, 0.22f);
+        ps.startColor = new Color(0.9f, 0.94f, 1f, 0.2f);
         ps.simulationSpace = ParticleSimulationSpace.Local;
         ps.material = LensMaterial;
         return go;
     }
 
     /// <summary>
-    /// Snow over 40 m either side and 80 m along the road, falling about 1.4 m/s from 6 to 10 m up. The flakes stay
+    /// Snow over 34 m of width and 80 m along the road, falling about 1.5 m/s from 6 to 10 m up. The flakes stay
     /// where they fall in the world, so the ride runs through them; turned so that the box's +z points down.
     /// </summary>
     private static GameObject Snow()
@@ -138,13 +138,13 @@ public static class EffectTemplates
         ps.maxParticles = 6000;
         ps.shape = ParticleShape.Box;
         // Local x across, y along the road (after the turn), z the height of the layer they start from.
-        ps.shapeBoxSize = new Vector3(40f, 80f, 4f);
-        ps.emissionRate = 900f;
-        ps.startLifetime = 6.5f;
-        ps.startSpeed = 1.4f;
-        ps.startSize = 0.07f;
+        ps.shapeBoxSize = new Vector3(34f, 80f, 4f);
+        ps.emissionRate = 1000f;
+        ps.startLifetime = 6f;
+        ps.startSpeed = 1.5f;
+        ps.startSize = 0.1f;
         ps.randomness = 0.35f;
-        ps.startColor = new Color(0.96f, 0.97f, 1f, 0.95f);
+        ps.startColor = new Color(1f, 1f, 1f, 1f);
         ps.fadeOut = false;
         ps.simulationSpace = ParticleSimulationSpace.World;
         ps.material = SnowMaterial;

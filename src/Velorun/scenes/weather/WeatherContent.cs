@@ -37,21 +37,35 @@ public static class WeatherContent
 
     private static void Contribute(Scene scene, GameSceneContext ctx)
     {
-        var loc = ctx.Location;
         // The sky camera draws only the sky's scenery; the main camera never draws it nor the lens drops.
         ctx.SkyCamera.cullingMask = 1 << WeatherLayers.Sky;
         ctx.MainCamera.cullingMask &= ~WeatherLayers.Both;
+        var holder = BuildHolder(ctx.SkyCamera, ctx.Sun);
+        SkyModels.BuildDome(ctx.Location, ctx.SkyCamera);
+        var weather = BuildWeather(ctx.Location, holder, nextScenePrecipitation);
+        nextScenePrecipitation = false;
+        weather.SetRandomWeather();
+        BuildEffects(weather);
+        AddRotators(ctx.Terrain);
+    }
 
+    /// <summary>The holder of the sky camera, the sun, the lens flare and the results screen's sparkles.</summary>
+    public static SceneObjectHolder BuildHolder(Camera skyCamera, Light sun)
+    {
         var holder = new GameObject(HolderName).AddComponent<SceneObjectHolder>();
-        holder.skyCamera = ctx.SkyCamera;
-        holder.directionalLight = ctx.Sun;
-        holder.lensFlare = SkyModels.BuildLensFlare(ctx.SkyCamera);
+        holder.skyCamera = skyCamera;
+        holder.directionalLight = sun;
+        holder.lensFlare = SkyModels.BuildLensFlare(skyCamera);
         holder.menuSparkle = EffectTemplates.BuildMenuSparkle();
-        SkyModels.BuildDome(loc, ctx.SkyCamera);
+        return holder;
+    }
 
+    /// <summary>The weather manager of a location: its presets and the materials it tints (the weather is not chosen yet).</summary>
+    public static WeatherManager BuildWeather(Location location, SceneObjectHolder? holder, bool developmentPrecipitation = false)
+    {
         var weather = new GameObject(WeatherName).AddComponent<WeatherManager>();
         weather.sceneObjects = holder;
-        WeatherPresets.Fill(weather, loc);
+        WeatherPresets.Fill(weather, location);
         weather.affectedMaterialsCars.Add(ModelMaterials.CarBody);
         weather.affectedMaterialsFx.AddRange(EffectTemplates.TintedMaterials());
         weather.affectedMaterialsCommon.Add(ModelMaterials.Common);
@@ -59,10 +73,13 @@ public static class WeatherContent
         weather.affectedMaterialsForDesert.Add(ModelMaterials.Location(RoadLocation.Desert));
         weather.affectedMaterialsForCity.Add(ModelMaterials.Location(RoadLocation.City));
         weather.affectedMaterialsForWinter.Add(ModelMaterials.Location(RoadLocation.Winter));
-        weather.developmentPrecipitation = nextScenePrecipitation;
-        nextScenePrecipitation = false;
-        weather.SetRandomWeather();
+        weather.developmentPrecipitation = developmentPrecipitation;
+        return weather;
+    }
 
+    /// <summary>The effect manager with its rig templates, sparks, streaks and lightning flash.</summary>
+    public static EffectManager BuildEffects(WeatherManager? weather)
+    {
         var fx = new GameObject(EffectsName);
         var effects = fx.AddComponent<EffectManager>();
         effects.weather = weather;
@@ -74,8 +91,7 @@ public static class WeatherContent
         effects.speedEffect = EffectTemplates.BuildSpeedStreaks();
         effects.speedEffect.transform.SetParent(fx.transform, true);
         fx.AddComponent<ThunderFlash>().weather = weather;
-
-        AddRotators(ctx.Terrain);
+        return effects;
     }
 
     private static void AddRotators(TerrainManager road)

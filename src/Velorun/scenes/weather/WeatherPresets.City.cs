@@ -30,13 +30,13 @@ public static partial class WeatherPresets
                 {
                     // The flare is asked for, but a city never shows one: the towers stand in the sun's way.
                     With(P(L, time, "CityEveningDusk", C(0.12f, 0.16f, 0.38f), C(0.86f, 0.56f, 0.42f), C(0.2f, 0.18f, 0.22f),
-                        C(0.56f, 0.48f, 0.56f), C(0.9f, 0.8f, 0.8f), SunOrientation.Right, false, 30f, 230f, flare: true),
+                        C(0.62f, 0.5f, 0.52f), C(0.94f, 0.82f, 0.78f), SunOrientation.Right, false, 30f, 230f, flare: true),
                         clouds: C(0.9f, 0.55f, 0.5f, 0.5f), backdrop: C(0.17f, 0.18f, 0.3f), lights: Windows),
                     With(P(L, time, "CityEveningBlue", C(0.1f, 0.14f, 0.34f), C(0.6f, 0.5f, 0.58f), C(0.18f, 0.17f, 0.22f),
-                        C(0.48f, 0.46f, 0.56f), C(0.85f, 0.8f, 0.86f), SunOrientation.Middle, false, 30f, 225f, flare: true),
+                        C(0.56f, 0.5f, 0.52f), C(0.9f, 0.82f, 0.8f), SunOrientation.Middle, false, 30f, 225f, flare: true),
                         clouds: C(0.55f, 0.45f, 0.55f, 0.5f), backdrop: C(0.14f, 0.15f, 0.26f), lights: Windows),
                     With(P(L, time, "CityEveningRain", C(0.2f, 0.2f, 0.3f), C(0.5f, 0.44f, 0.46f), C(0.16f, 0.15f, 0.17f),
-                        C(0.46f, 0.44f, 0.5f), C(0.84f, 0.8f, 0.82f), SunOrientation.Left, true, 20f, 200f),
+                        C(0.52f, 0.48f, 0.5f), C(0.86f, 0.8f, 0.8f), SunOrientation.Left, true, 20f, 200f),
                         clouds: C(0.36f, 0.33f, 0.38f, 1f), backdrop: C(0.18f, 0.18f, 0.24f), lights: Windows),
                 };
             default:

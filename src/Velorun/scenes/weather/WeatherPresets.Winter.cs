@@ -33,7 +33,7 @@ public static partial class WeatherPresets
                         C(0.72f, 0.63f, 0.7f), C(1f, 0.9f, 0.92f), SunOrientation.Middle, false, 30f, 230f, flare: true),
                         clouds: C(1f, 0.8f, 0.75f, 0.4f), backdrop: C(0.62f, 0.52f, 0.64f), lights: Windows, sun: C(1f, 0.78f, 0.62f)),
                     With(P(L, time, "WinterEveningSnowy", C(0.38f, 0.36f, 0.48f), C(0.76f, 0.64f, 0.7f), C(0.5f, 0.46f, 0.52f),
-                        C(0.64f, 0.58f, 0.66f), C(0.96f, 0.9f, 0.94f), SunOrientation.Right, true, 20f, 190f),
+                        C(0.68f, 0.58f, 0.62f), C(0.98f, 0.9f, 0.9f), SunOrientation.Right, true, 20f, 190f),
                         clouds: C(0.62f, 0.56f, 0.64f, 1f), backdrop: C(0.52f, 0.46f, 0.56f), lights: Windows),
                 };
             default:

@@ -72,15 +72,23 @@ public static partial class WeatherPresets
     /// <summary>Fills the three preset lists of a weather manager for a location, each with fresh records.</summary>
     public static void Fill(WeatherManager wm, Location location)
     {
-        Copy(For(location, TimeOfDay.Noon), wm.weatherList);
-        Copy(For(location, TimeOfDay.Evening), wm.eveningWeatherList);
-        Copy(For(location, TimeOfDay.Night), wm.nightWeatherList);
+        Copy(location, TimeOfDay.Noon, wm.weatherList);
+        Copy(location, TimeOfDay.Evening, wm.eveningWeatherList);
+        Copy(location, TimeOfDay.Night, wm.nightWeatherList);
     }
 
-    private static void Copy(Def[] defs, List<Weather> into)
+    /// <summary>Fresh records of the presets of a location at a time of day (their sky materials registered).</summary>
+    public static List<Weather> Presets(Location location, TimeOfDay time)
+    {
+        var list = new List<Weather>();
+        Copy(location, time, list);
+        return list;
+    }
+
+    private static void Copy(Location location, TimeOfDay time, List<Weather> into)
     {
         into.Clear();
-        foreach (var d in defs)
+        foreach (var d in For(location, time))
         {
             d.SkyMaterial();
             var w = d.Weather;
