@@ -30,6 +30,8 @@ public class WeatherSceneTests : IDisposable
     {
         WeatherContent.Unregister();
         WeatherTestKit.ResetWeather();
+        // The game scene's builder installs the development text rasterizer for good; later tests expect none.
+        TextMesh.Rasterizer = null;
         RideHud.Reset();
         RideRun.Reset();
         CoreState.ResetAll();
