@@ -111,7 +111,7 @@ public sealed partial class EffectManager : SceneSingleton<EffectManager>
         {
             snowObj = Build(snowPrefab, at + snowShiftVec);
             snowTrans = snowObj?.transform;
-            snowParticles = snowObj?.GetComponent<ParticleSystem>();
+            snowParticles = snowObj?.GetComponentInChildren<ParticleSystem>();
         }
         thunderInterval = Rand.RangeInt(4, 19);
     }

@@ -24,7 +24,7 @@ public static class EffectTemplates
     public static Material SplashMaterial => splash ??= Unlit("Effects/Splash", BlendMode.Alpha);
     public static Material SnowMaterial => snow ??= Unlit("Effects/Snow", BlendMode.Alpha);
     public static Material StreakMaterial => streak ??= Unlit("Effects/SpeedStreak", BlendMode.Additive);
-    public static Material LensMaterial => lens ??= Unlit("Effects/RainLens", BlendMode.Alpha);
+    public static Material LensMaterial => lens ??= Unlit("Effects/RainLens", BlendMode.Additive);
     public static Material SparkMaterial => spark ??= Unlit("Effects/Spark", BlendMode.Additive);
     public static Material LightCastMaterial => lightCast ??= Unlit("Effects/LightCast", BlendMode.Additive);
     public static Material SparkleMaterial => sparkle ??= Unlit("Effects/Sparkle", BlendMode.Additive);
@@ -56,10 +56,10 @@ public static class EffectTemplates
     {
         var go = new GameObject("Rain");
         var ps = go.AddComponent<ParticleSystem>();
-        ps.maxParticles = 2600;
+        ps.maxParticles = 3600;
         ps.shape = ParticleShape.Box;
         ps.shapeBoxSize = new Vector3(26f, 3f, 90f);
-        ps.emissionRate = 2600f;
+        ps.emissionRate = 3500f;
         ps.startLifetime = 0.95f;
         ps.startSpeed = 0f;
         ps.startSize = 0.03f;
@@ -120,29 +120,34 @@ public static class EffectTemplates
         ps.startSize = 0.014f;
         ps.randomness = 0.45f;
         ps.gravityModifier = 0.003f;
-        ps.startColor = new Color(0.9f, 0.94f, 1f, 0.2f);
+        // Added light: a drop on the lens gathers the light behind it rather than darkening it.
+        ps.startColor = new Color(0.55f, 0.6f, 0.68f, 0.35f);
         ps.simulationSpace = ParticleSimulationSpace.Local;
         ps.material = LensMaterial;
         return go;
     }
 
     /// <summary>
-    /// Snow over 34 m of width and 80 m along the road, falling about 1.5 m/s from 6 to 10 m up. The flakes stay
-    /// where they fall in the world, so the ride runs through them; turned so that the box's +z points down.
+    /// Snow over 34 m of width and 70 m of road from 5 m behind the rider, from the road to 9.5 m up, falling about
+    /// 1.5 m/s. The flakes stay where they fall in the world, so the ride runs through them. The rig stands where the
+    /// effect manager puts it (8 m up, 50 m ahead); its falling layer is a child placed back down over the road and
+    /// turned so that the box's +z points down.
     /// </summary>
     private static GameObject Snow()
     {
         var go = new GameObject("Snow");
-        go.transform.Rotation = Vec.Euler(90f, 0f, 0f);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.maxParticles = 6000;
+        var layer = new GameObject("Flakes", go.transform);
+        layer.transform.LocalPosition = new Vector3(0f, -3f, -20f);
+        layer.transform.LocalRotation = Vec.Euler(90f, 0f, 0f);
+        var ps = layer.AddComponent<ParticleSystem>();
+        ps.maxParticles = 10500;
         ps.shape = ParticleShape.Box;
-        // Local x across, y along the road (after the turn), z the height of the layer they start from.
-        ps.shapeBoxSize = new Vector3(34f, 80f, 4f);
-        ps.emissionRate = 1000f;
-        ps.startLifetime = 6f;
+        // Local x across, y along the road (after the turn), z the height.
+        ps.shapeBoxSize = new Vector3(34f, 70f, 9f);
+        ps.emissionRate = 1600f;
+        ps.startLifetime = 6.3f;
         ps.startSpeed = 1.5f;
-        ps.startSize = 0.1f;
+        ps.startSize = 0.09f;
         ps.randomness = 0.35f;
         ps.startColor = new Color(1f, 1f, 1f, 1f);
         ps.fadeOut = false;

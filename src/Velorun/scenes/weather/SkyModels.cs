@@ -87,13 +87,13 @@ internal static class SkyModels
     private static MeshBuilder Stars()
     {
         var b = new MeshBuilder();
-        for (int i = 0; i < 700; i++)
+        for (int i = 0; i < 1100; i++)
         {
             float az = Noise(11, i) * 360f;
             // Even over the sphere above 4 degrees; faint ones outnumber the bright.
             float el = MathF.Asin(0.07f + 0.93f * Noise(12, i)) * Mathf.Rad2Deg;
             float k = Noise(13, i);
-            float size = 0.014f + 0.026f * k * k * k;
+            float size = 0.016f + 0.03f * k * k * k;
             float bright = 0.35f + 0.65f * k;
             var tone = Noise(14, i) < 0.2f ? new Color(1f, 0.86f, 0.7f) : Noise(14, i) > 0.85f ? new Color(0.75f, 0.85f, 1f) : Color.white;
             Facing(b, Dir(az, el) * StarRadius, size, size, tone * bright);
@@ -104,7 +104,7 @@ internal static class SkyModels
     private static MeshBuilder Moon()
     {
         var b = new MeshBuilder();
-        var at = Dir(-32f, 30f) * MoonRadius;
+        var at = Dir(-24f, 17f) * MoonRadius;
         var n = -Vec.Normalized(at);
         b.Glow(at, n, 2.6f, new Color(0.18f, 0.2f, 0.26f), 20);
         b.Glow(at, n, 0.9f, new Color(0.35f, 0.37f, 0.42f), 20);

@@ -7,7 +7,8 @@ namespace Velorun.Scenes.WeatherData;
 /// Development scene names for looking at every look from the command line: "game" + location + "Noon" or
 /// "Evening" (the day scene at that time of day; the plain "Day" scene keeps whatever time of day was set), and
 /// the same with "Night" too, followed by "Rain" (or "Snow" in winter) for a run on which it falls whatever the
-/// settings say. They build the real game scenes; only the time of day and the dice are set first.
+/// settings say; "Fast" at the end rides on the automatic throttle, so the bike gets up to speed by itself. They
+/// build the real game scenes; only the time of day, the dice and the throttle are set first.
 /// </summary>
 internal static class WeatherDevScenes
 {
@@ -19,17 +20,18 @@ internal static class WeatherDevScenes
     {
         foreach (Location loc in Enum.GetValues<Location>())
             foreach (TimeOfDay time in Enum.GetValues<TimeOfDay>())
-                for (int p = 0; p < 2; p++)
+                for (int p = 0; p < 4; p++)
                 {
-                    string name = Name(loc, time, p == 1);
+                    bool fall = (p & 1) == 1, fast = p >= 2;
+                    string name = Name(loc, time, fall) + (fast ? "Fast" : "");
                     if (SceneRegistry.Exists(name)) continue;
                     var l = loc;
                     var t = time;
-                    bool fall = p == 1;
                     SceneRegistry.Register(name, s =>
                     {
                         GameStateManager.timeOfDay = t;
                         WeatherContent.nextScenePrecipitation = fall;
+                        if (fast) ControllerStates.throttleType = ThrottleType.Auto;
                         GameSceneBuilder.Build(s, l, t == TimeOfDay.Night);
                     });
                 }

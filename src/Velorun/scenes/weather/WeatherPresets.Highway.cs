@@ -27,10 +27,10 @@ public static partial class WeatherPresets
                 return new[]
                 {
                     With(P(L, time, "HighwayEveningSunset", C(0.24f, 0.27f, 0.52f), C(1f, 0.6f, 0.3f), C(0.3f, 0.22f, 0.2f),
-                        C(0.8f, 0.56f, 0.42f), C(1f, 0.84f, 0.68f), SunOrientation.Right, false, 30f, 235f, flare: true),
+                        C(0.86f, 0.62f, 0.48f), C(1f, 0.9f, 0.8f), SunOrientation.Right, false, 30f, 235f, flare: true),
                         clouds: C(1f, 0.62f, 0.48f, 0.7f), backdrop: C(0.56f, 0.36f, 0.36f), lights: C(0.5f, 0.4f, 0.3f, 1f), sun: C(1f, 0.72f, 0.38f)),
                     With(P(L, time, "HighwayEveningGold", C(0.32f, 0.34f, 0.55f), C(0.98f, 0.7f, 0.4f), C(0.32f, 0.25f, 0.2f),
-                        C(0.8f, 0.62f, 0.46f), C(1f, 0.88f, 0.72f), SunOrientation.Middle, false, 35f, 240f, flare: true),
+                        C(0.86f, 0.68f, 0.52f), C(1f, 0.92f, 0.82f), SunOrientation.Middle, false, 35f, 240f, flare: true),
                         clouds: C(1f, 0.75f, 0.55f, 0.5f), backdrop: C(0.6f, 0.44f, 0.4f), lights: C(0.5f, 0.4f, 0.3f, 1f), sun: C(1f, 0.8f, 0.45f)),
                     With(P(L, time, "HighwayEveningDusk", C(0.26f, 0.25f, 0.4f), C(0.82f, 0.52f, 0.38f), C(0.28f, 0.22f, 0.2f),
                         C(0.64f, 0.5f, 0.44f), C(0.95f, 0.8f, 0.7f), SunOrientation.Left, true, 25f, 215f),

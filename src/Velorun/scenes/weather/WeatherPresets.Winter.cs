@@ -21,7 +21,7 @@ public static partial class WeatherPresets
                         clouds: C(0.95f, 0.97f, 1f, 0.6f), backdrop: C(0.66f, 0.73f, 0.84f)),
                     With(P(L, time, "WinterNoonSnowy", C(0.68f, 0.72f, 0.78f), C(0.84f, 0.86f, 0.9f), C(0.74f, 0.76f, 0.8f),
                         C(0.55f, 0.57f, 0.62f), C(0.92f, 0.94f, 0.98f), SunOrientation.Middle, true, 20f, 185f),
-                        clouds: C(0.86f, 0.88f, 0.92f, 1f), backdrop: C(0.7f, 0.74f, 0.8f)),
+                        clouds: C(0.86f, 0.88f, 0.92f, 1f), backdrop: C(0.77f, 0.8f, 0.85f)),
                 };
             case TimeOfDay.Evening:
                 return new[]
