@@ -16,7 +16,7 @@ public static partial class WeatherPresets
                     With(P(L, time, "DesertNoonHot", C(0.42f, 0.6f, 0.84f), C(0.94f, 0.87f, 0.74f), C(0.78f, 0.64f, 0.48f),
                         C(0.52f, 0.47f, 0.42f), C(1f, 0.97f, 0.92f), SunOrientation.Right, false, 50f, 240f),
                         clouds: C(1f, 0.98f, 0.95f, 0.2f), backdrop: C(0.84f, 0.62f, 0.5f)),
-                    With(P(L, time, "DesertNoonHaze", C(0.5f, 0.6f, 0.78f), C(0.92f, 0.84f, 0.7f), C(0.76f, 0.62f, 0.46f),
+                    With(P(L, time, "DesertNoonHaze", C(0.46f, 0.62f, 0.84f), C(0.95f, 0.86f, 0.7f), C(0.76f, 0.62f, 0.46f),
                         C(0.52f, 0.48f, 0.44f), C(1f, 0.96f, 0.9f), SunOrientation.Left, false, 35f, 225f),
                         backdrop: C(0.86f, 0.7f, 0.58f)),
                     With(P(L, time, "DesertNoonDust", C(0.58f, 0.58f, 0.62f), C(0.84f, 0.74f, 0.62f), C(0.6f, 0.5f, 0.4f),
