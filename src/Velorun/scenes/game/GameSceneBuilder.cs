@@ -46,7 +46,7 @@ public static class GameSceneBuilder
         TextMesh.Rasterizer ??= DevPixelFont.Rasterize;
 
         var look = GameLook.For(location, GameStateManager.timeOfDay);
-        look.Apply(scene.Name);
+        look.Apply();
         ctx.Sun = Sun(look);
         Cameras(ctx, look);
         ctx.Head = Head();

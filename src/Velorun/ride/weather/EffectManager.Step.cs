@@ -1,0 +1,102 @@
+using System.Numerics;
+using Velorun.Engine;
+
+namespace Velorun;
+
+// Each physics step: streaks, sparks, rain with its splashes and thunder, snow. Each frame: the low-quality light cast.
+public sealed partial class EffectManager
+{
+    /// <summary>Streaks born per second per displayed km/h.</summary>
+    public const float StreaksPerKmh = 0.2f;
+
+    /// <summary>Rain's start speed toward the rider per displayed km/h (m/s): the drops' relative wind.</summary>
+    public const float RainSpeedPerKmh = -0.066f;
+
+    protected override void FixedUpdate()
+    {
+        var m = motorMover;
+        if (m == null || motorTrans == null) return;
+        float kmh = m.GetSpeedKmh();
+        var at = motorTrans.Position;
+
+        if (speedParticles != null && speedTrans != null && Globals.graphicsQuality != GraphicsQuality.Low && !GameStateManager.isRaining)
+        {
+            speedTrans.Position = at + 50f * forwardVec + 2f * upVec;
+            speedParticles.emissionRate = StreakRate(kmh, GameStateManager.gameState);
+        }
+
+        Sparks(m);
+
+        if (rainTrans != null)
+        {
+            rainTrans.Position = at + rainShiftVec;
+            if (rainParticles != null) rainParticles.startSpeed = RainSpeedPerKmh * kmh;
+            if (splashParticles != null)
+            {
+                splashParticles.emissionRate = SplashEmission(kmh);
+                splashParticles.startLifetime = SplashLifetime(kmh);
+            }
+            Thunder(Time.deltaTime);
+        }
+        if (snowTrans != null) snowTrans.Position = at + snowShiftVec;
+    }
+
+    /// <summary>Streaks per second: a fifth of the km/h, whole, while the run is going; none otherwise.</summary>
+    public static float StreakRate(float kmh, GameState state) => state == GameState.Running ? MathF.Floor(StreaksPerKmh * kmh) : 0f;
+
+    /// <summary>Splashes per second: 1500 standing, none from 150 km/h.</summary>
+    public static float SplashEmission(float kmh) => Math.Clamp(1500f - 10f * kmh, 0f, 1500f);
+
+    /// <summary>Seconds a splash lives: 0.3 s up to 20 km/h, down to 0.1 s from 40 km/h.</summary>
+    public static float SplashLifetime(float kmh) => Math.Clamp(0.5f - 0.01f * kmh, 0.1f, 0.3f);
+
+    private void Sparks(MotorMover m)
+    {
+        var ps = scrapeParticles;
+        if (ps == null) return;
+        if (m.isScrapingLeft || m.isScrapingRight)
+        {
+            // A stopped system may still have sparks in the air; it must start again all the same.
+            if (!ps.isEmitting) ps.Play();
+            bool right = !m.isScrapingLeft;
+            if (right != isParentOnRight && scrapePosTrans != null && scrapeEffect != null)
+            {
+                var p = scrapePosTrans.LocalPosition;
+                float x = MathF.Abs(p.X);
+                scrapePosTrans.LocalPosition = new Vector3(right ? x : -x, p.Y, p.Z);
+                scrapeEffect.transform.LocalRotation = Vec.Euler(0f, right ? 160f : -160f, 180f);
+                isParentOnRight = right;
+            }
+        }
+        else if (ps.isEmitting) ps.Stop();
+    }
+
+    private void Thunder(float dt)
+    {
+        if (thunderSoundDelay > 0f)
+        {
+            thunderSoundDelay -= dt;
+            if (thunderSoundDelay <= 0f)
+            {
+                thunderSoundDelay = 0f;
+                if (GameStateManager.gameState == GameState.Running) WeatherCalls.PlayThunder();
+            }
+        }
+        thunderTimer += dt;
+        if (thunderTimer <= thunderInterval) return;
+        // The sound follows the flash by 0.8 to 2.2 s of game time: the storm is some way off.
+        thunderSoundDelay = Rand.Range(0.8f, 2.2f);
+        thunderTimer = 0f;
+        thunderInterval = Rand.RangeInt(10, 29);
+        WeatherCalls.AnimateThunderInner();
+    }
+
+    protected override void Update()
+    {
+        if (!isNight || Globals.graphicsQuality != GraphicsQuality.Low || lightCastTrans == null || motorTrans == null || motorMover == null) return;
+        var p = motorTrans.Position;
+        float h = motorMover.handleRotateAmount;
+        lightCastTrans.Position = new Vector3(p.X + 0.1f * h, 0.3f, p.Z + 6f);
+        lightCastTrans.Rotation = Vec.Euler(-90f, h, 0f);
+    }
+}

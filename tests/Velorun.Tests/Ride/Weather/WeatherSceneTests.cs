@@ -1,0 +1,101 @@
+using Velorun.Engine;
+using Velorun.Engine.Rendering;
+using Velorun.Scenes.Game;
+using Velorun.Scenes.WeatherData;
+using Velorun.Tests.Harness;
+
+namespace Velorun.Tests.Ride;
+
+public class WeatherSceneTests : IDisposable
+{
+    private readonly EngineHarness h = new();
+
+    public WeatherSceneTests()
+    {
+        CoreState.ResetAll();
+        RideHud.Reset();
+        RideRun.Reset();
+        RideAudio.Reset();
+        WeatherTestKit.ResetWeather();
+        SceneSingleton<MotorManager>.ClearCache();
+        SceneSingleton<MissionManager>.ClearCache();
+        SceneSingleton<InputController>.ClearCache();
+        SceneSingleton<TerrainManager>.ClearCache();
+        SceneSingleton<AudioManager>.ClearCache();
+        GameSceneBuilder.Register();
+        WeatherContent.Register();
+    }
+
+    public void Dispose()
+    {
+        WeatherContent.Unregister();
+        WeatherTestKit.ResetWeather();
+        // The game scene's builder installs the development text rasterizer for good; later tests expect none.
+        TextMesh.Rasterizer = null;
+        RideHud.Reset();
+        RideRun.Reset();
+        CoreState.ResetAll();
+        h.Dispose();
+    }
+
+    [Theory]
+    [InlineData(Location.Highway, TimeOfDay.Noon)]
+    [InlineData(Location.Desert, TimeOfDay.Evening)]
+    [InlineData(Location.City, TimeOfDay.Night)]
+    [InlineData(Location.Winter, TimeOfDay.Evening)]
+    public void A_game_scene_opens_under_its_chosen_weather_with_the_effects_on_the_bike(Location loc, TimeOfDay time)
+    {
+        GameStateManager.timeOfDay = time;
+        h.LoadScene(GameSceneBuilder.SceneName(loc, time == TimeOfDay.Night));
+        h.Step(3);
+        var weather = EngineObject.FindObjectOfType<WeatherManager>()!;
+        var fx = EngineObject.FindObjectOfType<EffectManager>()!;
+        var bike = EngineObject.FindObjectOfType<MotorMover>()!;
+        Assert.True(weather.HasChosen);
+        var w = weather.GetActiveWeather();
+        Assert.Contains(w, weather.ListFor(time));
+        Assert.Equal(w.fogColor, RenderSettings.fogColor);
+        Assert.Equal(w.ambientColor, RenderSettings.ambientLight);
+        Assert.True(RenderSettings.fog && RenderSettings.fogEndDistance < 250f);
+        Assert.Same(SkyMaterials.Get(w.weatherName), RenderSettings.skybox);
+        Assert.Same(bike, fx.motorMover);
+        Assert.Equal(bike.transform.FindDeep("ScrapePos"), fx.scrapeEffect!.transform.Parent);
+        Assert.Equal(1 << WeatherLayers.Sky, SceneObjectHolder.Instance.skyCamera!.cullingMask);
+        Assert.Equal(0, Camera.main!.cullingMask & WeatherLayers.Both);
+        Assert.Equal(loc != Location.City && w.hasLensFlare, GameStateManager.isLensFlareActive);
+        Assert.NotNull(EngineObject.FindObjectOfType<SkyDome>());
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void The_development_names_pick_the_time_of_day_and_bring_the_snow()
+    {
+        h.LoadScene("gameWinterEveningSnow");
+        h.Step(3);
+        Assert.Equal(TimeOfDay.Evening, GameStateManager.timeOfDay);
+        Assert.True(GameStateManager.isSnowing);
+        Assert.False(GameStateManager.isRaining);
+        Assert.NotNull(EngineObject.FindObjectOfType<EffectManager>()!.snowObj);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void Highway_wind_turbines_turn_and_the_rain_loop_stops_with_its_scene()
+    {
+        int stops = 0;
+        WeatherCalls.StopRain = () => stops++;
+        h.LoadScene("gameHighwayNoonRain");
+        h.Step(2);
+        var rotors = EngineObject.FindObjectsOfType<WindMillRotator>(true);
+        Assert.NotEmpty(rotors);
+        var active = rotors.First(r => r.gameObject.activeInHierarchy);
+        var before = active.transform.LocalRotation;
+        h.RunSeconds(0.5f);
+        Assert.InRange(Vec.Angle(before, active.transform.LocalRotation), 70f, 80f);
+
+        h.LoadScene("gameHighwayNoon");
+        h.Step();
+        Assert.Equal(1, stops);
+        Assert.Empty(h.Errors);
+    }
+}
