@@ -32,6 +32,7 @@ public static class Boot
         StartupHooks.CreateAudioManager = static () => AudioManager.Create();
         StartupHooks.PlayMenuMusic = static () => AudioManager.Instance.PlayMenuMusic();
         StartupHooks.PlayButtonClick = static () => AudioManager.Instance.PlayButtonClick();
+        Scenes.Game.GameSceneBuilder.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
