@@ -33,6 +33,7 @@ public static class Boot
         StartupHooks.PlayMenuMusic = static () => AudioManager.Instance.PlayMenuMusic();
         StartupHooks.PlayButtonClick = static () => AudioManager.Instance.PlayButtonClick();
         Scenes.Game.GameSceneBuilder.Register();
+        Scenes.Hud.Results.RunFlowDevScenes.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
