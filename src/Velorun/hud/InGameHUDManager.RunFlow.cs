@@ -58,7 +58,7 @@ public sealed partial class InGameHUDManager
     /// <summary>The HUD camera child: shown while a run is up, hidden while the menu is shown.</summary>
     public GameObject? hudCamera;
 
-    private Coroutine? countdown;
+    private Coroutine? countdown, hideCameraLater;
     private static readonly string[] CountdownDigits = { "3", "2", "1" };
 
     // Set from the application's pause (a lost focus): a countdown that ends then pauses again at once.
@@ -94,7 +94,7 @@ public sealed partial class InGameHUDManager
             Invoke(nameof(OnStartGameClicked), NextMissionStartDelay);
         }
         else if (startOnSceneStart) OnStartGameClicked();
-        else StartCoroutine(delayfalse());
+        else hideCameraLater = StartCoroutine(delayfalse());
     }
 
     private void BindRunFlowEvents()
@@ -122,6 +122,9 @@ public sealed partial class InGameHUDManager
     public void OnStartGameClicked()
     {
         LoadSetting();
+        // A run started within the scene's first moments keeps its camera.
+        StopCoroutine(hideCameraLater);
+        hideCameraLater = null;
         SetHudCamera(true);
         canShowButtonLeftRight = true;
         Globals.challengeTimes += 1;

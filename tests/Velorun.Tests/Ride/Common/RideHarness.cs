@@ -9,7 +9,7 @@ namespace Velorun.Tests.Ride;
 /// selected bike's template path, the input, an empty road, and the traffic, run manager and HUD stand-in as the game
 /// scenes add them. The HUD stand-in does not start the run; <see cref="StartRun"/> does, without the countdown wait.
 /// </summary>
-public sealed class RideHarness : EngineHarness
+public class RideHarness : EngineHarness
 {
     public const string SceneName = "rideTestScene";
 
@@ -87,7 +87,8 @@ public sealed class RideHarness : EngineHarness
     /// <summary>Runs until the traffic has warmed up (spawning waits for it).</summary>
     public void WarmUp() => RunUntil(() => GameStateManager.trafficWarmedUp, 200);
 
-    private static void BuildScene()
+    /// <summary>Builds the test ride into the scene being built (other harnesses build on it).</summary>
+    public static void BuildScene()
     {
         RegisterTestBikes();
         new GameObject("InputController").AddComponent<InputController>();
