@@ -92,6 +92,9 @@ public class ReviveTests
         using var h = new RunFlowHarness();
         CrashWithTimeLeft(h, GameMode.Career);
         h.Press(h.Revive.Restart);
+        int starts = Globals.challengeTimes;
+        h.Hud.OnRestartButtonClicked();
+        Assert.Equal(starts, Globals.challengeTimes);
         Assert.False(h.Revive.ViewActive);
         Assert.True(h.Run.isOnFirstCountdown);
         Assert.Equal((true, 0, false), (h.Hud.isGameOverAvailable, h.Hud.handleGameOverCount, h.Hud.isHandlingGameOver));
