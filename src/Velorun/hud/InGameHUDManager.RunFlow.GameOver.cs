@@ -72,7 +72,7 @@ public sealed partial class InGameHUDManager
             if (won) HudSound.Manager?.PlayOverTakesWinMusic(); else HudSound.Manager?.PlayOvertakesFailMusic();
             var tips = won ? winTips : failTips;
             if (tips != null) tips.SetActive(true);
-            d = HudTuning._tipsDealyTime;
+            d = LogoManager._tipsDealyTime;
         }
         StopCoroutine(gameOverRoutine);
         gameOverRoutine = StartCoroutine(HandleGameOverInner(d));

@@ -30,6 +30,9 @@ public sealed partial class InGameHUDManager
     /// <summary>Seconds from the scene's start to the run the next-mission button asked for.</summary>
     public const float NextMissionStartDelay = 0.3f;
 
+    /// <summary>Real seconds of the three numbers together (tests may shorten it).</summary>
+    public float countdownSeconds = 3f * CountdownStep;
+
     /// <summary>Start the run by itself when the scene starts (a game scene run on its own, without a menu).</summary>
     public bool startOnSceneStart = true;
 
@@ -188,17 +191,18 @@ public sealed partial class InGameHUDManager
         if (Prefs.GetInt(FirstLoadingToGameKey) <= 1) Prefs.SetInt(FirstLoadingToGameKey, 2);
         var r = Run;
         bool first = r == null || r.isOnFirstCountdown;
-        HudSound.StopMenuMusic();
+        HudSound.Manager?.StopMenuMusic();
         if (first) HudSound.PlayCountDownMusic(); else HudSound.PlayCountDownPauseMusic();
         ShowCountdownText(CountdownDigits[0]);
         if (first && GameStateManager.gameMode == GameMode.Career) StartCoroutine(nameof(ActiveMission));
 
         // Each number stands until 0.98 s of interface time have passed; the frame that reaches it changes the text.
+        float stepSeconds = countdownSeconds / CountdownDigits.Length;
         float t = 0f;
         int step = 0;
         while (true)
         {
-            if (t >= CountdownStep)
+            if (t >= stepSeconds)
             {
                 step++;
                 t = 0f;

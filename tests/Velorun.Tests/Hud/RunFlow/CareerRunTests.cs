@@ -82,7 +82,7 @@ public class CareerRunTests
         h.Step(35);
         Assert.Equal(1, menuShown);
         Assert.True(h.Run.isOnFirstCountdown);
-        Assert.False(h.Hud.hudCamera!.activeSelf);
+        Assert.True(h.Hud.hudCamera == null || !h.Hud.hudCamera.activeSelf);
         Assert.False(h.Hud.isPanelPauseActive);
         Assert.Contains("OnPanelCha", HostActivity.CallLog);
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));

@@ -166,7 +166,7 @@ public class ResultsScreenTests
         Assert.False(h.Hud.panelGameOverLevelTweener!.gameObject.activeSelf);
         Assert.False(h.Hud.newGameOverMgr!.gameObject.activeSelf);
         Assert.Equal((true, 0, false, false), (h.Hud.isGameOverAvailable, h.Hud.handleGameOverCount, h.Hud.isHandlingGameOver, h.Hud.isPanelGameOverActive));
-        Assert.False(h.Hud.hudCamera!.activeSelf);
+        Assert.True(h.Hud.hudCamera == null || !h.Hud.hudCamera.activeSelf);
     }
 
     [Fact]

@@ -1,35 +1,32 @@
-using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Scenes.Game;
-using Velorun.Scenes.Hud.Results;
 using Velorun.Scenes.Startup;
-using Velorun.Tests.Ride;
 
 namespace Velorun.Tests.Hud.RunFlow;
 
 /// <summary>
-/// The test ride with the run-flow panels on its HUD and the revive panel, under the test scene's name and under
-/// every game scene's name (so the next-mission swap loads it again), with the in-game loading overlay.
+/// The HUD's test ride (with its whole layout, the run-flow panels and the revive panel) under its own name and under
+/// every game scene's name, so the next-mission swap loads it again, with the in-game loading overlay.
 /// </summary>
-public sealed class RunFlowHarness : RideHarness
+public sealed class RunFlowHarness : HudHarness
 {
-    public const string TestScene = "runFlowTestScene";
+    /// <summary>The HUD of the scene loaded now (the next mission swaps it).</summary>
+    public new InGameHUDManager Hud => InGameHUDManager.Instance;
+
+    public TrafficManager Traffic => TrafficManager.Instance;
 
     public FuHuoPanel Revive => FuHuoPanel.Instance!;
 
     public RunFlowHarness()
     {
         ResetSeams();
-        SceneRegistry.Register(TestScene, BuildScene);
         foreach (Location loc in Enum.GetValues<Location>())
         {
-            SceneRegistry.Register(GameSceneBuilder.SceneName(loc, false), BuildScene);
-            SceneRegistry.Register(GameSceneBuilder.SceneName(loc, true), BuildScene);
+            SceneRegistry.Register(GameSceneBuilder.SceneName(loc, false), BuildGameScene);
+            SceneRegistry.Register(GameSceneBuilder.SceneName(loc, true), BuildGameScene);
         }
         SceneRegistry.Register(InGameLoadScene.SceneName, _ => InGameLoadingScene.Build());
-        HudTuning.Reset();
-        HudSound.Reset();
     }
 
     private static void ResetSeams()
@@ -40,44 +37,24 @@ public sealed class RunFlowHarness : RideHarness
         FuHuoPanel.ClearInstance();
     }
 
-    private static void BuildScene(Scene s)
+    private static void BuildGameScene(Scene s)
     {
-        RideHarness.BuildScene();
+        BuildScene();
         Globals.LoadGameSceneName = s.Name;
-        var hud = EngineObject.FindObjectOfType<InGameHUDManager>(true)!;
-        var go = hud.gameObject;
-        float k = 1f / UIRoot.UnitsPerWorldUnit;
-        go.transform.LocalScale = new Vector3(k, k, k);
-        go.AddComponent<UIPanel>();
-        go.AddComponent<UIRoot>();
-        var camera = UIRoot.AddChild(go.transform, "Camera");
-        hud.hudCamera = camera;
-        RunFlowLayoutBuilder.Build(camera.transform, hud);
     }
 
-    /// <summary>Loads a run of the mode (career: the mission of the level number) without starting it.</summary>
-    public void LoadRun(GameMode mode, DifficultyMode direction = DifficultyMode.OneWay, Location location = Location.Highway,
-        TimeOfDay timeOfDay = TimeOfDay.Noon, int careerLevel = 2)
+    /// <summary>Loads a run of the mode (career: the mission of the level number, ridden where it is set) without starting it.</summary>
+    public void LoadRun(GameMode mode, DifficultyMode direction = DifficultyMode.OneWay, TimeOfDay timeOfDay = TimeOfDay.Noon, int careerLevel = 2)
     {
-        MotorManager.CreateCatalogue();
-        MissionManager.CreateTable();
-        Step();
-        GameStateManager.gameMode = mode;
-        GameStateManager.difficultyMode = direction;
-        GameStateManager.location = location;
         GameStateManager.timeOfDay = timeOfDay;
         if (mode == GameMode.Career)
         {
-            var table = MissionManager.Instance;
-            table.selectedWorldIndex = careerLevel > MissionTable.World0Count ? 1 : 0;
-            table.selectedMissionIndex = careerLevel > MissionTable.World0Count ? careerLevel - MissionTable.World0Count - 1 : careerLevel - 1;
-            var m = table.GetSelectedMission();
-            GameStateManager.difficultyMode = m.difficultyMode;
-            GameStateManager.location = m.location;
+            var m = MissionTable.Build()[careerLevel > MissionTable.World0Count ? 1 : 0][(careerLevel - 1) % MissionTable.World0Count];
+            direction = m.difficultyMode;
             GameStateManager.timeOfDay = m.timeOfDay;
         }
-        LoadScene(TestScene);
-        Step();
+        Load(mode, direction, mode == GameMode.Career ? careerLevel : 0);
+        Globals.LoadGameSceneName = SceneName;
     }
 
     /// <summary>Starts the run and steps through its countdown to Running.</summary>
@@ -87,7 +64,13 @@ public sealed class RunFlowHarness : RideHarness
         RunUntil(() => GameStateManager.gameState == GameState.Running, 400);
     }
 
-    /// <summary>Presses a button as the pointer would: its click handlers, with the button gate open.</summary>
+    /// <summary>Keeps the spawner from adding vehicles of its own.</summary>
+    public void NoSpawning()
+    {
+        Traffic.minNumberOfTrafficVehicles = Traffic.maxNumberOfTrafficVehicles = Traffic.targetTrafficVehicleCount = 0;
+    }
+
+    /// <summary>Presses a shown button as the pointer would: its click handlers, with the button gate open.</summary>
     public void Press(UIButton? button)
     {
         Assert.NotNull(button);

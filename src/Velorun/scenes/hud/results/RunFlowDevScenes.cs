@@ -1,32 +1,52 @@
-using System.Numerics;
 using Velorun.Engine;
-using Velorun.Engine.UI;
 using Velorun.Scenes.Game;
 
 namespace Velorun.Scenes.Hud.Results;
 
 /// <summary>
-/// Development scenes of the run's life cycle, each a real game scene with the run-flow panels on the HUD and a
+/// Development scenes of the run's life cycle, each a real game scene (with the HUD and its run-flow panels) and a
 /// director that takes the run to one state: "runFlowDev" rides career mission 2 from its countdown,
 /// "runFlowDevPause" pauses it, "runFlowDevRevive" crashes it with time left (the revive panel), and
-/// "runFlowDevResults" ends an evening endless run with no continues left (the results).
+/// "runFlowDevResults" ends an evening endless run with no continues left (the results). Each first wakes the
+/// app-wide services, as the start-up would, then loads its ride ("...Ride").
 /// </summary>
 public static class RunFlowDevScenes
 {
     public const string Ride = "runFlowDev", Pause = "runFlowDevPause", Revive = "runFlowDevRevive", Results = "runFlowDevResults";
 
+    /// <summary>Suffix of the game scene each development scene loads.</summary>
+    public const string RideSuffix = "Ride";
+
+    /// <summary>The career mission of the career scenes.</summary>
+    public const int CareerLevel = 2;
+
     public static void Register()
     {
-        RideRunContent.RegisterTemplates();
-        SceneRegistry.Register(Ride, s => Build(s, RunFlowDevDirector.Script.Ride));
-        SceneRegistry.Register(Pause, s => Build(s, RunFlowDevDirector.Script.Pause));
-        SceneRegistry.Register(Revive, s => Build(s, RunFlowDevDirector.Script.Revive));
-        SceneRegistry.Register(Results, s => Build(s, RunFlowDevDirector.Script.Results));
+        Register(Ride, RunFlowDevDirector.Script.Ride);
+        Register(Pause, RunFlowDevDirector.Script.Pause);
+        Register(Revive, RunFlowDevDirector.Script.Revive);
+        Register(Results, RunFlowDevDirector.Script.Results);
+    }
+
+    private static void Register(string name, RunFlowDevDirector.Script script)
+    {
+        SceneRegistry.Register(name, _ => Launch(name + RideSuffix, script));
+        SceneRegistry.Register(name + RideSuffix, s => Build(s, script));
+    }
+
+    private static void Launch(string ride, RunFlowDevDirector.Script script)
+    {
+        bool career = script != RunFlowDevDirector.Script.Results;
+        MissionManager.UseFakeLevel = () => career;
+        MissionManager.FakeLevel = static () => CareerLevel;
+        AppServices.Create();
+        new GameObject("RunFlowDevLauncher").AddComponent<HudDevLauncher>().scene = ride;
     }
 
     private static void Build(Scene scene, RunFlowDevDirector.Script script)
     {
-        TextTable.EnsureLoaded();
+        ControllerStates.steeringType = SteeringType.Tilt;
+        ControllerStates.throttleType = ThrottleType.Auto;
         Location location;
         if (script == RunFlowDevDirector.Script.Results)
         {
@@ -37,56 +57,13 @@ public static class RunFlowDevScenes
         }
         else
         {
-            // Career mission 2 (world 0, index 1): the desert at noon, one way. The table the scene makes selects it.
             GameStateManager.gameMode = GameMode.Career;
-            MissionManager.UseFakeLevel = static () => true;
-            MissionManager.FakeLevel = static () => 2;
-            GameStateManager.difficultyMode = DifficultyMode.OneWay;
-            GameStateManager.timeOfDay = TimeOfDay.Noon;
-            location = Location.Desert;
+            var m = MissionTable.Build()[0][CareerLevel - 1];
+            location = m.location;
+            GameStateManager.difficultyMode = m.difficultyMode;
+            GameStateManager.timeOfDay = m.timeOfDay;
         }
-        void Contribute(Scene s, GameSceneContext ctx)
-        {
-            RideRunContent.Build(startRunOnSceneStart: true);
-            ctx.BikesPlacedByRunManager = true;
-            ctx.RunStartedByHud = true;
-            var hud = EngineObject.FindObjectOfType<InGameHUDManager>(true);
-            if (hud == null) return;
-            var root = MakeUiRoot(hud.gameObject);
-            var camera = UIRoot.AddChild(root, "Camera");
-            hud.hudCamera = camera;
-            hud.modalBackgroundLevel1 = ModalLayer(camera.transform, "ModalBackgroundLevel1", 20, out hud.modalBackgroundLevel1Script);
-            hud.modalBackgroundLevel2 = ModalLayer(camera.transform, "ModalBackgroundLevel2", 30, out hud.modalBackgroundLevel2Script);
-            RunFlowLayoutBuilder.Build(camera.transform, hud);
-            hud.gameObject.AddComponent<RunFlowDevDirector>().script = script;
-        }
-        Action<Scene, GameSceneContext> contributor = Contribute;
-        GameSceneBuilder.Contributors.Add(contributor);
-        try { GameSceneBuilder.Build(scene, location, false); }
-        finally { GameSceneBuilder.Contributors.Remove(contributor); }
-    }
-
-    private static Transform MakeUiRoot(GameObject go)
-    {
-        if (go.GetComponent<UIRoot>() != null) return go.transform;
-        float k = 1f / UIRoot.UnitsPerWorldUnit;
-        go.transform.LocalScale = new Vector3(k, k, k);
-        if (go.GetComponent<UIPanel>() == null) go.AddComponent<UIPanel>();
-        go.AddComponent<UIRoot>();
-        return go.transform;
-    }
-
-    // A full-screen dimming layer with a touch blocker, as the HUD's layout makes them.
-    private static GameObject ModalLayer(Transform parent, string name, int depth, out UISprite? sprite)
-    {
-        var panel = RunFlowWidgets.Layer(parent, name + "Panel", depth);
-        var s = RunFlowWidgets.Sprite(panel, name, "white", 0, 0, UIRoot.manualWidth * 2, UIRoot.manualHeight * 2, new Color(0f, 0f, 0f, 0f), 0);
-        var col = s.gameObject.AddComponent<UICollider>();
-        col.fullScreen = true;
-        col.requireVisible = false;
-        col.enabled = false;
-        s.gameObject.SetActive(false);
-        sprite = s;
-        return s.gameObject;
+        var ctx = GameSceneBuilder.Build(scene, location, GameStateManager.timeOfDay == TimeOfDay.Night);
+        ctx.HudRoot.AddComponent<RunFlowDevDirector>().script = script;
     }
 }
