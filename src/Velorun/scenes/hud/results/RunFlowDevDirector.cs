@@ -5,7 +5,7 @@ namespace Velorun.Scenes.Hud.Results;
 /// <summary>Takes a development ride to one state of its life cycle a second after its countdown ended.</summary>
 public sealed class RunFlowDevDirector : Behaviour
 {
-    public enum Script { Ride, Pause, Revive, Results }
+    public enum Script { Ride, Pause, Revive, Results, Offer, Win }
 
     /// <summary>Seconds of riding before the script acts.</summary>
     public const float ActAfter = 1f;
@@ -32,6 +32,21 @@ public sealed class RunFlowDevDirector : Behaviour
                 break;
             case Script.Revive:
                 run.motorMover?.Crash();
+                break;
+            case Script.Offer:
+                run.timeLeft = 0f;
+                hud.HandleGameOver();
+                break;
+            case Script.Win:
+                // The mission done with its star and a level-up: the strike line, the level reward, then the mission reward.
+                PlayerStats.experience = 4000;
+                run.isMissionCompleted = run.isMissionCompletedWithStar = true;
+                run.timeLeft = -1f;
+                hud.HandleGameOver();
+                run.score = 3310f;
+                run.distanceInMeters = 2000f;
+                run.overtakeCount = 12;
+                run.totalHighSpeedTimer = 18.4f;
                 break;
             case Script.Results:
                 // A run worth showing: 5.4 km, 37 close passes, 42.6 s above 100 km/h, and no continue left.

@@ -7,12 +7,14 @@ namespace Velorun.Scenes.Hud.Results;
 /// Development scenes of the run's life cycle, each a real game scene (with the HUD and its run-flow panels) and a
 /// director that takes the run to one state: "runFlowDev" rides career mission 2 from its countdown,
 /// "runFlowDevPause" pauses it, "runFlowDevRevive" crashes it with time left (the revive panel), and
-/// "runFlowDevResults" ends an evening endless run with no continues left (the results). Each first wakes the
+/// "runFlowDevResults" ends an evening endless run with no continues left (the results), "runFlowDevOffer" runs the
+/// career clock out (the continue offer) and "runFlowDevWin" completes the mission with a level-up. Each first wakes the
 /// app-wide services, as the start-up would, then loads its ride ("...Ride").
 /// </summary>
 public static class RunFlowDevScenes
 {
     public const string Ride = "runFlowDev", Pause = "runFlowDevPause", Revive = "runFlowDevRevive", Results = "runFlowDevResults";
+    public const string Offer = "runFlowDevOffer", Win = "runFlowDevWin";
 
     /// <summary>Suffix of the game scene each development scene loads.</summary>
     public const string RideSuffix = "Ride";
@@ -26,6 +28,8 @@ public static class RunFlowDevScenes
         Register(Pause, RunFlowDevDirector.Script.Pause);
         Register(Revive, RunFlowDevDirector.Script.Revive);
         Register(Results, RunFlowDevDirector.Script.Results);
+        Register(Offer, RunFlowDevDirector.Script.Offer);
+        Register(Win, RunFlowDevDirector.Script.Win);
     }
 
     private static void Register(string name, RunFlowDevDirector.Script script)

@@ -60,10 +60,10 @@ public static partial class RunFlowLayoutBuilder
         hud.panelLevelRewardTweener = Slider(root, new Vector3(0f, SlideDistance, 0f), true);
         var r = root.transform;
         Plate(r, "Plate", 0f, 0f, 540, 420);
-        Sprite(r, "Glow", "Glow", 0f, 150f, 180, 180, new Color(1f, 0.8f, 0.2f, 0.5f), 1);
-        Sprite(r, "Star", "Star", 0f, 150f, 84, 84, GoldYellow, 2);
-        Caption(r, "Title", "UI_LevelUp", 44, 0f, 84f, Orange, UIWidget.Pivot.Center, true);
-        hud.lblLevelRewardDesc = Box(Label(r, "lblLevelRewardDesc", "", 26, 0f, 30f, Color.white, false), 480, 60, UILabel.Overflow.Wrap);
+        Sprite(r, "Glow", "Glow", 0f, 158f, 180, 180, new Color(1f, 0.8f, 0.2f, 0.5f), 1);
+        Sprite(r, "Star", "Star", 0f, 158f, 84, 84, GoldYellow, 2);
+        Caption(r, "Title", "UI_LevelUp", 44, 0f, 98f, Orange, UIWidget.Pivot.Center, true);
+        hud.lblLevelRewardDesc = Box(Label(r, "lblLevelRewardDesc", "", 26, 0f, 34f, Color.white, false), 480, 60, UILabel.Overflow.Wrap);
         Sprite(r, "CashIcon", "Cash", -140f, -40f, 56, 56, Color.white, 2);
         hud.lblLevelRewardPriceCash = Label(r, "lblLevelRewardPriceCash", "0", 40, -104f, -40f, CashGreen, true, UIWidget.Pivot.Left);
         Sprite(r, "GoldIcon", "Gold", 70f, -40f, 56, 56, Color.white, 2);
@@ -77,9 +77,9 @@ public static partial class RunFlowLayoutBuilder
         hud.panelMissionRewardTweener = Slider(root, new Vector3(0f, SlideDistance, 0f), true);
         var r = root.transform;
         Plate(r, "Plate", 0f, 0f, 540, 420);
-        Sprite(r, "Glow", "Glow", 0f, 150f, 180, 180, new Color(1f, 0.8f, 0.2f, 0.5f), 1);
-        Sprite(r, "Trophy", "Trophy", 0f, 150f, 84, 84, GoldYellow, 2);
-        Caption(r, "Title", "UI_MissionReward", 42, 0f, 84f, Orange, UIWidget.Pivot.Center, true);
+        Sprite(r, "Glow", "Glow", 0f, 158f, 180, 180, new Color(1f, 0.8f, 0.2f, 0.5f), 1);
+        Sprite(r, "Trophy", "Trophy", 0f, 158f, 84, 84, GoldYellow, 2);
+        Caption(r, "Title", "UI_MissionReward", 42, 0f, 98f, Orange, UIWidget.Pivot.Center, true);
         Box(Caption(r, "Text", "UI_BonusGoalReached", 26, 0f, 30f, Color.white), 480, 60, UILabel.Overflow.Wrap);
         Sprite(r, "GoldIcon", "Gold", -36f, -40f, 64, 64, Color.white, 2);
         hud.lblMissionRewardPriceGold = Label(r, "lblMissionRewardPriceGold", "0", 44, 6f, -40f, GoldYellow, true, UIWidget.Pivot.Left);

@@ -143,7 +143,8 @@ public static partial class RunFlowLayoutBuilder
         var no = Button(v, "NoThanks", "UI_NoThanks", 142f, -150f, 270, 68, GreyPlate, null, 26);
 
         var privacyLayer = Layer(t, "PrivacyLayer", PrivacyDepth);
-        var privacy = Button(privacyLayer, "YinSiBtn", "UI_Privacy", -HalfW + 150f, -HalfH + 46f, 260, 64, GreyPlate, "Info", 22);
+        // Top left: free during a countdown (the score slides in there only at "go") and clear of the ride controls.
+        var privacy = Button(privacyLayer, "YinSiBtn", "UI_Privacy", -HalfW + 136f, HalfH - 44f, 240, 64, GreyPlate, "Info", 20);
 
         var panel = ui.gameObject.AddComponent<FuHuoPanel>();
         panel.View = view;
