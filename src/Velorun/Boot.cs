@@ -40,6 +40,7 @@ public static class Boot
         // After the traffic and the run: the HUD's runs need the run manager in the scene.
         Scenes.Hud.HudSceneContent.Register();
         Scenes.WeatherData.WeatherContent.Register();
+        Scenes.Hud.Results.RunFlowDevScenes.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
