@@ -36,6 +36,8 @@ public static class Boot
         Scenes.Game.GameSceneBuilder.Register();
         CareerMapDevScene.Register();
         RideRunContent.Register();
+        // After the traffic and the run: the HUD's runs need the run manager in the scene.
+        Scenes.Hud.HudSceneContent.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>

@@ -154,7 +154,7 @@ public sealed partial class InGameHUDManager
     }
 
     // One frame of every rising label, on game time: the rise slows for its last 80 units and fades as it goes.
-    private void StepCloseCallTexts(float dt)
+    internal void StepCloseCallTexts(float dt)
     {
         for (int s = 0; s < risingTrans.Length; s++)
         {

@@ -53,7 +53,7 @@ public sealed partial class InGameHUDManager
     /// <summary>The last combo text written (kept for the ride's tests).</summary>
     public string comboText = "";
 
-    private void StepReadouts()
+    internal void StepReadouts()
     {
         var bike = motorMover;
         var r = Run;
@@ -165,7 +165,7 @@ public sealed partial class InGameHUDManager
         return (whole & 1) == 0 ? frac : 1f - frac;
     }
 
-    private void StepTimeWarning()
+    internal void StepTimeWarning()
     {
         var mode = GameStateManager.gameMode;
         if (mode != GameMode.Career && mode != GameMode.TimeTrial) return;

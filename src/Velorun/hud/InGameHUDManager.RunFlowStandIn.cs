@@ -7,7 +7,7 @@ namespace Velorun;
 
 // STAND-IN for the run's life cycle until it is built (the RunFlow, Revive, Rewards and Results parts): delete this
 // file when they land. It keeps what the ride calls and what the readouts need: a run started when the scene starts
-// (distance counted from the bike, gates shown, a real-time 3-2-1 countdown that sets Running and slides the
+// (distance counted from the bike, engine sound loaded, gates shown, a real-time 3-2-1 countdown that sets Running and slides the
 // readouts in), a single end of the run (Running to Finished, once), the pause button with a two-button pause panel
 // (continue, settings), the application pause, and, in game scenes, a restart in place a few seconds after the end.
 // Until the app-lifetime component exists it also advances the button gate.
@@ -58,7 +58,11 @@ public sealed partial class InGameHUDManager
         ShowBottomControllers();
         var r = Run;
         var bike = motorMover != null ? motorMover : r?.motorMover;
-        if (bike != null) bike.extraDistance = bike.GetPosZ();
+        if (bike != null)
+        {
+            bike.extraDistance = bike.GetPosZ();
+            bike.LoadAudio();
+        }
         r?.ActiveCheckPoint(true);
         StartCountdownAndRun();
     }

@@ -51,7 +51,9 @@ public static class RideRunContent
         run.checkPointPrefab = RunGates.CheckPointPath;
         run.finishLinePrefab = RunGates.FinishLinePath;
 
-        var host = hudHost ?? new GameObject(HudObjectName);
-        host.AddComponent<InGameHUDManager>().startOnSceneStart = startRunOnSceneStart;
+        // The HUD built with its layout may be on the host already: the scene keeps that one, with this start setting.
+        var hud = hudHost != null ? hudHost.GetComponent<InGameHUDManager>() : null;
+        if (hud == null) hud = (hudHost ?? new GameObject(HudObjectName)).AddComponent<InGameHUDManager>();
+        hud.startOnSceneStart = startRunOnSceneStart;
     }
 }
