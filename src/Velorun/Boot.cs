@@ -38,6 +38,8 @@ public static class Boot
         RideRunContent.Register();
         // After the traffic and the run: the HUD's runs need the run manager in the scene.
         Scenes.Hud.HudSceneContent.Register();
+        // After the HUD: the tutorial panels go onto its layout.
+        Scenes.Hud.Tutorials.TutorialSceneContent.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
