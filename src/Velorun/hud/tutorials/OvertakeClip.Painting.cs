@@ -76,34 +76,38 @@ public sealed partial class OvertakeClip
         float top = y - l * 0.5f, left = x - w * 0.5f;
         var body = carColour[i];
         var roof = Color.Lerp(body, Color.white, 0.18f);
-        c.RoundRect(left + 2f, top + 2.5f, w, l, 3.5f, Shadow);
-        c.RoundRect(left, top, w, l, 3.5f, body);
-        c.RoundRect(left + 1.8f, top + 6f, w - 3.6f, 5f, 1.5f, Glass);
-        c.RoundRect(left + 2.2f, top + 11.5f, w - 4.4f, 9f, 2f, roof);
-        c.RoundRect(left + 2f, top + l - 7.5f, w - 4f, 3.5f, 1.2f, Glass);
-        c.Rect(left + 1f, top + l - 2f, 3f, 1.6f, TailLight);
-        c.Rect(left + w - 4f, top + l - 2f, 3f, 1.6f, TailLight);
-        c.Rect(left + 1.2f, top + 0.6f, 2.6f, 1.4f, HeadLight);
-        c.Rect(left + w - 3.8f, top + 0.6f, 2.6f, 1.4f, HeadLight);
+        // Proportions in car lengths, so the car keeps its shape at any scale.
+        c.RoundRect(left + 2f, top + 2.5f, w, l, w * 0.26f, Shadow);
+        c.RoundRect(left, top, w, l, w * 0.26f, body);
+        c.RoundRect(left + w * 0.14f, top + l * 0.2f, w * 0.72f, l * 0.16f, 1.5f, Glass);
+        c.RoundRect(left + w * 0.17f, top + l * 0.37f, w * 0.66f, l * 0.29f, 2f, roof);
+        c.RoundRect(left + w * 0.15f, top + l * 0.76f, w * 0.7f, l * 0.11f, 1.2f, Glass);
+        c.Rect(left + 1f, top + l - 2.2f, w * 0.24f, 1.8f, TailLight);
+        c.Rect(left + w * 0.76f - 1f, top + l - 2.2f, w * 0.24f, 1.8f, TailLight);
+        c.Rect(left + 1.2f, top + 0.6f, w * 0.2f, 1.6f, HeadLight);
+        c.Rect(left + w * 0.8f - 1.2f, top + 0.6f, w * 0.2f, 1.6f, HeadLight);
     }
 
-    // The bike heads up the frame, turned by its sideways drift (lane changes lean it into the move).
+    // The bike heads up the frame, turned by its sideways drift (lane changes lean it into the move). Drawn a little
+    // larger than life (k), so it reads as the hero of the picture.
     private static void PaintBike(ClipCanvas c, float x, float drift)
     {
+        const float k = Scale / 6f;
         float a = Math.Clamp(drift * 0.09f, -0.35f, 0.35f);
         float sx = MathF.Sin(a), sy = -MathF.Cos(a);
-        float half = 1.05f * Scale, y = BikeRow;
+        float half = 1.05f * Scale * 1.15f, y = BikeRow;
         float fx = x + sx * half, fy = y + sy * half, rx = x - sx * half, ry = y - sy * half;
-        c.Line(rx - sx * 6f, ry - sy * 6f, rx - sx * 16f, ry - sy * 16f, 2f, new Color(1f, 1f, 1f, 0.18f));
-        c.Glow(fx + sx * 9f, fy + sy * 9f, 13f, new Color(HeadLight.r, HeadLight.g, HeadLight.b, 0.35f));
-        c.Line(rx + 2f, ry + 2f, fx + 2f, fy + 2f, 6f, Shadow);
-        c.Line(rx, ry, fx, fy, 3.2f, Tyre);
-        c.Line(x - sx * 3.5f, y - sy * 3.5f, x + sx * 4.5f, y + sy * 4.5f, 5.2f, Accent);
+        c.Line(rx - sx * 5f * k, ry - sy * 5f * k, rx - sx * 16f * k, ry - sy * 16f * k, 2f * k, new Color(1f, 1f, 1f, 0.18f));
+        c.Glow(fx + sx * 9f * k, fy + sy * 9f * k, 13f * k, new Color(HeadLight.r, HeadLight.g, HeadLight.b, 0.35f));
+        c.Line(rx + 2f, ry + 2f, fx + 2f, fy + 2f, 6f * k, Shadow);
+        c.Line(rx, ry, fx, fy, 3.2f * k, Tyre);
+        c.Line(x - sx * 3.5f * k, y - sy * 3.5f * k, x + sx * 4.5f * k, y + sy * 4.5f * k, 5.2f * k, Accent);
         // Shoulders across the bike, then the helmet with its visor towards the front.
         float px = -sy, py = sx;
-        c.Line(x - sx * 1.5f - px * 3.2f, y - sy * 1.5f - py * 3.2f, x - sx * 1.5f + px * 3.2f, y - sy * 1.5f + py * 3.2f, 3f, Jacket);
-        c.Circle(x - sx * 1.2f, y - sy * 1.2f, 2.8f, Color.white);
-        c.Circle(x + sx * 0.4f, y + sy * 0.4f, 1.3f, Glass);
+        float bx = x - sx * 1.5f * k, by = y - sy * 1.5f * k;
+        c.Line(bx - px * 3.2f * k, by - py * 3.2f * k, bx + px * 3.2f * k, by + py * 3.2f * k, 3f * k, Jacket);
+        c.Circle(x - sx * 1.2f * k, y - sy * 1.2f * k, 2.8f * k, Color.white);
+        c.Circle(x + sx * 0.4f * k, y + sy * 0.4f * k, 1.3f * k, Glass);
     }
 
     // An orange ring between the bike and the car it just brushed, and a "+1" rising over the bike.
@@ -111,7 +115,7 @@ public sealed partial class OvertakeClip
     {
         float fade = 1f - u;
         float cx = (bikeX + LaneX(carLane[i])) * 0.5f;
-        c.Ring(cx, BikeRow, 6f + 18f * u, 1f + 3f * fade, new Color(Accent.r, Accent.g, Accent.b, fade));
+        c.Ring(cx, BikeRow, 8f + 22f * u, 1.5f + 3.5f * fade, new Color(Accent.r, Accent.g, Accent.b, fade));
         float y = BikeRow - 20f - 22f * u;
         var ink = new Color(Ink.r, Ink.g, Ink.b, Ink.a * fade);
         var gold = new Color(Accent.r, Accent.g, Accent.b, 1f - u * u);

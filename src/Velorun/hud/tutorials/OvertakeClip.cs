@@ -17,14 +17,14 @@ public sealed partial class OvertakeClip : TutorialClip
     // --- The scene, in metres along the road and lanes across it ---------------------------------------------
 
     /// <summary>Pixels per metre of road.</summary>
-    private const float Scale = 7f;
+    private const float Scale = 9f;
 
     /// <summary>Lane width (m); four lanes of one direction.</summary>
     private const float LaneWidth = 3.5f;
     private const int LaneCount = 4;
 
     /// <summary>Screen row of the bike's centre: the road ahead fills most of the frame.</summary>
-    private const float BikeRow = 140f;
+    private const float BikeRow = 136f;
 
     /// <summary>Bike and car speeds (m/s): 108 and 43 km/h, so the bike gains 18 m every second.</summary>
     private const float BikeSpeed = 30f, CarSpeed = 12f;

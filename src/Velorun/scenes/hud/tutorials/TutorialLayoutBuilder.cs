@@ -14,18 +14,19 @@ public static partial class TutorialLayoutBuilder
 {
     public const int PromptDepth = 12, TalkDepth = 16;
 
-    // --- Anchors (UI units from the screen centre). Prompts sit high in the sky band, clear of the cars ahead on the
-    // road and of the controls in the bottom corners; the throttle one just above the right-hand pedals.
-    public static readonly Vector3 ThrottleAnchor = new(392f, -60f, 0f);
-    public static readonly Vector3 BrakeAnchor = new(0f, 150f, 0f);
-    public static readonly Vector3 SteeringAnchor = new(0f, 150f, 0f);
+    // --- Anchors (UI units from the screen centre). The steering and brake prompts sit low over the cockpit, so the
+    // cars they are about stay in sight on the road ahead at the horizon; the throttle one points down at the
+    // right-hand pedals; the one-time tips sit by the readout or button they explain.
+    public static readonly Vector3 ThrottleAnchor = new(392f, -14f, 0f);
+    public static readonly Vector3 BrakeAnchor = new(0f, -30f, 0f);
+    public static readonly Vector3 SteeringAnchor = new(0f, -30f, 0f);
     public static readonly Vector3 TimeLeftAnchor = new(0f, 180f, 0f);
     public static readonly Vector3 WheelieAnchor = new(-390f, 40f, 0f);
     public static readonly Vector3 HighSpeedAnchor = new(300f, 150f, 0f);
     public static readonly Vector3 SwitchModeAnchor = new(0f, 0f, 0f);
 
     /// <summary>Where the skip button sits on screen while the throttle or steering prompt is up.</summary>
-    public static readonly Vector3 SkipOnScreen = new(0f, -170f, 0f);
+    public static readonly Vector3 SkipOnScreen = new(0f, -190f, 0f);
 
     internal static readonly Color Orange = new(1f, 0.702f, 0f, 1f);
     internal static readonly Color Gold = new(1f, 0.8f, 0.1f, 1f);
@@ -64,21 +65,21 @@ public static partial class TutorialLayoutBuilder
         Skip(throttle.transform, hud, ThrottleAnchor);
 
         // Steering: which picture shows follows the steering scheme.
-        var steer = Callout(p, "panelTutorialLeftRight", SteeringAnchor, 560, 210, "", Orange, "UI_SteerAroundCars", "", float.NaN);
+        var steer = Callout(p, "panelTutorialLeftRight", SteeringAnchor, 560, 184, "", Orange, "UI_SteerAroundCars", "", float.NaN);
         hud.panelTutorialLeftRight = steer;
         hud.tutorialOvertakeTarget = Anchor(p, "tutorialOvertakeTarget", SteeringAnchor);
         var st = steer.transform;
-        var gravity = UIRoot.AddChild(st, "panelGravity", 0f, -6f);
+        var gravity = UIRoot.AddChild(st, "panelGravity", 0f, -2f);
         HudLayoutBuilder.Sprite(gravity.transform, "Icon", HudSprites.Tilt, -150f, 0f, 76, 76, Text, 3);
         HudLayoutBuilder.Caption(gravity.transform, "Text", "UI_TiltToSteer", 28, 30f, 0f, Text);
-        var buttons = UIRoot.AddChild(st, "panelButton", 0f, -6f);
+        var buttons = UIRoot.AddChild(st, "panelButton", 0f, -2f);
         HudLayoutBuilder.Sprite(buttons.transform, "Left", HudSprites.ArrowLeft, -196f, 0f, 56, 56, Text, 3);
         HudLayoutBuilder.Sprite(buttons.transform, "Right", HudSprites.ArrowRight, -140f, 0f, 56, 56, Text, 3);
         HudLayoutBuilder.Caption(buttons.transform, "Text", "UI_TapToSteer", 28, 50f, 0f, Text);
         buttons.SetActive(false);
         steer.panelGravity = gravity;
         steer.panelButton = buttons;
-        hud.btnTutorialLeftRightOK = Button(st, "btnTutorialLeftRightOK", "UI_GotIt", 0f, -70f, 240, 64, OkPlate, hud.OnTutorialLeftRightOkClicked);
+        hud.btnTutorialLeftRightOK = Button(st, "btnTutorialLeftRightOK", "UI_GotIt", 0f, -56f, 240, 64, OkPlate, hud.OnTutorialLeftRightOkClicked);
         Skip(st, hud, SteeringAnchor);
 
         // Brake: the cars ahead block the road.
@@ -117,7 +118,7 @@ public static partial class TutorialLayoutBuilder
         UIFactory.Panel(t, "Plate", 0f, 0f, w, h).depth = 0;
         HudLayoutBuilder.Sprite(t, "Accent", "white", 0f, h * 0.5f - 4f, w - 28, 5, accent, 1);
         if (!float.IsNaN(pointerX))
-            HudLayoutBuilder.Sprite(t, "Pointer", TutorialSprites.Pointer, pointerX, -h * 0.5f - 14f, 40, 30, new Color(0.12f, 0.15f, 0.21f, 0.92f), 0);
+            HudLayoutBuilder.Sprite(t, "Pointer", TutorialSprites.Pointer, pointerX, -h * 0.5f - 14f, 40, 30, accent, 0);
         float textX = 0f;
         int textW = w - 48;
         if (icon.Length > 0)
@@ -126,9 +127,11 @@ public static partial class TutorialLayoutBuilder
             textX = 46f;
             textW = w - 150;
         }
-        float y = secondKey.Length > 0 ? 18f : h > 180 ? 58f : 0f;
+        // A tall callout keeps its text as a title above the rows its caller adds.
+        bool titled = h >= 180;
+        float y = secondKey.Length > 0 ? 18f : titled ? h * 0.5f - 40f : 0f;
         var main = HudLayoutBuilder.Caption(t, "Text", key, 30, textX, y, Text, UIWidget.Pivot.Center, true);
-        Wrapped(main, textW, secondKey.Length > 0 ? 60 : h > 180 ? 70 : h - 30);
+        Wrapped(main, textW, secondKey.Length > 0 ? 60 : titled ? 56 : h - 30);
         if (secondKey.Length > 0) HudLayoutBuilder.Caption(t, "Text2", secondKey, 26, textX, -34f, accent, UIWidget.Pivot.Center, true);
         return Shower(go);
     }
@@ -161,10 +164,15 @@ public static partial class TutorialLayoutBuilder
         return b;
     }
 
+    /// <summary>Wraps the label at <paramref name="w"/> and keeps its text within <paramref name="h"/> in every language.</summary>
     internal static UILabel Wrapped(UILabel l, int w, int h)
     {
-        l.overflow = UILabel.Overflow.Shrink;
+        l.overflow = UILabel.Overflow.Wrap;
         l.SetDimensions(w, h);
+        var fit = l.gameObject.AddComponent<TextFit>();
+        fit.label = l;
+        fit.baseSize = l.fontSize;
+        fit.maxHeight = h;
         return l;
     }
 
