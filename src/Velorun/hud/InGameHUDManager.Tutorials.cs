@@ -228,7 +228,7 @@ public sealed partial class InGameHUDManager
     {
         float z = bike.GetPosZ();
         float start = rear.GetPosZ() - LogoManager.tutorial_3_Meter;
-        if (!showTutorial_3 && start < z && z < start + PromptWindow && Controls.GetCanShowTutorialBraking())
+        if (!showTutorial_3 && start < z && z < start + PromptWindow && NeedsBrakeLesson())
         {
             if (panelTutorialBrake == null)
             {
@@ -255,6 +255,17 @@ public sealed partial class InGameHUDManager
             CloseBrakePrompt();
             SaveManager.SaveTutorials();
         }
+    }
+
+    /// <summary>
+    /// The player has not yet braked long or hard enough to skip the brake prompt. The ride's own test compares with
+    /// the start-up's thresholds, which are zero unless the logo scene sets them, and then never holds; a player
+    /// without any finished brake press is still to be taught.
+    /// </summary>
+    private static bool NeedsBrakeLesson()
+    {
+        var c = Controls;
+        return c.GetCanShowTutorialBraking() || c.maxBrakePressTime <= 0f;
     }
 
     // The required hold is the start-up tuning's; the ride's input measures against its own copy of it.
