@@ -1,33 +1,14 @@
-using Velorun.Engine;
-
 namespace Velorun;
 
 /// <summary>
-/// The audio manager's sounds as the HUD plays them. A game scene started on its own has no audio manager (it comes
-/// with the app-lifetime scene), so each call does nothing then; asking its singleton would create a silent,
-/// sourceless one. A missing manager is looked for again at most once a second.
+/// The audio manager's sounds as the HUD plays them: through the registered audio manager, silent while there is
+/// none (a game scene started on its own in a build without sound; asking the manager's singleton would create a
+/// sourceless one).
 /// </summary>
 public static class HudSound
 {
-    /// <summary>Frames between two searches for a missing audio manager (one second of ticks).</summary>
-    public const int SearchInterval = 60;
-
-    private static AudioManager? cached;
-    private static int lastSearchFrame = -SearchInterval;
-
-    /// <summary>The loaded audio manager, or null.</summary>
-    public static AudioManager? Manager
-    {
-        get
-        {
-            if (cached != null) return cached;
-            int frame = Time.frameCount;
-            if (frame - lastSearchFrame < SearchInterval && frame >= lastSearchFrame) return null;
-            lastSearchFrame = frame;
-            cached = EngineObject.FindObjectOfType<AudioManager>(true);
-            return cached;
-        }
-    }
+    /// <summary>The registered audio manager, or null.</summary>
+    public static AudioManager? Manager => CoreServices.HasAudio ? CoreServices.Audio as AudioManager : null;
 
     public static void PlayButtonClick() => Manager?.PlayButtonClick();
     public static void PlayClockTick() => Manager?.PlayClockTick();
@@ -37,12 +18,4 @@ public static class HudSound
     public static void PlayInGameMusic() => Manager?.PlayInGameMusic();
     public static void PlayCountDownMusic() => Manager?.PlayCountDownMusic();
     public static void PlayCountDownPauseMusic() => Manager?.PlayCountDownPauseMusic();
-    public static void StopMenuMusic() => Manager?.StopMenuMusic();
-
-    /// <summary>Forgets the manager (tests start each world fresh).</summary>
-    internal static void Reset()
-    {
-        cached = null;
-        lastSearchFrame = -SearchInterval;
-    }
 }

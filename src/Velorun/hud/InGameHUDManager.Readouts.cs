@@ -114,7 +114,7 @@ public sealed partial class InGameHUDManager
                 HudSound.PlayHighSpeedMusic();
                 canShowSound = false;
             }
-            if (lblSpeedValue != null) lblSpeedValue.color = HudTuning._highSpeedColor;
+            if (lblSpeedValue != null) lblSpeedValue.color = LogoManager._highSpeedColor;
             if (speedIcon != null) speedIcon.spriteName = "speed3";
         }
         else
@@ -245,7 +245,7 @@ public sealed partial class InGameHUDManager
         }
         SetInside(missionTaskMover, true);
         ShowMissionTaskTween(true);
-        yield return new WaitForSeconds(HudTuning._missionShowTime);
+        yield return new WaitForSeconds(LogoManager._missionShowTime);
         ShowMissionTaskTween(false);
         SetInside(missionTaskMover, false);
         yield return new WaitForSeconds(0.1f);
@@ -297,16 +297,16 @@ public sealed partial class InGameHUDManager
                 if (cp == null) continue;
                 bool used = i < n;
                 cp.gameObject.SetActive(used);
-                if (used) cp.LocalPosition = new Vector3(CheckpointX(i + 1, n), y0 + HudTuning._checkPointIconY, 0f);
+                if (used) cp.LocalPosition = new Vector3(CheckpointX(i + 1, n), y0 + LogoManager._checkPointIconY, 0f);
             }
             if (missionFinishLine != null)
             {
                 missionFinishLine.gameObject.SetActive(true);
-                missionFinishLine.LocalPosition = new Vector3(missionTrackEndX, y0 + HudTuning._checkPointIconY, 0f);
+                missionFinishLine.LocalPosition = new Vector3(missionTrackEndX, y0 + LogoManager._checkPointIconY, 0f);
             }
             if (missionTrack != null) missionTrack.gameObject.SetActive(true);
             if (missionMotor != null)
-                missionMotor.LocalPosition = new Vector3(missionTrackStartX, y0 + missionDistanceBetweenMotorAndTrack + HudTuning._motorIconY, 0f);
+                missionMotor.LocalPosition = new Vector3(missionTrackStartX, y0 + missionDistanceBetweenMotorAndTrack + LogoManager._motorIconY, 0f);
             if (missionValueLabel != null) missionValueLabel.gameObject.SetActive(false);
         }
         else

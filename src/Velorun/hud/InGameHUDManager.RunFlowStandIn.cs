@@ -10,7 +10,7 @@ namespace Velorun;
 // (distance counted from the bike, engine sound loaded, gates shown, a real-time 3-2-1 countdown that sets Running and slides the
 // readouts in), a single end of the run (Running to Finished, once), the pause button with a two-button pause panel
 // (continue, settings), the application pause, and, in game scenes, a restart in place a few seconds after the end.
-// Until the app-lifetime component exists it also advances the button gate.
+// Without the app-lifetime component (a game scene started on its own) it also advances the button gate.
 public sealed partial class InGameHUDManager
 {
     /// <summary>Start the run by itself when the scene starts (off for tests that drive the run by hand).</summary>
@@ -46,7 +46,11 @@ public sealed partial class InGameHUDManager
         Click(btnPauseContinue, OnContinueButtonClicked);
     }
 
-    private void StepRunFlowFrame() => MenuGlobals.UpdateButtonGate(CoreServices.SmartRealTime());
+    // The app-lifetime component reopens the button gate; a game scene started on its own has none.
+    private void StepRunFlowFrame()
+    {
+        if (MainManager.Current == null) MenuGlobals.UpdateButtonGate(CoreServices.SmartRealTime());
+    }
 
     /// <summary>Starts a run: its distance counts from here, the gates show, and the countdown runs.</summary>
     public void OnStartGameClicked()

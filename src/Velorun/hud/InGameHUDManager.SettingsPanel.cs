@@ -88,7 +88,7 @@ public sealed partial class InGameHUDManager
     /// </summary>
     public static bool IsControlSettingLocked()
     {
-        if (!HudTuning.isLockControllSetting) return false;
+        if (!LogoManager.isLockControllSetting) return false;
         var table = CoreServices.Missions as MissionManager ?? EngineObject.FindObjectOfType<MissionManager>(true);
         return table != null && table.selectedWorldIndex == 0 && table.selectedMissionIndex <= 1;
     }

@@ -38,8 +38,7 @@ public sealed class HudHarness : EngineHarness
         RideAudio.Reset();
         RideTuning.Reset();
         RunHooks.Reset();
-        HudTuning.Reset();
-        HudSound.Reset();
+        LogoManager.ResetStatics();
         TrafficManager.tutorialOver = tutorialType.over;
         SceneSingleton<MotorManager>.ClearCache();
         SceneSingleton<MissionManager>.ClearCache();

@@ -24,7 +24,7 @@ public class HudMissionStripTests
             Assert.Equal(i < count, cp.gameObject.activeSelf);
             if (i >= count) continue;
             Assert.Equal(start + (i + 1) * (end - start) / (count + 1), cp.LocalPosition.X, 3);
-            Assert.Equal(y0 + HudTuning._checkPointIconY, cp.LocalPosition.Y, 3);
+            Assert.Equal(y0 + LogoManager._checkPointIconY, cp.LocalPosition.Y, 3);
         }
         Assert.Equal(end, hud.missionFinishLine!.LocalPosition.X, 3);
         Assert.Equal(start, hud.missionMotor!.LocalPosition.X, 3);
@@ -101,8 +101,8 @@ public class HudMissionStripTests
         var m = h.Hud.currentMission!;
         Assert.Equal(MissionManager.GetMissionDescription(m), h.Hud.lblCareerInfoCashMission!.text);
         Assert.Equal(Utility.IntToStr(m.GetCashReward()), h.Hud.lblCareerInfoCashValue!.text);
-        h.RunSeconds(HudTuning._missionShowTime + 0.5f);
-        Assert.False(h.Hud.missionTaskMover.isInside);
+        h.RunSeconds(LogoManager._missionShowTime + 0.5f);
+        Assert.False(h.Hud.missionTaskMover!.isInside);
         h.RunUntil(() => h.Hud.isMissionValueLabelReady, 200);
         Assert.True(h.Hud.missionGroupMover!.isInside);
         Assert.True(h.Hud.missionCheckpoints[0].gameObject.activeSelf);

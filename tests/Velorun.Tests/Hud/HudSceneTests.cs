@@ -23,8 +23,7 @@ public class HudSceneTests
     {
         using var h = new EngineHarness();
         CoreState.ResetAll();
-        HudTuning.Reset();
-        HudSound.Reset();
+        LogoManager.ResetStatics();
         RideHud.Reset();
         GameSceneBuilder.Register();
         var list = GameSceneBuilder.Contributors;

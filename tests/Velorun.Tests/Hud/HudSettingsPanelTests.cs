@@ -129,7 +129,7 @@ public class HudSettingsPanelTests
         using var h = Opened(careerLevel: 1);
         h.Hud.OnSettingsCloseButtonClicked();
         MenuGlobals.UnblockButtons();
-        HudTuning.isLockControllSetting = false;
+        LogoManager.isLockControllSetting = false;
         h.Hud.OnSettingsButtonClicked();
         Assert.False(h.Hud.areControlSettingsLocked);
     }

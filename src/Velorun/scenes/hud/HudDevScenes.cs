@@ -14,16 +14,26 @@ public enum HudDevShot
 
     /// <summary>A career checkpoint mission whose clock is held in its last ten seconds.</summary>
     Career,
+
+    /// <summary>Button steering with the automatic throttle: the arrows in the corners and the bottom brake.</summary>
+    Buttons,
+
+    /// <summary>The handlebar with the manual throttle and mirrored controls.</summary>
+    Handlebar,
+
+    /// <summary>A ride paused under the settings panel.</summary>
+    Settings,
 }
 
 /// <summary>
 /// Development scenes that show the HUD over a real ride: "hudDevSpeed", "hudDevCombo" and "hudDevCareer". Each
-/// first wakes the bike catalogue and the mission table, as the app's start-up scene would, then loads its game
+/// first wakes the app-wide services (catalogue, mission table, texts, sound), as the start-up scene would, then loads its game
 /// scene ("...Ride", with every registered contributor) and a scripted rider.
 /// </summary>
 public static class HudDevScenes
 {
     public const string SpeedScene = "hudDevSpeed", ComboScene = "hudDevCombo", CareerScene = "hudDevCareer";
+    public const string ButtonsScene = "hudDevButtons", HandlebarScene = "hudDevHandlebar", SettingsScene = "hudDevSettings";
 
     /// <summary>Career level of the career scene: a city checkpoint mission in the evening, with two gates.</summary>
     public const int CareerLevel = 4;
@@ -39,6 +49,9 @@ public static class HudDevScenes
         Register(SpeedScene, HudDevShot.Speed);
         Register(ComboScene, HudDevShot.Combo);
         Register(CareerScene, HudDevShot.Career);
+        Register(ButtonsScene, HudDevShot.Buttons);
+        Register(HandlebarScene, HudDevShot.Handlebar);
+        Register(SettingsScene, HudDevShot.Settings);
     }
 
     private static void Register(string name, HudDevShot shot)
@@ -55,8 +68,7 @@ public static class HudDevScenes
             MissionManager.UseFakeLevel = () => true;
             MissionManager.FakeLevel = () => CareerLevel;
         }
-        if (EngineObject.FindObjectOfType<MotorManager>(true) == null) MotorManager.CreateCatalogue();
-        if (EngineObject.FindObjectOfType<MissionManager>(true) == null) MissionManager.CreateTable();
+        AppServices.Create();
         new GameObject("HudDevLauncher").AddComponent<HudDevLauncher>().scene = ride;
     }
 
@@ -72,6 +84,16 @@ public static class HudDevScenes
         var location = Location.Highway;
         switch (shot)
         {
+            case HudDevShot.Buttons:
+                ControllerStates.steeringType = SteeringType.Buttons;
+                goto case HudDevShot.Speed;
+            case HudDevShot.Handlebar:
+                ControllerStates.steeringType = SteeringType.Handlebar;
+                ControllerStates.throttleType = ThrottleType.Manual;
+                ControllerStates.invertControls = true;
+                ControllerStates.gearType = GearType.Manual;
+                goto case HudDevShot.Speed;
+            case HudDevShot.Settings:
             case HudDevShot.Speed:
                 GameStateManager.gameMode = GameMode.Endless;
                 GameStateManager.difficultyMode = DifficultyMode.TwoWay;

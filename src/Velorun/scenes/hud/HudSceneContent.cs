@@ -1,5 +1,4 @@
 using Velorun.Engine;
-using Velorun.Engine.UI;
 using Velorun.Scenes.Game;
 
 namespace Velorun.Scenes.Hud;
@@ -12,9 +11,6 @@ namespace Velorun.Scenes.Hud;
 /// </summary>
 public static class HudSceneContent
 {
-    /// <summary>The text table the game ships with, next to the executable.</summary>
-    public const string TextTablePath = "assets/texts.tsv";
-
     private static bool registered;
 
     /// <summary>Adds the HUD's contributor to the game scenes (once) and registers the HUD's development scenes.</summary>
@@ -29,7 +25,8 @@ public static class HudSceneContent
     /// <summary>The contributor: one HUD with its layout on the scene's HUD root.</summary>
     public static void Contribute(Scene scene, GameSceneContext ctx)
     {
-        EnsureTexts();
+        // A game scene started on its own has not been through the start-up that reads the text table.
+        TextTable.EnsureLoaded();
         RemoveBareHuds(scene, ctx.HudRoot);
         var hud = HudLayoutBuilder.Build(ctx.HudRoot);
         // There are no results screens yet: a game scene's run starts over by itself after it ended.
@@ -73,21 +70,5 @@ public static class HudSceneContent
             }
         }
         found.Clear();
-    }
-
-    /// <summary>
-    /// A game scene started on its own (development) has not been through the start-up that loads the text table
-    /// and hands it to the game's texts; this does both once, so the HUD shows words rather than keys.
-    /// </summary>
-    public static void EnsureTexts()
-    {
-        if (Localization.Count == 0)
-        {
-            string path = Path.Combine(AppContext.BaseDirectory, TextTablePath);
-            if (File.Exists(path)) Localization.Load(path);
-            else Log.Warning("HUD: no text table at " + path + "; labels show their keys");
-        }
-        if (!CoreServices.HasLocalization)
-            CoreServices.RegisterLocalization(() => Localization.language, name => Localization.language = name, Localization.Get);
     }
 }
