@@ -40,6 +40,7 @@ public static class Boot
         Scenes.Hud.HudSceneContent.Register();
         // After the HUD: the tutorial panels go onto its layout.
         Scenes.Hud.Tutorials.TutorialSceneContent.Register();
+        Scenes.Hud.Results.RunFlowDevScenes.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>

@@ -172,6 +172,7 @@ public sealed partial class InGameHUDManager
     protected override void OnApplicationQuit()
     {
         if (isPanelSettingsActive) SaveSettingsPanel();
+        FlushPendingRunSaves();
     }
 
     // --- Value changes: ignored while the HUD sets itself up (before its first physics step) ----------------

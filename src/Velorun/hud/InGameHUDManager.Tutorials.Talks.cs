@@ -15,6 +15,28 @@ public sealed partial class InGameHUDManager
     /// <summary>Seconds a one-time tip stays up.</summary>
     public const float TipShowSeconds = 5f;
 
+    /// <summary>The talks' button: the first talk leads to the steering choice, the overtaking talk to its video.</summary>
+    public void Btn_ContinueTalk()
+    {
+        if (tutorialFirstTalk != null && tutorialFirstTalk.activeSelf)
+        {
+            tutorialFirstTalk.SetActive(false);
+            TutorialPrompt.Open(panelTutorialSwitchMode, tutorialSwitchMode);
+        }
+        else if (tutorialOverTakeTalk != null && tutorialOverTakeTalk.activeSelf)
+        {
+            tutorialOverTakeTalk.SetActive(false);
+            var video = OverTakeTutorialManager.ins;
+            if (video != null) video.ShowOverTakeTutorial();
+            else
+            {
+                // Without its video the talk would hold the ride for good.
+                Log.Warning("Tutorial: no overtaking video in the scene; the ride goes on");
+                overTakeTutorialResumeGame();
+            }
+        }
+    }
+
     /// <summary>The steering choice's tilt button: tilt steering, saved, then the countdown.</summary>
     public void Btn_TutorialGravity() => ChooseSteering(SteeringType.Tilt);
 

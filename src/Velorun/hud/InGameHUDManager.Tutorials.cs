@@ -126,6 +126,10 @@ public sealed partial class InGameHUDManager
     // --- Throttle prompt ----------------------------------------------------------------------------------------
 
     // The first countdown of a run has ended.
+    partial void ShowTutorialThrottleDue() => StartTutorialThrottle();
+
+    partial void ResetTutorialState() => ClearTutorialState();
+
     private void StartTutorialThrottle()
     {
         EnsureTutorialSetup();
@@ -146,6 +150,8 @@ public sealed partial class InGameHUDManager
         bool auto = ControllerStates.throttleType == ThrottleType.Auto;
         if (IsTutorialMission() && GameStateManager.gameState != GameState.Menu && !held && !auto)
         {
+            // The countdown's "go" would stand frozen over the prompt.
+            if (lblCountdown != null) lblCountdown.gameObject.SetActive(false);
             Utility.PauseGame(false);
             if (!TutorialPrompt.Open(panelTutorialThrottle, tutorialThrottleTarget))
             {

@@ -11,7 +11,7 @@ namespace Velorun.Tests.Hud;
 /// catalogue bike's template path, the input, an empty road, the traffic and run manager, and the HUD built on its
 /// UI root. The run is not started by the scene; <see cref="StartRun"/> starts it without the countdown.
 /// </summary>
-public sealed class HudHarness : EngineHarness
+public class HudHarness : EngineHarness
 {
     public const string SceneName = "hudTestScene";
 
@@ -86,7 +86,7 @@ public sealed class HudHarness : EngineHarness
     /// <summary>Presses and releases a widget's object as a finger would (press, release, click).</summary>
     public void Tap(GameObject go) => UICamera.Click(go);
 
-    private static void BuildScene()
+    internal static void BuildScene()
     {
         RegisterTestBikes();
         new GameObject("InputController").AddComponent<InputController>();

@@ -75,7 +75,8 @@ public sealed partial class GameManager
         switch (GameStateManager.gameMode)
         {
             case GameMode.TimeTrial:
-                timeLeft = MathF.Max(0f, timeLeft - dt);
+                // The clock stands still while the bike lies crashed, as the career clock does.
+                if (!bike.isCrashed) timeLeft = MathF.Max(0f, timeLeft - dt);
                 if (timeLeft < TimeUpThreshold)
                 {
                     Globals.needToShowTutorialTimeLeft = true;

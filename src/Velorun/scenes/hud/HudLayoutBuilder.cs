@@ -54,10 +54,12 @@ public static partial class HudLayoutBuilder
         BuildControls(Panel(t, "Controls", ControlDepth), hud, gui);
         BuildCloseCalls(Panel(t, "CloseCalls", CloseCallDepth), hud);
         hud.modalBackgroundLevel1 = ModalLayer(t, "ModalBackgroundLevel1", Modal1Depth, out hud.modalBackgroundLevel1Script);
-        HudStandInPanels.BuildPause(Panel(t, "PausePanel", PauseDepth), hud);
+        Results.RunFlowLayoutBuilder.BuildPause(Panel(t, "PausePanel", PauseDepth), hud);
         hud.modalBackgroundLevel2 = ModalLayer(t, "ModalBackgroundLevel2", Modal2Depth, out hud.modalBackgroundLevel2Script);
         BuildSettings(Panel(t, "SettingsPanel", SettingsDepth), hud);
-        HudStandInPanels.BuildCountdown(Panel(t, "Countdown", CountdownDepth), hud);
+        Results.RunFlowLayoutBuilder.BuildCountdown(Panel(t, "Countdown", CountdownDepth), hud);
+        // The continue offer, the results, the reward panels and the revive panel.
+        Results.RunFlowLayoutBuilder.Build(t, hud, pauseAndCountdown: false);
         return hud;
     }
 

@@ -28,9 +28,7 @@ public static class HudSceneContent
         // A game scene started on its own has not been through the start-up that reads the text table.
         TextTable.EnsureLoaded();
         RemoveBareHuds(scene, ctx.HudRoot);
-        var hud = HudLayoutBuilder.Build(ctx.HudRoot);
-        // There are no results screens yet: a game scene's run starts over by itself after it ended.
-        hud.restartAfterGameOver = true;
+        HudLayoutBuilder.Build(ctx.HudRoot);
         // The HUD's run needs the run manager; without one the game scene's own stand-in keeps starting the ride.
         ctx.RunStartedByHud = HasRunManager(scene);
     }

@@ -43,8 +43,6 @@ public sealed class TutorialHarness : EngineHarness
         RideAudio.Reset();
         RideTuning.Reset();
         RunHooks.Reset();
-        HudTuning.Reset();
-        HudSound.Reset();
         MissionManager.UseFakeLevel = () => false;
         TrafficManager.tutorialOver = tutorialType.over;
         OverTakeTutorialManager.ins = null;

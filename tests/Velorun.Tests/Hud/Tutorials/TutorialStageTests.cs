@@ -40,7 +40,10 @@ public class TutorialStageTests
         }
         float rear = h.Hud.targetLastAi!.GetPosZ(), x = h.Bike.GetPosX();
 
+        // The window is the ten metres from 50 m before the rear car.
         h.PutBike(x, rear - 50.5f);
+        h.HudStep();
+        h.PutBike(x, rear - 39.5f);
         h.HudStep();
         Assert.False(Utility.IsGamePaused());
         h.PutBike(x, rear - 45f);

@@ -4,15 +4,37 @@ using Velorun.Engine.UI;
 
 namespace Velorun.Scenes.Hud.Tutorials;
 
-// The panels that hold a run before its countdown: the steering choice that follows the first talk, and the
-// overtaking video that follows the talk of mission 5.
+// The panels that hold a run before its countdown: the two talks, the steering choice that follows the first
+// talk, and the overtaking video that follows the talk of mission 5.
 public static partial class TutorialLayoutBuilder
 {
     /// <summary>Size of the video on screen, UI units: the clip's 16:9 frame at twice its pixels.</summary>
     public const int VideoWidth = 640, VideoHeight = 360;
 
-    internal static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+    internal static readonly Color Dim = new(0f, 0f, 0f, 0.62f);
     internal static readonly Color CardPlate = new(0.2f, 0.25f, 0.34f, 0.96f);
+
+    // The guide's two talks: the welcome before the very first run, the overtaking lesson before mission 5.
+    private static void BuildTalks(Transform p, InGameHUDManager hud)
+    {
+        hud.tutorialFirstTalk = Talk(p, "tutorialFirstTalk", "UI_TutWelcomeTitle", "UI_TutWelcomeText", hud);
+        hud.tutorialOverTakeTalk = Talk(p, "tutorialOverTakeTalk", "UI_TutOvertakeTitle", "UI_TutOvertakeText", hud);
+    }
+
+    private static GameObject Talk(Transform p, string name, string titleKey, string textKey, InGameHUDManager hud)
+    {
+        var go = UIRoot.AddChild(p, name, 0f, 10f);
+        var t = go.transform;
+        DimLayer(t);
+        UIFactory.Panel(t, "Plate", 0f, 0f, 820, 380).depth = 0;
+        HudLayoutBuilder.Sprite(t, "Accent", "white", 0f, 186f, 792, 5, Orange, 1);
+        HudLayoutBuilder.Sprite(t, "Guide", TutorialSprites.Guide, -262f, 10f, 230, 230, Color.white, 2);
+        HudLayoutBuilder.Caption(t, "Title", titleKey, 40, 120f, 122f, Orange, UIWidget.Pivot.Center, true);
+        Wrapped(HudLayoutBuilder.Caption(t, "Text", textKey, 27, 120f, 20f, Text), 480, 130);
+        Button(t, "btnContinue", "UI_Continue", 120f, -118f, 320, 72, OkPlate, hud.Btn_ContinueTalk);
+        go.SetActive(false);
+        return go;
+    }
 
     private static void BuildSwitchMode(Transform p, InGameHUDManager hud)
     {

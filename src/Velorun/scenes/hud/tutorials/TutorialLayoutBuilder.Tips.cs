@@ -8,7 +8,8 @@ namespace Velorun.Scenes.Hud.Tutorials;
 // gamepad schemes, which have no control of their own on screen, get a tip of their own in their widget lists.
 public static partial class TutorialLayoutBuilder
 {
-    /// <summary>Where the tilt and gamepad tips sit: bottom centre, between the corner clusters.</summary>
+    /// <summary>Where the tilt and gamepad tips sit: bottom centre, between the corner clusters (UI units, and the
+    /// bottom panels sit at the screen centre).</summary>
     public const float SchemeTipY = -292f;
 
     private static void BuildWordTips(InGameHUDManager hud, ControllerGUIManager? gui)
@@ -31,7 +32,8 @@ public static partial class TutorialLayoutBuilder
         if (gui == null) return;
         for (int i = 0; i < gui.goLeftHandleList.Count; i++) OnControl(tips, gui.goLeftHandleList[i], "UI_DragToSteer", 0f);
         for (int i = 0; i < gui.goRightHandleList.Count; i++) OnControl(tips, gui.goRightHandleList[i], "UI_DragToSteer", 0f);
-        var controls = hud.panelBottomControlsCenterWidget != null ? hud.panelBottomControlsCenterWidget.transform : null;
+        // On the right-hand bottom panel, which the talks hide with the controls.
+        var controls = hud.panelBottomRight != null ? hud.panelBottomRight.transform : null;
         if (controls == null) return;
         gui.goTiltList.Add(SchemeTip(tips, controls, "TiltTip", HudSprites.Tilt, "UI_TiltToSteer"));
         gui.goGamepadList.Add(SchemeTip(tips, controls, "GamepadTip", HudSprites.Gamepad, "UI_GamepadToSteer"));

@@ -46,6 +46,7 @@ public static partial class TutorialLayoutBuilder
         BuildPrompts(prompts, hud);
         BuildToast(prompts, hud);
         var talks = HudLayoutBuilder.Panel(t, "TutorialTalks", TalkDepth);
+        BuildTalks(talks, hud);
         BuildSwitchMode(talks, hud);
         BuildVideo(talks, hud);
         BuildWordTips(hud, gui);
@@ -59,7 +60,7 @@ public static partial class TutorialLayoutBuilder
     private static void BuildPrompts(Transform p, InGameHUDManager hud)
     {
         // Throttle: over the right-hand pedals, pointing down at the throttle.
-        var throttle = Callout(p, "panelTutorialThrottle", ThrottleAnchor, 400, 128, HudSprites.Throttle, Green, "UI_HoldToAccelerate", "", 108f);
+        var throttle = Callout(p, "panelTutorialThrottle", ThrottleAnchor, 440, 128, HudSprites.Throttle, Green, "UI_HoldToAccelerate", "", 108f);
         hud.panelTutorialThrottle = throttle;
         hud.tutorialThrottleTarget = Anchor(p, "tutorialThrottleTarget", ThrottleAnchor);
         Skip(throttle.transform, hud, ThrottleAnchor);

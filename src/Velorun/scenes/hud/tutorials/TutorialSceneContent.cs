@@ -16,7 +16,7 @@ public static class TutorialSceneContent
     {
         if (GameSceneBuilder.Contributors.Contains(contributor)) return;
         GameSceneBuilder.Contributors.Add(contributor);
-        // TutorialDevScenes.Register();
+        TutorialDevScenes.Register();
     }
 
     /// <summary>Takes the contributor out again (tests of scenes without tutorials).</summary>

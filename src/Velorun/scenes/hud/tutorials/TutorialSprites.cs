@@ -58,13 +58,13 @@ public static class TutorialSprites
         c.Circle(128, 128, 124, new Color(0.1f, 0.13f, 0.19f, 1f));
         c.Ring(128, 128, 120, 6, Orange);
         c.Glow(128, 150, 110, new Color(1f, 0.8f, 0.4f, 0.18f));
-        // Shoulders.
-        c.RoundRect(56, 188, 144, 70, 34, new Color(0.2f, 0.22f, 0.28f, 1f));
-        c.RoundRect(112, 184, 32, 30, 8, new Color(0.14f, 0.15f, 0.19f, 1f));
-        // Helmet shell, chin bar and stripe.
-        c.Circle(128, 116, 72, Orange);
-        c.RoundRect(70, 130, 116, 64, 28, Orange);
-        c.RoundRect(122, 46, 12, 70, 6, new Color(1f, 1f, 1f, 0.85f));
+        // Shoulders, kept inside the badge.
+        c.RoundRect(74, 190, 108, 46, 22, new Color(0.2f, 0.22f, 0.28f, 1f));
+        c.RoundRect(114, 182, 28, 24, 8, new Color(0.14f, 0.15f, 0.19f, 1f));
+        // Helmet shell, chin bar and a stripe over the crown.
+        c.Circle(128, 116, 70, Orange);
+        c.RoundRect(72, 128, 112, 62, 28, Orange);
+        c.RoundRect(122, 54, 12, 40, 6, new Color(1f, 1f, 1f, 0.85f));
         // Visor with a light streak.
         c.RoundRect(66, 100, 124, 44, 20, new Color(0.09f, 0.12f, 0.2f, 1f));
         c.Line(88, 112, 150, 108, 6, new Color(0.5f, 0.7f, 1f, 0.55f));
