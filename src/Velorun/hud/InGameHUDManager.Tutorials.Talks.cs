@@ -128,7 +128,7 @@ public sealed partial class InGameHUDManager
     /// <summary>
     /// Shows at most one of the four one-time tips (throttle, brake, time left, wheelie), the first not yet shown,
     /// when its condition holds; with changed control settings the tip is only marked as shown. Nothing in the game
-    /// starts this cycle; it is kept startable by name.
+    /// starts this cycle yet.
     /// </summary>
     public IEnumerator HandleTutorials()
     {

@@ -90,7 +90,6 @@ public sealed partial class InGameHUDManager
         {
             tutorialSetUp = true;
             RegisterRoutine(ShowTutorialThrottleRoutine, ShowTutorialThrottle);
-            RegisterRoutine(nameof(HandleTutorials), HandleTutorials);
             brakeShownHook = () => showTutorial_3;
             brakePanelShownHook = () => TutorialPrompt.IsDisplayed(panelTutorialBrake);
             closeBrakePanelHook = CloseBrakePrompt;

@@ -102,10 +102,10 @@ public class TutorialStageTests
     }
 
     [Theory]
-    [InlineData(SpeedUnit.Kmh, 100f, 100f, 2.05f)]
-    [InlineData(SpeedUnit.Mph, 62f * 1.609344f, 62f, 2.1667f)]
-    [InlineData(SpeedUnit.Kmh, 12f, 12f, InGameHUDManager.MinBrakeHold)]  // below 18 km/h the floor holds
-    public void TheBrakePromptAsksForAHoldByTheSpeedAndAFullHoldEarnsTwentySeconds(SpeedUnit unit, float kmh, float shown, float hold)
+    [InlineData(SpeedUnit.Kmh, 100f, 100f, 2.05f, false)]
+    [InlineData(SpeedUnit.Mph, 62f * 1.609344f, 62f, 2.1667f, true)]                // braked with the down arrow
+    [InlineData(SpeedUnit.Kmh, 12f, 12f, InGameHUDManager.MinBrakeHold, false)]  // below 18 km/h the floor holds
+    public void TheBrakePromptAsksForAHoldByTheSpeedAndAFullHoldEarnsTwentySeconds(SpeedUnit unit, float kmh, float shown, float hold, bool byKey)
     {
         Assert.Equal(hold, InGameHUDManager.RequiredBrakeHold(shown, unit), 3);
         using var h = RideAtStage(tutorialType.brake);
@@ -126,15 +126,17 @@ public class TutorialStageTests
 
         // The brake press resumes the ride; the hold is counted while the brake stays down.
         float timeLeft = h.Run.timeLeft;
-        h.Hud.OnLeftBrakePressed();
+        if (byKey)
+        {
+            h.Hold(KeyCode.DownArrow);
+            h.Step(2);
+        }
+        else h.Hud.OnLeftBrakePressed();
         Assert.False(Utility.IsGamePaused());
-        int frames = (int)(hold * 60f);
-        h.Step(frames - 3);
-        Assert.Equal(tutorialType.brake, TrafficManager.tutorialOver);
-        Assert.True(TutorialHarness.Shown(h.Hud.panelTutorialBrake));
-        h.Step(5);
-        h.Hud.OnLeftBrakeReleased();
-        Assert.Equal(tutorialType.over, TrafficManager.tutorialOver);
+        int frames = h.RunUntil(() => TrafficManager.tutorialOver == tutorialType.over, 400);
+        Assert.InRange(frames, hold * 60f - 4f, hold * 60f + 2f);
+        if (byKey) h.Release(KeyCode.DownArrow);
+        else h.Hud.OnLeftBrakeReleased();
         Assert.False(h.Hud.panelTutorialBrake!.display);
         Assert.InRange(h.Run.timeLeft - timeLeft, 20f - hold - 0.2f, 20f);
         Assert.Equal("+20", h.Hud.lastCloseCallText);
@@ -180,5 +182,29 @@ public class TutorialStageTests
         h.HudStep();
         Assert.False(Utility.IsGamePaused());
         Assert.False(h.Hud.showTutorial_2);
+    }
+
+    [Fact]
+    public void TheStagedChecksAndThePromptWatchAllocateNothingPerStep()
+    {
+        using var h = RideAtStage(tutorialType.turnAvoid);
+        var watch = h.Hud.GetComponent<TutorialInputWatch>()!;
+        var tips = h.Hud.GetComponentsInChildren<TipPlateFit>(true);
+        float rear = h.Hud.targetLastAi!.GetPosZ(), x = h.Bike.GetPosX();
+        void Ride(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                h.PutBike(x, rear - 120f + i % 60);
+                h.HudStep();
+                watch.CallUpdate();
+                foreach (var t in tips) t.CallLateUpdate();
+            }
+        }
+        Ride(200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Ride(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(Utility.IsGamePaused());
     }
 }

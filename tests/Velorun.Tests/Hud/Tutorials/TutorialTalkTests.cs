@@ -93,4 +93,46 @@ public class TutorialTalkTests
         Assert.True(hud.panelBottomLeft!.activeSelf && hud.panelBottomRight!.activeSelf);
         h.UntilRunning();
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOkPanelClosesAndItsCountdownFollowsAFewTenthsOfInterfaceTimeLaterEvenWhilePaused(bool overtake)
+    {
+        using var h = new TutorialHarness();
+        h.Load(3);
+        var hud = h.Hud;
+        var panel = overtake ? hud.panelTutorialOvertake! : hud.panelTutorialHighSpeed!;
+        Utility.PauseGame(false);
+        TutorialPrompt.Open(panel, null);
+        hud.isPanelTutorialOvertakeActive = hud.isPanelTutorialHighSpeedActive = true;
+        h.Step(30);
+        (overtake ? hud.btnTutorialOvertakeOK : hud.btnTutorialHighSpeedOK)!.OnClick();
+        Assert.False(panel.display);
+        Assert.False(overtake ? hud.isPanelTutorialOvertakeActive : hud.isPanelTutorialHighSpeedActive);
+        h.Step(15);
+        Assert.False(TutorialHarness.Shown(hud.lblCountdown!.gameObject));
+        h.Step(6);
+        Assert.True(TutorialHarness.Shown(hud.lblCountdown.gameObject));
+        h.UntilRunning();
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]  // changed controls: only marked as shown
+    public void TheOneTimeTipCycleShowsTheThrottleTipForFiveSecondsOrOnlyMarksIt(bool defaults, bool shows)
+    {
+        using var h = new TutorialHarness();
+        h.Load(3);
+        if (!defaults) ControllerStates.invertControls = true;
+        var hud = h.Hud;
+        hud.StartCoroutine(hud.HandleTutorials());
+        h.Step(62);
+        Assert.Equal(shows, TutorialHarness.Shown(hud.panelTutorialThrottle));
+        Assert.Equal(!shows, PlayerStats.everShownTutorialThrottle);
+        h.Step(60 * 5);
+        Assert.False(TutorialHarness.Shown(hud.panelTutorialThrottle));
+        Assert.True(PlayerStats.everShownTutorialThrottle);
+        Assert.False(PlayerStats.everShownTutorialBrake);
+    }
 }
