@@ -40,6 +40,8 @@ public static class Boot
         // After the traffic and the run: the HUD's runs need the run manager in the scene.
         Scenes.Hud.HudSceneContent.Register();
         Scenes.WeatherData.WeatherContent.Register();
+        // After the HUD: the tutorial panels go onto its layout.
+        Scenes.Hud.Tutorials.TutorialSceneContent.Register();
         Scenes.Hud.Results.RunFlowDevScenes.Register();
     }
 

@@ -135,8 +135,10 @@ public sealed partial class InGameHUDManager
         StatisticsInfos.SendPlayerEnterLevelInfo(level, GameStateManager.selectedMotorIndex, Globals.challengeTimes);
         if (inGameObj != null) inGameObj.SetActive(true);
 
-        if (Prefs.GetInt(FirstLoadingToGameKey) == 1 && level == 1 && tutorialFirstTalk != null) ShowTalk(tutorialFirstTalk);
-        else if (level != 5 || Prefs.GetInt(OverTakeTutorialKey) != 0 || tutorialOverTakeTalk == null) StartCountdownAndRun();
+        // The talks belong to the career: a free ride on the same selection counts down at once.
+        bool career = GameStateManager.gameMode == GameMode.Career;
+        if (career && Prefs.GetInt(FirstLoadingToGameKey) == 1 && level == 1 && tutorialFirstTalk != null) ShowTalk(tutorialFirstTalk);
+        else if (!career || level != 5 || Prefs.GetInt(OverTakeTutorialKey) != 0 || tutorialOverTakeTalk == null) StartCountdownAndRun();
         else
         {
             Prefs.SetInt(OverTakeTutorialKey, 1);

@@ -1,0 +1,28 @@
+using Velorun.Engine;
+using Velorun.Engine.UI;
+
+namespace Velorun;
+
+/// <summary>
+/// A word under a ride control that says what it does ("Hold to brake"), shown only on the first two career
+/// missions. It decides again whenever its control shows and whenever the control widgets are laid out anew.
+/// </summary>
+public sealed class WordTipShow : Behaviour, IWordTip
+{
+    public UILabel? tip;
+
+    protected override void OnEnable() => UpdateShow();
+
+    /// <summary>Shows the tip on career missions 1 and 2 of world 0, hides it otherwise.</summary>
+    public void UpdateShow()
+    {
+        if (tip == null) return;
+        tip.gameObject.SetActive(false);
+        if (ShowsTips()) tip.gameObject.SetActive(true);
+    }
+
+    /// <summary>True during a Career run of the first or second mission of world 0.</summary>
+    public static bool ShowsTips() =>
+        GameStateManager.gameMode == GameMode.Career
+        && (InGameHUDManager.IsSelectedMission(0, 0) || InGameHUDManager.IsSelectedMission(0, 1));
+}
