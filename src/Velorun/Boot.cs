@@ -34,6 +34,7 @@ public static class Boot
         StartupHooks.PlayButtonClick = static () => AudioManager.Instance.PlayButtonClick();
         Scenes.Models.ModelGalleryScene.Register();
         Scenes.Game.GameSceneBuilder.Register();
+        GarageContent.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>

@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Numerics;
+using Velorun.Engine;
+using Velorun.Engine.Rendering;
+using Velorun.Engine.UI;
+using Velorun.Scenes.Models;
+
+namespace Velorun;
+
+/// <summary>
+/// Development scenes of the garage on its own, in the garage room, with made-up progress held in memory only (the
+/// store is an empty one in memory, so nothing reaches the player's save): "garageDev" on the first bike, and
+/// "garageDev.N" and "garageDev.N.tab" on catalogue bike N with a tab open (upgrade, paint, decals, gloves, or
+/// painted: a bought paint and decals). A stand-in does what the menu shell would: opens the garage page, runs the
+/// button gate, answers the store and shows the player's money.
+/// </summary>
+public static class GarageDevScene
+{
+    public const string SceneName = "garageDev";
+
+    public static readonly string[] Tabs = { "", "upgrade", "paint", "decals", "gloves", "painted" };
+
+    public static void Register()
+    {
+        SceneRegistry.Register(SceneName, _ => Build(0, ""));
+        for (int i = 0; i < BikeCatalogueData.Rows.Length; i++)
+        {
+            for (int t = 0; t < Tabs.Length; t++)
+            {
+                int bike = i;
+                string tab = Tabs[t];
+                string name = SceneName + "." + i.ToString(CultureInfo.InvariantCulture) + (tab.Length > 0 ? "." + tab : "");
+                SceneRegistry.Register(name, _ => Build(bike, tab));
+            }
+        }
+    }
+
+    private static void Build(int bike, string tab)
+    {
+        Prefs.Open(null);
+        TextTable.EnsureLoaded();
+        LanguageHelper.Register();
+        GameStateManager.gameState = GameState.Menu;
+        if (EngineObject.FindObjectOfType<MotorManager>(true) == null) MotorManager.CreateCatalogue();
+        if (!CoreServices.HasAudio) StartupHooks.CreateAudioManager?.Invoke();
+        var shell = new GameObject("GarageDevShell").AddComponent<GarageDevShell>();
+        shell.bike = bike;
+        shell.tab = tab;
+
+        Room(out var rig);
+        var orbit = GarageOrbitRig.Build(Vector3.Zero);
+        orbit.Camera.clearFlags = CameraClearFlags.SolidColor;
+        orbit.Camera.backgroundColor = new Color(0.12f, 0.13f, 0.15f, 1f);
+
+        GarageSprites.Ensure();
+        var root = UIRoot.Create("GarageDev Root");
+        var panels = new GaragePanels(Panel(root, "PanelGarageRight", 10), Panel(root, "PanelGarageLeftArrow", 10),
+            Panel(root, "PanelGarageRightArrow", 10), Panel(root, "PanelGarageTopButtons", 10), Panel(root, "PanelGarageThumbnails", 12))
+        {
+            BikePosition = Vector3.Zero,
+        };
+        var garage = GarageLayout.Build(panels);
+        garage.clockAkrep = rig.ClockHour;
+        garage.clockYelkovan = rig.ClockMinute;
+        garage.clockSaniye = rig.ClockSecond;
+        MessageBoxLayout.Build(UIRoot.AddChild(root.transform, SceneSingleton<MenuMessageManager>.MenuObjectName), root.transform, true);
+        shell.Build(root.transform, orbit);
+    }
+
+    private static Transform Panel(UIRoot root, string name, int depth)
+    {
+        var go = UIRoot.AddChild(root.transform, name);
+        go.AddComponent<UIPanel>().depth = depth;
+        return go.transform;
+    }
+
+    // The garage room round the turntable, lit by the strip lights and a lamp over the bike.
+    private static void Room(out GarageRig rig)
+    {
+        rig = MiscModels.BuildGarage();
+        RenderSettings.fog = false;
+        RenderSettings.skybox = null;
+        RenderSettings.ambientLight = new Color(0.5f, 0.52f, 0.57f);
+        var sunGo = new GameObject("Directional light");
+        var sun = sunGo.AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = new Color(1f, 0.97f, 0.92f);
+        sun.intensity = 0.75f;
+        sunGo.transform.Rotation = Vec.Euler(55f, -30f, 0f);
+        var lampGo = new GameObject("GarageLamp");
+        var lamp = lampGo.AddComponent<Light>();
+        lamp.type = LightType.Point;
+        lamp.intensity = 1.3f;
+        lamp.range = 9f;
+        lampGo.transform.Position = new Vector3(0.6f, 3.6f, 0.8f);
+    }
+}

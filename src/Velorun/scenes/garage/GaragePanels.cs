@@ -1,0 +1,33 @@
+using System.Numerics;
+using Velorun.Engine;
+
+namespace Velorun;
+
+/// <summary>
+/// Where the garage's widgets go: the five panels the menu shell moves with its pages (the right-hand column, the
+/// two arrows, the tab buttons along the top and the thumbnail strip along the bottom), the parent of the garage's
+/// own scene objects, and the world position of the bike on show (stands and effects are placed there).
+/// </summary>
+public sealed class GaragePanels
+{
+    public GaragePanels(Transform right, Transform leftArrow, Transform rightArrow, Transform topButtons, Transform thumbnails)
+    {
+        Right = right;
+        LeftArrow = leftArrow;
+        RightArrow = rightArrow;
+        TopButtons = topButtons;
+        Thumbnails = thumbnails;
+    }
+
+    public Transform Right { get; }
+    public Transform LeftArrow { get; }
+    public Transform RightArrow { get; }
+    public Transform TopButtons { get; }
+    public Transform Thumbnails { get; }
+
+    /// <summary>Parent of the garage's managers and stands; null puts them at the scene's top level.</summary>
+    public Transform? World { get; init; }
+
+    /// <summary>The bike on show stands here (the ride's start place when the menu is over the ride).</summary>
+    public Vector3 BikePosition { get; init; }
+}
