@@ -11,7 +11,8 @@ namespace Velorun;
 /// Development scenes of the garage on its own, in the garage room, with made-up progress held in memory only (the
 /// store is an empty one in memory, so nothing reaches the player's save): "garageDev" on the first bike, and
 /// "garageDev.N" and "garageDev.N.tab" on catalogue bike N with a tab open (upgrade, paint, decals, gloves, or
-/// painted: a bought paint and decals). A stand-in does what the menu shell would: opens the garage page, runs the
+/// painted: a bought paint and decals), and "garageDev.panel.upgrade" / "garageDev.panel.buy" with the results
+/// screen's bike panel open over the garage on the third bike (in buy mode offering the sixth). A stand-in does what the menu shell would: opens the garage page, runs the
 /// button gate, answers the store and shows the player's money.
 /// </summary>
 public static class GarageDevScene
@@ -23,6 +24,8 @@ public static class GarageDevScene
     public static void Register()
     {
         SceneRegistry.Register(SceneName, _ => Build(0, ""));
+        SceneRegistry.Register(SceneName + ".panel.upgrade", _ => Build(2, "panelUpgrade"));
+        SceneRegistry.Register(SceneName + ".panel.buy", _ => Build(2, "panelBuy"));
         for (int i = 0; i < BikeCatalogueData.Rows.Length; i++)
         {
             for (int t = 0; t < Tabs.Length; t++)
@@ -64,6 +67,7 @@ public static class GarageDevScene
         garage.clockYelkovan = rig.ClockMinute;
         garage.clockSaniye = rig.ClockSecond;
         MessageBoxLayout.Build(UIRoot.AddChild(root.transform, SceneSingleton<MenuMessageManager>.MenuObjectName), root.transform, true);
+        if (tab.StartsWith("panel", StringComparison.Ordinal)) shell.panel = UpgradePanelLayout.Build(root.transform);
         shell.Build(root.transform, orbit);
     }
 

@@ -14,6 +14,9 @@ internal sealed class GarageDevShell : Behaviour
     public int bike;
     public string tab = "";
 
+    /// <summary>The results screen's bike panel, opened over the garage in the panel variants.</summary>
+    public PanelUpgradeManager? panel;
+
     private UILabel money = null!, gold = null!;
     private GarageOrbitRig.Rig orbit = null!;
     private int shownCash = -1, shownGold = -1;
@@ -93,12 +96,21 @@ internal sealed class GarageDevShell : Behaviour
             MenuThumbnailManager.Current?.RefreshAllThumbnails();
             MenuThumbnailManager.Current?.InitializeScrollView();
             if (tab == "paint") PreviewPaint();
+            if (panel != null) OpenPanel(panel, tab == "panelBuy");
         }
         if (PlayerStats.totalCash == shownCash && PlayerStats.totalGold == shownGold) return;
         shownCash = PlayerStats.totalCash;
         shownGold = PlayerStats.totalGold;
         money.text = Utility.IntToStr(shownCash);
         gold.text = Utility.IntToStr(shownGold);
+    }
+
+    private static void OpenPanel(PanelUpgradeManager p, bool buy)
+    {
+        GarageHost.IsResultsScreenUp = () => true;
+        p.SetCloseAction(() => Log.Info("Garage dev: the results screen would go on here"));
+        int s = GameStateManager.selectedMotorIndex;
+        p.Show(buy, MotorManager.GetMotor(buy ? s + 3 : s));
     }
 
     // The paint tab with a colour under the thumb that the bike does not have yet: the confirm panel shows.

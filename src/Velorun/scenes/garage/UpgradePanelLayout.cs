@@ -27,7 +27,7 @@ public static class UpgradePanelLayout
         {
             var p = root.AddComponent<PanelUpgradeManager>();
             var t = root.transform;
-            var dim = UIFactory.Sprite(t, "Dim", "white", 0f, 0f, UIRoot.manualWidth + 8, UIRoot.manualHeight + 8, new Color(0f, 0f, 0f, 0.6f));
+            var dim = UIFactory.Sprite(t, "Dim", "white", 0f, 0f, UIRoot.manualWidth + 8, UIRoot.manualHeight + 8, new Color(0f, 0f, 0f, 0.72f));
             dim.depth = 0;
             var dimCol = dim.gameObject.AddComponent<UICollider>();
             dimCol.fullScreen = true;
@@ -65,10 +65,12 @@ public static class UpgradePanelLayout
         p.lblTotalGold = gold;
         GarageStyle.Text(i, "LevelCaption", "UI_Level", GarageStyle.Small, 40f, 0f, UIWidget.Pivot.Left, GarageStyle.Muted, true);
         p.lblAvatarLevel = GarageStyle.Left(i, "LblAvatarLevel", "1", 26, 110f, 0f, Color.white, true);
-        var slider = UIFactory.Slider(i, "SldAvatarLevel", 230f, 0f, 150, 0f);
-        // A progress readout, not a control: it takes no presses.
+        var slider = UIFactory.Slider(i, "SldAvatarLevel", 250f, 0f, 150, 0f);
+        // A progress readout, not a control: no thumb, and it takes no presses.
         var col = slider.GetComponent<UICollider>();
         if (col != null) col.enabled = false;
+        slider.thumb?.gameObject.SetActive(false);
+        slider.foregroundWidget!.color = GarageStyle.CashGreen;
         p.sldAvatarLevel = slider;
         Lift(i, 5);
     }
@@ -78,7 +80,7 @@ public static class UpgradePanelLayout
         var up = UIRoot.AddChild(t, "UpgradeObjPanel");
         p.upgradeObjPanel = up;
         var u = up.transform;
-        GarageStyle.Text(u, "Title", "UI_UpgradeYourBike", 36, 0f, 150f, UIWidget.Pivot.Center, GarageStyle.Accent, true);
+        GarageStyle.Text(u, "Title", "UI_UpgradeYourBike", 36, 0f, 154f, UIWidget.Pivot.Center, GarageStyle.Accent, true);
         var car = UIFactory.Sprite(u, "CarSprite", "", -200f, -20f, 300, 168);
         BikePictures.UseThumbnails(car);
         p.carSprite = car;
@@ -104,18 +106,18 @@ public static class UpgradePanelLayout
         var buy = UIRoot.AddChild(t, "BuyObjPanel");
         p.buyObjPanel = buy;
         var b = buy.transform;
-        GarageStyle.Text(b, "Title", "UI_BetterBike", 36, 0f, 150f, UIWidget.Pivot.Center, GarageStyle.Accent, true);
-        p.curMotorSprite = Picture(b, "CurMotorSprite", -230f, 56f);
-        p.nextMotorSprite = Picture(b, "NextMotorSprite", 230f, 56f);
-        UIFactory.Sprite(b, "Arrow", "ArrowRight", 0f, 56f, 56, 56, GarageStyle.Accent);
-        GarageStyle.Text(b, "CurCaption", "UI_Current", GarageStyle.Small, -230f, 124f, UIWidget.Pivot.Center, GarageStyle.Muted, true);
-        GarageStyle.Text(b, "NextCaption", "UI_NewBike", GarageStyle.Small, 230f, 124f, UIWidget.Pivot.Center, GarageStyle.CashGreen, true);
-        p.curName = UIFactory.Label(b, "CurName", "", GarageStyle.Body, -230f, -26f, Color.white, true);
-        p.nextName = UIFactory.Label(b, "NextName", "", GarageStyle.Body, 230f, -26f, Color.white, true);
+        GarageStyle.Text(b, "Title", "UI_BetterBike", 36, 0f, 154f, UIWidget.Pivot.Center, GarageStyle.Accent, true);
+        p.curMotorSprite = Picture(b, "CurMotorSprite", -230f, 36f);
+        p.nextMotorSprite = Picture(b, "NextMotorSprite", 230f, 36f);
+        UIFactory.Sprite(b, "Arrow", "ArrowRight", 0f, 36f, 56, 56, GarageStyle.Accent);
+        GarageStyle.Text(b, "CurCaption", "UI_Current", GarageStyle.Small, -230f, 96f, UIWidget.Pivot.Center, GarageStyle.Muted, true);
+        GarageStyle.Text(b, "NextCaption", "UI_NewBike", GarageStyle.Small, 230f, 96f, UIWidget.Pivot.Center, GarageStyle.CashGreen, true);
+        p.curName = UIFactory.Label(b, "CurName", "", GarageStyle.Body, -230f, -56f, Color.white, true);
+        p.nextName = UIFactory.Label(b, "NextName", "", GarageStyle.Body, 230f, -56f, Color.white, true);
         string[] keys = { "UI_Power", "UI_Handling", "UI_Braking" };
         for (int i = 0; i < 3; i++)
         {
-            float y = -66f - i * 34f;
+            float y = -94f - i * 30f;
             GarageStyle.Text(b, "Caption" + i, keys[i], GarageStyle.Small, 0f, y, UIWidget.Pivot.Center, GarageStyle.Muted, true);
             var cur = UIFactory.Label(b, "CurMax" + i, "0", 22, -230f, y, Color.white, true);
             var next = UIFactory.Label(b, "NextMax" + i, "0", 22, 200f, y, Color.white, true);
@@ -127,7 +129,7 @@ public static class UpgradePanelLayout
                 default: p.lblBrakingCurMax = cur; p.lblBrakingNextMax = next; p.lblBrakingDifference = diff; break;
             }
         }
-        p.btnBuy = UIFactory.Button(b, "BtnBuy", "", 0f, -196f, 300, 72, GarageStyle.BuyGreen);
+        p.btnBuy = UIFactory.Button(b, "BtnBuy", "", 0f, -206f, 300, 64, GarageStyle.BuyGreen);
         var bt = p.btnBuy.transform;
         p.cashIcon = UIFactory.Sprite(bt, "CashIcon", "Cash", -60f, 0f, 34, 34).gameObject;
         p.goldIcon = UIFactory.Sprite(bt, "GoldIcon", "Gold", -60f, 0f, 34, 34).gameObject;
