@@ -61,11 +61,9 @@ public static class GarageDevScene
             Panel(root, "PanelGarageRightArrow", 10), Panel(root, "PanelGarageTopButtons", 10), Panel(root, "PanelGarageThumbnails", 12))
         {
             BikePosition = Vector3.Zero,
+            Room = rig,
         };
-        var garage = GarageLayout.Build(panels);
-        garage.clockAkrep = rig.ClockHour;
-        garage.clockYelkovan = rig.ClockMinute;
-        garage.clockSaniye = rig.ClockSecond;
+        GarageLayout.Build(panels);
         MessageBoxLayout.Build(UIRoot.AddChild(root.transform, SceneSingleton<MenuMessageManager>.MenuObjectName), root.transform, true);
         if (tab.StartsWith("panel", StringComparison.Ordinal)) shell.panel = UpgradePanelLayout.Build(root.transform);
         shell.Build(root.transform, orbit);

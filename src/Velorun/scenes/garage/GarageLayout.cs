@@ -32,6 +32,12 @@ public static partial class GarageLayout
         var go = new GameObject("MenuGarageManager", host.World);
         var g = go.AddComponent<MenuGarageManager>();
         g.standPosition = host.BikePosition;
+        if (host.Room != null)
+        {
+            g.clockAkrep = host.Room.ClockHour;
+            g.clockYelkovan = host.Room.ClockMinute;
+            g.clockSaniye = host.Room.ClockSecond;
+        }
         BuildHeader(g, host.Right);
         BuildProperties(g, host.Right);
         BuildUpgradeButtons(g, host.Right);

@@ -6,7 +6,8 @@ namespace Velorun;
 /// <summary>
 /// Where the garage's widgets go: the five panels the menu shell moves with its pages (the right-hand column, the
 /// two arrows, the tab buttons along the top and the thumbnail strip along the bottom), the parent of the garage's
-/// own scene objects, and the world position of the bike on show (stands and effects are placed there).
+/// own scene objects, the world position of the bike on show (stands and effects are placed there) and the room
+/// with the wall clock.
 /// </summary>
 public sealed class GaragePanels
 {
@@ -30,4 +31,7 @@ public sealed class GaragePanels
 
     /// <summary>The bike on show stands here (the ride's start place when the menu is over the ride).</summary>
     public Vector3 BikePosition { get; init; }
+
+    /// <summary>The garage room whose wall clock the garage drives; null for a garage without the room.</summary>
+    public Scenes.Models.GarageRig? Room { get; init; }
 }
