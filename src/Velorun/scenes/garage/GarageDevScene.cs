@@ -50,13 +50,13 @@ public static class GarageDevScene
         shell.bike = bike;
         shell.tab = tab;
 
+        GarageSprites.Ensure();
+        // The root first: the interface's first root resets the gesture hub, which must come before the orbit subscribes.
+        var root = UIRoot.Create("GarageDev Root");
         Room(out var rig);
         var orbit = GarageOrbitRig.Build(Vector3.Zero);
         orbit.Camera.clearFlags = CameraClearFlags.SolidColor;
         orbit.Camera.backgroundColor = new Color(0.12f, 0.13f, 0.15f, 1f);
-
-        GarageSprites.Ensure();
-        var root = UIRoot.Create("GarageDev Root");
         var panels = new GaragePanels(Panel(root, "PanelGarageRight", 10), Panel(root, "PanelGarageLeftArrow", 10),
             Panel(root, "PanelGarageRightArrow", 10), Panel(root, "PanelGarageTopButtons", 10), Panel(root, "PanelGarageThumbnails", 12))
         {

@@ -153,3 +153,29 @@ public sealed class OrbitCameraTests : IDisposable
         Assert.True(cam.dragged);
     }
 }
+
+public sealed class GarageFrameTests : IDisposable
+{
+    private readonly GarageHarness h = new();
+
+    public void Dispose() => h.Dispose();
+
+    [Fact]
+    public void The_open_garage_with_its_orbit_allocates_nothing_frame_by_frame_while_the_view_is_dragged()
+    {
+        h.Bike(2).isOwned = true;
+        h.BuildGarage(2);
+        var rig = GarageOrbitRig.Build(Vector3.Zero);
+        MenuGlobals.isUpgradeActive = true;
+        var start = new Vector2(500f, 360f);
+        Input.Raw.MousePosition = start;
+        h.Step(120);
+        Input.Raw.MouseButtons[0] = true;
+        for (int i = 0; i < 60; i++) { Input.Raw.MousePosition = start + new Vector2(i * 2f, i); h.Step(); }
+        Assert.True(rig.Orbit.dragged);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 60; i < 180; i++) { Input.Raw.MousePosition = start + new Vector2(i * 2f % 200f, i % 90); h.Step(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
