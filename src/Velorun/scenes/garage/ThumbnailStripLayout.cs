@@ -16,8 +16,8 @@ public static class ThumbnailStripLayout
     /// <summary>Height of the strip's row (centre of the thumbnails), in the lowest fifth of the screen.</summary>
     public const float StripY = -290f;
 
-    /// <summary>The strip's parent x: the selected thumbnail lands 16 units right of the centre, so the first one clears the left edge.</summary>
-    public const float AnchorX = -595f;
+    /// <summary>The strip's parent x: the selected thumbnail lands 21 units right of the centre, so the first one clears the left edge.</summary>
+    public const float AnchorX = -590f;
 
     /// <summary>Size of a thumbnail's plate.</summary>
     public const int PlateWidth = 168, PlateHeight = 120;
@@ -39,7 +39,7 @@ public static class ThumbnailStripLayout
         {
             // The newer menu's target is 325 x count + 675 - 200 x index: the content starts that far left.
             int count = MotorManager.GetMotorCount();
-            sv.transform.GetChild(0).LocalPosition = new Vector3(-AnchorX - 16f - (325f * count + 675f), 0f, 0f);
+            sv.transform.GetChild(0).LocalPosition = new Vector3(-AnchorX - 21f - (325f * count + 675f), 0f, 0f);
         }
         var size = UIFactory.Sprite(anchor.transform, "ScrollViewSizeHelper", "white", -AnchorX, 0f, UIRoot.manualWidth, 4, new Color(1f, 1f, 1f, 0f));
 
@@ -100,6 +100,8 @@ public static class ThumbnailStripLayout
         var go = plate.gameObject;
         go.AddComponent<UICollider>();
         go.AddComponent<UIDragScrollView>();
+        // A button for the hover and pressed looks and for the keyboard's highlight; the thumbnail itself hears the click.
+        go.AddComponent<UIButton>();
         var t = go.transform;
         var glow = UIFactory.Sprite(t, "ImgGlow", "Glow", 0f, 0f, PlateWidth + 60, PlateHeight + 56, GarageStyle.Accent);
         glow.depth = 1;

@@ -21,6 +21,14 @@ public static class UpgradeBlockLayout
     /// <summary>Builds a block under a parent (null: a free-standing object for a template).</summary>
     public static UpgradeManager Build(Transform? parent, float x = 0f, float y = 0f)
     {
+        // The block binds its rows' buttons when it wakes: the rows must be wired first.
+        World.BeginBuild();
+        try { return BuildBlock(parent, x, y); }
+        finally { World.EndBuild(); }
+    }
+
+    private static UpgradeManager BuildBlock(Transform? parent, float x, float y)
+    {
         var go = new GameObject("UpgradeManager", parent);
         go.transform.LocalPosition = new Vector3(x, y, 0f);
         var block = go.AddComponent<UpgradeManager>();

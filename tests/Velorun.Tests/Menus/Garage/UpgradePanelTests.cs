@@ -170,3 +170,26 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(2, checks);
     }
 }
+
+public sealed class UpgradeBlockTemplateTests : IDisposable
+{
+    private readonly GarageHarness h = new();
+
+    public void Dispose() => h.Dispose();
+
+    [Fact]
+    public void The_menus_block_from_its_template_buys_through_its_own_buttons_for_the_bike_it_shows()
+    {
+        GarageContent.Register();
+        var refresh = GarageShellLink.CreateUpgradeBlock(new GameObject("UpgradeRoot").transform);
+        var block = EngineObject.FindObjectOfType<UpgradeManager>()!;
+        PlayerStats.totalCash = 10000;
+        refresh(null);
+        Assert.Same(h.Bike(0), block.motor);
+
+        Velorun.Engine.UI.UICamera.Click(block.power!.btnUpgrade!.gameObject);
+
+        Assert.Equal(1, h.Bike(0).powerUpgradeCur);
+        Assert.Equal("1", block.power.lblLevelCur!.text);
+    }
+}
