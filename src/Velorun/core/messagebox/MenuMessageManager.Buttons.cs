@@ -1,0 +1,90 @@
+using Velorun.Engine;
+
+namespace Velorun;
+
+// The box's two buttons and the setters the purchase road uses while a box is open.
+public sealed partial class MenuMessageManager
+{
+    /// <summary>Log line of every OK, followed by the box type's name.</summary>
+    public const string OkLogLine = "当前的信息确认为";
+
+    private bool IsMoving => panelMessageBoxMover != null && panelMessageBoxMover.state == MenuItemMoveState.Moving;
+
+    public void OnOKButtonClicked()
+    {
+        if (IsMoving) return;
+        Log.Info(OkLogLine + messageBoxType);
+        StartupHooks.PlayButtonClick?.Invoke();
+        if (!isMenu) RestoreTimeScale();
+        switch (messageBoxType)
+        {
+            case MessageBoxType.ApplyPaint:
+                MessageBoxActions.PaintConfirm?.Invoke();
+                break;
+            case MessageBoxType.PopupIAPRequest:
+                // The offer turns this box into its please-wait box: it stays open and keeps its callback.
+                MessageBoxActions.SellRequest?.Invoke();
+                return;
+            case MessageBoxType.PopupIAPResult:
+                MessageBoxActions.SellResult?.Invoke();
+                break;
+            case MessageBoxType.GPGS:
+                MessageBoxActions.GamesServiceInspect?.Invoke();
+                break;
+        }
+        var callback = closeEvent;
+        HideMessageBox();
+        callback?.Invoke();
+    }
+
+    public void OnCloseButtonClicked()
+    {
+        if (IsMoving) return;
+        StartupHooks.PlayButtonClick?.Invoke();
+        if (!isMenu) RestoreTimeScale();
+        switch (messageBoxType)
+        {
+            case MessageBoxType.PopupIAPResult:
+                MessageBoxActions.SellResult?.Invoke();
+                break;
+            case MessageBoxType.ApplyPaint:
+                MessageBoxActions.PaintCancel?.Invoke();
+                break;
+        }
+        HideMessageBox();
+    }
+
+    // A box opened during play resumes the game it may have found paused since; one opened during a pause leaves the
+    // pause to whoever made it (the pause panel behind the box resumes it itself).
+    private void RestoreTimeScale()
+    {
+        if (timeScaleAtOpen < Utility.PausedTimeScaleLimit) return;
+        if (Utility.IsGamePaused()) Utility.ResumeGame();
+        Time.timeScale = timeScaleAtOpen;
+    }
+
+    /// <summary>Replaces the message and clears the passive text.</summary>
+    public void SetMessage(string text)
+    {
+        if (lblMessage != null) lblMessage.text = text ?? "";
+        ResetPassiveMessage();
+    }
+
+    public void ResetPassiveMessage()
+    {
+        if (lblPassiveMessage != null) lblPassiveMessage.text = "";
+    }
+
+    public void SetOKButtonActive(bool active) => btnMessageOK?.SetActive(active);
+
+    public void SetCloseButtonActive(bool active) => btnMessageClose?.SetActive(active);
+
+    public void SetOKButtonText(string text)
+    {
+        if (lblMessageOK != null) lblMessageOK.text = text ?? "";
+    }
+
+    public void SetCanBeClosed(bool canClose) => canBeClosed = canClose;
+
+    public void SetMessageBoxType(MessageBoxType mbType) => messageBoxType = mbType;
+}

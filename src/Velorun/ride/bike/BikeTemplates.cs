@@ -1,0 +1,163 @@
+using System.Numerics;
+using Velorun.Engine;
+using Velorun.Engine.Rendering;
+using Velorun.Scenes.Models;
+
+namespace Velorun;
+
+/// <summary>
+/// The ride's bike data: one template "_Bikes/Ingame/" + prefabName per catalogue bike (the model of its family in its
+/// factory paint, with the ride camera, hands, lamp and gauges wired and its drive tuned from its stats), the glove
+/// materials, and one engine-sound object per sound event.
+/// </summary>
+public static class BikeTemplates
+{
+    public const string BikesPath = "_Bikes/Ingame/";
+
+    /// <summary>Registers every bike, glove and engine sound.</summary>
+    public static void RegisterAll()
+    {
+        var rows = BikeCatalogueData.Rows;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var row = rows[i];
+            Templates.Register(BikesPath + "Bike_" + row.key, () => Build(row));
+        }
+        for (int n = 1; n <= GloveMaterials.Count; n++)
+        {
+            int number = n;
+            BikeResources.RegisterMaterial(BikeResources.GloveMaterialPrefix + number, () => GloveMaterials.Get(number));
+        }
+        RegisterEngineSounds(rows);
+    }
+
+    private static void RegisterEngineSounds(BikeRow[] rows)
+    {
+        for (int i = 0; i < rows.Length; i++)
+        {
+            string ev = rows[i].soundEventName;
+            if (Templates.Exists(MotorMover.BikeSoundsPath + ev)) continue;
+            int cylinders = BikeTuning.CylindersOf(ev);
+            Templates.Register(MotorMover.BikeSoundsPath + ev, () =>
+            {
+                var go = new GameObject("EngineSound_" + ev);
+                go.AddComponent<BikeEngineSound>().cylinders = cylinders;
+                return go;
+            });
+            // The audio manager's pairs, until it brings its own list.
+            if (!HasPair(ev)) RideAudio.bikeSounds.Add(new BikeSoundPair(ev, ev));
+        }
+    }
+
+    private static bool HasPair(string ev)
+    {
+        var list = RideAudio.bikeSounds;
+        for (int i = 0; i < list.Count; i++) if (list[i].eventName == ev) return true;
+        return false;
+    }
+
+    private static Scenes.Models.BikeFamily ModelFamily(BikeFamily f) => f switch
+    {
+        BikeFamily.Sport => Scenes.Models.BikeFamily.Sport,
+        BikeFamily.Naked => Scenes.Models.BikeFamily.Naked,
+        BikeFamily.Touring => Scenes.Models.BikeFamily.Touring,
+        BikeFamily.Cruiser => Scenes.Models.BikeFamily.Cruiser,
+        _ => Scenes.Models.BikeFamily.Supermoto,
+    };
+
+    /// <summary>Paint of a bike: its saved choice when the catalogue is up, else the factory paint.</summary>
+    private static Color PaintOf(BikeRow row)
+    {
+        var bikes = CoreServices.Bikes as MotorManager;
+        if (bikes != null)
+        {
+            var list = bikes.motorProperties;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].uniqueId == row.uniqueId) return PaintSpectrum.ColorAtPosition(list[i].selectedColorThumbPosition);
+        }
+        return PaintSpectrum.ColorAtPosition(PaintSpectrum.PositionOf(row.paintHue, row.paintShade));
+    }
+
+    // Frame and trim: dark on bright paint, bright alloy on dark paint.
+    private static Color AccentOf(Color paint)
+    {
+        float lum = paint.r * 0.3f + paint.g * 0.59f + paint.b * 0.11f;
+        return lum > 0.45f ? new Color(0.12f, 0.12f, 0.13f) : new Color(0.62f, 0.63f, 0.66f);
+    }
+
+    /// <summary>Builds the ridden bike of a catalogue line.</summary>
+    public static GameObject Build(BikeRow row)
+    {
+        var paint = PaintOf(row);
+        var rig = BikeModels.Build(ModelFamily(row.family), paint, AccentOf(paint), "Bike_" + row.key, "Bike_" + row.key);
+        var root = rig.Root;
+        var m = root.AddComponent<MotorMover>();
+        Wire(m, rig);
+        Tune(m, row);
+        var cam = root.AddComponent<CameraMover>();
+        cam.motorMover = m;
+        cam.parentTrans = rig.CameraAnchor;
+        return root;
+    }
+
+    private static void Wire(MotorMover m, BikeRig rig)
+    {
+        m.wheeliePos = rig.WheeliePos;
+        m.handleWheelTrans = rig.Handlebar;
+        m.rotateHandleAroundZ = false;
+        m.hasSpotlight = rig.HeadLamp != null;
+        m.spotLight = rig.HeadLamp;
+        m.spotLightScript = rig.HeadLampLight;
+
+        m.hasAnalogSpeedIndicator = rig.SpeedNeedle != null;
+        m.analogSpeedIndicator = rig.SpeedNeedle;
+        m.maxAnalogSpeedIndicatorValue = rig.SpeedMax;
+        m.analogSpeedIndicatorAngleAtZero = rig.SpeedAngleAtZero;
+        m.analogSpeedIndicatorAngleAtMax = rig.SpeedAngleAtMax;
+        m.hasAnalogRpmIndicator = rig.RpmNeedle != null;
+        m.analogRpmIndicator = rig.RpmNeedle;
+        m.maxAnalogRpmIndicatorValue = rig.RpmMax;
+        m.analogRpmIndicatorAngleAtZero = rig.RpmAngleAtZero;
+        m.analogRpmIndicatorAngleAtMax = rig.RpmAngleAtMax;
+
+        m.hasDigitalSpeedIndicator = rig.DigitalSpeed != null;
+        m.digitalSpeedIndicatorText = rig.DigitalSpeed;
+        m.hasDigitalRpmIndicator = rig.DigitalRpm != null;
+        m.digitalRpmIndicatorText = rig.DigitalRpm;
+        m.hasDigitalGearIndicator = rig.DigitalGear != null;
+        m.digitalGearIndicatorText = rig.DigitalGear;
+        m.digitalIndicatorColorDay = rig.DigitalColorDay;
+        m.digitalIndicatorColorNight = rig.DigitalColorNight;
+        m.mirrorMat = rig.MirrorMaterial;
+
+        m.leftHandMesh = rig.LeftHand;
+        m.rightHandMesh = rig.RightHand;
+        var left = rig.LeftHand.AddComponent<HandAnimator>();
+        left.fingers = rig.LeftFingers;
+        left.lever = rig.ClutchLever;
+        left.leverTravel = -14f;
+        var right = rig.RightHand.AddComponent<HandAnimator>();
+        right.grip = rig.RightGrip;
+        right.fingers = rig.RightFingers;
+        right.lever = rig.BrakeLever;
+        right.leverTravel = 14f;
+        m.leftHandAnimator = left;
+        m.rightHandAnimator = right;
+
+        // Contacts and the traffic work with the rider's footprint: about a metre each way along, half a metre across.
+        m.halfWidth = Mathf.Clamp(rig.HalfWidth, 0.4f, 0.6f);
+        m.frontLength = Mathf.Clamp(rig.FrontLength, 0.9f, 1.2f);
+    }
+
+    private static void Tune(MotorMover m, BikeRow row)
+    {
+        m.GearRatio = BikeTuning.GearRatios(row.family, row.powerBase, row.upgradeMax);
+        m.MaxEngineRPM = BikeTuning.MaxEngineRpm;
+        m.MinEngineRPM = 1000f;
+        m.MinSoundRPM = 1000f;
+        m.eventName = row.soundEventName;
+        // The camera rises about 0.4 m and leans 0.14 m at the full 36 degrees of a wheelie.
+        m.wheelieCamHeightCoeff = 0.011f;
+        m.wheelieCamStrafeCoeff = 0.004f;
+    }
+}

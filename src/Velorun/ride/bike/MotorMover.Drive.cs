@@ -1,0 +1,175 @@
+using System.Numerics;
+using Velorun.Engine;
+
+namespace Velorun;
+
+// The frame step: speed, steering and motion, body lean and handlebar, keyboard controls, engine load, brake shake.
+public sealed partial class MotorMover
+{
+    /// <summary>km/h to the bike's m/s.</summary>
+    private static float Kmh(float kmh) => kmh * GameStateManager.oneOverMsToKmhFactor;
+
+    private InputController? input;
+
+    private InputController Controls => input ??= SceneSingleton<InputController>.Instance;
+
+    private float InputTilt => Controls.tilt;
+
+    protected override void Update() => FrameStep(Time.deltaTime);
+
+    internal void FrameStep(float dt)
+    {
+        var state = GameStateManager.gameState;
+        if (state == GameState.Menu)
+        {
+            // The bike of a preloaded ride waits under the menu: shown, idling, not moving.
+            SetRenderers(true);
+            StandStillInMenu(dt);
+            return;
+        }
+        if (state == GameState.Finished && !canMove)
+        {
+            if (isCrashed || !RideHud.IsResultsScreenUp())
+            {
+                SpinDown(dt);
+                return;
+            }
+            EndWheelie();
+        }
+
+        var t = Trans;
+        t.LocalPosition = lastLocalPos;
+        if (RoadsideCheck()) return;
+
+        float tilt = InputTilt;
+        curTiltEffectOnSpeed = 1f - MathF.Min(1f, GetSpeedKmh() * 0.005f) * MathF.Abs(tilt);
+
+        HandleSpeed(dt);
+        HandleGear();
+        if (!changingGear) HandleEngineSimulation(dt);
+
+        if (hasHitVehicle)
+        {
+            vehicleHitTimer += dt;
+            if (vehicleHitTimer > 0.5f) { hasHitVehicle = false; vehicleHitTimer = 0f; }
+        }
+
+        SteerAndMove(tilt, dt);
+        KeyboardControls();
+        WheelieFrame(dt);
+        PoseBody(tilt, dt);
+
+        var c = Controls;
+        float loadTarget = !c.gasPressed || c.brakePressed ? minLoad : maxLoad;
+        curLoad = Mathf.Lerp(curLoad, minLoad + (loadTarget - minLoad) * curTiltEffectOnSpeed, 5f * dt);
+
+        EngineSoundFrame(dt);
+
+        curShakeWithBrake = c.brakePressed ? Mathf.Lerp(curShakeWithBrake, (GetSpeedKmh() - 20f) * 5f, dt) : 0f;
+        cameraShaker?.ShakeWithSpeed(GetSpeedKmh() + curShakeWithBrake);
+
+        StallCheck();
+    }
+
+    private void HandleSpeed(float dt)
+    {
+        var c = Controls;
+        bool wheeling = wheelieState == WheelieState.Wheeling;
+        if (c.brakePressed && curSpeed > baseSpeed)
+        {
+            vertical = -1f;
+            curSpeed = MathF.Max(curSpeed - braking * dt * (wheeling ? 0.1f : 1f), baseSpeed);
+        }
+        else if (c.gasPressed && !changingGear && canPlayHit && !hasHitVehicle)
+        {
+            float ratio = curGear >= 0 && curGear < GearRatio.Length ? GearRatio[curGear] : 0f;
+            curSpeed += (1f - 0.7f * curSpeed / maxSpeed) * mEngineProducedTorque * ratio * maxAcceleration * dt
+                        * curTiltEffectOnSpeed * (wheeling ? 2.5f : 1f);
+            curSpeed = MathF.Min(curSpeed, maxSpeed);
+            vertical = 1f;
+        }
+        else vertical = 0f;
+
+        if (curSpeed > baseSpeed && !changingGear) curSpeed = MathF.Max(baseSpeed, curSpeed - Kmh(3f) * dt);
+    }
+
+    /// <summary>Steering target at a speed (m/s) and tilt: handling, then speed, then a floor of 10.</summary>
+    public float SteeringTarget(float tilt) =>
+        (handling * 0.002f + (curSpeed - 15f) * 0.1f + 10f) * tilt * (wheelieState == WheelieState.Wheeling ? 1.8f : 1f);
+
+    private void SteerAndMove(float tilt, float dt)
+    {
+        curMotorRotation = Mathf.Lerp(curMotorRotation, SteeringTarget(tilt), motorRotationDamping * dt);
+        if (hasHitVehicle)
+        {
+            if (vehicleHitLocation == HitLocation.Left) curMotorRotation = MathF.Min(0f, curMotorRotation);
+            else if (vehicleHitLocation == HitLocation.Right) curMotorRotation = MathF.Max(0f, curMotorRotation);
+        }
+        curStrafe = curMotorRotation * 0.8f * dt;
+        var t = Trans;
+        var p = t.LocalPosition + new Vector3(curStrafe, 0f, curSpeed * dt);
+        p.X = Mathf.Clamp(p.X, GameStateManager.terrainLeftBorder - 1f, GameStateManager.terrainRightBorder + 1f);
+        t.LocalPosition = p;
+        lastLocalPos = p;
+    }
+
+    private void PoseBody(float tilt, float dt)
+    {
+        var t = Trans;
+        t.LocalRotation = Vec.Euler(-curWheelieValue, 0f, -curMotorRotation * 0.8f);
+        if (wheeliePos != null)
+        {
+            float h = wheeliePos.Position.Y;
+            var p = t.LocalPosition;
+            p.Y -= h;
+            t.LocalPosition = p;
+        }
+        handleRotateAmount = Mathf.Lerp(handleRotateAmount, tilt * 10f, 10f * dt);
+        if (handleWheelTrans != null)
+            handleWheelTrans.LocalRotation = rotateHandleAroundZ ? Vec.Euler(0f, 0f, handleRotateAmount) : Vec.Euler(0f, handleRotateAmount, 0f);
+    }
+
+    private void KeyboardControls()
+    {
+        if (Input.GetKeyDown(KeyCode.W)) StartWheelie();
+        if (Input.GetKeyUp(KeyCode.W)) EndWheelie();
+        if (Input.GetKeyDown(KeyCode.R)) HornPressed();
+        if (Input.GetKeyUp(KeyCode.R)) HornReleased();
+        if (ControllerStates.gearType == GearType.Manual)
+        {
+            if (Input.GetKeyDown(KeyCode.A)) GearUp();
+            if (Input.GetKeyDown(KeyCode.Z)) GearDown();
+        }
+        var c = Controls;
+        if (Input.GetKeyDown(KeyCode.LeftArrow)) c.OnLeftButtonPressed();
+        if (Input.GetKeyUp(KeyCode.LeftArrow)) c.OnLeftButtonReleased();
+        if (Input.GetKeyDown(KeyCode.RightArrow)) c.OnRightButtonPressed();
+        if (Input.GetKeyUp(KeyCode.RightArrow)) c.OnRightButtonReleased();
+        if (Input.GetKeyDown(KeyCode.UpArrow)) c.OnLeftThrottlePressed();
+        if (Input.GetKeyUp(KeyCode.UpArrow)) c.OnLeftThrottleReleased();
+        if (Input.GetKeyDown(KeyCode.DownArrow)) c.OnLeftBrakePressed();
+        if (Input.GetKeyUp(KeyCode.DownArrow)) c.OnLeftBrakeReleased();
+    }
+
+    public void HornPressed()
+    {
+        isHorning = true;
+        RideAudio.PlayMotorHorn();
+    }
+
+    public void HornReleased()
+    {
+        isHorning = false;
+        RideAudio.StopMotorHorn();
+    }
+
+    private void StandStillInMenu(float dt)
+    {
+        // A placement made while the menu is up (run manager, garage) is where the run starts from.
+        lastLocalPos = Trans.LocalPosition;
+        vertical = 0f;
+        curRpm = Mathf.MoveTowards(curRpm, MinEngineRPM, 10000f * dt);
+        curLoad = Mathf.Lerp(curLoad, minLoad, 5f * dt);
+        EngineSoundFrame(dt);
+    }
+}

@@ -1,0 +1,134 @@
+using Velorun.Engine;
+
+namespace Velorun;
+
+// Gears (automatic and manual), the engine revolutions and torque, and the rev limiter.
+public sealed partial class MotorMover
+{
+    private Action? endShift;
+
+    public void GearUp() => ShiftGear(curGear + 1);
+
+    public void GearDown() => ShiftGear(curGear - 1);
+
+    /// <summary>Selects a forward gear (2 to last); neutral and gears beyond the box are refused.</summary>
+    public void ShiftGear(int gear)
+    {
+        if (gear < 2 || gear >= GearRatio.Length) return;
+        mClutchEffect = true;
+        if (gear == curGear) return;
+        curGear = gear;
+        changingGear = true;
+        leftHandAnimator?.SetTrigger(clutchAnimationId);
+        DeactivateRevLimiter();
+        if (isStartEngine && engineSound != null) engineSound.Pitch = engineSoundPitch;
+    }
+
+    private void HandleGear()
+    {
+        if (changingGear)
+        {
+            if (!handlingChangingGear)
+            {
+                handlingChangingGear = true;
+                Invoke(endShift ??= EndShift, 0.05f);
+            }
+            return;
+        }
+        if (ControllerStates.gearType == GearType.Auto && curGear >= 2) ShiftGear(AutomaticGear());
+    }
+
+    private void EndShift()
+    {
+        changingGear = false;
+        handlingChangingGear = false;
+    }
+
+    /// <summary>The lowest forward gear whose revolutions stay under the ceiling at the current speed.</summary>
+    public int AutomaticGear()
+    {
+        float w = GetWheelRPM() * FinalGearRatio * GearRpmRatio;
+        if (w <= 10f) return curGear;
+        int g = GearRatio.Length - 1;
+        float limit = (MaxEngineRPM - 100f) / w;
+        while (g > 2 && GearRatio[g - 1] <= limit) g--;
+        return g;
+    }
+
+    /// <summary>Wheel revolutions per minute: six per displayed km/h.</summary>
+    public float GetWheelRPM() => curSpeed * 6f * GameStateManager.msToKmhFactor;
+
+    private void HandleEngineSimulation(float dt)
+    {
+        bool neutral = curGear == 1;
+        float r = GetEngineRPM(dt);
+        float max = ControllerStates.gearType == GearType.Manual ? MaxEngineRPM - 100f : MaxEngineRPM;
+        curRpm = Mathf.Clamp(r, MinEngineRPM, max);
+        mEngineEngineRadDiff = neutral ? 0f : Mathf.Clamp((curRpm - prevRpm) * RpmToRds, -10f, 10f);
+        mEngineProducedTorque = CalculateEngineTorque();
+        prevRpm = curRpm;
+    }
+
+    /// <summary>Engine revolutions from the wheel through the gear, smoothed after a shift.</summary>
+    public float GetEngineRPM() => GetEngineRPM(Time.deltaTime);
+
+    private float GetEngineRPM(float dt)
+    {
+        if (curGear == 1) return prevRpm + mEngineProducedTorque / EngineInertia * dt * RdsToRpm;
+        float ratio = curGear >= 0 && curGear < GearRatio.Length ? GearRatio[curGear] : 0f;
+        float r = GetWheelRPM() * ratio * FinalGearRatio * 0.5f;
+        if (MathF.Abs(r - mRpmForInternalUsage) >= 1000f || mClutchRpmSmooth || mClutchEffect)
+        {
+            mRpmForInternalUsage = Mathf.Lerp(mRpmForInternalUsage, r, 10f * dt);
+            mClutchRpmSmooth = true;
+            if (MathF.Abs(mRpmForInternalUsage - r) < 50f)
+            {
+                mClutchRpmSmooth = false;
+                mClutchEffect = false;
+            }
+            return mRpmForInternalUsage;
+        }
+        mRpmForInternalUsage = r;
+        return r;
+    }
+
+    /// <summary>Torque now: full throttle gives the engine's torque less the inertia of revving up; off throttle the friction brakes.</summary>
+    public float CalculateEngineTorque()
+    {
+        bool neutral = curGear == 1;
+        float d = EngineFriction * (1f + curRpm * RpmToRds);
+        if (curRpm > -MinEngineRPM && curRpm < MinEngineRPM + 20f) d = 0f;
+        float i = neutral ? 0f : mEngineEngineRadDiff * 30f;
+        var c = Controls;
+        float t = c.gasPressed ? 1f : 0f;
+        if (ControllerStates.gearType == GearType.Manual)
+        {
+            if (curRpm > MaxEngineRPM - 105f || changingGear)
+            {
+                t = 0f;
+                if (hasRevLimiter && curGear != GearRatio.Length - 1) ActivateRevLimiter();
+            }
+            if (isRevLimiterActive && (!c.gasPressed || c.brakePressed || wheelieState == WheelieState.Preparing
+                                       || wheelieState == WheelieState.Wheeling || changingGear))
+                DeactivateRevLimiter();
+        }
+        else if (curRpm > MaxEngineRPM - 5f || changingGear) t = 0f;
+        mEngineDampingTorque = d;
+        mEngineInertialTorque = i;
+        return t * (MaxEngineTorque + d) - d - i;
+    }
+
+    public void ActivateRevLimiter()
+    {
+        rpmForRevLimiter = curRpm;
+        isRevLimiterActive = true;
+        if (isStartEngine && engineSound != null) engineSound.Pitch = engineSoundPitch * revLimiterPitchCoeff;
+    }
+
+    public void DeactivateRevLimiter()
+    {
+        if (!isRevLimiterActive) return;
+        isRevLimiterActive = false;
+        if (isStartEngine && engineSound != null) engineSound.Pitch = engineSoundPitch;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Velorun.Engine;
+using Velorun.Engine.Rendering;
+
+namespace Velorun;
+
+/// <summary>
+/// The first-person ride camera on a bike: follows the bike's eye anchor with a little lag, dips under braking, rises
+/// and leans with a wheelie, widens the view with speed, looks left or right, and on a crash hands the camera to the
+/// loose head body that is thrown forward.
+/// </summary>
+public sealed class CameraMover : Behaviour
+{
+    /// <summary>Field of view at rest; the view widens from here with speed.</summary>
+    public const float BaseFieldOfView = 60f;
+
+    public float strafeDamping = 3.5f;
+    public float currentFollowDistance = -1f;
+    public MotorMover? motorMover;
+    public float oldStrafeX;
+    public float oldStrafeZ;
+    public float forwardDistance;
+    public Transform? cameraTrans;
+    public Transform? parentTrans;
+    public GameObject? headObj;
+    public Transform? headTrans;
+    public Rigidbody? headRigid;
+    public float wheelieHeightCoeff;
+    public float wheelieStrafeCoeff;
+    public float wheelieHeightTarget;
+    public float maxLookAngle = 45f;
+    public float currentLookAngle;
+    public float targetLookAngle;
+    public Transform? audioManagerTrans;
+
+    private Camera? cam;
+
+    /// <summary>Where the head body waits until a crash throws it.</summary>
+    public static readonly Vector3 HeadParking = new(0f, 5f, -1000f);
+
+    protected override void Start()
+    {
+        cam = Camera.main;
+        cameraTrans = cam?.transform;
+        audioManagerTrans = RideAudio.ListenerTransform();
+        motorMover ??= GetComponent<MotorMover>();
+        if (motorMover != null)
+        {
+            wheelieHeightCoeff = motorMover.wheelieCamHeightCoeff;
+            wheelieStrafeCoeff = motorMover.wheelieCamStrafeCoeff;
+        }
+        FindHead();
+        SetCameraClipPlane();
+    }
+
+    private void FindHead()
+    {
+        if (headObj != null) return;
+        headObj = GameObject.FindWithTag("Head");
+        headTrans = headObj?.transform;
+        headRigid = headObj?.GetComponent<Rigidbody>();
+    }
+
+    /// <summary>With the bike and the camera known, the near plane comes close enough for the bars and dials.</summary>
+    public void SetCameraClipPlane()
+    {
+        if (cam == null) { cam = Camera.main; cameraTrans = cam?.transform; }
+        if (motorMover != null && cam != null) cam.nearClipPlane = 0.15f;
+    }
+
+    public void LookLeft() => targetLookAngle = -maxLookAngle;
+    public void LookRight() => targetLookAngle = maxLookAngle;
+    public void LookForward() => targetLookAngle = 0f;
+
+    protected override void LateUpdate()
+    {
+        if (cam == null || cameraTrans == null || parentTrans == null || motorMover == null) return;
+        float dt = Time.deltaTime;
+        var m = motorMover;
+        if (GameStateManager.gameState == GameState.Finished && (m.isCrashed || !RideHud.IsResultsScreenUp()) && !m.canMove)
+        {
+            cam.fieldOfView = Mathf.Lerp(cam.fieldOfView, BaseFieldOfView, 10f * dt);
+            return;
+        }
+        float v = m.GetSpeedKmh();
+        bool braking = SceneSingleton<InputController>.Instance.brakePressed;
+
+        if (m.wheelieState == WheelieState.Preparing) forwardDistance = Mathf.Lerp(forwardDistance, 0.06f, 3f * dt);
+        else if (braking) forwardDistance = Mathf.Lerp(forwardDistance, BrakeDip(v), 4.5f * dt);
+        else forwardDistance = Mathf.Lerp(forwardDistance, 0f, 0.5f * dt);
+
+        float fov = FieldOfViewAt(m.curSpeed);
+        cam.fieldOfView = fov;
+
+        float s = Mathf.Clamp(m.curStrafe, -0.18f, 0.18f);
+        if (m.wheelieState == WheelieState.Wheeling)
+        {
+            s = m.isWheelingRight ? Mathf.Max(s, m.curWheelieValue * wheelieStrafeCoeff)
+                                  : Mathf.Min(s, -m.curWheelieValue * wheelieStrafeCoeff);
+        }
+        oldStrafeX = Mathf.Lerp(oldStrafeX, s + currentLookAngle * 0.004f, strafeDamping * dt);
+
+        float t, r;
+        if (m.wheelieState == WheelieState.Preparing) { t = -0.1f; r = 3f * dt; }
+        else { t = m.curWheelieValue * wheelieHeightCoeff; r = m.wheelieState == WheelieState.Wheeling ? 6f * dt : 2f * dt; }
+        wheelieHeightTarget = Mathf.Lerp(wheelieHeightTarget, t, r);
+
+        var rot = Vec.Slerp(cameraTrans.Rotation, parentTrans.Rotation, strafeDamping * dt);
+        currentLookAngle = Mathf.Lerp(currentLookAngle, targetLookAngle, 4f * dt);
+        var e = Vec.ToEuler(rot);
+        cameraTrans.Rotation = Vec.Euler(e.X, currentLookAngle, e.Z);
+
+        cameraTrans.Position = parentTrans.Position + new Vector3(oldStrafeX, wheelieHeightTarget, forwardDistance + (fov - BaseFieldOfView) / 120f);
+
+        if (GameStateManager.gameState == GameState.Running)
+        {
+            audioManagerTrans ??= RideAudio.ListenerTransform();
+            if (audioManagerTrans != null) audioManagerTrans.LocalPosition = cameraTrans.LocalPosition;
+        }
+    }
+
+    /// <summary>Field of view at a speed in m/s: one degree per 30 m/s above 60, at most 70.</summary>
+    public static float FieldOfViewAt(float speedMs) => Mathf.Clamp(BaseFieldOfView + speedMs * 0.0333f, BaseFieldOfView, 70f);
+
+    /// <summary>Forward dip wanted while braking at a displayed speed: 0.001 m per km/h, at most 0.15 m.</summary>
+    public static float BrakeDip(float kmh) => Mathf.Min(GameStateManager.braking * kmh * 0.00001f, 0.15f);
+
+    /// <summary>Force with which a crash throws the head: 200 per km/h, between 10000 and 25000.</summary>
+    public static float PushForce(float kmh) => Mathf.Clamp(kmh * 200f, 10000f, 25000f);
+
+    /// <summary>The crash: the head takes over the camera and is thrown forward and up, a little to the steering side.</summary>
+    public void Push()
+    {
+        FindHead();
+        if (cameraTrans == null || headTrans == null || motorMover == null) return;
+        float tilt = motorMover.GetHorizontal();
+        headTrans.SetPositionAndRotation(cameraTrans.Position, cameraTrans.Rotation);
+        cameraTrans.SetParent(headTrans, true);
+        if (headRigid != null)
+        {
+            headRigid.ResetMotion();
+            headRigid.isKinematic = false;
+            var dir = Vector3.Normalize(new Vector3(tilt * 0.2f, 0.8f, 1f));
+            var at = cameraTrans.Position - new Vector3(-tilt, 0.5f, 2f) - Rand.InsideUnitSphere * 0.5f;
+            headRigid.AddForceAtPosition(dir * PushForce(motorMover.GetSpeedKmh()), at);
+        }
+    }
+
+    /// <summary>After a crash: the camera back on the anchor, the head parked.</summary>
+    public void Reset()
+    {
+        if (cameraTrans != null)
+        {
+            cameraTrans.SetParent(null, true);
+            if (parentTrans != null) cameraTrans.SetPositionAndRotation(parentTrans.Position, parentTrans.Rotation);
+        }
+        FindHead();
+        if (headTrans != null) headTrans.SetPositionAndRotation(HeadParking, Quaternion.Identity);
+        if (headRigid != null) { headRigid.ResetMotion(); headRigid.isKinematic = true; }
+        oldStrafeX = 0f;
+        forwardDistance = 0f;
+        wheelieHeightTarget = 0f;
+    }
+}

@@ -1,0 +1,11 @@
+using Velorun.Engine;
+
+namespace Velorun;
+
+/// <summary>The trigger over a crossroad: while the bike is inside, the ride counts as in a crossroad.</summary>
+public sealed class CrossroadDetector : Behaviour
+{
+    protected override void OnTriggerEnter(Collider other) => GameStateManager.isInCrossroad = true;
+
+    protected override void OnTriggerExit(Collider other) => GameStateManager.isInCrossroad = false;
+}

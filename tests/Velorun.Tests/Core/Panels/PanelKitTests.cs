@@ -1,0 +1,208 @@
+using System.Numerics;
+using Velorun.Engine;
+using Velorun.Engine.UI;
+
+namespace Velorun.Tests.Core.Panels;
+
+public class PanelKitTests : CoreTestBase
+{
+    private readonly UIRoot root;
+
+    // Made after the base class has given the test a fresh world.
+    public PanelKitTests() => root = UIRoot.Create("Panel Test Root");
+
+    private GameObject Panel(string name, float x = 0f, float y = 0f)
+    {
+        var w = UIRoot.AddChild<UIWidget>(root.transform, name, x, y);
+        return w.gameObject;
+    }
+
+    [Fact]
+    public void A_slide_in_right_after_a_slide_out_keeps_the_panel_active_and_inside()
+    {
+        var go = Panel("Tweened");
+        var t = go.AddComponent<MenuItemTweener>();
+        h.Step();
+
+        t.MoveOut(0f, true);
+        h.Step(5);
+        t.MoveIn(0f, false, false);
+        h.RunSeconds(1f);
+
+        Assert.True(go.activeSelf);
+        Assert.Equal(Vector3.Zero, go.transform.LocalPosition);
+
+        t.MoveOut(0f, true);
+        h.RunSeconds(1f);
+        Assert.False(go.activeSelf);
+        Assert.Equal(new Vector3(-1000f, 0f, 0f), go.transform.LocalPosition);
+    }
+
+    [Theory]
+    // Started during play the slide runs on game time: a pause freezes it half-way.
+    [InlineData(1f, true)]
+    // Started during a pause it runs on real time and arrives although the game stands still.
+    [InlineData(Utility.PausedTimeScale, false)]
+    public void A_slide_runs_on_the_clock_of_the_moment_it_started(float timeScaleAtStart, bool freezes)
+    {
+        var go = Panel("Tweened");
+        var t = go.AddComponent<MenuItemTweener>();
+        t.startOutside = true;
+        h.Step();
+        Time.timeScale = timeScaleAtStart;
+
+        t.MoveIn(0f, false, false);
+        h.Step(6);
+        Time.timeScale = Utility.PausedTimeScale;
+        h.RunSeconds(1f);
+
+        float x = go.transform.LocalPosition.X;
+        if (freezes) Assert.InRange(x, -990f, -10f);
+        else Assert.Equal(0f, x);
+    }
+
+    [Fact]
+    public void A_fade_out_deactivates_and_a_fade_in_started_before_its_end_cancels_that()
+    {
+        var go = Panel("Faded");
+        var a = go.AddComponent<MenuItemAlpha>();
+        var w = go.GetComponent<UIWidget>()!;
+        h.Step();
+
+        a.Hide(0f);
+        h.Step(8);
+        a.Show(0f, true);
+        Assert.False(MenuGlobals.IsButtonsReady());
+        h.RunSeconds(1f);
+        Assert.True(go.activeSelf);
+        Assert.Equal(1f, w.alpha, 3);
+
+        a.Hide(0f);
+        h.RunSeconds(1f);
+        Assert.False(go.activeSelf);
+    }
+
+    [Fact]
+    public void A_pop_does_nothing_on_an_inactive_panel()
+    {
+        var go = Panel("Popped");
+        var s = go.AddComponent<MenuItemScaler>();
+        h.Step();
+        go.SetActive(false);
+
+        s.ScaleToBig(0f, true, false, AlphaTweenType.None);
+        go.SetActive(true);
+        h.RunSeconds(1f);
+
+        Assert.True(MenuGlobals.IsButtonsReady());
+        Assert.Equal(Vector3.One, go.transform.LocalScale);
+    }
+
+    [Theory]
+    // Short delays are not waited for: the gate closes and the parked panel comes back at once.
+    [InlineData(0.1f, 0)]
+    // Longer ones are waited for in game time before the start steps.
+    [InlineData(0.5f, 31)]
+    public void A_pop_closes_the_gate_and_brings_a_parked_panel_back_after_its_delay(float delay, int framesBefore)
+    {
+        var go = Panel("Popped", 40f, 20f);
+        var s = go.AddComponent<MenuItemScaler>();
+        s.startOutside = true;
+        h.Step();
+        Assert.Equal(s.ParkingPosition, go.transform.LocalPosition);
+
+        s.ScaleToBig(delay, true, true, AlphaTweenType.ToOne);
+        if (framesBefore > 0)
+        {
+            h.Step(framesBefore - 2);
+            Assert.True(MenuGlobals.IsButtonsReady());
+            Assert.Equal(s.ParkingPosition, go.transform.LocalPosition);
+            h.Step(2);
+        }
+        Assert.False(MenuGlobals.IsButtonsReady());
+        Assert.Equal(new Vector3(40f, 20f, 0f), go.transform.LocalPosition);
+
+        // Parked again once the delay and the pop are over.
+        h.RunSeconds(delay + MenuGlobals.animationDuration + 0.05f);
+        Assert.Equal(s.ParkingPosition, go.transform.LocalPosition);
+        Assert.Equal(3f, go.transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void A_pop_parks_the_panel_only_once_the_game_runs_again()
+    {
+        var go = Panel("Popped");
+        var s = go.AddComponent<MenuItemScaler>();
+        s.startOutside = true;
+        h.Step();
+        Time.timeScale = Utility.PausedTimeScale;
+
+        s.ScaleToSmall(0f, false, true, AlphaTweenType.ToZero);
+        h.RunSeconds(1f);
+        Assert.Equal(Vector3.Zero, go.transform.LocalPosition);
+
+        Time.timeScale = 1f;
+        h.RunSeconds(0.4f);
+        Assert.Equal(s.ParkingPosition, go.transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(Utility.PausedTimeScale)]
+    public void A_closed_panel_is_deactivated_a_tenth_of_a_second_of_interface_time_after_its_fade(float timeScale)
+    {
+        var go = Panel("Shown");
+        var sh = go.AddComponent<MenuItemShower>();
+        h.Step();
+        Time.timeScale = timeScale;
+
+        sh.Close(0f, true);
+        var fade = go.GetComponent<TweenAlpha>()!;
+        h.RunUntil(() => !fade.enabled);
+        Assert.False(sh.display);
+        h.Step(5);
+        Assert.True(go.activeSelf);
+        h.Step(2);
+        Assert.False(go.activeSelf);
+    }
+
+    [Fact]
+    public void A_show_right_after_a_close_cancels_the_pending_deactivation()
+    {
+        var go = Panel("Shown");
+        var sh = go.AddComponent<MenuItemShower>();
+        h.Step();
+
+        sh.Close(0f, true);
+        var fade = go.GetComponent<TweenAlpha>()!;
+        h.RunUntil(() => !fade.enabled);
+        h.Step(2);
+        sh.Show(0f, true, false);
+        h.RunSeconds(1f);
+
+        Assert.True(go.activeSelf);
+        Assert.True(sh.display);
+        Assert.Equal(Vector3.One, go.transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(SteeringType.Tilt, true, false)]
+    [InlineData(SteeringType.Buttons, false, true)]
+    [InlineData(SteeringType.Gamepad, true, true)]
+    public void A_shown_control_panel_matches_the_steering_scheme(SteeringType steering, bool gravityShown, bool buttonShown)
+    {
+        var go = Panel("Controls");
+        var sh = go.AddComponent<MenuItemShower>();
+        sh.panelGravity = Panel("Gravity");
+        sh.panelButton = Panel("Buttons");
+        sh.startDeactive = true;
+        h.Step();
+        ControllerStates.steeringType = steering;
+
+        sh.Show(0f, true, false);
+
+        Assert.True(go.activeSelf);
+        Assert.Equal(gravityShown, sh.panelGravity.activeSelf);
+        Assert.Equal(buttonShown, sh.panelButton.activeSelf);
+    }
+}
