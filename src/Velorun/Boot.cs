@@ -29,6 +29,7 @@ public static class Boot
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
         Scenes.Game.GameSceneBuilder.Register();
+        Scenes.Menu.MenuSceneBuilder.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
