@@ -18,6 +18,7 @@ public sealed partial class MenuManager
 
     private static readonly Color disabledBorder = new(0.5f, 0.5f, 0.5f, 1f);
 
+    private UIButton? startButton;
     private int shownCash = int.MinValue, shownGold = int.MinValue, shownKeys = int.MinValue;
 
     protected override void FixedUpdate()
@@ -124,6 +125,8 @@ public sealed partial class MenuManager
     {
         bool enabled = IsPlayEnabled();
         if (btnPlay != null && btnPlay.isEnabled != enabled) btnPlay.isEnabled = enabled;
+        bool start = enabled && IsStartButtonEnabled() && !isStartingRun;
+        if (startButton != null && startButton.isEnabled != start) startButton.isEnabled = start;
         if (enabled == oldBtnPlayIsEnabled) return;
         oldBtnPlayIsEnabled = enabled;
         if (infoBackgroundBorder != null) infoBackgroundBorder.color = enabled && btnPlay != null ? btnPlay.defaultColor : disabledBorder;

@@ -133,6 +133,7 @@ public sealed partial class MenuManager : SceneSingleton<MenuManager>
         oldBtnPlayIsEnabled = true;
         if (btnPlay != null) btnPlayObj = btnPlay.gameObject;
         if (lblTouchToStart != null) lblTouchToStartObj = lblTouchToStart.gameObject;
+        startButton = btnStartGame != null ? btnStartGame.GetComponent<UIButton>() : null;
         CacheChoiceWidgets();
         RegisterByName();
         BindHooks();
