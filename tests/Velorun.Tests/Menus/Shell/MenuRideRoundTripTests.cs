@@ -1,0 +1,124 @@
+using Velorun.Engine;
+using Velorun.Engine.Rendering;
+using Velorun.Engine.UI;
+
+namespace Velorun.Tests.Menus.Shell;
+
+/// <summary>
+/// The whole way from a fresh save: the game starts through its scene chain, the player sets up an endless ride on
+/// the highway at noon, rides it, crashes, goes home and finds the menu as it was. The HUD here is still the run
+/// flow's stand-in: it ends the run at the crash (no results screen yet), so the return is made with the steps the
+/// run flow's home button takes for the menu.
+/// </summary>
+public class MenuRideRoundTripTests
+{
+    [Fact]
+    public void FromAFreshSaveAnEndlessHighwayRideAtNoonGoesFromTheMenuToACrashAndBackToTheMenuAsItWas()
+    {
+        using var h = new MenuHarness();
+        EnsureSceneChain();
+        var offers = new List<string>();
+        MenuServices.HandleUnlockCashPopup = (amount, go, cls, method) => offers.Add(cls + "." + method);
+
+        h.LoadScene(LogoManager.MainSceneName);
+        h.RunUntil(() => EngineObject.FindObjectOfType<MenuManager>() != null, 600);
+        var m = h.Menu;
+        h.RunUntil(() => m.IsRideReady, 900);
+        Assert.Equal(1, PlayerStats.level);
+        Assert.True(m.IsOnStartScreen);
+        // Automatic throttle: the rider below only has to hold on.
+        ControllerStates.throttleType = ThrottleType.Auto;
+        h.Press(m.OnTouchToStartButtonClicked);
+        h.Settle();
+
+        // Endless opens at level 2: a fresh player buys a key through the offer, which calls the unlock again by name.
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        h.Press(m.OnGameModeEndlessClicked);
+        Assert.False(m.IsPlayEnabled());
+        h.Press(m.OnDifficultyModeUnlockOneWayClicked);
+        Assert.Equal("MenuManager.OnDifficultyModeUnlockOneWayClicked", Assert.Single(offers));
+        PlayerStats.totalKeys = 1;
+        m.CallMethod(MenuManager.UnlockOneWayName);
+        Assert.True(m.IsPlayEnabled());
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Location, MenuGlobals.menuMode);
+        Assert.Equal(Location.Highway, GameStateManager.location);
+        Assert.Equal(TimeOfDay.Noon, GameStateManager.timeOfDay);
+        Assert.True(m.IsPlayEnabled());
+
+        // Play: the classic start's black layer, a new ride behind the menu (the preload was the career's city),
+        // then the hand-over to the ride's HUD.
+        h.Press(m.OnStartButtonClicked);
+        Assert.True(m.IsStartingRun);
+        Assert.True(MenuGlobals.isModalBackgroundLevel3Active);
+        h.RunUntil(() => !m.IsMenuShowing, 900);
+        Assert.Equal("gameHighwayDay", m.PreloadedSceneName);
+        Assert.False(SceneManager.IsLoaded("gameCityDay"));
+        Assert.True(ComeBackTimer.IsRunning);
+        Assert.False(UICamera.keyboardNavigation);
+        Assert.True(Camera.allCameras.Count > 0);
+
+        h.RunUntil(() => GameStateManager.gameState == GameState.Running, 400);
+        var run = EngineObject.FindObjectOfType<GameManager>()!;
+        Assert.Equal(GameMode.Endless, GameStateManager.gameMode);
+        h.RunUntil(() => GameStateManager.gameState == GameState.Finished, 60 * 120);
+        Assert.True(run.motorMover!.isCrashed);
+        Assert.True(run.distanceInMeters > 50f, "rode " + run.distanceInMeters + " m");
+
+        // Home, as the run flow's home button does it for the menu, two minutes after the start.
+        h.Clock = h.Clock.AddMinutes(2);
+        ReturnHome(m, run);
+        h.Settle();
+
+        Assert.True(m.IsMenuShowing);
+        Assert.Equal(MenuMode.Location, MenuGlobals.menuMode);
+        Assert.False(MenuGlobals.isGarageActive);
+        Assert.Equal(GameMode.Endless, GameStateManager.gameMode);
+        Assert.Equal(DifficultyMode.OneWay, GameStateManager.difficultyMode);
+        Assert.Equal(Location.Highway, GameStateManager.location);
+        Assert.Equal(TimeOfDay.Noon, GameStateManager.timeOfDay);
+        Assert.True(MenuHarness.Shows(m.panelLocationTweener));
+        Assert.True(MenuHarness.Shows(m.panelRightInfoRightTweener));
+        Assert.Equal("Play", m.lblPlay!.text);
+        Assert.True(m.IsPlayEnabled());
+        Assert.Equal(0, MenuModalLayers.Users(3));
+        Assert.False(MenuHarness.Shows(m.modalBackgroundLevel3));
+        Assert.False(MenuHarness.Shows(m.lblPleaseWaitObj));
+        Assert.False(MenuHarness.Shows(m.loadingBg));
+        Assert.True(UICamera.keyboardNavigation);
+        Assert.Equal("gameHighwayDay", m.PreloadedSceneName);
+        Assert.True(SceneManager.IsLoaded("gameHighwayDay"));
+        Assert.False(ComeBackTimer.IsRunning);
+        Assert.Equal(Location.Highway, FreeRideChoice.location);
+        Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
+
+        // And the next ride starts from here the same way, without a new scene.
+        h.Press(m.OnStartButtonClicked);
+        h.RunUntil(() => !m.IsMenuShowing, 300);
+        Assert.Equal("gameHighwayDay", m.PreloadedSceneName);
+    }
+
+    // The scene chain as the start-up builds it, for a test run before the chain registers its scenes.
+    private static void EnsureSceneChain()
+    {
+        if (!SceneRegistry.Exists(LogoManager.MainSceneName))
+            SceneRegistry.Register(LogoManager.MainSceneName, s => new GameObject("MainManager").AddComponent<MainManager>());
+        if (!SceneRegistry.Exists(Utility.LoadingSceneName))
+            SceneRegistry.Register(Utility.LoadingSceneName, s => new GameObject("SceneLoader").AddComponent<SceneLoader>());
+    }
+
+    // What the run flow's home step does for the menu: normal time, the Menu state, the ride reset in place, the
+    // menu root on again, and a look at the come-back timer.
+    private static void ReturnHome(MenuManager m, GameManager run)
+    {
+        Time.timeScale = 1f;
+        GameStateManager.gameState = GameState.Menu;
+        run.ResetData();
+        EngineObject.FindObjectOfType<TerrainManager>()?.ResetData();
+        GameStateManager.Reset();
+        m.MenuRoot!.SetActive(true);
+        m.CheckComeBack();
+    }
+}
