@@ -20,6 +20,9 @@ public sealed class MenuHarness : EngineHarness
 
     public MenuManager Menu => EngineObject.FindObjectOfType<MenuManager>(true)!;
 
+    // The game scenes set the 3D text rasterizer for the whole process; it is put back for the tests that follow.
+    private readonly Func<string, int, Velorun.Engine.Rendering.Texture2D?>? rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
+
     public MenuHarness()
     {
         ResetState();
@@ -118,5 +121,6 @@ public sealed class MenuHarness : EngineHarness
         GameClock.Set(null);
         ResetState();
         base.Dispose();
+        Velorun.Engine.Rendering.TextMesh.Rasterizer = rasterizer;
     }
 }

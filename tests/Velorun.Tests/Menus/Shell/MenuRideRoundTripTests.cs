@@ -100,13 +100,12 @@ public class MenuRideRoundTripTests
         Assert.Equal("gameHighwayDay", m.PreloadedSceneName);
     }
 
-    // The scene chain as the start-up builds it, for a test run before the chain registers its scenes.
+    // The start of the scene chain as the start-up builds it: the app-lifetime component, then the loading scene
+    // (other tests register their own stand-ins under these names, so they are registered here each time).
     private static void EnsureSceneChain()
     {
-        if (!SceneRegistry.Exists(LogoManager.MainSceneName))
-            SceneRegistry.Register(LogoManager.MainSceneName, s => new GameObject("MainManager").AddComponent<MainManager>());
-        if (!SceneRegistry.Exists(Utility.LoadingSceneName))
-            SceneRegistry.Register(Utility.LoadingSceneName, s => new GameObject("SceneLoader").AddComponent<SceneLoader>());
+        SceneRegistry.Register(LogoManager.MainSceneName, s => new GameObject("MainManager").AddComponent<MainManager>());
+        SceneRegistry.Register(Utility.LoadingSceneName, s => new GameObject("SceneLoader").AddComponent<SceneLoader>());
     }
 
     // What the run flow's home step does for the menu: normal time, the Menu state, the ride reset in place, the
