@@ -29,17 +29,17 @@ public static class Boot
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
         Scenes.Game.GameSceneBuilder.Register();
-        Scenes.Menu.MenuSceneBuilder.Register();
+        Scenes.Startup.StartupScenes.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
     public static void Start(string? sceneName)
     {
-        string first = sceneName ?? "placeholderScene";
+        string first = sceneName ?? Scenes.Startup.StartupScenes.LogoSceneName;
         if (!SceneRegistry.Exists(first))
         {
-            Log.Error("No scene named \"" + first + "\"; starting the placeholder scene");
-            first = "placeholderScene";
+            Log.Error("No scene named \"" + first + "\"; starting the logo scene");
+            first = Scenes.Startup.StartupScenes.LogoSceneName;
         }
         SceneManager.LoadScene(first);
     }

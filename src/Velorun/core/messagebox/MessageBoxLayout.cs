@@ -34,9 +34,10 @@ public static class MessageBoxLayout
         var picture = UIFactory.Sprite(t, "Picture", "BAG OF CASH", 0, Height * 0.5f, 112, 112);
         picture.depth = 2;
 
-        var message = UIFactory.Label(t, "Message", "", 28, 0, 45);
-        message.overflow = UILabel.Overflow.Shrink;
-        message.SetDimensions(Width - 80, 170);
+        var message = UIFactory.Label(t, "Message", "", 28, 0, 35);
+        // Wrapped at the plate's width; messages are a few lines, so the height follows the text.
+        message.overflow = UILabel.Overflow.Wrap;
+        message.width = Width - 80;
         message.depth = 3;
 
         var passive = UIFactory.Label(t, "PassiveMessage", "", 20, 0, -62, PassiveGrey);
@@ -63,7 +64,7 @@ public static class MessageBoxLayout
         m.isMenu = isMenu;
         m.panelMessageBoxMover = mover;
         m.lblMessage = message;
-        m.lblMessageOK = ok.GetComponentInChildren<UILabel>();
+        m.lblMessageOK = ok.GetComponentInChildren<UILabel>(true);
         m.lblPassiveMessage = passive;
         m.btnMessageOK = ok.gameObject;
         m.btnMessageClose = close.gameObject;

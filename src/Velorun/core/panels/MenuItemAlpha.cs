@@ -13,11 +13,14 @@ public sealed class MenuItemAlpha : Behaviour
 
     private readonly Action deactivate;
 
+    // A fade asked for before the first frame wins over the start-invisible setting.
+    private bool commanded;
+
     public MenuItemAlpha() => deactivate = Deactivate;
 
     protected override void Start()
     {
-        if (!startInvisible) return;
+        if (!startInvisible || commanded) return;
         var t = PanelTween.Configure(TweenAlpha.Begin(gameObject, ImmediateDuration, 0f), 0f, UITweener.Method.EaseInOut);
         t.onFinished.Add(deactivate);
     }
@@ -25,6 +28,7 @@ public sealed class MenuItemAlpha : Behaviour
     /// <summary>Activates and fades in after <paramref name="delay"/> seconds; optionally closes the button gate.</summary>
     public void Show(float delay, bool blockButtons)
     {
+        commanded = true;
         gameObject.SetActive(true);
         if (blockButtons) MenuGlobals.BlockButtons();
         PanelTween.Configure(TweenAlpha.Begin(gameObject, MenuGlobals.animationDuration, 1f), delay, UITweener.Method.EaseInOut);
@@ -32,6 +36,7 @@ public sealed class MenuItemAlpha : Behaviour
 
     public void ShowImmediately()
     {
+        commanded = true;
         gameObject.SetActive(true);
         PanelTween.Configure(TweenAlpha.Begin(gameObject, ImmediateDuration, 1f), 0f, UITweener.Method.Linear);
     }
@@ -39,6 +44,7 @@ public sealed class MenuItemAlpha : Behaviour
     /// <summary>Fades out after <paramref name="delay"/> seconds, then deactivates.</summary>
     public void Hide(float delay)
     {
+        commanded = true;
         var t = PanelTween.Configure(TweenAlpha.Begin(gameObject, MenuGlobals.animationDuration, 0f), delay, UITweener.Method.EaseInOut);
         t.onFinished.Add(deactivate);
     }

@@ -33,11 +33,14 @@ public sealed class MenuItemShower : Behaviour
     private Coroutine? deactivation;
     private readonly Action closeFadeDone;
 
+    // A Show or Close asked for before the first frame wins over the start-deactivated setting.
+    private bool commanded;
+
     public MenuItemShower() => closeFadeDone = OnCloseFadeDone;
 
     protected override void Start()
     {
-        if (!startDeactive) return;
+        if (!startDeactive || commanded) return;
         gameObject.SetActive(false);
         display = false;
     }
@@ -45,6 +48,7 @@ public sealed class MenuItemShower : Behaviour
     /// <summary>Pops the panel open after <paramref name="delay"/> seconds; optionally activates it first and closes the button gate.</summary>
     public void Show(float delay, bool activateFirst, bool blockButtons)
     {
+        commanded = true;
         if (activateFirst)
         {
             if (panelGravity != null && panelButton != null)
@@ -77,6 +81,7 @@ public sealed class MenuItemShower : Behaviour
     /// <summary>Shrinks and fades the panel after <paramref name="delay"/> seconds; deactivates it shortly after when asked.</summary>
     public void Close(float delay, bool deactivateLater)
     {
+        commanded = true;
         display = false;
         _deactivateLater = deactivateLater;
         PanelTween.Configure(TweenScale.Begin(gameObject, MenuGlobals.animationDuration, outScale), delay, UITweener.Method.EaseInOut);

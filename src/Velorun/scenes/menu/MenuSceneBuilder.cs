@@ -1,5 +1,6 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Scenes.Game;
 
 namespace Velorun.Scenes.Menu;
 
@@ -17,8 +18,10 @@ public static class MenuSceneBuilder
     /// <summary>Name of the menu root (the parent of the settings panel).</summary>
     public const string RootName = "MenuRoot";
 
+    /// <summary>Registers both menu scenes, and the game scenes the menu loads behind itself when they are not yet.</summary>
     public static void Register()
     {
+        if (!SceneRegistry.Exists(GameSceneBuilder.SceneName(Location.Highway, false))) GameSceneBuilder.Register();
         SceneRegistry.Register(ClassicSceneName, s => Build(false));
         SceneRegistry.Register(NewSceneName, s => Build(true));
         MenuRideStandIn.Register();

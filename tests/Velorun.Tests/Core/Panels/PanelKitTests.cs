@@ -205,4 +205,43 @@ public class PanelKitTests : CoreTestBase
         Assert.Equal(gravityShown, sh.panelGravity.activeSelf);
         Assert.Equal(buttonShown, sh.panelButton.activeSelf);
     }
+
+    public enum HiddenAtStart { Tweener, Alpha, Shower, Scaler }
+
+    [Theory]
+    [InlineData(HiddenAtStart.Tweener)]
+    [InlineData(HiddenAtStart.Alpha)]
+    [InlineData(HiddenAtStart.Shower)]
+    [InlineData(HiddenAtStart.Scaler)]
+    public void A_panel_shown_before_its_first_frame_is_not_hidden_again_by_its_start_setting(HiddenAtStart kind)
+    {
+        var go = Panel("Early", 30f, 0f);
+        switch (kind)
+        {
+            case HiddenAtStart.Tweener:
+                var t = go.AddComponent<MenuItemTweener>();
+                t.startDeactive = t.startOutside = true;
+                t.MoveIn(0f, true, false);
+                break;
+            case HiddenAtStart.Alpha:
+                go.AddComponent<MenuItemAlpha>().startInvisible = true;
+                go.GetComponent<MenuItemAlpha>()!.Show(0f, false);
+                break;
+            case HiddenAtStart.Shower:
+                var sh = go.AddComponent<MenuItemShower>();
+                sh.startDeactive = true;
+                sh.Show(0f, true, false);
+                break;
+            case HiddenAtStart.Scaler:
+                var sc = go.AddComponent<MenuItemScaler>();
+                sc.startOutside = true;
+                sc.ScaleToBig(0f, false, false, AlphaTweenType.None);
+                break;
+        }
+        h.RunSeconds(1f);
+
+        Assert.True(go.activeSelf);
+        Assert.Equal(new Vector3(30f, 0f, 0f), go.transform.LocalPosition);
+        Assert.Equal(1f, go.GetComponent<UIWidget>()!.alpha, 3);
+    }
 }

@@ -1,0 +1,144 @@
+using Velorun.Engine;
+using Velorun.Engine.UI;
+
+namespace Velorun.Tests.Core.Startup;
+
+public class LoadingAndClockTests : StartupTestBase
+{
+    private const string Target = "loadTarget";
+    private const string GameScene = "gameTestDay";
+
+    public LoadingAndClockTests()
+    {
+        // A scene that takes its time and reports half-way for a while, as a large scene would.
+        SceneRegistry.Register(Target, HalfWaySteps);
+        SceneRegistry.Register(GameScene, _ => new GameObject("Game"));
+    }
+
+    private static IEnumerable<float> HalfWaySteps(Scene s)
+    {
+        for (int i = 0; i < 90; i++) yield return 0.5f;
+    }
+
+    private SceneLoader LoadThroughLoadingScene()
+    {
+        Utility.LoadScene(Target);
+        h.RunUntil(() => IsLoaded(Utility.LoadingSceneName));
+        // One frame for the loader to start.
+        h.Step();
+        return EngineObject.FindObjectOfType<SceneLoader>()!;
+    }
+
+    [Theory]
+    [InlineData(0f, "0%", 0f)]
+    [InlineData(0.5f, "50%", 0.5f)]
+    [InlineData(0.949f, "94%", 0.949f)]
+    [InlineData(0.97f, "95%", 0.95f)]
+    [InlineData(1f, "95%", 0.95f)]
+    public void The_loading_label_shows_whole_percent_held_at_ninety_five(float progress, string label, float bar)
+    {
+        var loader = LoadThroughLoadingScene();
+
+        loader.ShowProgress(progress);
+
+        Assert.Equal(label, loader.lblLoading!.text);
+        Assert.Equal(bar, loader.sldProgress!.value, 4);
+    }
+
+    [Fact]
+    public void A_running_load_shows_its_progress_and_the_dots_cycle_every_fifth_of_a_second()
+    {
+        var loader = LoadThroughLoadingScene();
+        var texts = new List<string>();
+        for (int i = 0; i < 60; i++)
+        {
+            h.Step();
+            if (texts.Count == 0 || texts[^1] != loader.lblPoint!.text) texts.Add(loader.lblPoint!.text);
+        }
+
+        Assert.Equal("50%", loader.lblLoading!.text);
+        Assert.Equal(0.5f, loader.sldProgress!.value, 4);
+        // 13 frames a step (the first step that passes 0.2 s): "", ".", "..", "...", "" ...
+        Assert.Equal(new[] { "", ".", "..", "...", "" }, texts.Take(5));
+        float x = loader.lblLoading.transform.LocalPosition.X + loader.lblLoading.printedSize.X * 0.5f + SceneLoader.DotsGap;
+        Assert.Equal(x, loader.lblPoint!.transform.LocalPosition.X, 3);
+
+        h.RunUntil(() => IsLoaded(Target), 200);
+        Assert.False(IsLoaded(Utility.LoadingSceneName));
+    }
+
+    [Fact]
+    public void The_safety_notice_shows_on_the_first_loading_of_a_run_only()
+    {
+        var first = LoadThroughLoadingScene();
+        Assert.True(first.lblDrifeSafelyObj!.activeSelf);
+        h.RunUntil(() => IsLoaded(Target), 200);
+
+        var second = LoadThroughLoadingScene();
+        Assert.False(second.lblDrifeSafelyObj!.activeSelf);
+        h.RunUntil(() => IsLoaded(Target), 200);
+
+        // A new run of the application shows it again.
+        Restart();
+        Assert.True(LoadThroughLoadingScene().lblDrifeSafelyObj!.activeSelf);
+    }
+
+    [Fact]
+    public void The_in_game_loading_scene_waits_then_brings_the_next_game_scene_in_under_itself_and_leaves()
+    {
+        SceneManager.LoadScene(Target);
+        h.RunUntil(() => IsLoaded(Target), 200);
+        Globals.LoadGameSceneName = GameScene;
+        SceneManager.LoadScene(Velorun.InGameLoadScene.SceneName, LoadSceneMode.Additive);
+        h.Step();
+
+        h.RunSeconds(0.75f);
+        Assert.False(IsLoaded(GameScene));
+        Assert.True(IsLoaded(Velorun.InGameLoadScene.SceneName));
+        h.RunUntil(() => IsLoaded(GameScene), 30);
+        h.RunUntil(() => SceneManager.GetSceneByName(Velorun.InGameLoadScene.SceneName) == null, 10);
+        Assert.True(IsLoaded(Target));
+    }
+
+    [Fact]
+    public void While_paused_the_interface_clock_is_the_real_frame_time_capped_at_a_tenth()
+    {
+        SceneManager.LoadScene(Velorun.LogoManager.MainSceneName);
+        h.Step(2);
+        var main = MainManager.Current!;
+        Assert.Equal(MainManager.SmartRealTime, CoreServices.SmartRealTime());
+
+        Time.timeScale = 0.5f;
+        h.Step();
+        Assert.Equal(Time.FrameTick * 0.5f, MainManager.SmartRealTime, 6);
+
+        Utility.PauseGame(false);
+        h.Step();
+        Assert.Equal(Time.FrameTick, MainManager.SmartRealTime, 6);
+
+        // Half a second of real time between two of its frames (a stall), while paused.
+        main.gameObject.SetActive(false);
+        h.Step(29);
+        main.gameObject.SetActive(true);
+        h.Step();
+        Assert.Equal(0.5f, MainManager.realtime, 3);
+        Assert.Equal(MainManager.PausedStepCap, MainManager.SmartRealTime, 6);
+    }
+
+    [Fact]
+    public void The_app_lifetime_component_reopens_the_gate_and_counts_menu_ad_time_during_a_pause()
+    {
+        SceneManager.LoadScene(Velorun.LogoManager.MainSceneName);
+        h.Step(2);
+        Utility.PauseGame(false);
+        float before = Globals.timeElapsedSinceLastMenuAd;
+
+        MenuGlobals.BlockButtons();
+        h.Step(17);
+        Assert.False(MenuGlobals.IsButtonsReady());
+        h.Step(2);
+
+        Assert.True(MenuGlobals.IsButtonsReady());
+        Assert.Equal(before + 19 * Time.FrameTick, Globals.timeElapsedSinceLastMenuAd, 4);
+    }
+}

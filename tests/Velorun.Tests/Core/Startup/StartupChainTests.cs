@@ -1,0 +1,136 @@
+using Velorun.Engine;
+using Velorun.Scenes.Startup;
+
+namespace Velorun.Tests.Core.Startup;
+
+public class StartupChainTests : StartupTestBase
+{
+    [Fact]
+    public void A_fresh_start_runs_logo_main_and_loading_scenes_into_the_menu_with_its_music()
+    {
+        var seen = new List<string>();
+        SceneManager.sceneLoaded += (s, _) => seen.Add(s.Name);
+
+        SceneManager.LoadScene(StartupScenes.LogoSceneName);
+        h.RunUntil(() => IsLoaded(Utility.ClassicMenuSceneName), 120);
+
+        Assert.Equal(new[] { StartupScenes.LogoSceneName, LogoManager.MainSceneName, Utility.LoadingSceneName, Utility.ClassicMenuSceneName }, seen);
+        Assert.Equal(new[] { "menu" }, music);
+        Assert.Equal(GameState.Menu, GameStateManager.gameState);
+        // The start-up load ran once, after the services it writes into existed.
+        Assert.NotNull(CoreServices.Bikes);
+        Assert.NotNull(CoreServices.Missions);
+        Assert.True(CoreServices.HasLocalization);
+        Assert.Equal(GameMode.Career, GameStateManager.gameMode);
+        Assert.Equal(1, Count<MainManager>());
+        Assert.Empty(h.Errors);
+    }
+
+    [Theory]
+    // Any other system language goes on in the first frames.
+    [InlineData(SystemLanguage.English, -1, 0f, 0.1f)]
+    // A Chinese system keeps the start screen up for its 5 seconds...
+    [InlineData(SystemLanguage.ChineseSimplified, -1, 4.9f, 5.1f)]
+    [InlineData(SystemLanguage.ChineseTraditional, -1, 4.9f, 5.1f)]
+    // ...unless its start button is pressed earlier.
+    [InlineData(SystemLanguage.ChineseSimplified, 1f, 0.9f, 1.1f)]
+    public void The_main_scene_loads_when_the_start_screen_is_done(SystemLanguage system, float pressAt, float notBefore, float byThen)
+    {
+        Application.systemLanguage = system;
+        SceneManager.LoadScene(StartupScenes.LogoSceneName);
+        h.Step();
+        var logo = EngineObject.FindObjectOfType<LogoManager>()!;
+
+        float t = 0f;
+        bool pressed = false;
+        while (!IsLoaded(LogoManager.MainSceneName) && t < 10f)
+        {
+            if (pressAt >= 0f && !pressed && t >= pressAt)
+            {
+                pressed = true;
+                logo.OnStartButtonClicked();
+                // A second press before the scene changes is ignored.
+                logo.OnStartButtonClicked();
+            }
+            h.Step();
+            t += Time.FrameTick;
+            if (!pressed && t > 0.5f && !IsLoaded(LogoManager.MainSceneName)) Assert.True(logo.uiStart!.activeSelf);
+        }
+
+        Assert.InRange(t, notBefore, byThen);
+        Assert.Equal(LogoManager.ShowsStartScreen(system), h.Lines.Contains("进入了"));
+        Assert.Equal(pressed, PlayerStats.hasAgreedTerms);
+        h.RunUntil(() => IsLoaded(Utility.ClassicMenuSceneName), 120);
+        // The main scene was built once: its component never had to refuse a twin.
+        Assert.DoesNotContain(h.Lines, l => l.StartsWith("A second app-lifetime component", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_fade_runs_the_logo_from_invisible_to_full_and_back_and_then_asks_for_the_main_scene_once()
+    {
+        Application.systemLanguage = SystemLanguage.ChineseSimplified;
+        SceneManager.LoadScene(StartupScenes.LogoSceneName);
+        h.Step();
+        var logo = EngineObject.FindObjectOfType<LogoManager>()!;
+        logo.StartPlomvikAnimation(0f);
+
+        h.Step(2);
+        Assert.InRange(logo.imgPlomvik!.alpha, 0f, 0.05f);
+        h.RunSeconds(LogoManager.FadeSeconds * 0.5f - 0.05f);
+        Assert.InRange(logo.imgPlomvik.alpha, 0.98f, 1f);
+        Assert.False(LogoManager.HasRequestedMainScene);
+        h.RunSeconds(LogoManager.FadeSeconds * 0.5f + 0.1f);
+        Assert.True(LogoManager.HasRequestedMainScene);
+
+        // The start screen's own timer asks again later: ignored.
+        h.RunUntil(() => IsLoaded(Utility.ClassicMenuSceneName), 600);
+        Assert.Equal(1, Count<MainManager>());
+    }
+
+    [Fact]
+    public void A_second_app_lifetime_component_removes_itself_and_the_first_one_stays()
+    {
+        SceneManager.LoadScene(LogoManager.MainSceneName);
+        h.RunUntil(() => IsLoaded(Utility.ClassicMenuSceneName), 120);
+        var first = MainManager.Current;
+
+        SceneManager.LoadScene(LogoManager.MainSceneName);
+        h.Step(3);
+
+        Assert.Same(first, MainManager.Current);
+        Assert.Equal(1, Count<MainManager>());
+        Assert.Contains(h.Lines, l => l.StartsWith("A second app-lifetime component", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_logo_scene_fixes_the_language_and_hands_its_tuning_to_the_game()
+    {
+        SceneRegistry.Register("tunedLogo", _ =>
+        {
+            var logo = LogoSceneProbe.Build();
+            logo.language = Language.German;
+            logo.isNewUi = true;
+            logo.useFakeLevel = true;
+            logo.fakeLevel = 50;
+            logo.crashCountShowAd = 5;
+        });
+        SceneManager.LoadScene("tunedLogo");
+        h.Step();
+
+        Assert.Equal("German", CoreServices.GetLanguage());
+        Assert.True(CoreServices.IsNewUI());
+        Assert.True(MissionManager.UseFakeLevel());
+        Assert.Equal(50, MissionManager.FakeLevel());
+        Assert.Equal(5, LogoManager._crashCountShowAd);
+        Assert.Equal(2f, LogoManager.brakeTime);
+
+        // The newer menu variant is what the main scene then asks the loading scene for.
+        Utility.LoadScene(Utility.ClassicMenuSceneName);
+        Assert.Equal(Utility.NewMenuSceneName, Globals.sceneToBeLoaded);
+    }
+
+    private static class LogoSceneProbe
+    {
+        public static LogoManager Build() => new GameObject("Logo").AddComponent<LogoManager>();
+    }
+}
