@@ -28,7 +28,11 @@ public static class Boot
             go.AddComponent<PlaceholderSpinner>();
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
+        Scenes.Models.ModelGalleryScene.Register();
         Scenes.Game.GameSceneBuilder.Register();
+        RideRunContent.Register();
+        // After the traffic and the run: the HUD's runs need the run manager in the scene.
+        Scenes.Hud.HudSceneContent.Register();
         Scenes.Startup.StartupScenes.Register();
     }
 

@@ -38,7 +38,9 @@ public sealed class Scene
 
     internal void ActivateRoots()
     {
-        for (int i = 0; i < roots.Count; i++) roots[i].RefreshActive();
+        // A root's Awake may move it out of the scene (a manager that survives loads); walk a copy so none is skipped.
+        var snapshot = roots.ToArray();
+        for (int i = 0; i < snapshot.Length; i++) snapshot[i].RefreshActive();
     }
 
     public override string ToString() => Name;

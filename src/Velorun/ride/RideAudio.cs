@@ -3,60 +3,75 @@ using Velorun.Engine;
 namespace Velorun;
 
 /// <summary>
-/// The audio manager's ride sounds as the bike, the road and the cameras call them. Until the audio manager exists
-/// each is silent; it assigns its own methods here when it is created.
+/// The audio manager's ride sounds as the bike, the road and the cameras call them. Each hook plays through the
+/// audio manager when one is registered and is silent otherwise; tests and tools may point a hook elsewhere.
 /// </summary>
 public static class RideAudio
 {
-    public static Action PlayCarImpact = Nothing;
-    public static Action<HornType> PlayHorn = NoHorn;
-    public static Action PlayCarCrash = Nothing;
-    public static Action PlayMetalScrapeLoop = Nothing;
-    public static Action StopMetalScrapeLoop = Nothing;
-    public static Action PlayWheelieEnd = Nothing;
-    public static Action PlayMotorHorn = Nothing;
-    public static Action StopMotorHorn = Nothing;
-    public static Action PlayRain = Nothing;
+    public static Action PlayCarImpact = DefaultCarImpact;
+    public static Action<HornType> PlayHorn = DefaultHorn;
+    public static Action PlayCarCrash = DefaultCarCrash;
+    public static Action PlayMetalScrapeLoop = DefaultScrapeOn;
+    public static Action StopMetalScrapeLoop = DefaultScrapeOff;
+    public static Action PlayWheelieEnd = DefaultWheelieEnd;
+    public static Action PlayMotorHorn = DefaultHornOn;
+    public static Action StopMotorHorn = DefaultHornOff;
+    public static Action PlayRain = DefaultRain;
 
     /// <summary>A traffic vehicle passed closely.</summary>
-    public static Action PlayTrafficPass = Nothing;
+    public static Action PlayTrafficPass = DefaultTrafficPass;
 
     /// <summary>A career checkpoint gate was passed.</summary>
-    public static Action PlayCheckPointMusic = Nothing;
+    public static Action PlayCheckPointMusic = DefaultCheckPoint;
 
     /// <summary>Fades the sound in at a run's set-up.</summary>
-    public static Action FadeIn = Nothing;
+    public static Action FadeIn = DefaultFadeIn;
 
     /// <summary>Switches the tunnel reverb zone on or off.</summary>
-    public static Action<bool> SetReverbZone = NoFlag;
+    public static Action<bool> SetReverbZone = DefaultReverb;
 
     /// <summary>The audio manager's object, which the ride camera moves with the view; null while there is none.</summary>
-    public static Func<Transform?> ListenerTransform = NoTransform;
+    public static Func<Transform?> ListenerTransform = DefaultListener;
 
-    /// <summary>Which engine-sound object plays which catalogue sound event (the audio manager's list).</summary>
+    /// <summary>Engine-sound pairs used when no audio manager brings its own list.</summary>
     public static readonly List<BikeSoundPair> bikeSounds = new();
 
-    private static void Nothing() { }
-    private static void NoHorn(HornType _) { }
-    private static void NoFlag(bool _) { }
-    private static Transform? NoTransform() => null;
+    /// <summary>The pairs in use: the audio manager's list, else the ride's own.</summary>
+    public static List<BikeSoundPair> BikeSounds => Manager?.bikeSounds ?? bikeSounds;
 
-    /// <summary>Every hook back to silence (tests); the engine-sound list is kept.</summary>
+    private static AudioManager? Manager => CoreServices.HasAudio ? CoreServices.Audio as AudioManager : null;
+
+    private static void DefaultCarImpact() => Manager?.PlayCarImpact();
+    private static void DefaultHorn(HornType t) => Manager?.PlayHorn(t);
+    private static void DefaultCarCrash() => Manager?.PlayCarCrash();
+    private static void DefaultScrapeOn() => Manager?.PlayMetalScrapeLoop();
+    private static void DefaultScrapeOff() => Manager?.StopMetalScrapeLoop();
+    private static void DefaultWheelieEnd() => Manager?.PlayWheelieEnd();
+    private static void DefaultHornOn() => Manager?.PlayMotorHorn();
+    private static void DefaultHornOff() => Manager?.StopMotorHorn();
+    private static void DefaultRain() => Manager?.PlayRain();
+    private static void DefaultTrafficPass() => Manager?.PlayTrafficPass();
+    private static void DefaultCheckPoint() => Manager?.PlayCheckPointMusic();
+    private static void DefaultFadeIn() => CoreServices.Audio.FadeIn();
+    private static void DefaultReverb(bool on) => Manager?.reverbZone?.SetActive(on);
+    private static Transform? DefaultListener() => Manager?.transform;
+
+    /// <summary>Every hook back to the audio manager (tests); the ride's own pairs are kept.</summary>
     public static void Reset()
     {
-        PlayCarImpact = Nothing;
-        PlayHorn = NoHorn;
-        PlayCarCrash = Nothing;
-        PlayMetalScrapeLoop = Nothing;
-        StopMetalScrapeLoop = Nothing;
-        PlayWheelieEnd = Nothing;
-        PlayMotorHorn = Nothing;
-        StopMotorHorn = Nothing;
-        PlayRain = Nothing;
-        PlayTrafficPass = Nothing;
-        PlayCheckPointMusic = Nothing;
-        FadeIn = Nothing;
-        SetReverbZone = NoFlag;
-        ListenerTransform = NoTransform;
+        PlayCarImpact = DefaultCarImpact;
+        PlayHorn = DefaultHorn;
+        PlayCarCrash = DefaultCarCrash;
+        PlayMetalScrapeLoop = DefaultScrapeOn;
+        StopMetalScrapeLoop = DefaultScrapeOff;
+        PlayWheelieEnd = DefaultWheelieEnd;
+        PlayMotorHorn = DefaultHornOn;
+        StopMotorHorn = DefaultHornOff;
+        PlayRain = DefaultRain;
+        PlayTrafficPass = DefaultTrafficPass;
+        PlayCheckPointMusic = DefaultCheckPoint;
+        FadeIn = DefaultFadeIn;
+        SetReverbZone = DefaultReverb;
+        ListenerTransform = DefaultListener;
     }
 }

@@ -216,6 +216,34 @@ public sealed partial class MenuManager
         StartCounting();
     }
 
+    /// <summary>
+    /// The menu's part of the return from a run (the run flow's home step calls it after resetting the ride): the menu
+    /// root shows again with the page and every flag as they were, the garage strip and arrows follow the selected
+    /// bike, a return with a fully upgraded bike past the first two missions counts for the bike toast, and the
+    /// come-back timer is looked at. The preloaded ride stays loaded.
+    /// </summary>
+    public void ShowMenuAfterRun()
+    {
+        MenuRoot?.SetActive(true);
+        MenuPages.ScrollThumbnailsToSelectedMotor?.Invoke();
+        MenuPages.UpdateGarageArrows?.Invoke();
+        var m = SelectedMotorOrNull();
+        if (m != null && CoreServices.Missions != null && m.powerUpgradeCur >= m.powerUpgradeMax && m.handlingUpgradeCur >= m.handlingUpgradeMax
+            && m.brakingUpgradeCur >= m.brakingUpgradeMax)
+        {
+            var missions = MissionManager.Instance;
+            if (missions.selectedMissionIndex > 1 || missions.selectedWorldIndex == 1)
+            {
+                backHomeTimes++;
+                backHome = true;
+            }
+        }
+        UpdateLevelUI();
+        UpdateMissionInfo();
+        MenuSound.StartMenuAudio();
+        CheckComeBack();
+    }
+
     // The black layer of the classic start stays behind when the run takes over; it is taken down at once so the
     // menu comes back as it was, and its sprite gets its dimming colour back for the message box.
     private void DropModalLayerAtOnce(int level)

@@ -153,6 +153,7 @@ public static class BikeTemplates
     {
         m.GearRatio = BikeTuning.GearRatios(row.family, row.powerBase, row.upgradeMax);
         m.MaxEngineRPM = BikeTuning.MaxEngineRpm;
+        m.MaxEngineTorque = BikeTuning.EngineTorque(row.powerBase);
         m.MinEngineRPM = 1000f;
         m.MinSoundRPM = 1000f;
         m.eventName = row.soundEventName;

@@ -53,6 +53,16 @@ public static class BikeTuning
         return heavy / MathF.Sqrt(b);
     }
 
+    /// <summary>Weakest and strongest power stat of the catalogue, the ends of the torque scale.</summary>
+    public const float PowerLow = 25f, PowerHigh = 305f;
+
+    /// <summary>
+    /// Peak torque: 160 on the smallest bike up to 270 on the strongest, so the sprint from the base speed to
+    /// 100 km/h runs from about 12 s to under 3 s (the component's 120 would give 16 s to 5.6 s).
+    /// </summary>
+    public static float EngineTorque(float powerBase) =>
+        160f + 110f * Math.Clamp((powerBase - PowerLow) / (PowerHigh - PowerLow), 0f, 1f);
+
     /// <summary>Engine sound cylinders of a catalogue sound event.</summary>
     public static int CylindersOf(string soundEvent) => soundEvent switch
     {

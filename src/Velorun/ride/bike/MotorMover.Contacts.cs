@@ -20,7 +20,6 @@ public sealed partial class MotorMover
     public const int BlinkSwitches = 14;
     public const float BlinkInterval = 0.12f;
 
-    private static readonly WaitForSeconds blinkWait = new(BlinkInterval);
     private Coroutine? blinking;
     private bool scrapeLoopPlaying;
 
@@ -238,17 +237,25 @@ public sealed partial class MotorMover
         blinking = StartCoroutine(Blink());
     }
 
+    // Switches on a fixed schedule (every 0.12 s from the start), so frame rounding does not stretch the 1.8 s.
     private IEnumerator Blink()
     {
         GameStateManager.motorState = MotorState.Blinking;
         bool visible = true;
-        for (int i = 0; i < BlinkSwitches; i++)
+        float elapsed = 0f;
+        int switches = 0;
+        while (switches <= BlinkSwitches)
         {
-            yield return blinkWait;
-            visible = !visible;
-            SetRenderers(visible || GameStateManager.gameState == GameState.Finished);
+            yield return null;
+            elapsed += Time.deltaTime;
+            while (switches <= BlinkSwitches && elapsed >= (switches + 1) * BlinkInterval - 1e-4f)
+            {
+                switches++;
+                if (switches > BlinkSwitches) break;
+                visible = !visible;
+                SetRenderers(visible || GameStateManager.gameState == GameState.Finished);
+            }
         }
-        yield return blinkWait;
         SetRenderers(true);
         GameStateManager.motorState = MotorState.Going;
         blinking = null;

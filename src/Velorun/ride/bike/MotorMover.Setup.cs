@@ -31,6 +31,8 @@ public sealed partial class MotorMover
         cameraShaker = Camera.main?.GetComponent<CameraShaker>();
         wheelieState = WheelieState.Charging;
         terrain = FindObjectOfType<TerrainManager>();
+        // The input lets the pedals through after a run while this bike may keep moving.
+        Controls.motor = this;
 
         ChangeSelectGlove();
 

@@ -93,7 +93,7 @@ public sealed partial class MotorMover
         yield return null;
         if (CoreServices.Bikes != null && CoreServices.Bikes.BikeCount > 0) eventName = MotorManager.GetSelectedMotor().soundEventName;
         BikeSoundPair? pair = null;
-        var pairs = RideAudio.bikeSounds;
+        var pairs = RideAudio.BikeSounds;
         for (int i = 0; i < pairs.Count; i++) if (pairs[i].eventName == eventName) { pair = pairs[i]; break; }
         if (pair != null)
         {

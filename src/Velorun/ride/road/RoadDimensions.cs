@@ -2,8 +2,8 @@ namespace Velorun;
 
 /// <summary>
 /// The road's cross-section, shared by the road pieces, the lane layouts and the bike: lanes of 2.96184 m (the bike
-/// starts in the middle of the first lane right of the centre line, x = 1.48092), six lanes on the open road and four
-/// in the city, the barriers just outside the borders that the lane layouts give (last lane edge + 0.2 m).
+/// starts in the middle of the first lane right of the centre line, x = 1.48092), six lanes in every location (the
+/// road pieces are built so), the borders the lane layouts give at the last lane's edge + 0.2 m.
 /// </summary>
 public static class RoadDimensions
 {
@@ -11,7 +11,7 @@ public static class RoadDimensions
 
     /// <summary>Lanes across the whole road, both directions together.</summary>
     public const int OpenRoadLanes = 6;
-    public const int CityLanes = 4;
+    public const int CityLanes = 6;
 
     /// <summary>Margin between the outer lane's edge and the border the bike rides against.</summary>
     public const float BorderMargin = 0.2f;

@@ -9,7 +9,6 @@ public sealed partial class TerrainManager
     public List<string> CheckData()
     {
         var problems = new List<string>();
-        dataChecked = true;
         bool anyOpening = false;
         for (int i = 0; i < roadGroups.Count; i++)
         {

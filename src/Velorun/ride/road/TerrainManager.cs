@@ -52,7 +52,6 @@ public sealed partial class TerrainManager : SceneSingleton<TerrainManager>
     /// <summary>The train's speed as a share of the bike's top speed.</summary>
     public const float TrainSpeedShare = 0.55f;
 
-    private bool dataChecked;
     private bool dataUsable = true;
 
     protected override void Awake()

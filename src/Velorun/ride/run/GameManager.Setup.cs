@@ -143,8 +143,14 @@ public sealed partial class GameManager
         checkPointZList.Clear();
         checkPointPassedList.Clear();
         checkPointObjList.Clear();
-        float spacing = m.totalDistanceInMeters / (m.cpCount + 1);
-        for (int i = 1; i <= m.cpCount; i++)
+        int gates = m.cpCount;
+        if (gates < 0)
+        {
+            Log.Error("Run: the mission has " + gates + " checkpoints; laying none");
+            gates = 0;
+        }
+        float spacing = m.totalDistanceInMeters / (gates + 1);
+        for (int i = 1; i <= gates; i++)
         {
             var gate = EngineObject.Instantiate(checkPointPrefab, transform);
             float z = spacing * i;

@@ -1,10 +1,10 @@
 namespace Velorun;
 
 /// <summary>
-/// The four lane layouts of the game scenes ("Generic_" or "City_" + "OneWay" or "TwoWay"). Every layout is six lanes
-/// of 2.96184 m, so the bike's start x of 1.48092 is the centre of the first lane right of the road's middle and the
-/// borders come out at about plus and minus 9 m, the road pieces' width; the city layouts keep the lanes the
-/// first-run tutorial places its cars in (0, 2 and 3).
+/// The four lane layouts of the game scenes ("Generic_" or "City_" + "OneWay" or "TwoWay"), laid on the road's
+/// cross-section: lanes of 2.96184 m, six across the open road (borders about plus and minus 9.09 m) and four in the
+/// city (about 6.12 m), so the bike's start x of 1.48092 is always the first lane right of the centre line. A two-way
+/// layout splits the road at x = 0; the city's one-way layout keeps the four lanes the first-run tutorial uses.
 /// </summary>
 public static class TrafficLayouts
 {
@@ -12,15 +12,6 @@ public static class TrafficLayouts
     public const string GenericTwoWay = "Generic_TwoWay";
     public const string CityOneWay = "City_OneWay";
     public const string CityTwoWay = "City_TwoWay";
-
-    /// <summary>Width of one lane: twice the bike's start x.</summary>
-    public const float LaneWidth = 2.96184f;
-
-    /// <summary>Lane centres in ascending x of a six-lane road; the two-way layouts split it at x = 0.</summary>
-    private static readonly float[] SixLanes =
-    {
-        -2.5f * LaneWidth, -1.5f * LaneWidth, -0.5f * LaneWidth, 0.5f * LaneWidth, 1.5f * LaneWidth, 2.5f * LaneWidth,
-    };
 
     /// <summary>Name of the layout for a location and direction: "City_" in the city, "Generic_" elsewhere.</summary>
     public static string NameFor(Location location, DifficultyMode direction) =>
@@ -31,21 +22,24 @@ public static class TrafficLayouts
     /// <summary>Fresh copies of the four layouts, in the order the traffic catalogue lists them.</summary>
     public static List<TrafficSegment> BuildAll() => new()
     {
-        OneWay(GenericOneWay), TwoWay(GenericTwoWay), OneWay(CityOneWay), TwoWay(CityTwoWay),
+        OneWay(GenericOneWay, Location.Highway), TwoWay(GenericTwoWay, Location.Highway),
+        OneWay(CityOneWay, Location.City), TwoWay(CityTwoWay, Location.City),
     };
 
-    private static TrafficSegment OneWay(string name)
+    private static TrafficSegment OneWay(string name, Location road)
     {
-        var s = new TrafficSegment { segmentName = name, laneWidth = LaneWidth };
-        s.lanes.AddRange(SixLanes);
+        var s = new TrafficSegment { segmentName = name, laneWidth = RoadDimensions.LaneWidth };
+        int n = RoadDimensions.LanesAcross(road);
+        for (int i = 0; i < n; i++) s.lanes.Add(RoadDimensions.LaneCenterX(road, i));
         return s;
     }
 
-    private static TrafficSegment TwoWay(string name)
+    private static TrafficSegment TwoWay(string name, Location road)
     {
-        var s = new TrafficSegment { segmentName = name, laneWidth = LaneWidth, hasOppositeLanes = true };
-        for (int i = 3; i < 6; i++) s.lanes.Add(SixLanes[i]);
-        for (int i = 2; i >= 0; i--) s.oppositeLanes.Add(SixLanes[i]);
+        var s = new TrafficSegment { segmentName = name, laneWidth = RoadDimensions.LaneWidth, hasOppositeLanes = true };
+        int n = RoadDimensions.LanesAcross(road);
+        for (int i = n / 2; i < n; i++) s.lanes.Add(RoadDimensions.LaneCenterX(road, i));
+        for (int i = n / 2 - 1; i >= 0; i--) s.oppositeLanes.Add(RoadDimensions.LaneCenterX(road, i));
         return s;
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class TrafficManager
     // One frame's wait for the warm-up, made once (a routine's waits are objects).
     private static readonly WaitForSeconds WarmUpWait = new(0.0005f);
 
-    private bool reportedNoLayout;
+    private bool reportedNoLayout, reportedNoLanes;
 
     /// <summary>Spawn pacing: the target count steps every 20 s; checks come on a shrinking interval, then every step.</summary>
     protected override void FixedUpdate()
@@ -89,7 +89,12 @@ public sealed partial class TrafficManager
         bool oncoming = ChooseOncoming(segment);
         var list = segment.LanesFor(oncoming, Globals.driveOnLeft);
         int c = list.Count;
-        if (c < 1) return;
+        if (c < 1)
+        {
+            if (!reportedNoLanes) Log.Error("Traffic: layout " + segment.segmentName + " has no " + (oncoming ? "oncoming" : "riding") + " lanes; nothing spawns there");
+            reportedNoLanes = true;
+            return;
+        }
         float z = motorMover.GetPosZ() + trafficRespawnDistance;
         int r = Rand.RangeInt(0, c - 1);
         int lane = -1;

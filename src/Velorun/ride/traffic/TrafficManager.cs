@@ -85,8 +85,12 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
         targetTrafficVehicleCount = minNumberOfTrafficVehicles;
         RebuildPool();
         elapsedRespawnTime = trafficRespawnTime;
-        if (!GameStateManager.trafficWarmedUp) StartCoroutine(WarmUp());
+        // A re-arm during a warm-up starts it again over the new pool.
+        StopCoroutine(warmUp);
+        warmUp = GameStateManager.trafficWarmedUp ? null : StartCoroutine(WarmUp());
     }
+
+    private Coroutine? warmUp;
 
     // The tutorial belongs to the first career mission: a free ride on a fresh profile gets its traffic at once.
     private static bool IsFirstRunTutorial()

@@ -22,7 +22,7 @@ public sealed partial class TrafficMover
     {
         if (!isActive) return;
         bool running = GameStateManager.gameState == GameState.Running;
-        bool underResults = RideHud.IsResultsScreenUp() && motorMover != null && !motorMover.hasCrashed;
+        bool underResults = RideHud.IsResultsScreenUp() && motorMover != null && !motorMover.isCrashed;
         if (!running && !underResults) return;
 
         float dt = Time.deltaTime;

@@ -34,7 +34,7 @@ public sealed class TrafficSegment : ILaneLayout
     }
 
     /// <summary>Gap between the outer lane's edge and the roadside the bike scrapes against.</summary>
-    public const float BorderMargin = 0.2f;
+    public const float BorderMargin = RoadDimensions.BorderMargin;
 
     /// <summary>The lane list a vehicle of this direction drives on: with left-hand traffic on a two-way layout the two lists swap roles.</summary>
     public List<float> LanesFor(bool oncoming, bool driveOnLeft)

@@ -1,3 +1,4 @@
+using Velorun.Scenes.Models;
 using Velorun.Engine;
 
 namespace Velorun;
@@ -6,68 +7,54 @@ namespace Velorun;
 /// The traffic vehicle templates: cars, vans, pickups, buses and lorries in varied colours, registered under
 /// "_Traffic/" (graphics quality Medium and Low) and "_Traffic/HighGfx/" (High: spinning wheels and rain lamps), and
 /// the lists the game scenes' traffic catalogue holds. Twenty-four templates, so the largest target a run can reach
-/// (three per lane on six lanes plus the slow-bike bonus) always finds an idle vehicle.
+/// (three per lane on six lanes, the slow-bike bonus of 3 and a mission's addition of 1: 22) always finds an idle vehicle.
 /// </summary>
 public static class VehicleCatalogue
 {
     public const string Prefix = "_Traffic/";
     public const string HighGfxPrefix = "_Traffic/HighGfx/";
 
-    // Sizes are those of ordinary road vehicles: a 3.9 m hatch, a 4.8 m saloon, a 12 m bus, a 16.5 m articulated lorry.
-    private static readonly VehicleSpec[] specs =
+    // Mostly cars, as on a real road, with a van, a pickup, a bus or a lorry every few vehicles; paints from the
+    // common car colours (greys, white, black, blue, red) with a few bright ones.
+    private static readonly VehicleEntry[] entries =
     {
-        Car("Hatch_Red", VehicleBody.Hatch, new Color(0.72f, 0.08f, 0.07f)),
-        Car("Saloon_Silver", VehicleBody.Saloon, new Color(0.68f, 0.7f, 0.72f)),
-        Car("Estate_Blue", VehicleBody.Estate, new Color(0.1f, 0.2f, 0.48f)),
-        Van("Van_White", new Color(0.9f, 0.9f, 0.88f)),
-        Car("Saloon_Black", VehicleBody.Saloon, new Color(0.06f, 0.06f, 0.07f)),
-        Pickup("Pickup_Green", new Color(0.16f, 0.32f, 0.18f)),
-        Car("Hatch_Yellow", VehicleBody.Hatch, new Color(0.9f, 0.72f, 0.1f)),
-        Bus("Bus_Orange", new Color(0.88f, 0.45f, 0.08f)),
-        Car("Saloon_Grey", VehicleBody.Saloon, new Color(0.32f, 0.33f, 0.35f)),
-        Truck("Truck_Blue", VehicleBody.Truck, new Color(0.14f, 0.3f, 0.62f)),
-        Car("Estate_Wine", VehicleBody.Estate, new Color(0.4f, 0.06f, 0.12f)),
-        Car("Hatch_Teal", VehicleBody.Hatch, new Color(0.05f, 0.45f, 0.45f)),
-        Van("Van_Red", new Color(0.6f, 0.1f, 0.08f)),
-        Car("Saloon_White", VehicleBody.Saloon, new Color(0.93f, 0.93f, 0.92f)),
-        Pickup("Pickup_Sand", new Color(0.7f, 0.6f, 0.42f)),
-        Truck("Semi_Red", VehicleBody.SemiTruck, new Color(0.62f, 0.08f, 0.06f)),
-        Car("Hatch_Lime", VehicleBody.Hatch, new Color(0.5f, 0.72f, 0.12f)),
-        Car("Saloon_Navy", VehicleBody.Saloon, new Color(0.08f, 0.1f, 0.26f)),
-        Bus("Bus_Green", new Color(0.14f, 0.5f, 0.26f)),
-        Car("Estate_Silver", VehicleBody.Estate, new Color(0.62f, 0.63f, 0.66f)),
-        Car("Hatch_Orange", VehicleBody.Hatch, new Color(0.9f, 0.38f, 0.06f)),
-        Truck("Truck_White", VehicleBody.Truck, new Color(0.86f, 0.86f, 0.84f)),
-        Car("Saloon_Brown", VehicleBody.Saloon, new Color(0.35f, 0.22f, 0.12f)),
-        Truck("Semi_Grey", VehicleBody.SemiTruck, new Color(0.4f, 0.42f, 0.45f)),
+        new("Hatch_Red", VehicleKind.Hatch, new Color(0.72f, 0.08f, 0.07f)),
+        new("Saloon_Silver", VehicleKind.Saloon, new Color(0.68f, 0.7f, 0.72f)),
+        new("Estate_Blue", VehicleKind.Estate, new Color(0.1f, 0.2f, 0.48f)),
+        new("Van_White", VehicleKind.Van, new Color(0.9f, 0.9f, 0.88f)),
+        new("Saloon_Black", VehicleKind.Saloon, new Color(0.06f, 0.06f, 0.07f)),
+        new("Pickup_Green", VehicleKind.Pickup, new Color(0.16f, 0.32f, 0.18f)),
+        new("Hatch_Yellow", VehicleKind.Hatch, new Color(0.9f, 0.72f, 0.1f)),
+        new("Bus_Orange", VehicleKind.Bus, new Color(0.88f, 0.45f, 0.08f)),
+        new("Saloon_Grey", VehicleKind.Saloon, new Color(0.32f, 0.33f, 0.35f)),
+        new("Truck_Blue", VehicleKind.Truck, new Color(0.14f, 0.3f, 0.62f)),
+        new("Estate_Wine", VehicleKind.Estate, new Color(0.4f, 0.06f, 0.12f)),
+        new("Hatch_Teal", VehicleKind.Hatch, new Color(0.05f, 0.45f, 0.45f)),
+        new("Van_Red", VehicleKind.Van, new Color(0.6f, 0.1f, 0.08f)),
+        new("Saloon_White", VehicleKind.Saloon, new Color(0.93f, 0.93f, 0.92f)),
+        new("Pickup_Sand", VehicleKind.Pickup, new Color(0.7f, 0.6f, 0.42f)),
+        new("Semi_Red", VehicleKind.SemiTruck, new Color(0.62f, 0.08f, 0.06f)),
+        new("Hatch_Lime", VehicleKind.Hatch, new Color(0.5f, 0.72f, 0.12f)),
+        new("Saloon_Navy", VehicleKind.Saloon, new Color(0.08f, 0.1f, 0.26f)),
+        new("Bus_Green", VehicleKind.Bus, new Color(0.14f, 0.5f, 0.26f)),
+        new("Estate_Silver", VehicleKind.Estate, new Color(0.62f, 0.63f, 0.66f)),
+        new("Hatch_Orange", VehicleKind.Hatch, new Color(0.9f, 0.38f, 0.06f)),
+        new("Truck_White", VehicleKind.Truck, new Color(0.86f, 0.86f, 0.84f)),
+        new("Saloon_Brown", VehicleKind.Saloon, new Color(0.35f, 0.22f, 0.12f)),
+        new("Semi_Grey", VehicleKind.SemiTruck, new Color(0.4f, 0.42f, 0.45f)),
     };
 
     /// <summary>The templates' data, in catalogue order.</summary>
-    public static IReadOnlyList<VehicleSpec> Specs => specs;
-
-    private static VehicleSpec Car(string name, VehicleBody body, Color paint) => body switch
-    {
-        VehicleBody.Hatch => new(name, body, paint, HornType.Car, 0.86f, 1.95f, 1.48f, 0.31f),
-        VehicleBody.Estate => new(name, body, paint, HornType.Car, 0.9f, 2.42f, 1.5f, 0.33f),
-        _ => new(name, body, paint, HornType.Car, 0.9f, 2.4f, 1.44f, 0.33f),
-    };
-
-    private static VehicleSpec Van(string name, Color paint) => new(name, VehicleBody.Van, paint, HornType.Car, 1.0f, 2.6f, 2.35f, 0.36f);
-    private static VehicleSpec Pickup(string name, Color paint) => new(name, VehicleBody.Pickup, paint, HornType.Car, 0.98f, 2.7f, 1.85f, 0.4f);
-    private static VehicleSpec Bus(string name, Color paint) => new(name, VehicleBody.Bus, paint, HornType.Bus, 1.27f, 6f, 3.2f, 0.5f);
-
-    private static VehicleSpec Truck(string name, VehicleBody body, Color paint) => body == VehicleBody.SemiTruck
-        ? new(name, body, paint, HornType.Truck, 1.27f, 8.25f, 3.9f, 0.52f)
-        : new(name, body, paint, HornType.Truck, 1.25f, 5f, 3.4f, 0.5f);
+    public static IReadOnlyList<VehicleEntry> Entries => entries;
 
     /// <summary>Registers every template for both quality lists.</summary>
     public static void Register()
     {
-        for (int i = 0; i < specs.Length; i++)
+        for (int i = 0; i < entries.Length; i++)
         {
-            var spec = specs[i];
-            Templates.Register(Prefix + spec.name, () => VehicleBuilder.Build(spec, highGfx: false));
-            Templates.Register(HighGfxPrefix + spec.name, () => VehicleBuilder.Build(spec, highGfx: true));
+            var entry = entries[i];
+            Templates.Register(Prefix + entry.name, () => VehicleBuilder.Build(entry, highGfx: false));
+            Templates.Register(HighGfxPrefix + entry.name, () => VehicleBuilder.Build(entry, highGfx: true));
         }
     }
 
@@ -76,10 +63,10 @@ public static class VehicleCatalogue
     {
         catalogue.trafficPrefabs.Clear();
         catalogue.trafficPrefabsHighGfx.Clear();
-        for (int i = 0; i < specs.Length; i++)
+        for (int i = 0; i < entries.Length; i++)
         {
-            catalogue.trafficPrefabs.Add(Prefix + specs[i].name);
-            catalogue.trafficPrefabsHighGfx.Add(HighGfxPrefix + specs[i].name);
+            catalogue.trafficPrefabs.Add(Prefix + entries[i].name);
+            catalogue.trafficPrefabsHighGfx.Add(HighGfxPrefix + entries[i].name);
         }
         catalogue.trafficSegmentTypes = TrafficLayouts.BuildAll();
     }

@@ -34,6 +34,9 @@ public static class GameSceneBuilder
     /// <summary>Builds one game scene into <paramref name="scene"/>.</summary>
     public static GameSceneContext Build(Scene scene, Location location, bool night)
     {
+        // The audio manager builds its own objects in a nested build; made before anything of this scene exists,
+        // that build cannot take this scene's objects with it.
+        if (!CoreServices.HasAudio && EngineObject.FindObjectOfType<AudioManager>(true) == null) AudioManager.Create();
         var ctx = new GameSceneContext(scene, location, night);
         GameStateManager.location = location;
         if (night) GameStateManager.timeOfDay = TimeOfDay.Night;
@@ -49,7 +52,7 @@ public static class GameSceneBuilder
         ctx.Head = Head();
         var inputGo = new GameObject("InputController");
         ctx.Input = inputGo.AddComponent<InputController>();
-        ctx.Terrain = GameRoad.Build(location, night);
+        ctx.Terrain = GameRoad.Build(location);
         ctx.HudRoot = new GameObject(SceneSingleton<InputController>.RideObjectName);
         ctx.ControllerGui = ctx.HudRoot.AddComponent<ControllerGUIManager>();
 
@@ -107,21 +110,13 @@ public static class GameSceneBuilder
         _ = look;
     }
 
-    /// <summary>The loose head that carries the camera after a crash: heavy enough that the crash force throws it a few metres.</summary>
+    /// <summary>The loose helmet that carries the camera after a crash; it waits, held still, until a crash pushes it.</summary>
     private static GameObject Head()
     {
-        var go = new GameObject("Head") { tag = "Head" };
+        var go = MiscModels.BuildHead(new Color(0.92f, 0.92f, 0.94f));
         go.transform.Position = CameraMover.HeadParking;
-        var body = go.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        body.useGravity = true;
-        // 10000 to 25000 N for one 0.02 s step on 60 kg: 3.3 to 8.3 m/s.
-        body.mass = 60f;
-        body.radius = 0.15f;
-        body.drag = 0.1f;
-        body.angularDrag = 1.5f;
-        body.bounciness = 0.25f;
-        body.friction = 0.6f;
+        var body = go.GetComponent<Rigidbody>();
+        if (body != null) body.isKinematic = true;
         return go;
     }
 

@@ -24,7 +24,7 @@ public static class MenuSceneBuilder
         if (!SceneRegistry.Exists(GameSceneBuilder.SceneName(Location.Highway, false))) GameSceneBuilder.Register();
         SceneRegistry.Register(ClassicSceneName, s => Build(false));
         SceneRegistry.Register(NewSceneName, s => Build(true));
-        MenuRideStandIn.Register();
+        MenuRideContent.Register();
         MenuDevScenes.Register();
     }
 

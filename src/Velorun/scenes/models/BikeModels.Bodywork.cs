@@ -64,12 +64,13 @@ public static partial class BikeModels
         if (k.Rig.Family == BikeFamily.Cruiser)
         {
             // The big chrome teardrop, with the dash console along its top.
-            k.Frame.Loft(sections, 20, Chrome);
+            k.Frame.Loft(sections, 20, ChromeBands(cy, 0.12f));
             k.Frame.Box(new Vector3(0, s.TankTopY - 0.005f, s.Dash.Z + 0.02f), new Vector3(0.09f, 0.03f, 0.34f), Quaternion.Identity, Black, 0.012f);
         }
         else k.Paint.Loft(sections, 18, White);
         // Filler cap.
-        k.Frame.Cylinder(new Vector3(0, s.TankTopY - 0.01f, s.TankRearZ + len * 0.62f), new Vector3(0, s.TankTopY + 0.008f, s.TankRearZ + len * 0.62f), 0.04f, 10, Alloy);
+        if (k.Rig.Family != BikeFamily.Cruiser)
+            k.Frame.Cylinder(new Vector3(0, s.TankTopY - 0.012f, s.TankRearZ + len * 0.6f), new Vector3(0, s.TankTopY + 0.004f, s.TankRearZ + len * 0.6f), 0.026f, 10, Alloy);
         decalZ = s.TankRearZ + len * 0.45f;
         decalY = cy;
         decalX = hw + 0.004f;
@@ -278,6 +279,8 @@ public static partial class BikeModels
             else b.Quad(front - new Vector3(0, hy, 0), back - new Vector3(0, hy, 0), back + new Vector3(0, hy, 0), front + new Vector3(0, hy, 0), Vec.Left, White);
         }
         ModelParts.Attach(go, b, ModelMaterials.DecalSlot(slot));
+        // Slot empty (decal 0) until the garage applies one.
+        go.SetActive(false);
         k.Rig.DecalObjects[slot - 1].Add(go);
     }
 }

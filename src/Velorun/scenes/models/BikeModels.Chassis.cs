@@ -78,7 +78,7 @@ public static partial class BikeModels
         for (int side = -1; side <= 1; side += 2)
         {
             var off = new Vector3(side * s.ForkHalfSpacing, 0, 0);
-            var upper0 = top - down * 0.04f + off;
+            var upper0 = top - down * 0.015f + off;
             var split = top + down * (forkLen * 0.5f) + off;
             var bottom = s.FrontAxle + off - down * 0.02f;
             b.Cylinder(upper0, split, s.ForkRadius, 10, chrome ? Chrome : (k.Rig.Family == BikeFamily.Sport ? Gold : Alloy));
@@ -89,7 +89,7 @@ public static partial class BikeModels
         var yokeRot = Vec.Euler(-s.Rake, 0, 0);
         b.Box(top, new Vector3(s.ForkHalfSpacing * 2f + 0.07f, 0.025f, 0.08f), yokeRot, Alloy, 0.008f);
         b.Box(top + down * 0.16f, new Vector3(s.ForkHalfSpacing * 2f + 0.07f, 0.035f, 0.08f), yokeRot, Alloy, 0.008f);
-        b.Cylinder(top + down * 0.18f, top - down * 0.01f, 0.03f, 8, DarkMetal);
+        b.Cylinder(top + down * 0.18f, top - down * 0.005f, 0.022f, 8, DarkMetal);
         // The axle.
         b.Cylinder(s.FrontAxle - new Vector3(s.ForkHalfSpacing + 0.02f, 0, 0), s.FrontAxle + new Vector3(s.ForkHalfSpacing + 0.02f, 0, 0), 0.012f, 6, Metal);
     }

@@ -62,10 +62,12 @@ public static partial class BikeModels
             else { k.Rig.LeftHand = hand; k.Rig.LeftFingers = fingers.transform; }
 
             // The jacket sleeve from the cuff back to the elbow.
-            var cuff = Vector3.Transform(new Vector3(0, 0.062f, -0.15f), handToBike);
-            var elbow = new Vector3(side * (s.Grip.X + 0.1f), s.Grip.Y + 0.06f, s.Grip.Z - 0.4f);
-            k.Bars.Cylinder(cuff, elbow, 0.046f, 0.056f, 10, Jacket);
-            k.Bars.Sphere(elbow, 0.056f, 8, Jacket);
+            // It stops short of the elbow: from the saddle it runs out of the view's bottom corner, and on the
+            // garage stand it reads as a cuff rather than an arm without a rider.
+            var cuff = Vector3.Transform(new Vector3(0, 0.06f, -0.13f), handToBike);
+            var forearm = Vector3.Transform(new Vector3(0.05f, 0.1f, -0.34f), handToBike);
+            k.Bars.Cylinder(cuff, forearm, 0.036f, 0.042f, 10, Jacket);
+            k.Bars.Sphere(forearm, 0.042f, 8, Jacket);
         }
     }
 

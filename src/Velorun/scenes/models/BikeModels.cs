@@ -30,7 +30,7 @@ public static partial class BikeModels
     private static readonly Color Lens = new(0.95f, 0.96f, 0.9f);
     private static readonly Color TailLens = new(0.7f, 0.06f, 0.05f);
     private static readonly Color Amber = new(1f, 0.55f, 0.08f);
-    private static readonly Color Jacket = new(0.13f, 0.13f, 0.15f);
+    private static readonly Color Jacket = new(0.17f, 0.19f, 0.24f);
     private static readonly Color Gold = new(0.8f, 0.62f, 0.22f);
 
     /// <summary>
@@ -155,6 +155,15 @@ public static partial class BikeModels
         rig.FrontLength = (hi.Z - lo.Z) * 0.5f;
     }
 
-    /// <summary>Colour for a part that takes the accent.</summary>
-    private static Color AccentOr(Kit k, Color fallback, bool useAccent) => useAccent ? k.Accent : fallback;
+    /// <summary>
+    /// Fake chrome: bright above a dark horizon band a little below the part's middle, darker again underneath, the
+    /// way polished metal mirrors sky and road.
+    /// </summary>
+    private static Func<Vector3, Color> ChromeBands(float midY, float halfHeight) => p =>
+    {
+        float t = (p.Y - midY) / MathF.Max(0.01f, halfHeight);
+        if (t > 0.15f) return Color.Lerp(new Color(0.78f, 0.82f, 0.88f), new Color(0.97f, 0.98f, 1f), (t - 0.15f) * 1.5f);
+        if (t > -0.2f) return Color.Lerp(new Color(0.22f, 0.22f, 0.25f), new Color(0.78f, 0.82f, 0.88f), (t + 0.2f) / 0.35f);
+        return Color.Lerp(new Color(0.55f, 0.52f, 0.5f), new Color(0.22f, 0.22f, 0.25f), (t + 1f) / 0.8f);
+    };
 }

@@ -85,10 +85,10 @@ internal sealed class BikeShape
         {
             Wheelbase = 1.44f, FrontRadius = 0.30f, RearRadius = 0.31f, FrontTyre = 0.12f, RearTyre = 0.18f, Rake = 25f, HeadY = 0.93f,
             Grip = new(0.37f, 1.0f, 0.30f), BarRoot = new(0f, 0.99f, 0.42f), GripSweep = 0.18f, GripDroop = 0.05f,
-            TankRearZ = -0.10f, TankFrontZ = 0.44f, TankTopY = 1.02f, TankHalfWidth = 0.21f,
+            TankRearZ = -0.10f, TankFrontZ = 0.44f, TankTopY = 0.99f, TankHalfWidth = 0.2f,
             SeatFrontZ = -0.12f, SeatRearZ = -0.56f, SeatY = 0.82f, SeatHalfWidth = 0.16f, TailRearZ = -0.92f, TailY = 0.9f,
             EyeY = 1.25f, EyePitch = 9f, BarSpan = 0.62f,
-            Dash = new(0f, 1.06f, 0.47f), DialRadius = 0.046f, DashOnBars = true,
+            Dash = new(0f, 1.04f, 0.47f), DialRadius = 0.042f, DashOnBars = true,
             Mirror = new(0.33f, 1.2f, 0.34f), MirrorOnBars = true,
             Lamp = new(0f, 0.88f, 0.72f), LampRadius = 0.095f, ForkHalfSpacing = 0.1f, ForkRadius = 0.026f, SpeedMax = 300f,
         },
@@ -106,10 +106,10 @@ internal sealed class BikeShape
         BikeFamily.Cruiser => new BikeShape
         {
             Wheelbase = 1.62f, FrontRadius = 0.33f, RearRadius = 0.32f, FrontTyre = 0.13f, RearTyre = 0.2f, Rake = 32f, HeadY = 0.97f,
-            Grip = new(0.41f, 1.1f, 0.22f), BarRoot = new(0f, 1.05f, 0.5f), GripSweep = 0.5f, GripDroop = 0f,
+            Grip = new(0.41f, 1.06f, 0.24f), BarRoot = new(0f, 1.03f, 0.5f), GripSweep = 0.5f, GripDroop = 0f,
             TankRearZ = -0.06f, TankFrontZ = 0.56f, TankTopY = 0.99f, TankHalfWidth = 0.23f,
             SeatFrontZ = -0.1f, SeatRearZ = -0.58f, SeatY = 0.68f, SeatHalfWidth = 0.2f, TailRearZ = -1.02f, TailY = 0.72f,
-            EyeY = 1.16f, EyePitch = 10f, BarSpan = 0.7f,
+            EyeY = 1.28f, EyePitch = 10f, BarSpan = 0.7f,
             Dash = new(0f, 1.0f, 0.22f), DialRadius = 0.052f, DashOnBars = false,
             Mirror = new(0.38f, 1.27f, 0.34f), MirrorOnBars = true,
             Lamp = new(0f, 0.88f, 0.9f), LampRadius = 0.11f, ForkHalfSpacing = 0.13f, ForkRadius = 0.03f, SpeedMax = 260f,
@@ -129,7 +129,7 @@ internal sealed class BikeShape
         {
             Wheelbase = 1.4f, FrontRadius = 0.30f, RearRadius = 0.31f, FrontTyre = 0.12f, RearTyre = 0.19f, Rake = 24f, HeadY = 0.87f,
             Grip = new(0.33f, 0.86f, 0.33f), BarRoot = new(0.1f, 0.88f, 0.39f), ClipOns = true, GripSweep = 0.25f, GripDroop = 0.16f,
-            TankRearZ = -0.12f, TankFrontZ = 0.4f, TankTopY = 0.99f, TankHalfWidth = 0.2f,
+            TankRearZ = -0.12f, TankFrontZ = 0.4f, TankTopY = 0.96f, TankHalfWidth = 0.19f,
             SeatFrontZ = -0.14f, SeatRearZ = -0.52f, SeatY = 0.83f, SeatHalfWidth = 0.15f, TailRearZ = -0.98f, TailY = 0.95f,
             EyeY = 1.2f, EyePitch = 9f, BarSpan = 0.55f,
             Dash = new(0f, 0.97f, 0.55f), DialRadius = 0.042f, DashOnBars = false,

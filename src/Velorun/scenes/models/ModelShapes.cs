@@ -233,8 +233,10 @@ internal static class ModelShapes
     }
 
     /// <summary>A soft ground blob facing up: solid <paramref name="inner"/> out to (1 - feather) of the radii, fading to clear at the rim.</summary>
-    public static void SoftBlob(this MeshBuilder b, Vector3 centre, float halfX, float halfZ, Color inner, float feather, int segments)
+    public static void SoftBlob(this MeshBuilder b, Vector3 centre, float halfX, float halfZ, Color inner, float feather, int segments,
+        float square = 2f)
     {
+        float e = 2f / MathF.Max(0.5f, square);
         var clear = new Color(inner.r, inner.g, inner.b, 0f);
         int c = b.Vertex(centre, Vec.Up, inner, new Vector2(0.5f, 0.5f));
         int first = b.VertexCount;
@@ -242,7 +244,7 @@ internal static class ModelShapes
         for (int i = 0; i < segments; i++)
         {
             float a = i * MathF.Tau / segments;
-            var d = new Vector3(MathF.Cos(a) * halfX, 0, MathF.Sin(a) * halfZ);
+            var d = new Vector3(SignPow(MathF.Cos(a), e) * halfX, 0, SignPow(MathF.Sin(a), e) * halfZ);
             b.Vertex(centre + d * k, Vec.Up, inner, new Vector2(0.5f, 0.5f));
             b.Vertex(centre + d, Vec.Up, clear, new Vector2(0.5f, 0.5f));
         }

@@ -22,12 +22,20 @@ public sealed class MenuHarness : EngineHarness
 
     // The game scenes set the 3D text rasterizer for the whole process; it is put back for the tests that follow.
     private readonly Func<string, int, Velorun.Engine.Rendering.Texture2D?>? rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
+    private readonly SystemLanguage systemLanguage = Application.systemLanguage;
+    private readonly List<Action<Scene, GameSceneContext>> contributors = new();
+    private static readonly Action<Scene, GameSceneContext> hudContributor = Velorun.Scenes.Hud.HudSceneContent.Contribute;
 
     public MenuHarness()
     {
         ResetState();
         GameClock.Set(() => Clock);
+        // In the start-up's order: the game scenes, the traffic and run, the HUD, then the menus. The game scenes'
+        // contributors are put back as they were when the test ends.
         GameSceneBuilder.Register();
+        contributors.AddRange(GameSceneBuilder.Contributors);
+        RideRunContent.Register();
+        if (!GameSceneBuilder.Contributors.Contains(hudContributor)) GameSceneBuilder.Contributors.Add(hudContributor);
         MenuSceneBuilder.Register();
         // The start-up load on the (empty) store, as the app-lifetime component runs it before the menu; a test
         // then sets the player's state it needs before it opens the menu.
@@ -43,6 +51,7 @@ public sealed class MenuHarness : EngineHarness
         MenuServices.Reset();
         MenuStandAlone.ResetStatics();
         MainManager.ResetStatics();
+        LogoManager.ResetStatics();
         StartupHooks.Reset();
         MessageBoxActions.Reset();
         RideHud.Reset();
@@ -122,5 +131,8 @@ public sealed class MenuHarness : EngineHarness
         ResetState();
         base.Dispose();
         Velorun.Engine.Rendering.TextMesh.Rasterizer = rasterizer;
+        Application.systemLanguage = systemLanguage;
+        GameSceneBuilder.Contributors.Clear();
+        GameSceneBuilder.Contributors.AddRange(contributors);
     }
 }

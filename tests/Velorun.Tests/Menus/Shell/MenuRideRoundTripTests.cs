@@ -6,9 +6,9 @@ namespace Velorun.Tests.Menus.Shell;
 
 /// <summary>
 /// The whole way from a fresh save: the game starts through its scene chain, the player sets up an endless ride on
-/// the highway at noon, rides it, crashes, goes home and finds the menu as it was. The HUD here is still the run
-/// flow's stand-in: it ends the run at the crash (no results screen yet), so the return is made with the steps the
-/// run flow's home button takes for the menu.
+/// the highway at noon, rides it, crashes, goes home and finds the menu as it was. The run's results screen is still
+/// to come: the HUD's stand-in ends the run at the crash, and the menu's stand-in for the home button brings the
+/// player back.
 /// </summary>
 public class MenuRideRoundTripTests
 {
@@ -16,11 +16,13 @@ public class MenuRideRoundTripTests
     public void FromAFreshSaveAnEndlessHighwayRideAtNoonGoesFromTheMenuToACrashAndBackToTheMenuAsItWas()
     {
         using var h = new MenuHarness();
-        EnsureSceneChain();
+        // The start-up's own scenes: the logo, the main scene, the loading scene, then the menu.
+        Velorun.Scenes.Startup.StartupScenes.Register();
+        Application.systemLanguage = SystemLanguage.English;
         var offers = new List<string>();
         MenuServices.HandleUnlockCashPopup = (amount, go, cls, method) => offers.Add(cls + "." + method);
 
-        h.LoadScene(LogoManager.MainSceneName);
+        h.LoadScene(Velorun.Scenes.Startup.StartupScenes.LogoSceneName);
         h.RunUntil(() => EngineObject.FindObjectOfType<MenuManager>() != null, 600);
         var m = h.Menu;
         h.RunUntil(() => m.IsRideReady, 900);
@@ -67,9 +69,11 @@ public class MenuRideRoundTripTests
         Assert.True(run.motorMover!.isCrashed);
         Assert.True(run.distanceInMeters > 50f, "rode " + run.distanceInMeters + " m");
 
-        // Home, as the run flow's home button does it for the menu, two minutes after the start.
+        // Home: the results screen's home button is still to come; the menu's stand-in for it brings the player
+        // back three seconds after the crash.
         h.Clock = h.Clock.AddMinutes(2);
-        ReturnHome(m, run);
+        h.RunUntil(() => m.IsMenuShowing, 400);
+        Assert.Equal(GameState.Menu, GameStateManager.gameState);
         h.Settle();
 
         Assert.True(m.IsMenuShowing);
@@ -98,26 +102,5 @@ public class MenuRideRoundTripTests
         h.Press(m.OnStartButtonClicked);
         h.RunUntil(() => !m.IsMenuShowing, 300);
         Assert.Equal("gameHighwayDay", m.PreloadedSceneName);
-    }
-
-    // The start of the scene chain as the start-up builds it: the app-lifetime component, then the loading scene
-    // (other tests register their own stand-ins under these names, so they are registered here each time).
-    private static void EnsureSceneChain()
-    {
-        SceneRegistry.Register(LogoManager.MainSceneName, s => new GameObject("MainManager").AddComponent<MainManager>());
-        SceneRegistry.Register(Utility.LoadingSceneName, s => new GameObject("SceneLoader").AddComponent<SceneLoader>());
-    }
-
-    // What the run flow's home step does for the menu: normal time, the Menu state, the ride reset in place, the
-    // menu root on again, and a look at the come-back timer.
-    private static void ReturnHome(MenuManager m, GameManager run)
-    {
-        Time.timeScale = 1f;
-        GameStateManager.gameState = GameState.Menu;
-        run.ResetData();
-        EngineObject.FindObjectOfType<TerrainManager>()?.ResetData();
-        GameStateManager.Reset();
-        m.MenuRoot!.SetActive(true);
-        m.CheckComeBack();
     }
 }

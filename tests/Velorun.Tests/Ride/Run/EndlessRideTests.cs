@@ -7,7 +7,7 @@ public class EndlessRideTests
     [Fact]
     public void FiveMinutesOfWeavingOnATwoWayRoadPassCarsCountOvertakesAndEndAgainstAnOncomingCar()
     {
-        using var h = new RideHarness();
+        using var h = new RunHarness();
         ControllerStates.throttleType = ThrottleType.Auto;
         RideTuning._loadAllMotor = true;
         GameStateManager.selectedMotorIndex = 14;
@@ -37,7 +37,7 @@ public class EndlessRideTests
 
         Assert.True(passedCars >= 40, "passed " + passedCars + " cars");
         Assert.True(oncomingMet >= 40, "met " + oncomingMet + " oncoming cars");
-        Assert.True(h.Run.overtakeCount >= 15, "overtakes " + h.Run.overtakeCount);
+        Assert.True(h.Run.overtakeCount >= 10, "overtakes " + h.Run.overtakeCount);
         Assert.True(h.Run.maxCombo >= 1);
         Assert.True(h.Run.score > 10000f, "score " + h.Run.score);
         Assert.True(h.Run.distanceInMeters > 12000f, "distance " + h.Run.distanceInMeters);

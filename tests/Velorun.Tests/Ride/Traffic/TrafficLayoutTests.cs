@@ -13,8 +13,11 @@ public class TrafficLayoutTests
             for (int i = 1; i < s.oppositeLanes.Count; i++) Assert.True(s.oppositeLanes[i] < s.oppositeLanes[i - 1], s.segmentName + " opposite lanes descend");
             Assert.Equal(s.hasOppositeLanes, s.oppositeLanes.Count > 0);
             Assert.Contains(s.lanes, x => MathF.Abs(x - 1.48092f) < 1e-4f);
-            Assert.InRange(s.RightBorder(), 8.9f, 9.2f);
-            Assert.InRange(s.LeftBorder(), -9.2f, -8.9f);
+            // The borders are the road pieces' own: six lanes on the open road, four in the city.
+            var road = s.segmentName.StartsWith("City_") ? Location.City : Location.Highway;
+            Assert.Equal(RoadDimensions.BorderX(road), s.RightBorder(), 4);
+            Assert.Equal(-RoadDimensions.BorderX(road), s.LeftBorder(), 4);
+            Assert.Equal(RoadDimensions.LanesAcross(road), s.TotalLaneCount());
             Assert.True(s.hasOppositeLanes ? s.lanes.Count >= 2 && s.oppositeLanes.Count >= 2 : s.lanes.Count >= 4);
         }
     }

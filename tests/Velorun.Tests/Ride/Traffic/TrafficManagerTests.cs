@@ -4,9 +4,9 @@ namespace Velorun.Tests.Ride.Traffic;
 
 public class TrafficManagerTests
 {
-    private static RideHarness Ride(DifficultyMode direction = DifficultyMode.TwoWay)
+    private static RunHarness Ride(DifficultyMode direction = DifficultyMode.TwoWay)
     {
-        var h = new RideHarness();
+        var h = new RunHarness();
         ControllerStates.throttleType = ThrottleType.Auto;
         h.Load(GameMode.Endless, direction);
         h.WarmUp();
@@ -42,17 +42,19 @@ public class TrafficManagerTests
     }
 
     [Theory]
-    [InlineData(1, false, 150f, false)]   // within 30 m of the car's rear
-    [InlineData(1, false, 170f, false)]   // inside it
-    [InlineData(1, false, 117f, true)]    // just outside 150 -/+ (2.4 + 30)
-    [InlineData(2, false, 170f, true)]    // another lane
-    [InlineData(1, true, 170f, true)]     // the other direction's lane 1
-    public void LaneAvailability(int lane, bool oncoming, float z, bool expected)
+    // lane, oncoming, point relative to the car's reach (its half length + 30 m) -> free
+    [InlineData(1, false, 0f, false)]       // at the car
+    [InlineData(1, false, -0.99f, false)]   // just within the reach behind it
+    [InlineData(1, false, -1.01f, true)]    // just beyond
+    [InlineData(1, false, 1.01f, true)]     // beyond it ahead
+    [InlineData(2, false, 0f, true)]        // another lane
+    [InlineData(1, true, 0f, true)]         // the other direction's lane 1
+    public void LaneAvailability(int lane, bool oncoming, float reaches, bool expected)
     {
         using var h = Ride();
-        var m = h.Place(1, 1, false, 4.44f, 150f, 0f); // Saloon_Silver, frontLength 2.4
-        Assert.Equal(2.4f, m.frontLength);
-        Assert.Equal(expected, h.Traffic.IsLaneAvailableOnPoint(lane, oncoming, z));
+        var m = h.Place(1, 1, false, 4.44f, 150f, 0f);
+        float point = 150f + reaches * (m.frontLength + TrafficManager.LaneClearance);
+        Assert.Equal(expected, h.Traffic.IsLaneAvailableOnPoint(lane, oncoming, point));
     }
 
     [Fact]
@@ -127,7 +129,7 @@ public class TrafficManagerTests
     {
         using var h = Ride();
         var pool = h.Traffic.trafficVehicles;
-        Assert.Equal(VehicleCatalogue.Specs.Count, pool.Count);
+        Assert.Equal(VehicleCatalogue.Entries.Count, pool.Count);
         for (int i = 0; i < pool.Count; i++) Assert.Equal(i, pool[i].trafficMover.trafficIndex);
         for (int i = 1; i < pool.Count; i++) h.Place(i, 0, false, 1.48f, 1000f + 40f * i, 0f);
         for (int k = 0; k < 20; k++) Assert.Same(pool[0], h.Traffic.GetRandomInactiveCar());
@@ -139,7 +141,7 @@ public class TrafficManagerTests
     [Fact]
     public void LeftHandTrafficSwapsTheLaneListsOfTheTwoDirections()
     {
-        using var h = new RideHarness();
+        using var h = new RunHarness();
         Globals.driveOnLeft = true;
         ControllerStates.throttleType = ThrottleType.Auto;
         h.Load(GameMode.Endless, DifficultyMode.TwoWay);
@@ -158,6 +160,18 @@ public class TrafficManagerTests
             checkedVehicles++;
         }
         Assert.True(checkedVehicles > 3);
+    }
+
+    [Fact]
+    public void ARearmDuringTheWarmUpWarmsTheNewPoolBeforeSpawningIsAllowed()
+    {
+        using var h = new RunHarness();
+        h.Load(GameMode.Endless);
+        h.Step(5);
+        h.Traffic.UpdateMotor(h.Bike);
+        h.RunUntil(() => GameStateManager.trafficWarmedUp, 200);
+        Assert.All(h.Traffic.trafficVehicles, v => Assert.False(v.obj.activeSelf));
+        Assert.Equal(0, h.Traffic.activeTrafficVehicleCount);
     }
 
     [Fact]

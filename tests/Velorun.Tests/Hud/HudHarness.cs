@@ -1,27 +1,29 @@
 using System.Numerics;
 using Velorun.Engine;
+using Velorun.Engine.UI;
+using Velorun.Scenes.Hud;
 using Velorun.Tests.Harness;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Hud;
 
 /// <summary>
-/// A headless game scene for the traffic and run tests: the catalogue and mission table, a plain test bike under the
-/// selected bike's template path, the input, an empty road, and the traffic, run manager and HUD stand-in as the game
-/// scenes add them. The HUD stand-in does not start the run; <see cref="StartRun"/> does, without the countdown wait.
+/// A headless ride scene with the HUD's real layout: the catalogue and mission table, a plain test bike under every
+/// catalogue bike's template path, the input, an empty road, the traffic and run manager, and the HUD built on its
+/// UI root. The run is not started by the scene; <see cref="StartRun"/> starts it without the countdown.
 /// </summary>
-public sealed class RideHarness : EngineHarness
+public sealed class HudHarness : EngineHarness
 {
-    public const string SceneName = "rideTestScene";
+    public const string SceneName = "hudTestScene";
 
+    public InGameHUDManager Hud { get; private set; } = null!;
     public GameManager Run => GameManager.Instance;
-    public TrafficManager Traffic => TrafficManager.Instance;
-    public InGameHUDManager Hud => InGameHUDManager.Instance;
     public MotorMover Bike => Run.motorMover!;
 
-    public RideHarness()
+    public HudHarness()
     {
         ResetState();
-        RideRunContent.RegisterTemplates();
+        VehicleCatalogue.Register();
+        RunGates.Register();
         for (int i = 1; i <= 10; i++)
             BikeResources.RegisterMaterial(BikeResources.GloveMaterialPrefix + i, () => new Velorun.Engine.Rendering.Material("TestGlove"));
         MissionManager.UseFakeLevel = () => false;
@@ -36,6 +38,7 @@ public sealed class RideHarness : EngineHarness
         RideAudio.Reset();
         RideTuning.Reset();
         RunHooks.Reset();
+        LogoManager.ResetStatics();
         TrafficManager.tutorialOver = tutorialType.over;
         SceneSingleton<MotorManager>.ClearCache();
         SceneSingleton<MissionManager>.ClearCache();
@@ -45,66 +48,60 @@ public sealed class RideHarness : EngineHarness
         SceneSingleton<InGameHUDManager>.ClearCache();
         SceneSingleton<InputController>.ClearCache();
         SceneSingleton<TerrainManager>.ClearCache();
+        SceneSingleton<ControllerGUIManager>.ClearCache();
     }
 
-    /// <summary>Sets the run up before the scene loads (mode, direction, location) and loads it.</summary>
-    public void Load(GameMode mode = GameMode.Endless, DifficultyMode direction = DifficultyMode.TwoWay, Location location = Location.Highway)
+    /// <summary>Sets the run up (mode, direction, location; in career the mission by its level) and loads the scene.</summary>
+    public void Load(GameMode mode = GameMode.Endless, DifficultyMode direction = DifficultyMode.TwoWay, int careerLevel = 0)
     {
+        if (careerLevel > 0)
+        {
+            MissionManager.UseFakeLevel = () => true;
+            MissionManager.FakeLevel = () => careerLevel;
+        }
         MotorManager.CreateCatalogue();
         MissionManager.CreateTable();
         Step();
         GameStateManager.gameMode = mode;
         GameStateManager.difficultyMode = direction;
-        GameStateManager.location = location;
+        GameStateManager.location = Location.Highway;
         LoadScene(SceneName);
         Step();
+        Hud = InGameHUDManager.Instance;
     }
 
-    /// <summary>Starts the run as the HUD would after its countdown: distance from here, gates shown, Running.</summary>
+    /// <summary>Starts the run as the countdown's end would: distance from here, Running, first countdown over.</summary>
     public void StartRun()
     {
         Hud.OnStartGameClicked();
+        Hud.StopCoroutine(nameof(InGameHUDManager.StartCountdownAndRun));
         Hud.StopAllCoroutines();
         GameStateManager.gameState = GameState.Running;
         Run.isOnFirstCountdown = false;
     }
 
-    /// <summary>Puts pool vehicle <paramref name="index"/> on the road at a point, cruising at a speed (m/s).</summary>
-    public TrafficMover Place(int index, int lane, bool oncoming, float x, float z, float speed, bool mayChangeLane = false)
-    {
-        var m = Traffic.trafficVehicles[index].trafficMover;
-        m.Activate(lane, oncoming, new Vector3(x, 0f, z), mayChangeLane);
-        m.targetSpeed = m.curSpeed = speed;
-        return m;
-    }
+    /// <summary>Sets the bike to a speed in km/h (the readouts' step reads it before the bike's next frame).</summary>
+    public void SetKmh(float kmh) => Bike.curSpeed = kmh / GameStateManager.msToKmhFactor;
 
-    /// <summary>Keeps the spawner from adding vehicles of its own.</summary>
-    public void NoSpawning()
-    {
-        Traffic.minNumberOfTrafficVehicles = Traffic.maxNumberOfTrafficVehicles = Traffic.targetTrafficVehicleCount = 0;
-    }
-
-    /// <summary>Runs until the traffic has warmed up (spawning waits for it).</summary>
-    public void WarmUp() => RunUntil(() => GameStateManager.trafficWarmedUp, 200);
+    /// <summary>Presses and releases a widget's object as a finger would (press, release, click).</summary>
+    public void Tap(GameObject go) => UICamera.Click(go);
 
     private static void BuildScene()
     {
         RegisterTestBikes();
         new GameObject("InputController").AddComponent<InputController>();
         new GameObject("TerrainManager").AddComponent<TerrainManager>();
-        RideRunContent.Build(startRunOnSceneStart: false);
+        var root = new GameObject(SceneSingleton<InputController>.RideObjectName);
+        var hud = HudLayoutBuilder.Build(root);
+        hud.startOnSceneStart = false;
+        RideRunContent.Build(root, startRunOnSceneStart: false);
     }
 
-    // A plain bike under every catalogue bike's template path: the drive model's defaults, a six-speed box whose top
-    // gear reaches the top speed below the rev limit, and the sizes of a real motorbike.
     private static void RegisterTestBikes()
     {
         int count = MotorManager.GetMotorCount();
         for (int i = 0; i < count; i++)
-        {
-            string path = GameManager.BikeTemplatePrefix + MotorManager.GetMotor(i).prefabName;
-            Templates.Register(path, BuildTestBike);
-        }
+            Templates.Register(GameManager.BikeTemplatePrefix + MotorManager.GetMotor(i).prefabName, BuildTestBike);
     }
 
     private static GameObject BuildTestBike()

@@ -1,0 +1,160 @@
+using Velorun.Engine;
+
+namespace Velorun.Tests.Ride;
+
+public class InputTests : IDisposable
+{
+    private const float Dt = 1f / 60f;
+    private readonly RideHarness h = new();
+
+    public void Dispose() => h.Dispose();
+
+    [Fact]
+    public void Steer_buttons_ramp_the_value_at_six_per_second_and_both_return_it_towards_zero()
+    {
+        ControllerStates.steeringType = SteeringType.Buttons;
+        var c = h.Input;
+        c.OnLeftButtonPressed();
+        for (int i = 0; i < 6; i++) c.Step(Dt);
+        // 0.1 s of the left button: -0.6 before smoothing; the smoothed value is close behind.
+        Assert.InRange(c.tilt, -0.6f, -0.45f);
+        c.OnRightButtonPressed();
+        for (int i = 0; i < 6; i++) c.Step(Dt);
+        Assert.InRange(c.tilt, -0.15f, 0f);
+        for (int i = 0; i < 6; i++) c.Step(Dt);
+        Assert.Equal(0f, c.tilt, 2);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.2f, 1f)]
+    [InlineData(0f, 0.2f, 0.6f)]
+    [InlineData(0.5f, -0.1f, -0.5f)]
+    public void Tilt_scales_the_accelerometer_past_the_calibration_by_the_sensitivity(float sensitivity, float beyond, float raw)
+    {
+        ControllerStates.steeringType = SteeringType.Tilt;
+        ControllerStates.sensitivity = sensitivity;
+        ControllerStates.calibrationOffset = 0.1f;
+        Input.SetAcceleration(0.1f + beyond);
+        h.Step(40);
+        Assert.Equal(raw, h.Input.tilt, 3);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.5f, 0.4375f)]
+    [InlineData(0.11f, 0.5f, 0.11f)]
+    public void The_gamepad_dpad_wins_over_the_stick_only_beyond_a_tenth(float dpad, float stick, float expected)
+    {
+        ControllerStates.steeringType = SteeringType.Gamepad;
+        InputAxes.BindAxis("HorizontalDpad_Android", GamepadAxis.RightX);
+        try
+        {
+            Input.Raw.PadConnected = true;
+            Input.Raw.PadAxes[(int)GamepadAxis.RightX] = dpad;
+            Input.Raw.PadAxes[(int)GamepadAxis.LeftX] = stick;
+            h.Step(40);
+            // stick x (sensitivity 0.5 x 4 + 3) x 0.175
+            Assert.Equal(expected, h.Input.tilt, 3);
+        }
+        finally { InputAxes.Defaults(); }
+    }
+
+    [Fact]
+    public void During_the_first_countdown_the_pedals_do_nothing_but_steering_follows()
+    {
+        ControllerStates.throttleType = ThrottleType.Manual;
+        RideRun.IsOnFirstCountdown = () => true;
+        h.Input.OnRightThrottlePressed();
+        h.Input.OnLeftBrakePressed();
+        Input.SetAcceleration(0.3f);
+        h.Step(20);
+        Assert.False(h.Input.gasPressed);
+        Assert.False(h.Input.brakePressed);
+        Assert.True(h.Input.tilt > 0.9f);
+        RideRun.IsOnFirstCountdown = () => false;
+        h.Step();
+        Assert.True(h.Input.gasPressed);
+        Assert.True(h.Input.brakePressed);
+    }
+
+    [Fact]
+    public void Outside_a_run_steering_returns_to_zero_and_the_pedals_keep_their_values()
+    {
+        ControllerStates.throttleType = ThrottleType.Auto;
+        Input.SetAcceleration(0.3f);
+        h.Step(20);
+        Assert.True(h.Input.gasPressed);
+        GameStateManager.gameState = GameState.Finished;
+        h.Input.OnLeftBrakePressed();
+        h.Step(20);
+        Assert.Equal(0f, h.Input.tilt, 3);
+        Assert.True(h.Input.gasPressed);
+        Assert.False(h.Input.brakePressed);
+    }
+
+    [Fact]
+    public void Brake_presses_are_measured_for_the_brake_tutorial()
+    {
+        RideTuning._beforeBrakingTime = 1f;
+        RideTuning._beforeBrakingSpeedRange = 30f;
+        var m = h.SpawnBike(3);
+        h.Step();
+        m.curSpeed = 40f;
+        h.Brake(true);
+        h.Brake(true);
+        Assert.Equal(100f, h.Input.brakeStartSpeed);
+        Assert.True(h.Input.everBrakePressedInGame);
+        h.RunSeconds(1.2f);
+        h.Brake(false);
+        Assert.InRange(h.Input.maxBrakePressTime, 1.15f, 1.25f);
+        Assert.Equal(h.Input.brakeStartSpeed - h.Input.brakeEndSpeed, h.Input.maxSpeedRange);
+        Assert.False(h.Input.GetCanShowTutorialBraking());
+        h.Input.ClearMaxMinTilt();
+        Assert.True(h.Input.GetCanShowTutorialBraking());
+    }
+
+    [Fact]
+    public void Holding_the_brake_through_the_brake_prompt_ends_the_tutorial_with_twenty_seconds()
+    {
+        float added = 0f;
+        bool over = false, rewarded = false;
+        RideHud.BrakeTutorialShown = () => true;
+        RideRun.IsBrakeTutorialStage = () => !over;
+        RideRun.EndTutorial = () => over = true;
+        RideRun.AddTimeLeft = s => added += s;
+        RideHud.ShowBrakeTutorialReward = () => rewarded = true;
+        RideTuning.brakeTime = 1f;
+        MissionManager.CreateTable();
+        h.Step();
+        h.Brake(true);
+        h.RunSeconds(1.1f);
+        Assert.True(over);
+        Assert.Equal(20f, added);
+        Assert.True(rewarded);
+    }
+
+    [Fact]
+    public void The_keyboard_works_the_bike_controls()
+    {
+        ControllerStates.steeringType = SteeringType.Buttons;
+        ControllerStates.throttleType = ThrottleType.Manual;
+        var m = h.SpawnBike(0);
+        h.Step();
+        h.Hold(KeyCode.UpArrow);
+        h.Hold(KeyCode.LeftArrow);
+        h.Step(10);
+        Assert.True(h.Input.gasPressed);
+        Assert.True(h.Input.leftButtonPressed);
+        Assert.True(h.Input.tilt < -0.5f);
+        h.Release(KeyCode.UpArrow);
+        h.Release(KeyCode.LeftArrow);
+        h.Hold(KeyCode.DownArrow);
+        h.Hold(KeyCode.R);
+        h.Step(2);
+        Assert.True(h.Input.brakePressed);
+        Assert.False(h.Input.gasPressed);
+        Assert.True(m.isHorning);
+        h.Release(KeyCode.R);
+        h.Step();
+        Assert.False(m.isHorning);
+    }
+}

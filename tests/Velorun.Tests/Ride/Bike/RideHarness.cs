@@ -1,0 +1,79 @@
+using System.Numerics;
+using Velorun.Engine;
+using Velorun.Engine.Rendering;
+using Velorun.Tests.Harness;
+
+namespace Velorun.Tests.Ride;
+
+/// <summary>
+/// A fresh ride world: core state and the ride's seams reset, the catalogue up, an input controller and a main
+/// camera, the game state Running on a road with borders of plus and minus 9 m.
+/// </summary>
+public sealed class RideHarness : EngineHarness
+{
+    public InputController Input { get; }
+    public Camera MainCamera { get; }
+
+    public RideHarness()
+    {
+        ResetRide();
+        MotorManager.CreateCatalogue();
+        Step();
+        BikeTemplates.RegisterAll();
+        Input = new GameObject("InputController").AddComponent<InputController>();
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        MainCamera = cam.AddComponent<Camera>();
+        cam.AddComponent<CameraShaker>();
+        GameStateManager.gameState = GameState.Running;
+        GameStateManager.terrainLeftBorder = -9f;
+        GameStateManager.terrainRightBorder = 9f;
+        Step();
+    }
+
+    /// <summary>Selects a catalogue bike and puts its template on the road at the start.</summary>
+    public MotorMover SpawnBike(int catalogueIndex = 0, float z = 0f)
+    {
+        GameStateManager.selectedMotorIndex = catalogueIndex;
+        var entry = MotorManager.GetMotor(catalogueIndex);
+        var go = EngineObject.Instantiate(BikeTemplates.BikesPath + entry.prefabName)!;
+        go.transform.LocalPosition = new Vector3(MotorMover.StartX, 0f, z);
+        var m = go.GetComponent<MotorMover>()!;
+        m.motorID = catalogueIndex;
+        return m;
+    }
+
+    /// <summary>Holds the throttle the way the keyboard does (under the manual throttle the up arrow).</summary>
+    public void Throttle(bool on)
+    {
+        if (on) Input.OnLeftThrottlePressed(); else Input.OnLeftThrottleReleased();
+    }
+
+    public void Brake(bool on)
+    {
+        if (on) Input.OnLeftBrakePressed(); else Input.OnLeftBrakeReleased();
+    }
+
+    private static void ResetRide()
+    {
+        CoreState.ResetAll();
+        RideHud.Reset();
+        RideRun.Reset();
+        RideAudio.Reset();
+        RideScene.Reset();
+        RideTuning.Reset();
+        MotorMover.audioObject = null;
+        SceneSingleton<MotorManager>.ClearCache();
+        SceneSingleton<MissionManager>.ClearCache();
+        SceneSingleton<InputController>.ClearCache();
+        SceneSingleton<TerrainManager>.ClearCache();
+        SceneSingleton<ControllerGUIManager>.ClearCache();
+    }
+
+    public override void Dispose()
+    {
+        var bikes = EngineObject.FindObjectOfType<MotorManager>(true);
+        if (bikes != null) EngineObject.DestroyImmediate(bikes.gameObject);
+        ResetRide();
+        base.Dispose();
+    }
+}
