@@ -1,12 +1,14 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Engine.UI;
 
 namespace Velorun;
 
 /// <summary>
-/// On the menu root: while the menu shows, the menu camera looks at the ride's bike and the ride's own cameras are
-/// off (their picture would be drawn only to be covered); when a run takes the screen the ride's cameras come back,
-/// the menu camera goes and the keyboard is handed to the ride. The menu's return turns it all round again.
+/// On the menu root: while the menu shows, the menu camera looks at the ride's bike and the ride's own cameras and
+/// HUD are off (the cameras' picture would be drawn only to be covered, the HUD's controls belong to a run); when a
+/// run takes the screen they come back, the menu camera goes and the keyboard is handed to the ride. The menu's
+/// return turns it all round again. Only the HUD's drawing stops: its components keep running.
 /// </summary>
 public sealed class MenuCameraSwitch : Behaviour
 {
@@ -18,6 +20,8 @@ public sealed class MenuCameraSwitch : Behaviour
     public MenuManager? menu;
 
     private readonly List<Camera> hidden = new();
+    private readonly List<UIRoot> hiddenRoots = new();
+    private UIRoot? ownRoot;
 
     protected override void OnEnable()
     {
@@ -33,7 +37,7 @@ public sealed class MenuCameraSwitch : Behaviour
         menu?.ReleaseKeyboard();
     }
 
-    /// <summary>Switches off every active camera but the menu's (called again when a ride has loaded behind the menu).</summary>
+    /// <summary>Switches off every active camera but the menu's and every other UI root's drawing (again when a ride has loaded).</summary>
     public void HideRideCameras()
     {
         if (!isActiveAndEnabled) return;
@@ -45,6 +49,15 @@ public sealed class MenuCameraSwitch : Behaviour
             hidden.Add(c);
             c.enabled = false;
         }
+        ownRoot ??= GetComponent<UIRoot>();
+        var roots = UIRoot.roots;
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            var r = roots[i];
+            if (r == null || r == ownRoot) continue;
+            hiddenRoots.Add(r);
+            r.enabled = false;
+        }
     }
 
     private void ShowRideCameras()
@@ -55,5 +68,11 @@ public sealed class MenuCameraSwitch : Behaviour
             if (c != null) c.enabled = true;
         }
         hidden.Clear();
+        for (int i = 0; i < hiddenRoots.Count; i++)
+        {
+            var r = hiddenRoots[i];
+            if (r != null) r.enabled = true;
+        }
+        hiddenRoots.Clear();
     }
 }
