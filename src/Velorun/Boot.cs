@@ -33,6 +33,7 @@ public static class Boot
         RideRunContent.Register();
         // After the traffic and the run: the HUD's runs need the run manager in the scene.
         Scenes.Hud.HudSceneContent.Register();
+        CareerMapDevScene.Register();
         Scenes.Startup.StartupScenes.Register();
     }
 

@@ -83,7 +83,8 @@ public sealed partial class MenuManager
             if (box.CanBeClosed() && box.btnMessageClose != null && box.btnMessageClose.activeSelf) box.OnCloseButtonClicked();
             return;
         }
-        if (isOnStartScreen || isStartingRun) return;
+        // The career help closes on its own key.
+        if (isOnStartScreen || isStartingRun || MenuGlobals.isCareerHelpActive) return;
         if (MenuGlobals.isExitPanelActive) OnExitPanelNoClicked();
         else if (MenuGlobals.isTrafficDensityActive) OnTrafficDensityCloseClicked();
         else if (MenuGlobals.isProfileActive) OnProfileCloseClicked();

@@ -47,6 +47,8 @@ public sealed partial class MenuManager
     {
         UICamera.onBack = onEscape;
         var context = CurrentNavContext();
+        // The career map page walks its pins with the arrows and plays with Enter itself.
+        UICamera.keyboardNavigation = !(context == MenuNavContext.Career && hasCareerPage);
         if (context == navContext) return;
         navContext = context;
         var list = navigation[(int)context];

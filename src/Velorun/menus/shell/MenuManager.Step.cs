@@ -105,10 +105,15 @@ public sealed partial class MenuManager
             panelDifficultyModeHighScoreMover.isInside = panelDifficultyModeMover != null && panelDifficultyModeMover.isInside
                 && MenuGlobals.isDifficultyModeAvailable && GameStateManager.gameMode != GameMode.Relax;
         if (panelTimeOfDayMover != null) panelTimeOfDayMover.isInside = MenuGlobals.menuMode == MenuMode.Location;
+        // A career map page brings its own play button and warning; the shell's play button stays away from it.
+        if (hasCareerPage && panelPlayButtonMover != null && !isOnStartScreen && !MenuGlobals.isShareScreenActive)
+            panelPlayButtonMover.isInside = MenuGlobals.menuMode != MenuMode.Career;
         // The back button shows wherever back leads somewhere: on every page but the main page and the start screen.
         if (btnBackMover != null)
             btnBackMover.isInside = !isOnStartScreen && !MenuGlobals.isShareScreenActive
                 && (MenuGlobals.menuMode != MenuMode.Garage || (MenuGlobals.isGarageActive && !isNewMenu) || hasComeToGarageFromCareer);
+        // The back button takes the player block's place at the top left.
+        if (panelAvatarMover != null && btnBackMover != null) panelAvatarMover.isInside = !btnBackMover.isInside;
         UpdateQuickRideCard();
     }
 

@@ -27,6 +27,9 @@ public sealed partial class MenuManager : SceneSingleton<MenuManager>
     /// <summary>The newer menu ("menuScene_1"): it opens on the garage, hides the garage button and never closes the garage.</summary>
     public bool isNewMenu;
 
+    /// <summary>A career map page is built into the career panel; it has its own play button and warning.</summary>
+    public bool hasCareerPage;
+
     public bool oldBtnPlayIsEnabled = true;
     public bool oldIsCameraRotatorActive = true;
     public float touchToStartLabelTimer;

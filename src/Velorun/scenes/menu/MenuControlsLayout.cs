@@ -4,21 +4,24 @@ using static Velorun.Scenes.Menu.MenuStyle;
 
 namespace Velorun.Scenes.Menu;
 
-/// <summary>The two buttons of the page flow: back at the bottom left, forward (the play button) at the bottom right.</summary>
+/// <summary>
+/// The two buttons of the page flow: back at the top left (in the player block's place, away from the pages'
+/// bottom rows), forward (the play button) at the bottom right.
+/// </summary>
 internal static class MenuControlsLayout
 {
     public const float ButtonsY = -296f;
 
     public static void Build(Transform root, MenuManager menu)
     {
-        var back = SubPanel(root, "BtnBackPanel", DepthPlay, -530, ButtonsY);
+        var back = SubPanel(root, "BtnBackPanel", DepthPlay, -534, MenuTopBarLayout.BarY);
         menu.btnBackMover = Mover(back, ScreenOrientation.Left, 400f, startInside: false);
-        var b = PlateButton(back.transform, "BtnBack", 0, 0, 200, 76, PlateGrey, menu.OnBackButtonClicked, 1);
+        var b = PlateButton(back.transform, "BtnBack", 0, 0, 196, 72, PlateGrey, menu.OnBackButtonClicked, 1);
         UIFactory.Sprite(b.transform, "Icon", "Back", -62, 0, 40, 40).depth = 2;
         var caption = Caption(b.transform, "Caption", "UI_Back", 28, 18, 0, Color.white, true);
         caption.depth = 2;
         caption.effectStyle = UILabel.Effect.Shadow;
-        var mask = UIFactory.Sprite(back.transform, "BtnBackMask", "Button", 0, 0, 200, 76, Shade, UISprite.Type.Sliced);
+        var mask = UIFactory.Sprite(back.transform, "BtnBackMask", "Button", 0, 0, 196, 72, Shade, UISprite.Type.Sliced);
         mask.depth = 4;
         mask.gameObject.AddComponent<UICollider>();
         mask.gameObject.SetActive(false);

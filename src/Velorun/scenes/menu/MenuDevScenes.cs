@@ -7,7 +7,7 @@ namespace Velorun.Scenes.Menu;
 /// Development scenes for looking at the menu's pages alone: "menuDevMain" (the main page), "menuDevGameMode",
 /// "menuDevLocation" (a level-12 player with a key and some cash on the location page, so the open, buy and
 /// unlock states of the times of day all show), "menuDevProfile", "menuDevGarage" (the newer menu) and "menuDevRide"
-/// (the start button hands the career mission's ride over). Each builds
+/// (the start button hands the career mission's ride over) and "menuDevCareer" (the career page). Each builds
 /// the classic menu (the newer one for the garage) and walks to its page through the menu's own handlers.
 /// </summary>
 internal static class MenuDevScenes
@@ -20,6 +20,7 @@ internal static class MenuDevScenes
         SceneRegistry.Register("menuDevProfile", s => Build(false, MenuDevDriver.Target.Profile));
         SceneRegistry.Register("menuDevGarage", s => Build(true, MenuDevDriver.Target.Main));
         SceneRegistry.Register("menuDevRide", s => Build(false, MenuDevDriver.Target.Ride));
+        SceneRegistry.Register("menuDevCareer", s => Build(false, MenuDevDriver.Target.Career));
     }
 
     private static void Build(bool isNewMenu, MenuDevDriver.Target target)
@@ -34,7 +35,7 @@ internal static class MenuDevScenes
 /// <summary>Walks a development menu scene to its page once the ride stands ready, pressing what a player would press.</summary>
 internal sealed class MenuDevDriver : Behaviour
 {
-    public enum Target { Main, GameMode, Location, Profile, Ride }
+    public enum Target { Main, GameMode, Location, Profile, Ride, Career }
 
     public MenuManager? menu;
     public Target target;
@@ -68,6 +69,7 @@ internal sealed class MenuDevDriver : Behaviour
         if (target == Target.Main) yield break;
         if (target == Target.Ride) { yield return Press(m.OnClickStartGameBtn); yield break; }
         yield return Press(m.OnStartButtonClicked);
+        if (target == Target.Career) { yield return Press(m.OnStartButtonClicked); yield break; }
         yield return Press(m.OnGameModeEndlessClicked);
         if (target == Target.GameMode) yield break;
         if (!MenuGlobals.isDifficultyModeAvailable) yield return Press(m.OnDifficultyModeUnlockOneWayClicked);

@@ -15,6 +15,7 @@ internal static class MenuHostPanelsLayout
         var career = SubPanel(root, "PanelCareer", DepthPages);
         menu.panelCareerTweener = Tweener(career, ScreenOrientation.Left, 1400f);
         var built = MenuPages.BuildCareer?.Invoke(career.transform);
+        menu.hasCareerPage = built != null;
         if (built == null) BuildCareerStandIn(career.transform);
 
         menu.panelGarageRightTweener = Tweener(SubPanel(root, "PanelGarageRight", DepthPages), ScreenOrientation.Right, 700f);

@@ -11,8 +11,8 @@ namespace Velorun.Scenes.Menu;
 /// </summary>
 internal static class MenuInfoColumnLayout
 {
-    public const float ColumnX = 482f;
-    public const int CardW = 296, CardH = 74;
+    public const float ColumnX = 522f;
+    public const int CardW = 222, CardH = 74;
     public static readonly float[] SlotY = { 108f, 26f, -56f, -138f };
 
     public static void Build(Transform root, MenuManager menu)
@@ -52,13 +52,13 @@ internal static class MenuInfoColumnLayout
     {
         var go = UIRoot.AddChild(t, "BikeCard", ColumnX, 206);
         Plate(go.transform, "Plate", 0, 0, CardW, 100);
-        var thumb = UIFactory.Sprite(go.transform, "ImgInfoBikeThumbnail", MenuRightInfoPanelManager.DefaultBikeSprite, -CardW * 0.5f + 70, 0, 112, 64);
+        var thumb = UIFactory.Sprite(go.transform, "ImgInfoBikeThumbnail", MenuRightInfoPanelManager.DefaultBikeSprite, -CardW * 0.5f + 50, 0, 80, 46);
         thumb.depth = 2;
         info.imgInfoBikeThumbnail = thumb;
-        Caption(go.transform, "Caption", "UI_Bike", 18, -CardW * 0.5f + 140, 20, Muted, true, UIWidget.Pivot.Left).depth = 2;
-        var name = Text(go.transform, "LblInfoBikeName", "", 26, -CardW * 0.5f + 140, -12, Color.white, true, UIWidget.Pivot.Left);
+        Caption(go.transform, "Caption", "UI_Bike", 18, -CardW * 0.5f + 100, 20, Muted, true, UIWidget.Pivot.Left).depth = 2;
+        var name = Text(go.transform, "LblInfoBikeName", "", 24, -CardW * 0.5f + 100, -12, Color.white, true, UIWidget.Pivot.Left);
         name.overflow = UILabel.Overflow.Shrink;
-        name.SetDimensions(CardW - 150, 34);
+        name.SetDimensions(CardW - 110, 34);
         name.depth = 2;
         info.lblInfoBikeName = name;
     }
@@ -69,12 +69,12 @@ internal static class MenuInfoColumnLayout
         var go = UIRoot.AddChild(t, "PanelRightInfo" + name, ColumnX, SlotY[slot]);
         var mover = Mover(go, ScreenOrientation.Right, 420f, startInside: false);
         Plate(go.transform, "Plate", 0, 0, CardW, CardH);
-        UIFactory.Sprite(go.transform, "Icon", icon, -CardW * 0.5f + 40, 0, 44, 44, iconColor).depth = 2;
-        Caption(go.transform, "Group", groupKey, 16, -CardW * 0.5f + 76, 16, Muted, true, UIWidget.Pivot.Left).depth = 2;
-        var v = Caption(go.transform, "Value", key, 28, -CardW * 0.5f + 76, -10, Color.white, true, UIWidget.Pivot.Left);
+        UIFactory.Sprite(go.transform, "Icon", icon, -CardW * 0.5f + 32, 0, 40, 40, iconColor).depth = 2;
+        Caption(go.transform, "Group", groupKey, 16, -CardW * 0.5f + 62, 16, Muted, true, UIWidget.Pivot.Left).depth = 2;
+        var v = Caption(go.transform, "Value", key, 26, -CardW * 0.5f + 62, -10, Color.white, true, UIWidget.Pivot.Left);
         v.depth = 2;
         v.overflow = UILabel.Overflow.Shrink;
-        v.SetDimensions(CardW - 90, 34);
+        v.SetDimensions(CardW - 72, 32);
         return mover;
     }
 }

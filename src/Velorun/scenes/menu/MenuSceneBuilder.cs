@@ -25,6 +25,7 @@ public static class MenuSceneBuilder
         SceneRegistry.Register(ClassicSceneName, s => Build(false));
         SceneRegistry.Register(NewSceneName, s => Build(true));
         MenuRideContent.Register();
+        MenuHostedScreens.Register();
         MenuDevScenes.Register();
     }
 
@@ -36,6 +37,7 @@ public static class MenuSceneBuilder
         if (standAlone) managerGo.AddComponent<MenuStandAlone>();
         var menu = managerGo.AddComponent<MenuManager>();
         menu.isNewMenu = isNewMenu;
+        MenuHostedScreens.Host(menu);
 
         var rig = MenuCameraRig.Build();
         menu.cameraTweener = rig.Tweener;

@@ -173,4 +173,29 @@ public class PageFlowTests
         Assert.False(MenuGlobals.isExitPanelActive);
         Assert.False(Velorun.Engine.Application.QuitRequested);
     }
+
+    [Fact]
+    public void TheCareerMapIsHostedOnTheCareerPageAndItsPlayButtonHandsTheRideOver()
+    {
+        using var h = new MenuHarness();
+        h.OpenMenuPastStartScreen();
+        var m = h.Menu;
+        Assert.True(m.hasCareerPage);
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Career, MenuGlobals.menuMode);
+        var page = Velorun.Engine.EngineObject.FindObjectOfType<MenuCareerManager>()!;
+        Assert.True(page.gameObject.activeInHierarchy);
+        // The page plays with its own button; the shell's play button stays away from it.
+        Assert.False(m.panelPlayButtonMover!.isInside);
+        Assert.False(Velorun.Engine.UI.UICamera.keyboardNavigation);
+
+        h.Tap(page.btnPlay!.GetComponent<Velorun.Engine.UI.UIWidget>()!);
+        h.RunUntil(() => !m.IsMenuShowing, 600);
+        Assert.Equal(GameMode.Career, GameStateManager.gameMode);
+        Assert.Equal("gameCityDay", m.PreloadedSceneName);
+        Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
+    }
 }
