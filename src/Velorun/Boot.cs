@@ -28,13 +28,15 @@ public static class Boot
             go.AddComponent<PlaceholderSpinner>();
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
-        Scenes.Startup.StartupScenes.Register();
-        StartupHooks.CreateAudioManager = static () => AudioManager.Create();
-        StartupHooks.PlayMenuMusic = static () => AudioManager.Instance.PlayMenuMusic();
-        StartupHooks.PlayButtonClick = static () => AudioManager.Instance.PlayButtonClick();
         Scenes.Models.ModelGalleryScene.Register();
         Scenes.Game.GameSceneBuilder.Register();
+        RideRunContent.Register();
+        // After the traffic and the run: the HUD's runs need the run manager in the scene.
+        Scenes.Hud.HudSceneContent.Register();
+        CareerMapDevScene.Register();
         GarageContent.Register();
+        GarageMenuHookup.Register();
+        Scenes.Startup.StartupScenes.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>

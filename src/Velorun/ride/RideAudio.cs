@@ -18,6 +18,15 @@ public static class RideAudio
     public static Action StopMotorHorn = DefaultHornOff;
     public static Action PlayRain = DefaultRain;
 
+    /// <summary>A traffic vehicle passed closely.</summary>
+    public static Action PlayTrafficPass = DefaultTrafficPass;
+
+    /// <summary>A career checkpoint gate was passed.</summary>
+    public static Action PlayCheckPointMusic = DefaultCheckPoint;
+
+    /// <summary>Fades the sound in at a run's set-up.</summary>
+    public static Action FadeIn = DefaultFadeIn;
+
     /// <summary>Switches the tunnel reverb zone on or off.</summary>
     public static Action<bool> SetReverbZone = DefaultReverb;
 
@@ -41,6 +50,9 @@ public static class RideAudio
     private static void DefaultHornOn() => Manager?.PlayMotorHorn();
     private static void DefaultHornOff() => Manager?.StopMotorHorn();
     private static void DefaultRain() => Manager?.PlayRain();
+    private static void DefaultTrafficPass() => Manager?.PlayTrafficPass();
+    private static void DefaultCheckPoint() => Manager?.PlayCheckPointMusic();
+    private static void DefaultFadeIn() => CoreServices.Audio.FadeIn();
     private static void DefaultReverb(bool on) => Manager?.reverbZone?.SetActive(on);
     private static Transform? DefaultListener() => Manager?.transform;
 
@@ -56,6 +68,9 @@ public static class RideAudio
         PlayMotorHorn = DefaultHornOn;
         StopMotorHorn = DefaultHornOff;
         PlayRain = DefaultRain;
+        PlayTrafficPass = DefaultTrafficPass;
+        PlayCheckPointMusic = DefaultCheckPoint;
+        FadeIn = DefaultFadeIn;
         SetReverbZone = DefaultReverb;
         ListenerTransform = DefaultListener;
     }

@@ -18,11 +18,20 @@ public static class RideTuning
     /// <summary>Crashes after which the bike's reset asks for a full-screen house ad.</summary>
     public static int _crashCountShowAd = 3;
 
+    /// <summary>Metres ahead of the bike at which the first-run tutorial puts the pair of cars to steer round
+    /// (past the HUD's 50 m prompt window, so the prompt comes while the pair is still well ahead).</summary>
+    public static float ai_Turn_Meter = 150f;
+
+    /// <summary>Developer switch: load an instance of every catalogue bike, owned or not.</summary>
+    public static bool _loadAllMotor;
+
     internal static void Reset()
     {
         brakeTime = 2f;
         _beforeBrakingTime = 0f;
         _beforeBrakingSpeedRange = 0f;
         _crashCountShowAd = 3;
+        ai_Turn_Meter = 150f;
+        _loadAllMotor = false;
     }
 }

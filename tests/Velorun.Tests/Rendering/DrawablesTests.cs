@@ -9,6 +9,9 @@ public class DrawablesTests : IDisposable
 {
     private readonly EngineHarness h = new();
 
+    // A game scene built by an earlier test leaves its development rasterizer installed.
+    public DrawablesTests() => TextMesh.Rasterizer = null;
+
     public void Dispose()
     {
         TextMesh.Rasterizer = null;

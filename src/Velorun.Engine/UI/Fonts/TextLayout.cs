@@ -47,7 +47,7 @@ internal static class TextLayout
         lineEnds.Clear();
         float blockWidth = 0f;
         int paraStart = 0;
-        var allShaped = BeginShaping();
+        BeginShaping();
         while (paraStart <= text.Length)
         {
             int nl = text.IndexOf('\n', paraStart);
@@ -59,6 +59,8 @@ internal static class TextLayout
             paraStart = nl + 1;
         }
 
+        // Shaping grows the buffer for long texts, so it is read only once every paragraph is in.
+        var allShaped = shaped;
         int lines = lineStarts.Count;
         if (maxHeight > 0 && lineHeight > 0)
         {

@@ -12,7 +12,8 @@ namespace Velorun;
 /// store is an empty one in memory, so nothing reaches the player's save): "garageDev" on the first bike, and
 /// "garageDev.N" and "garageDev.N.tab" on catalogue bike N with a tab open (upgrade, paint, decals, gloves, or
 /// painted: a bought paint and decals), and "garageDev.panel.upgrade" / "garageDev.panel.buy" with the results
-/// screen's bike panel open over the garage on the third bike (in buy mode offering the sixth). A stand-in does what the menu shell would: opens the garage page, runs the
+/// screen's bike panel open over the garage on the third bike (in buy mode offering the sixth); "garageDev.menu" and
+/// "garageDev.menuNew" show the garage inside the classic and the newer menu over the ride. A stand-in does what the menu shell would: opens the garage page, runs the
 /// button gate, answers the store and shows the player's money.
 /// </summary>
 public static class GarageDevScene
@@ -26,6 +27,8 @@ public static class GarageDevScene
         SceneRegistry.Register(SceneName, _ => Build(0, ""));
         SceneRegistry.Register(SceneName + ".panel.upgrade", _ => Build(2, "panelUpgrade"));
         SceneRegistry.Register(SceneName + ".panel.buy", _ => Build(2, "panelBuy"));
+        SceneRegistry.Register(SceneName + ".menu", _ => BuildInMenu(false));
+        SceneRegistry.Register(SceneName + ".menuNew", _ => BuildInMenu(true));
         for (int i = 0; i < BikeCatalogueData.Rows.Length; i++)
         {
             for (int t = 0; t < Tabs.Length; t++)
@@ -45,7 +48,7 @@ public static class GarageDevScene
         LanguageHelper.Register();
         GameStateManager.gameState = GameState.Menu;
         if (EngineObject.FindObjectOfType<MotorManager>(true) == null) MotorManager.CreateCatalogue();
-        if (!CoreServices.HasAudio) StartupHooks.CreateAudioManager?.Invoke();
+        if (!CoreServices.HasAudio && EngineObject.FindObjectOfType<AudioManager>(true) == null) AudioManager.Create();
         var shell = new GameObject("GarageDevShell").AddComponent<GarageDevShell>();
         shell.bike = bike;
         shell.tab = tab;
@@ -67,6 +70,15 @@ public static class GarageDevScene
         MessageBoxLayout.Build(UIRoot.AddChild(root.transform, SceneSingleton<MenuMessageManager>.MenuObjectName), root.transform, true);
         if (tab.StartsWith("panel", StringComparison.Ordinal)) shell.panel = UpgradePanelLayout.Build(root.transform);
         shell.Build(root.transform, orbit);
+    }
+
+    // The real menu over its ride, with the garage plugged in as the game plugs it; the player's save stays untouched.
+    private static void BuildInMenu(bool newMenu)
+    {
+        Prefs.Open(null);
+        GarageMenuHookup.Register();
+        var menu = Scenes.Menu.MenuSceneBuilder.Build(newMenu);
+        menu.gameObject.AddComponent<GarageMenuDevDriver>().menu = menu;
     }
 
     private static Transform Panel(UIRoot root, string name, int depth)

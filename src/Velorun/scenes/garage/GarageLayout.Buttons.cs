@@ -11,9 +11,11 @@ public static partial class GarageLayout
     public static readonly float[] TabX = { -520f, -366f, -212f, -58f };
     public const float TabY = 300f;
 
-    private static void BuildTabs(MenuGarageManager g, Transform top)
+    private static void BuildTabs(MenuGarageManager g, Transform top, bool newerMenu)
     {
         g.imgGarageUpgradeGlow = Tab(top, 0, "BtnGarageUpgrade", "UI_Upgrade", "ArrowUp", g.OnGarageUpgradeClicked);
+        // In the newer menu the upgrade block is always on show: its tab has nothing to open.
+        if (newerMenu) top.Find("BtnGarageUpgrade")?.gameObject.SetActive(false);
         g.imgGaragePaintGlow = Tab(top, 1, "BtnGaragePaint", "UI_Paint", "PaintDrop", g.OnGaragePaintClicked);
         g.imgGarageDecalsGlow = Tab(top, 2, "BtnGarageDecals", "UI_Decals", "Star", g.OnGarageDecalsClicked);
         g.imgGarageGlovesGlow = Tab(top, 3, "BtnGarageGloves", "UI_Gloves", "Glove", g.OnGarageGlovesClicked);

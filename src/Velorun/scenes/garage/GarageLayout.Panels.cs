@@ -8,16 +8,16 @@ namespace Velorun;
 // The lock panel, and the paint, decal and glove panels of the tabs.
 public static partial class GarageLayout
 {
-    private static void BuildLock(MenuGarageManager g, Transform right)
+    private static void BuildLock(MenuGarageManager g, Transform right, float y)
     {
-        var panel = UIRoot.AddChild(right, "PanelGarageLock");
+        var panel = UIRoot.AddChild(right, "PanelGarageLock", 0f, y - PropertiesY);
         g.panelGarageLock = panel;
         var p = panel.transform;
-        UIFactory.Panel(p, "Plate", ColumnX, 148f, ColumnWidth, 212).depth = 0;
-        UIFactory.Sprite(p, "ImgLock", "Lock", 214f, 196f, 64, 64, GarageStyle.LockedGrey).depth = 2;
-        GarageStyle.Text(p, "LblBuyBike", "UI_BuyBike", GarageStyle.Heading, 262f, 214f, UIWidget.Pivot.Left, Color.white, true).depth = 2;
+        UIFactory.Panel(p, "Plate", ColumnX, PropertiesY, ColumnWidth, 200).depth = 0;
+        UIFactory.Sprite(p, "ImgLock", "Lock", 214f, 206f, 64, 64, GarageStyle.LockedGrey).depth = 2;
+        GarageStyle.Text(p, "LblBuyBike", "UI_BuyBike", GarageStyle.Heading, 262f, 226f, UIWidget.Pivot.Left, Color.white, true).depth = 2;
 
-        var priceGo = UIRoot.AddChild(p, "LblBikePriceObj", 262f, 172f);
+        var priceGo = UIRoot.AddChild(p, "LblBikePriceObj", 262f, 184f);
         var cash = UIFactory.Sprite(priceGo.transform, "ImgMoney", "Cash", 16f, 0f, 36, 36);
         cash.depth = 2;
         var gold = UIFactory.Sprite(priceGo.transform, "ImgGold", "Gold", 16f, 0f, 36, 36);
@@ -30,16 +30,16 @@ public static partial class GarageLayout
         g.imgGoldObj = gold.gameObject;
         g.lblBikePrice = price;
 
-        var iap = GarageStyle.Left(p, "LblBikePriceIAP", "", 36, 262f, 172f, GarageStyle.GoldYellow, true);
+        var iap = GarageStyle.Left(p, "LblBikePriceIAP", "", 36, 262f, 184f, GarageStyle.GoldYellow, true);
         iap.depth = 2;
         g.lblBikePriceIAP = iap;
         g.lblBikePriceIAPObj = iap.gameObject;
 
-        var req = GarageStyle.Left(p, "LblBikeLevelRequirement", "", GarageStyle.Small, 262f, 140f, GarageStyle.Muted);
+        var req = GarageStyle.Left(p, "LblBikeLevelRequirement", "", GarageStyle.Small, 262f, 152f, GarageStyle.Muted);
         req.depth = 2;
         g.lblBikeLevelRequirement = req;
 
-        var buy = UIFactory.Button(p, "BtnBuyBike", "", ColumnX, 84f, 300, 72, GarageStyle.BuyGreen, g.OnGarageBuyBikeClicked, 30);
+        var buy = UIFactory.Button(p, "BtnBuyBike", "", ColumnX, 108f, 300, 72, GarageStyle.BuyGreen, g.OnGarageBuyBikeClicked, 30);
         buy.GetComponent<UISprite>()!.depth = 1;
         var caption = GarageStyle.Text(buy.transform, "Label", "Buy", 30, 0f, 0f, UIWidget.Pivot.Center, Color.white, true);
         caption.depth = 2;
@@ -47,7 +47,7 @@ public static partial class GarageLayout
         g.btnBuyBike = buy.gameObject;
         g.buyBikeButton = buy;
 
-        var unlock = UIFactory.Button(p, "BtnUnlockBike", "", ColumnX, 84f, 300, 72, GarageStyle.Accent, g.OnGarageUnlockBikeClicked, 30);
+        var unlock = UIFactory.Button(p, "BtnUnlockBike", "", ColumnX, 108f, 300, 72, GarageStyle.Accent, g.OnGarageUnlockBikeClicked, 30);
         GarageStyle.Text(unlock.transform, "Label", "UI_UnlockWithKey", 26, 0f, 0f, UIWidget.Pivot.Center, Color.white, true).depth = 2;
         unlock.gameObject.SetActive(false);
         g.btnUnlockBike = unlock.gameObject;
@@ -58,8 +58,8 @@ public static partial class GarageLayout
         var panel = UIRoot.AddChild(right, "ColorPicker");
         g.colorPickerMover = RightMover(panel);
         var p = panel.transform;
-        UIFactory.Panel(p, "Plate", ColumnX, TabAreaY, ColumnWidth, 236).depth = 0;
-        GarageStyle.Text(p, "LblPaint", "UI_Paint", GarageStyle.Body, RowLeft, TabAreaY + 92f, UIWidget.Pivot.Left, GarageStyle.Muted, true).depth = 2;
+        UIFactory.Panel(p, "Plate", ColumnX, TabAreaY, ColumnWidth, 220).depth = 0;
+        GarageStyle.Text(p, "LblPaint", "UI_Paint", GarageStyle.Body, RowLeft, TabAreaY + 86f, UIWidget.Pivot.Left, GarageStyle.Muted, true).depth = 2;
 
         var frame = UIFactory.Sprite(p, "SpectrumFrame", "Panel", 310f, TabAreaY - 18f, 272, 144, new Color(0f, 0f, 0f, 0.6f), UISprite.Type.Sliced);
         frame.depth = 1;
@@ -88,14 +88,14 @@ public static partial class GarageLayout
         var confirm = UIRoot.AddChild(p, "PanelGaragePaint");
         g.panelGaragePaintMover = RightMover(confirm);
         var c = confirm.transform;
-        var (tag, price) = GarageStyle.PriceTag(c, "PaintPrice", "Cash", 528f, TabAreaY - 26f, 24, Color.white);
+        var (tag, price) = GarageStyle.PriceTag(c, "PaintPrice", "Cash", 528f, TabAreaY - 20f, 24, Color.white);
         price.depth = 3;
         tag.transform.GetChild(0).GetComponent<UISprite>()!.depth = 3;
         g.lblPaintConfirmPrice = price;
-        var ok = UIFactory.IconButton(c, "BtnPaintConfirm", "Checkmark", 500f, TabAreaY - 84f, 64, GarageStyle.BuyGreen, g.OnGaragePaintConfirmClicked);
+        var ok = UIFactory.IconButton(c, "BtnPaintConfirm", "Checkmark", 500f, TabAreaY - 74f, 64, GarageStyle.BuyGreen, g.OnGaragePaintConfirmClicked);
         ok.GetComponent<UISprite>()!.depth = 2;
         ok.transform.GetChild(0).GetComponent<UISprite>()!.depth = 3;
-        var cancel = UIFactory.IconButton(c, "BtnPaintCancel", "Close", 574f, TabAreaY - 84f, 64, GarageStyle.Warning, g.OnGaragePaintCancelClicked);
+        var cancel = UIFactory.IconButton(c, "BtnPaintCancel", "Close", 574f, TabAreaY - 74f, 64, GarageStyle.Warning, g.OnGaragePaintCancelClicked);
         cancel.GetComponent<UISprite>()!.depth = 2;
         cancel.transform.GetChild(0).GetComponent<UISprite>()!.depth = 3;
     }
@@ -107,30 +107,30 @@ public static partial class GarageLayout
         var p = panel.transform;
         for (int slot = 1; slot <= 4; slot++)
         {
-            float cx = ColumnX + ((slot - 1) % 2 == 0 ? -121f : 121f), cy = TabAreaY + ((slot - 1) / 2 == 0 ? 59f : -59f);
+            float cx = ColumnX + ((slot - 1) % 2 == 0 ? -121f : 121f), cy = TabAreaY + ((slot - 1) / 2 == 0 ? 55f : -55f);
             DecalCard(g, p, slot, cx, cy);
         }
     }
 
     private static void DecalCard(MenuGarageManager g, Transform p, int slot, float cx, float cy)
     {
-        var card = UIFactory.Panel(p, "DecalSlot" + slot, cx, cy, 236, 114);
+        var card = UIFactory.Panel(p, "DecalSlot" + slot, cx, cy, 236, 106);
         card.depth = 0;
         var t = card.transform;
-        var title = UIFactory.Label(t, "Title", "", GarageStyle.Small, -106f, 38f, GarageStyle.Muted, true);
+        var title = UIFactory.Label(t, "Title", "", GarageStyle.Small, -106f, 34f, GarageStyle.Muted, true);
         title.pivot = UIWidget.Pivot.Left;
         title.depth = 2;
         var loc = title.gameObject.AddComponent<GarageSlotTitle>();
         loc.label = title;
         loc.slot = slot;
-        var (tag, price) = GarageStyle.PriceTag(t, "PanelDecalPrice", "Cash", 70f, 38f, 18, Color.white);
+        var (tag, price) = GarageStyle.PriceTag(t, "PanelDecalPrice", "Cash", 70f, 34f, 18, Color.white);
         price.depth = 2;
         tag.transform.GetChild(0).GetComponent<UISprite>()!.depth = 2;
-        var left = UIFactory.IconButton(t, "BtnLeft", "ArrowLeft", -88f, -14f, 48, GarageStyle.Plate, DecalHandler(g, slot, -1));
-        var img = UIFactory.Sprite(t, "ImgDecal", MenuGarageManager.DecalSpriteName(0), -30f, -14f, 56, 56);
+        var left = UIFactory.IconButton(t, "BtnLeft", "ArrowLeft", -88f, -12f, 48, GarageStyle.Plate, DecalHandler(g, slot, -1));
+        var img = UIFactory.Sprite(t, "ImgDecal", MenuGarageManager.DecalSpriteName(0), -30f, -12f, 56, 56);
         img.depth = 2;
-        var rightBtn = UIFactory.IconButton(t, "BtnRight", "ArrowRight", 28f, -14f, 48, GarageStyle.Plate, DecalHandler(g, slot, 1));
-        var apply = UIFactory.IconButton(t, "BtnApply", "Checkmark", 88f, -14f, 48, GarageStyle.BuyGreen, DecalHandler(g, slot, 0));
+        var rightBtn = UIFactory.IconButton(t, "BtnRight", "ArrowRight", 28f, -12f, 48, GarageStyle.Plate, DecalHandler(g, slot, 1));
+        var apply = UIFactory.IconButton(t, "BtnApply", "Checkmark", 88f, -12f, 48, GarageStyle.BuyGreen, DecalHandler(g, slot, 0));
         foreach (var b in new[] { left, rightBtn, apply })
         {
             // Icon buttons keep a 64-unit-tall hit area on a smaller plate.
@@ -161,16 +161,16 @@ public static partial class GarageLayout
         var panel = UIRoot.AddChild(right, "PanelGarageGloves");
         g.panelGarageGlovesMover = RightMover(panel);
         var p = panel.transform;
-        UIFactory.Panel(p, "Plate", ColumnX, TabAreaY, ColumnWidth, 236).depth = 0;
-        var grid = UIRoot.AddChild(p, "Gloves", ColumnX, TabAreaY - 4f);
-        var marker = UIFactory.Sprite(grid.transform, "ImgGloveSelection", "ButtonOutline", -188f, 52f, 92, 100, GarageStyle.Accent, UISprite.Type.Sliced);
+        UIFactory.Panel(p, "Plate", ColumnX, TabAreaY, ColumnWidth, 220).depth = 0;
+        var grid = UIRoot.AddChild(p, "Gloves", ColumnX, TabAreaY);
+        var marker = UIFactory.Sprite(grid.transform, "ImgGloveSelection", "ButtonOutline", -188f, 50f, 92, 96, GarageStyle.Accent, UISprite.Type.Sliced);
         marker.depth = 4;
         g.imgGloveSelectionTrans = marker.transform;
         for (int i = 0; i < Globals.gloveCount; i++)
         {
             int n = i + 1;
-            float x = -188f + (i % 5) * 94f, y = i < 5 ? 52f : -56f;
-            var b = UIFactory.Button(grid.transform, "btnGlove" + n.ToString(CultureInfo.InvariantCulture), "", x, y, 84, 96, GarageStyle.Plate);
+            float x = -188f + (i % 5) * 94f, y = i < 5 ? 50f : -50f;
+            var b = UIFactory.Button(grid.transform, "btnGlove" + n.ToString(CultureInfo.InvariantCulture), "", x, y, 84, 92, GarageStyle.Plate);
             b.GetComponent<UISprite>()!.depth = 1;
             var go = b.gameObject;
             b.onClick.Add(() => g.OnGloveClicked(go));

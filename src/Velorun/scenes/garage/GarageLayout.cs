@@ -21,16 +21,30 @@ public static partial class GarageLayout
     /// <summary>Left edge of the stat rows' captions and bars.</summary>
     public const float RowLeft = 168f;
 
-    /// <summary>The stat rows' y, top to bottom (power, handling, braking).</summary>
-    public static readonly float[] RowY = { 214f, 148f, 82f };
+    /// <summary>
+    /// The column is laid out for a free top edge at this y: the title (64 high), the stat rows' plate (200), the tab
+    /// panels' area (220), 500 units in all, so with a host's top bar above y 282 it still ends above the strip.
+    /// </summary>
+    public const float DesignTopY = 338f;
+
+    /// <summary>Centre of the title plate and of the stat rows' plate.</summary>
+    public const float HeaderY = 304f, PropertiesY = 166f;
+
+    /// <summary>The stat rows' y, top to bottom (power, handling, braking): 64 apart, a button's height.</summary>
+    public static readonly float[] RowY = { 230f, 166f, 102f };
 
     /// <summary>The tab panels' area below the stat rows.</summary>
-    public const float TabAreaY = -84f;
+    public const float TabAreaY = -50f;
 
     public static MenuGarageManager Build(GaragePanels host)
     {
+        GarageSprites.Ensure();
         var go = new GameObject("MenuGarageManager", host.World);
         var g = go.AddComponent<MenuGarageManager>();
+        // Everything is laid out against the design's top edge and moved down as a whole to the host's.
+        float dy = host.TopY - DesignTopY;
+        var column = UIRoot.AddChild(host.Right, "GarageColumn", 0f, dy).transform;
+        var tabs = UIRoot.AddChild(host.TopButtons, "GarageTabs", 0f, dy).transform;
         g.standPosition = host.BikePosition;
         if (host.Room != null)
         {
@@ -38,17 +52,25 @@ public static partial class GarageLayout
             g.clockYelkovan = host.Room.ClockMinute;
             g.clockSaniye = host.Room.ClockSecond;
         }
-        BuildHeader(g, host.Right);
-        BuildProperties(g, host.Right);
-        BuildUpgradeButtons(g, host.Right);
-        BuildLock(g, host.Right);
-        BuildPaint(g, host.Right);
-        BuildDecals(g, host.Right);
-        BuildGloves(g, host.Right);
+        BuildHeader(g, column);
+        BuildProperties(g, column);
+        BuildUpgradeButtons(g, column);
+        BuildLock(g, column, host.IsNewMenu ? TabAreaY : PropertiesY);
+        BuildPaint(g, column);
+        BuildDecals(g, column);
+        BuildGloves(g, column);
         BuildArrows(g, host.LeftArrow, host.RightArrow);
-        BuildTabs(g, host.TopButtons);
+        BuildTabs(g, tabs, host.IsNewMenu);
+        if (host.IsNewMenu)
+        {
+            // The newer menu shows its own upgrade block here; the garage's rows keep working out of sight.
+            g.panelGarageMotorPropertiesTrans!.gameObject.SetActive(false);
+            g.panelGarageUpgradeMover!.gameObject.SetActive(false);
+            g.imgGarageUpgradeGlow!.SetActive(false);
+            g.imgGarageUpgradeGlow = null;
+        }
         GarageStands.Build(g, host.World, host.BikePosition);
-        ThumbnailStripLayout.Build(host.Thumbnails, host.World, host.BikePosition);
+        ThumbnailStripLayout.Build(host.Thumbnails, host.World, host.BikePosition, host.StripRight);
         g.decals.AddRange(DecalImages.All());
         g.decal1Mat = Scenes.Models.ModelMaterials.DecalSlot(1);
         g.decal2Mat = Scenes.Models.ModelMaterials.DecalSlot(2);
@@ -59,7 +81,7 @@ public static partial class GarageLayout
 
     private static void BuildHeader(MenuGarageManager g, Transform right)
     {
-        var plate = UIFactory.Panel(right, "BikeTitlePlate", ColumnX, 296f, ColumnWidth, 76);
+        var plate = UIFactory.Panel(right, "BikeTitlePlate", ColumnX, HeaderY, ColumnWidth, 64);
         plate.depth = 0;
         var t = plate.transform;
         var icon = UIFactory.Sprite(t, "BtnGarageSprite", "icon_" + BikeCatalogueData.Rows[0].key, -196f, 0f, 72, 48);
@@ -82,7 +104,7 @@ public static partial class GarageLayout
         var panel = UIRoot.AddChild(right, "PanelGarageMotorProperties");
         g.panelGarageMotorPropertiesTrans = panel.transform;
         var p = panel.transform;
-        UIFactory.Panel(p, "Plate", ColumnX, 148f, ColumnWidth, 212).depth = 0;
+        UIFactory.Panel(p, "Plate", ColumnX, PropertiesY, ColumnWidth, 200).depth = 0;
         string[] keys = { "UI_Power", "UI_Handling", "UI_Braking" };
         for (int i = 0; i < 3; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velorun.Engine;
+using Velorun.Engine.UI;
 
 namespace Velorun;
 
@@ -34,4 +35,13 @@ public sealed class GaragePanels
 
     /// <summary>The garage room whose wall clock the garage drives; null for a garage without the room.</summary>
     public Scenes.Models.GarageRig? Room { get; init; }
+
+    /// <summary>Top edge of the space the garage may use (the host's own top bar sits above it).</summary>
+    public float TopY { get; init; } = GarageLayout.DesignTopY;
+
+    /// <summary>Right edge of the thumbnail strip (the host's play button may sit right of it).</summary>
+    public float StripRight { get; init; } = UIRoot.manualWidth * 0.5f;
+
+    /// <summary>The newer menu: its own upgrade block takes the place of the garage's stat rows.</summary>
+    public bool IsNewMenu { get; init; }
 }

@@ -25,15 +25,17 @@ public static class ThumbnailStripLayout
     /// <summary>Registers the thumbnail template.</summary>
     public static void RegisterTemplate() => Templates.Register(MenuThumbnailManager.ThumbnailTemplate, BuildThumbnail);
 
-    public static MenuThumbnailManager Build(Transform thumbnails, Transform? world, Vector3 bikePosition)
+    /// <param name="right">Right edge of the strip in screen units (its left edge is the screen's).</param>
+    public static MenuThumbnailManager Build(Transform thumbnails, Transform? world, Vector3 bikePosition, float right = UIRoot.manualWidth * 0.5f)
     {
         if (!Templates.Exists(MenuThumbnailManager.ThumbnailTemplate)) RegisterTemplate();
         var anchor = UIRoot.AddChild(thumbnails, "ThumbnailStrip", AnchorX, StripY);
-        var sv = UIFactory.ScrollView(anchor.transform, "ScrollView", 0f, 0f, UIRoot.manualWidth, PlateHeight + 40, UIScrollView.Movement.Horizontal, 20);
-        // The clip window covers the screen's width whatever the strip's own offset.
-        sv.panel.baseClipRegion = new Vector4(-AnchorX, 0f, UIRoot.manualWidth, PlateHeight + 40);
+        float left = -UIRoot.manualWidth * 0.5f, width = right - left, middle = (left + right) * 0.5f - AnchorX;
+        var sv = UIFactory.ScrollView(anchor.transform, "ScrollView", 0f, 0f, (int)width, PlateHeight + 40, UIScrollView.Movement.Horizontal, 20);
+        // The clip window covers the strip's part of the screen whatever the strip's own offset.
+        sv.panel.baseClipRegion = new Vector4(middle, 0f, width, PlateHeight + 40);
         sv.dragEffect = UIScrollView.DragEffect.MomentumAndSpring;
-        var backdrop = UIFactory.Sprite(anchor.transform, "StripBackdrop", "white", -AnchorX, 0f, UIRoot.manualWidth, PlateHeight + 28, new Color(0.05f, 0.07f, 0.1f, 0.55f));
+        var backdrop = UIFactory.Sprite(anchor.transform, "StripBackdrop", "white", middle, 0f, (int)width, PlateHeight + 12, new Color(0.05f, 0.07f, 0.1f, 0.55f));
         backdrop.depth = -5;
         if (CoreServices.IsNewUI())
         {

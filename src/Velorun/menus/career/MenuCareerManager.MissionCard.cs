@@ -1,0 +1,190 @@
+using System.Numerics;
+using Velorun.Engine;
+using Velorun.Engine.UI;
+
+namespace Velorun;
+
+public sealed partial class MenuCareerManager
+{
+    /// <summary>Info card background height: header only (locked) or with the best score.</summary>
+    public const int LockedCardHeight = 34;
+    public const int OpenCardHeight = 90;
+
+    /// <summary>Card width and its gap to the pin; the card sits right of the pin unless that runs off the map.</summary>
+    public const int CardWidth = 230;
+    private const float CardGap = 72f;
+    private const float CardTop = 120f;
+
+    private static readonly Color Grey = new(0.55f, 0.55f, 0.58f);
+
+    /// <summary>The advice of the warning panel for a weak bike.</summary>
+    public enum WarningAdvice { None, Upgrade, NewBike }
+
+    /// <summary>What the warning panel advises for the selected mission (None when it does not show).</summary>
+    public WarningAdvice currentAdvice { get; private set; }
+
+    /// <summary>Shows the selected mission: run settings, info card, power line, warning or play, rewards.</summary>
+    public void AdjustSelectedMissionGUI()
+    {
+        var m = ShowSelectedMission();
+        var missions = Missions;
+        string scene = Globals.GameSceneName(m.location, m.timeOfDay);
+        CareerPageHost.OnMissionChosen?.Invoke(missions.selectedWorldIndex, missions.selectedMissionIndex, scene != Globals.LoadGameSceneName);
+    }
+
+    private Mission ShowSelectedMission()
+    {
+        var missions = Missions;
+        var m = missions.GetSelectedMission();
+        GameStateManager.location = m.location;
+        GameStateManager.difficultyMode = m.difficultyMode;
+        GameStateManager.timeOfDay = m.timeOfDay;
+        PlaceInfoCard();
+
+        int cardHeight = m.IsLocked() ? LockedCardHeight : OpenCardHeight;
+        imgMissionInfoBg.height = cardHeight;
+        bool open = !m.IsLocked();
+        lblMissionInfoHighestScoreValue.gameObject.SetActive(open);
+        lblMissionInfoHighestScoreHeader.SetActive(open);
+        imgMissionImfoSeparator.SetActive(open);
+        if (open) lblMissionInfoHighestScoreValue.text = m.highestScore == 0 ? "-" : Utility.IntToStr(m.highestScore);
+        lblMissionInfoHeader.text = LanguageHelper.GetMissionXText(MissionManager.GetLevelID(missions.selectedWorldIndex, missions.selectedMissionIndex));
+
+        AdjustPowerLine(m, cardHeight);
+        AdjustWarning(m);
+        AdjustRewards(m);
+        RefreshPlayButton();
+        return m;
+    }
+
+    // The card hangs at the pin on the world's map, its body to the pin's right, or to its left near the map's right edge.
+    private void PlaceInfoCard()
+    {
+        var pin = SelectedPin;
+        if (pin == null) return;
+        panelMissionInfoTrans.LocalPosition = pin.transform.LocalPosition;
+        var map = Missions.selectedWorldIndex == 1 ? world1Map : world0Map;
+        bool left = pin.transform.LocalPosition.X + CardGap + CardWidth > map.width * 0.5f;
+        var body = panelMissionInfoTrans.ChildCount > 0 ? panelMissionInfoTrans.GetChild(0) : null;
+        if (body != null) body.LocalPosition = new Vector3(left ? -(CardGap + CardWidth * 0.5f) : CardGap + CardWidth * 0.5f, CardTop, 0f);
+    }
+
+    private void AdjustPowerLine(Mission m, int cardHeight)
+    {
+        bool show;
+        if (m.IsCompleted() || m.IsEasy())
+        {
+            show = false;
+        }
+        else if (m.IsNormal())
+        {
+            lblPowerInfo.text = LanguageHelper.GetPowerRecommendedText(MissionManager.GetRecommendedPowerFromDifficulty(m.missionDifficulty));
+            lblPowerInfo.color = pinBgNormalColor;
+            show = true;
+        }
+        else
+        {
+            lblPowerInfo.text = LanguageHelper.GetPowerNeededText(MissionManager.GetNeededPowerFromDifficulty(m.missionDifficulty));
+            lblPowerInfo.color = pinBgHardColor;
+            show = true;
+        }
+        panelPowerInfoObj.SetActive(show);
+        if (!show) return;
+        imgPowerInfoBg.width = (int)lblPowerInfo.printedSize.X + 16;
+        panelPowerInfoTrans.LocalPosition = new Vector3(0f, -cardHeight - 8f, 0f);
+    }
+
+    private void AdjustWarning(Mission m)
+    {
+        bool normal = m.missionState == MissionState.ReadyNormal;
+        if (!normal && m.missionState != MissionState.ReadyHard)
+        {
+            currentAdvice = WarningAdvice.None;
+            panelMissionWarning.SetActive(false);
+            if (btnPlay != null) btnPlay.SetActive(true);
+            return;
+        }
+        var bike = MotorManager.GetSelectedMotor();
+        float fullPower = bike.powerBase + bike.powerUpgradeMax * MotorProperties.perUpgradeIncrement;
+        bool newBike = bike.powerUpgradeCur >= bike.powerUpgradeMax
+            || MissionManager.IsDifficultyImpossible(fullPower, m.missionDifficulty)
+            || (normal && !MissionManager.IsDifficultyEasy(fullPower, m.missionDifficulty));
+        currentAdvice = newBike ? WarningAdvice.NewBike : WarningAdvice.Upgrade;
+        btnMissionWarningGarage.SetActive(newBike);
+        btnMissionWarningUpgrade.SetActive(!newBike);
+        lblMissionWarningOrange.SetActive(normal);
+        lblMissionWarningRed.SetActive(!normal);
+        btnMissionWarningNext.isEnabled = normal;
+        FitToTwoLines(lblMissionWarningDescription, LanguageHelper.GetTextFromKey(WarningKey(newBike, normal)));
+        panelMissionWarning.SetActive(true);
+        if (btnPlay != null) btnPlay.SetActive(false);
+    }
+
+    // The warning has room for two lines; longer translations get smaller type, not a cut.
+    private static void FitToTwoLines(UILabel label, string text)
+    {
+        label.text = text;
+        label.fontSize = CareerPageBuilder.WarningTextSize;
+        while (label.lineCount > 2 && label.fontSize > CareerPageBuilder.WarningTextMinSize) label.fontSize--;
+    }
+
+    /// <summary>The text key of a warning: "NewBike" or "Upgrade", then "Recommended" (normal) or "Needed" (hard).</summary>
+    public static string WarningKey(bool newBike, bool normal) => (newBike, normal) switch
+    {
+        (true, true) => "NewBikeRecommended",
+        (true, false) => "NewBikeNeeded",
+        (false, true) => "UpgradeRecommended",
+        _ => "UpgradeNeeded",
+    };
+
+    private void AdjustRewards(Mission m)
+    {
+        lblCareerInfoCashMission.text = MissionManager.GetMissionDescription(m);
+        lblCareerInfoGoldMission.text = MissionManager.GetMissionBonusDescription(m);
+        lblCareerInfoCashValue.text = Utility.IntToStr(m.GetCashReward());
+        lblCareerInfoGoldValue.text = Utility.IntToStr(m.GetGoldReward());
+        imgCashTrans.LocalPosition = new Vector3(lblCareerInfoCashValue.printedSize.X * 0.5f + 30f, 0f, 0f);
+        // The gold icon follows its figure the same way, so both reward rows read alike.
+        imgGold.transform.LocalPosition = new Vector3(lblCareerInfoGoldValue.printedSize.X * 0.5f + 30f, 0f, 0f);
+
+        bool earned = m.missionState == MissionState.CompletedWithStar;
+        var tint = earned ? Grey : Color.white;
+        imgGold.color = tint;
+        lblCareerInfoGoldMission.color = tint;
+        lblCareerInfoGoldValue.color = tint;
+        lblBonus.color = tint;
+        imgLine1Obj.SetActive(earned);
+        imgLine2.SetActive(earned);
+        imgTick.SetActive(earned);
+        imgBonusLineObj.SetActive(earned);
+        bonusGlow.SetActive(!earned);
+        if (!earned) return;
+        float bonusWidth = lblCareerInfoGoldMission.printedSize.X;
+        imgLine1.width = (int)bonusWidth + 10;
+        imgTickTrans.LocalPosition = new Vector3(bonusWidth * 0.5f + 35f, 0f, 0f);
+        imgBonusLine.width = (int)lblBonus.printedSize.X + 10;
+    }
+
+    /// <summary>
+    /// The play rule of the career page: a mission beyond the active one cannot be played, nor any while the ride
+    /// behind the menu is not the selected mission's yet.
+    /// </summary>
+    public static bool IsSelectedMissionPlayable(MissionManager missions) =>
+        missions.selectedWorldIndex < missions.activeWorldIndex
+        || (missions.selectedWorldIndex == missions.activeWorldIndex && missions.selectedMissionIndex <= missions.activeMissionIndex);
+
+    private GameObject? playButtonObject;
+    private UIButton? playButton;
+
+    private void RefreshPlayButton()
+    {
+        if (btnPlay != playButtonObject)
+        {
+            playButtonObject = btnPlay;
+            playButton = btnPlay != null ? btnPlay.GetComponent<UIButton>() : null;
+        }
+        if (playButton == null) return;
+        bool enable = IsSelectedMissionPlayable(Missions) && CareerPageHost.RideReady();
+        if (playButton.isEnabled != enable) playButton.isEnabled = enable;
+    }
+}

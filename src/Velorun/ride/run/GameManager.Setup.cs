@@ -1,0 +1,190 @@
+using System.Collections;
+using System.Numerics;
+using Velorun.Engine;
+
+namespace Velorun;
+
+public sealed partial class GameManager
+{
+    /// <summary>Height of a checkpoint gate and of the finish line above the road, metres.</summary>
+    public const float GateY = 0.01f, FinishLineY = 0.2f;
+
+    /// <summary>Seconds after set-up at which an interstitial is cached.</summary>
+    public const float AdCacheDelay = 4f;
+
+    private static readonly WaitForSeconds AdCacheWait = new(AdCacheDelay);
+
+    /// <summary>Lane x of every bike placement: the first lane right of the centre, mirrored with left-hand traffic.</summary>
+    public static float StartX => Globals.driveOnLeft ? -MotorMover.StartX : MotorMover.StartX;
+
+    protected override void Awake()
+    {
+        BindRideHooks();
+        MakeHolder();
+        ClearRunValues();
+        LoadAllMotor();
+        PrepareRun(createGates: true);
+    }
+
+    protected override void Start() => RunHooks.SetRandomWeather();
+
+    protected override void OnDestroy()
+    {
+        if (RideRun.IsOnFirstCountdown.Target == this) RideRun.Reset();
+    }
+
+    // The bike and the input reach the run through these; bound once, so their per-frame calls allocate nothing.
+    private void BindRideHooks()
+    {
+        RideRun.IsOnFirstCountdown = IsOnFirstCountdown;
+        RideRun.SetSpeedOnCrash = SetSpeedOnCrash;
+        RideRun.AddTimeLeft = AddTimeLeft;
+    }
+
+    private bool IsOnFirstCountdown() => isOnFirstCountdown;
+    private void SetSpeedOnCrash(float kmh) => speedOnCrash = kmh;
+    private void AddTimeLeft(float seconds) => timeLeft += seconds;
+
+    /// <summary>Prepares the next run in the same scene (restart, or back to the menu).</summary>
+    public void ResetData()
+    {
+        MakeHolder();
+        ClearRunValues();
+        if (motorMover == null) LoadAllMotor();
+        else
+        {
+            motorMover.transform.Position = new Vector3(StartX, 0f, 0f);
+            motorMover.transform.Rotation = Quaternion.Identity;
+        }
+        PrepareRun(createGates: false);
+        if (motorMover != null)
+        {
+            motorMover.ResetData();
+            TrafficManager.Instance.UpdateMotor(motorMover);
+        }
+        RunHooks.UpdateLevelUI();
+    }
+
+    private void MakeHolder()
+    {
+        if (emptyObject != null) return;
+        var go = new GameObject(HolderName, transform);
+        go.transform.LocalPosition = Vector3.Zero;
+        go.transform.LocalScale = Vector3.One;
+        emptyObject = go.transform;
+    }
+
+    private void ClearRunValues()
+    {
+        isOnFirstCountdown = true;
+        score = distanceInMeters = 0f;
+        combo = maxCombo = overtakeCount = overtakeCountOver200 = 0;
+        maxSpeedAchieved = gamePlayTime = endlessNonThrottleTime = 0f;
+        curHighSpeedTimer = totalHighSpeedTimer = curOpposingLaneTimer = totalOpposingLaneTimer = 0f;
+        catwalkerTimer = totalWheelieTimer = 0f;
+        isMissionCompleted = isMissionCompletedWithStar = false;
+        scoreBoostState = ScoreBoostState.None;
+        speedOnCrash = -1f;
+    }
+
+    // Set-up steps shared by the scene's creation and the reset: run state, mission clock and gates, layout, borders.
+    private void PrepareRun(bool createGates)
+    {
+        GameStateManager.Reset();
+        RideAudio.FadeIn();
+        currentMission = MissionManager.Instance.GetSelectedMission();
+
+        if (GameStateManager.gameMode != GameMode.Career)
+        {
+            timeLeft = DefaultTimeLeft;
+        }
+        else
+        {
+            timeLeft = currentMission.duration;
+            isMissionAlreadyCompletedBefore = currentMission.IsCompleted();
+            if (currentMission.missionType == MissionType.Finish_in_Time)
+            {
+                if (createGates) CreateGates(currentMission);
+                else for (int i = 0; i < checkPointPassedList.Count; i++) checkPointPassedList[i] = false;
+            }
+        }
+
+        var traffic = TrafficManager.Instance;
+        traffic.SetTrafficSegment(TrafficLayouts.NameFor(GameStateManager.location, GameStateManager.difficultyMode));
+        var layout = traffic.GetTrafficSegment();
+        if (layout != null)
+        {
+            GameStateManager.terrainRightBorder = layout.RightBorder();
+            GameStateManager.terrainLeftBorder = layout.LeftBorder();
+        }
+        else
+        {
+            Log.Error("Run: no lane layout; the road keeps its borders " + GameStateManager.terrainLeftBorder + " to " + GameStateManager.terrainRightBorder);
+        }
+
+        Globals.gamesPlayed++;
+        PlayerStats.gamesPlayedAfterLastAd++;
+        SaveManager.SaveAdStats();
+        StopCoroutine(adCacher);
+        adCacher = StartCoroutine(PopupAdCacher());
+        if (createGates) RunHooks.UpdateLevelUI();
+    }
+
+    private Coroutine? adCacher;
+
+    private IEnumerator PopupAdCacher()
+    {
+        yield return AdCacheWait;
+        RunHooks.CacheInterstitial();
+    }
+
+    private void CreateGates(Mission m)
+    {
+        checkPointZList.Clear();
+        checkPointPassedList.Clear();
+        checkPointObjList.Clear();
+        int gates = m.cpCount;
+        if (gates < 0)
+        {
+            Log.Error("Run: the mission has " + gates + " checkpoints; laying none");
+            gates = 0;
+        }
+        float spacing = m.totalDistanceInMeters / (gates + 1);
+        for (int i = 1; i <= gates; i++)
+        {
+            var gate = EngineObject.Instantiate(checkPointPrefab, transform);
+            float z = spacing * i;
+            checkPointZList.Add(z);
+            checkPointPassedList.Add(false);
+            if (gate != null)
+            {
+                gate.transform.LocalPosition = new Vector3(0f, GateY, z);
+                gate.SetActive(false);
+                checkPointObjList.Add(gate);
+            }
+        }
+        finishLineObj = EngineObject.Instantiate(finishLinePrefab, transform);
+        if (finishLineObj != null)
+        {
+            finishLineObj.transform.LocalPosition = new Vector3(0f, FinishLineY, m.totalDistanceInMeters);
+            finishLineObj.SetActive(false);
+        }
+    }
+
+    /// <summary>Shows (moved to the run's start) or hides the checkpoint gates and the finish line of a Finish_in_Time mission.</summary>
+    public void ActiveCheckPoint(bool isActive)
+    {
+        if (currentMission == null || currentMission.missionType != MissionType.Finish_in_Time) return;
+        float extra = motorMover != null ? motorMover.extraDistance : 0f;
+        for (int i = 0; i < checkPointObjList.Count && i < checkPointZList.Count; i++)
+        {
+            var gate = checkPointObjList[i];
+            if (gate == null) continue;
+            if (isActive) gate.transform.LocalPosition = new Vector3(0f, GateY, checkPointZList[i] + extra);
+            gate.SetActive(isActive);
+        }
+        if (finishLineObj == null) return;
+        if (isActive) finishLineObj.transform.LocalPosition = new Vector3(0f, FinishLineY, currentMission.totalDistanceInMeters + extra);
+        finishLineObj.SetActive(isActive);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Velorun;
+
+/// <summary>The lane a vehicle moves to, the sideways speed of the move and the side it signals.</summary>
+public static class LaneChangeRule
+{
+    /// <summary>
+    /// Target lane from lane k of a side with c lanes: the outer lanes move inward, a middle lane goes either way by
+    /// <paramref name="towardHigher"/>; -1 when the side has a single lane.
+    /// </summary>
+    public static int ChooseTarget(int k, int c, bool towardHigher)
+    {
+        if (c < 2 || k < 0 || k >= c) return -1;
+        if (k == c - 1) return k - 1;
+        if (k == 0) return 1;
+        return towardHigher ? k + 1 : k - 1;
+    }
+
+    /// <summary>Sideways speed of a lane change, m/s: 0.003 x speed + 0.53, within 0.5 and 1.2.</summary>
+    public static float Speed(float curSpeed) => Math.Clamp(0.003f * curSpeed + 0.53f, 0.5f, 1.2f);
+
+    /// <summary>
+    /// True when the move signals right: a move to a higher index in right-hand traffic, or to a lower one when the
+    /// lanes are mirrored (left-hand traffic on a two-way road, whose lane list runs toward -x).
+    /// </summary>
+    public static bool SignalsRight(int fromLane, int toLane, bool mirrored) => (toLane > fromLane) != mirrored;
+}

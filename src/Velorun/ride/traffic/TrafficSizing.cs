@@ -1,0 +1,84 @@
+using Velorun.Engine;
+
+namespace Velorun;
+
+/// <summary>
+/// How many vehicles a run keeps on the road: bounds from the lane count, the bike's top speed, the game mode and, in
+/// career only, the first two missions, the mission's own additions and the failed attempts at it.
+/// </summary>
+public static class TrafficSizing
+{
+    /// <summary>Vehicles kept beyond the lane count on a one-way road, where nothing comes the other way.</summary>
+    public const int OneWayExtraMinimum = 3;
+
+    /// <summary>Vehicles per lane at most.</summary>
+    public const int MaximumPerLane = 3;
+
+    /// <summary>Relax density points per vehicle.</summary>
+    public const int RelaxDensityPerVehicle = 6;
+
+    /// <summary>Failed attempts that still thin the traffic; more change nothing.</summary>
+    public const int MaxFailReduction = 3;
+
+    /// <summary>What the bounds depend on.</summary>
+    public struct Inputs
+    {
+        public int laneCount;
+        public bool hasOppositeLanes;
+        public float bikeTopSpeedKmh;
+        public GameMode mode;
+        public int relaxDensity;
+        public int careerWorld;
+        public int careerMission;
+        public int missionAddMin;
+        public int missionAddMax;
+        public int failTimes;
+    }
+
+    /// <summary>The minimum and maximum vehicle counts for a run.</summary>
+    public static void Compute(in Inputs i, out int min, out int max)
+    {
+        int n = i.laneCount;
+        max = MaximumPerLane * n;
+        min = i.hasOppositeLanes ? n : n + OneWayExtraMinimum;
+
+        int speedShift = SpeedShift(i.bikeTopSpeedKmh);
+        min += speedShift;
+        max += speedShift;
+
+        if (i.mode == GameMode.Relax)
+        {
+            if (i.relaxDensity < 0) Log.Warning("Relax traffic density " + i.relaxDensity + " is negative; the road stays empty");
+            min = max = Math.Max(0, i.relaxDensity) / RelaxDensityPerVehicle;
+        }
+
+        // The first two missions are the player's introduction, and the mission's additions and the failures belong to
+        // the mission being ridden: a free ride keeps its mode's own traffic even with a career selection standing.
+        if (i.mode == GameMode.Career)
+        {
+            if (i.careerWorld == 0 && (i.careerMission == 0 || i.careerMission == 1))
+            {
+                min = 2 * i.careerMission + 4;
+                max = 2 * i.careerMission + 6;
+            }
+            min += i.missionAddMin;
+            max += i.missionAddMax;
+            int cut = Math.Min(Math.Max(0, i.failTimes), MaxFailReduction);
+            min -= cut;
+            max -= cut;
+        }
+
+        if (min < 0) min = 0;
+        if (max < 0) max = 0;
+    }
+
+    /// <summary>Slow bikes meet more traffic, the fastest a little less: +3 below 150 km/h, +2 below 200, +1 below 250, -1 above 299.</summary>
+    public static int SpeedShift(float topSpeedKmh)
+    {
+        if (topSpeedKmh < 150f) return 3;
+        if (topSpeedKmh < 200f) return 2;
+        if (topSpeedKmh < 250f) return 1;
+        if (topSpeedKmh > 299f) return -1;
+        return 0;
+    }
+}

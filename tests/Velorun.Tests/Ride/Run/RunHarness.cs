@@ -1,0 +1,109 @@
+using System.Numerics;
+using Velorun.Engine;
+using Velorun.Scenes.Game;
+using Velorun.Tests.Harness;
+
+namespace Velorun.Tests.Ride;
+
+/// <summary>
+/// A headless game scene for the traffic and run tests, built by the game's own scene builder (bikes, road, input,
+/// cameras) with the traffic, run manager and HUD stand-in added as the game adds them. The stand-in does not start
+/// the run; <see cref="StartRun"/> does, without the countdown wait.
+/// </summary>
+public sealed class RunHarness : EngineHarness
+{
+    public GameManager Run => GameManager.Instance;
+    public TrafficManager Traffic => TrafficManager.Instance;
+    public InGameHUDManager Hud => InGameHUDManager.Instance;
+    public MotorMover Bike => Run.motorMover!;
+
+    public RunHarness()
+    {
+        ResetState();
+        GameSceneBuilder.Register();
+        RideRunContent.Register();
+        RideRunContent.StartRunOnSceneStart = false;
+        MissionManager.UseFakeLevel = () => false;
+    }
+
+    private static void ResetState()
+    {
+        CoreState.ResetAll();
+        RideHud.Reset();
+        RideRun.Reset();
+        RideAudio.Reset();
+        RideTuning.Reset();
+        RunHooks.Reset();
+        RideRunContent.StartRunOnSceneStart = true;
+        TrafficManager.tutorialOver = tutorialType.over;
+        SceneSingleton<MotorManager>.ClearCache();
+        SceneSingleton<MissionManager>.ClearCache();
+        SceneSingleton<GameManager>.ClearCache();
+        SceneSingleton<TrafficManager>.ClearCache();
+        SceneSingleton<MainTrafficManager>.ClearCache();
+        SceneSingleton<InGameHUDManager>.ClearCache();
+        SceneSingleton<InputController>.ClearCache();
+        SceneSingleton<TerrainManager>.ClearCache();
+    }
+
+    /// <summary>Sets the run up (mode, direction, location) and loads that location's day scene.</summary>
+    public void Load(GameMode mode = GameMode.Endless, DifficultyMode direction = DifficultyMode.TwoWay, Location location = Location.Highway,
+        Action<Mission>? careerMission = null)
+    {
+        MotorManager.CreateCatalogue();
+        MissionManager.CreateTable();
+        Step();
+        careerMission?.Invoke(MissionManager.Instance.GetSelectedMission());
+        GameStateManager.gameMode = mode;
+        GameStateManager.difficultyMode = direction;
+        LoadScene(GameSceneBuilder.SceneName(location, GameStateManager.timeOfDay == TimeOfDay.Night));
+        Step();
+    }
+
+    /// <summary>Starts the run as the HUD would after its countdown: distance from here, gates shown, Running.</summary>
+    public void StartRun()
+    {
+        Hud.OnStartGameClicked();
+        Hud.StopAllCoroutines();
+        GameStateManager.gameState = GameState.Running;
+        Run.isOnFirstCountdown = false;
+    }
+
+    /// <summary>Puts pool vehicle <paramref name="index"/> on the road at a point, cruising at a speed (m/s).</summary>
+    public TrafficMover Place(int index, int lane, bool oncoming, float x, float z, float speed, bool mayChangeLane = false)
+    {
+        var m = Traffic.trafficVehicles[index].trafficMover;
+        m.Activate(lane, oncoming, new Vector3(x, 0f, z), mayChangeLane);
+        m.targetSpeed = m.curSpeed = speed;
+        return m;
+    }
+
+    /// <summary>One physics step of one component, outside the loop, so a rule is seen at an exact moment.</summary>
+    public static void FixedStep(Behaviour b)
+    {
+        Time.InFixedStep = true;
+        try { b.CallFixedUpdate(); }
+        finally { Time.InFixedStep = false; }
+    }
+
+    /// <summary>Puts the bike at a point of the road (where its next frame starts from).</summary>
+    public void PutBike(float x, float z) => Bike.transform.LocalPosition = Bike.lastLocalPos = new Vector3(x, 0f, z);
+
+    /// <summary>Keeps the spawner from adding vehicles of its own.</summary>
+    public void NoSpawning()
+    {
+        Traffic.minNumberOfTrafficVehicles = Traffic.maxNumberOfTrafficVehicles = Traffic.targetTrafficVehicleCount = 0;
+    }
+
+    /// <summary>Runs until the traffic has warmed up (spawning waits for it).</summary>
+    public void WarmUp() => RunUntil(() => GameStateManager.trafficWarmedUp, 200);
+
+    public override void Dispose()
+    {
+        ResetState();
+        RideRunContent.Unregister();
+        // The game scene's builder installs the development text rasterizer for good; later tests expect none.
+        Velorun.Engine.Rendering.TextMesh.Rasterizer = null;
+        base.Dispose();
+    }
+}
