@@ -101,6 +101,8 @@ internal static class WorldShaderSource
             {
                 vec4 decal = texture(u_decal, v_uv);
                 base.rgb = mix(base.rgb, decal.rgb, decal.a);
+                // On a blended material (a decal quad) the decal's clear parts stay clear; opaque draws ignore alpha.
+                base.a *= decal.a;
             }
             vec3 col = base.rgb;
         #ifdef LIT

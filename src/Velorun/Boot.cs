@@ -28,13 +28,11 @@ public static class Boot
             go.AddComponent<PlaceholderSpinner>();
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
-        Scenes.Startup.StartupScenes.Register();
         StartupHooks.CreateAudioManager = static () => AudioManager.Create();
         StartupHooks.PlayMenuMusic = static () => AudioManager.Instance.PlayMenuMusic();
         StartupHooks.PlayButtonClick = static () => AudioManager.Instance.PlayButtonClick();
         Scenes.Models.ModelGalleryScene.Register();
         Scenes.Game.GameSceneBuilder.Register();
-        CareerMapDevScene.Register();
         RideRunContent.Register();
         SettingsDevScene.Register();
         // After the traffic and the run: the HUD's runs need the run manager in the scene.
@@ -43,6 +41,11 @@ public static class Boot
         // After the HUD: the tutorial panels go onto its layout.
         Scenes.Hud.Tutorials.TutorialSceneContent.Register();
         Scenes.Hud.Results.RunFlowDevScenes.Register();
+        CareerMapDevScene.Register();
+        GarageContent.Register();
+        GarageMenuHookup.Register();
+        // Last: the start-up chain's scenes, so the real menu scenes (registered by it) win over development ones.
+        Scenes.Startup.StartupScenes.Register();
     }
 
     /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>

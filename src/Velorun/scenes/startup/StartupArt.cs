@@ -5,7 +5,7 @@ namespace Velorun.Scenes.Startup;
 
 /// <summary>
 /// Sprites of the start-up screens, painted into the shared atlas the first time a start-up scene is built: the maker's
-/// emblem, the backdrops, the evening road of the menu stand-in and a soft speed streak.
+/// emblem, the backdrops, an evening road and a soft speed streak.
 /// </summary>
 internal static class StartupArt
 {

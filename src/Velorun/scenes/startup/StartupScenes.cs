@@ -12,14 +12,14 @@ public static class StartupScenes
     /// <summary>UI units a backdrop reaches past the screen on both axes together.</summary>
     internal const int BackdropMargin = 48;
 
-    /// <summary>Registers the logo, main, loading and in-game loading scenes and the menu stand-in.</summary>
+    /// <summary>Registers the logo, main, loading and in-game loading scenes and the menu scenes the chain leads to.</summary>
     public static void Register()
     {
         SceneRegistry.Register(LogoSceneName, _ => LogoScene.Build());
         SceneRegistry.Register(LogoManager.MainSceneName, _ => MainScene.Build());
         SceneRegistry.Register(Utility.LoadingSceneName, _ => LoadingScene.Build());
         SceneRegistry.Register(InGameLoadScene.SceneName, _ => InGameLoadingScene.Build());
-        SceneRegistry.Register(Utility.ClassicMenuSceneName, StandInMenuScene.Build);
+        Menu.MenuSceneBuilder.Register();
     }
 
     /// <summary>A UI root with the dark start-up backdrop filling the screen.</summary>

@@ -19,6 +19,12 @@ public abstract class StartupTestBase : CoreTestBase
         Application.systemLanguage = SystemLanguage.English;
         Localization.language = "English";
         StartupScenes.Register();
+        // The chain ends in a plain menu scene here (the menu, its music and its clock are the menu's own tests).
+        SceneRegistry.Register(Utility.ClassicMenuSceneName, _ =>
+        {
+            GameStateManager.gameState = GameState.Menu;
+            StartupHooks.PlayMenuMusic?.Invoke();
+        });
         StartupHooks.PlayMenuMusic = () => music.Add("menu");
     }
 
@@ -35,6 +41,7 @@ public abstract class StartupTestBase : CoreTestBase
         StartupHooks.Reset();
         LogoManager.ResetStatics();
         MainManager.ResetStatics();
+        Velorun.Scenes.Menu.MenuSceneBuilder.Register();
         base.Dispose();
     }
 }

@@ -1,0 +1,82 @@
+using Velorun.Engine;
+
+namespace Velorun;
+
+// Buying the offered bike from the results screen.
+public sealed partial class PanelUpgradeManager
+{
+    /// <summary>The buy button (buy mode only): a store bike goes to the store; a currency bike is bought at once or opens the offer.</summary>
+    public void Btn_BuyClick()
+    {
+        if (!buy || motor == null) return;
+        GarageSounds.Click();
+        var m = motor;
+        if (m.isIAP)
+        {
+            var box = EngineObject.FindObjectOfType<MenuMessageManager>(true) != null ? MenuMessageManager.Instance : null;
+            box?.Show(MessageBoxType.Info, LanguageHelper.GetMessagePleaseWaitText(), LanguageHelper.GetOkText(), false, false, MessageBoxImage.None, "");
+            if (GarageHost.PurchaseNonconsumableProduct != null) GarageHost.PurchaseNonconsumableProduct(m.iapId_Android);
+            else Log.Info("Upgrade panel: no store to buy " + m.iapId_Android + " from");
+            return;
+        }
+        if (m.isGold && PlayerStats.totalGold < m.price)
+        {
+            GarageHost.GoldPopup(m.price, gameObject, ClassName, "NullFunction");
+            return;
+        }
+        if (!m.isGold && PlayerStats.totalCash < m.price)
+        {
+            GarageHost.CashPopup(m.price, gameObject, ClassName, "NullFunction");
+            return;
+        }
+        if (m.isGold) PlayerStats.totalGold -= m.price;
+        else PlayerStats.totalCash -= m.price;
+        m.isOwned = true;
+        BuySuccess();
+        MotorManager.UpdateMotorOwningStates();
+        var garage = MenuGarageManager.Current;
+        garage?.AdjustGarageLock();
+        int s = GameStateManager.selectedMotorIndex;
+        MenuThumbnailManager.Current?.UnlockThumbnail(s, false);
+        GarageHost.SetBackMaskShown?.Invoke(false);
+        GarageHost.PostMenuAchievements?.Invoke();
+        MenuGlobals.isPaintActive = MenuGlobals.isUpgradeActive = MenuGlobals.isGlovesActive = MenuGlobals.isDecalsActive = false;
+        if (garage != null) garage.lastSelectableMotorIndex = s;
+        SaveManager.SaveMotorStats();
+        SaveManager.SavePlayerStats();
+        SaveManager.SaveSelectedMotorIndex();
+        SaveManager.SaveAllGameData();
+        GarageSounds.BuyMotorMusic();
+        if (!LogoManager._loadAllMotor)
+        {
+            GarageHost.AddMotorToList?.Invoke(s, false);
+            GarageHost.LoadChangeMotor?.Invoke(s, false);
+            garage?.RefreshBikeOnShow();
+        }
+        StatisticsInfos.SendPlayerConsumeInfo(3);
+        StatisticsInfos.SendPlayerCarInfo();
+        GarageMessages.SetCloseEvent(ShowBuySuccess);
+        GarageMessages.ShowInfo(LanguageHelper.GetMessagePurchaseSuccessText(), true);
+    }
+
+    /// <summary>
+    /// The bought bike becomes the selection: the panel's block and the menu's show it, the garage puts it on its
+    /// page, and the results screen looks at its buy button again. Also the store's grant of a store bike.
+    /// </summary>
+    public void BuySuccess()
+    {
+        GameStateManager.selectedMotorIndex = motorId;
+        btnBuy?.gameObject.SetActive(false);
+        if (motor != null) upgradeMgr?.HandleUpgradesUI(motor, null);
+        GarageHost.HandleMenuUpgradesUI?.Invoke(null);
+        var garage = MenuGarageManager.Current;
+        if (garage != null)
+        {
+            // The selection moved without the garage's own selection steps: its page catches up before the ride swaps.
+            garage.LoadSelectedMotor();
+            garage.HandleArrows();
+            garage.LoadMotor(GameStateManager.selectedMotorIndex);
+        }
+        GarageHost.CheckBtnBuy?.Invoke(false);
+    }
+}

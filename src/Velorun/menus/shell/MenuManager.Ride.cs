@@ -1,0 +1,259 @@
+using System.Collections;
+using System.Globalization;
+using Velorun.Engine;
+using Velorun.Engine.UI;
+
+namespace Velorun;
+
+// The ride behind the menu: the preload of the selected career mission's game scene, a new load when a run needs
+// another location or time of day, and the hand-over of the run to the ride's HUD.
+public sealed partial class MenuManager
+{
+    /// <summary>The plain store entry the HUD reads to show its first talk once per game-scene load.</summary>
+    public const string FirstLoadingToGameKey = "FirstLoadingToGame";
+
+    /// <summary>Seconds the classic start waits behind its black layer before it goes on.</summary>
+    public const float ClassicStartDelay = 0.1f;
+
+    /// <summary>Shown progress while the load itself runs never passes this; the tail shows the rest.</summary>
+    public const float LoadShownCap = 0.95f;
+
+    /// <summary>The tail after the load completes: bar values, their texts and the seconds each stays (0.5 s in all).</summary>
+    public static readonly float[] PreloadTailValues = { 0.96f, 0.98f, 0.99f, 1f };
+    public static readonly string[] PreloadTailTexts = { "96%", "98%", "99%", "100%" };
+    public static readonly float[] PreloadTailSeconds = { 0.1f, 0.2f, 0.1f, 0.1f };
+
+    private static readonly WaitForSeconds[] tailWaits =
+    {
+        new(PreloadTailSeconds[0]), new(PreloadTailSeconds[1]), new(PreloadTailSeconds[2]), new(PreloadTailSeconds[3]),
+    };
+    private static readonly WaitForSeconds classicStartWait = new(ClassicStartDelay);
+
+    private static readonly string[] loadPercents = MakePercents();
+
+    private bool preloadStarted;
+    private bool preloadDone;
+    private bool isStartingRun;
+    private string preloadedScene = "";
+
+    // What the ride was last set up for: a run with other values needs a new scene (location, time of day) or the
+    // ride's own reset (mode, direction, career mission).
+    private Location rideLocation;
+    private TimeOfDay rideTime;
+    private GameMode rideMode;
+    private DifficultyMode rideDirection;
+    private int rideWorld, rideMission;
+
+    private Color modalLevel3Color = new(0.02f, 0.03f, 0.06f, 1f);
+
+    /// <summary>True once the preloaded ride stands ready behind the menu (the load and its tail are over).</summary>
+    public bool IsRideReady => preloadDone;
+
+    /// <summary>The game scene loaded behind the menu.</summary>
+    public string PreloadedSceneName => preloadedScene;
+
+    /// <summary>True between a run start request and the hand-over.</summary>
+    public bool IsStartingRun => isStartingRun;
+
+    private static string[] MakePercents()
+    {
+        var p = new string[101];
+        for (int i = 0; i <= 100; i++) p[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
+        return p;
+    }
+
+    private void StartPreload()
+    {
+        if (preloadStarted) return;
+        preloadStarted = true;
+        StartCoroutine(DelayTime());
+    }
+
+    /// <summary>Loads the selected career mission's game scene behind the menu, then shows the last percent of it.</summary>
+    public IEnumerator DelayTime()
+    {
+        preloadDone = false;
+        loadingBg?.SetActive(true);
+        string scene = Globals.GetLoadScene();
+        Globals.LoadGameSceneName = scene;
+        yield return LoadRide(scene);
+        StatisticsInfos.SendLoadingEnd(Time.realtimeSinceStartup - LogoManager.loadingTime);
+        Prefs.SetInt(FirstLoadingToGameKey, 1);
+    }
+
+    // One load of a game scene behind the menu for the run state as it is now, with the progress and the tail.
+    private IEnumerator LoadRide(string scene)
+    {
+        preloadDone = false;
+        loadingBg?.SetActive(true);
+        ShowLoad(0f, loadPercents[0]);
+        if (preloadedScene.Length > 0 && SceneManager.IsLoaded(preloadedScene)) SceneManager.UnloadSceneAsync(preloadedScene);
+        RememberRide();
+        preloadedScene = scene;
+        var op = SceneManager.LoadSceneAsync(scene, LoadSceneMode.Additive);
+        aa = op;
+        while (!op.isDone)
+        {
+            float shown = Math.Clamp(op.progress, 0f, LoadShownCap);
+            ShowLoad(shown, loadPercents[(int)(shown * 100f + 1e-4f)]);
+            yield return null;
+        }
+        for (int i = 0; i < PreloadTailValues.Length; i++)
+        {
+            ShowLoad(PreloadTailValues[i], PreloadTailTexts[i]);
+            yield return tailWaits[i];
+        }
+        loadingBg?.SetActive(false);
+        cameraSwitch?.HideRideCameras();
+        preloadDone = true;
+    }
+
+    private void ShowLoad(float value, string text)
+    {
+        if (loadingSlider != null) loadingSlider.value = value;
+        SetLabel(loadinglbl, text);
+    }
+
+    private void RememberRide()
+    {
+        rideLocation = GameStateManager.location;
+        rideTime = GameStateManager.timeOfDay;
+        rideMode = GameStateManager.gameMode;
+        rideDirection = GameStateManager.difficultyMode;
+        var missions = CoreServices.Missions != null ? MissionManager.Instance : null;
+        rideWorld = missions?.selectedWorldIndex ?? 0;
+        rideMission = missions?.selectedMissionIndex ?? 0;
+    }
+
+    /// <summary>Start button: hands the run to the preloaded ride (no gate, no click; the play rule applies).</summary>
+    public void OnClickStartGameBtn()
+    {
+        if (!IsStartButtonEnabled()) return;
+        BeginRun(false);
+    }
+
+    /// <summary>The classic start of the forward chain: a black layer, then the same hand-over as the start button.</summary>
+    public void PrepareToStartGame() => BeginRun(true);
+
+    private void BeginRun(bool classic)
+    {
+        if (isStartingRun) return;
+        isStartingRun = true;
+        StartCoroutine(RunStart(classic));
+    }
+
+    private IEnumerator RunStart(bool classic)
+    {
+        if (classic)
+        {
+            MenuGlobals.BlockButtons();
+            MenuModalLayers.Raise(3);
+            if (modalBackgroundLevel3Script != null) modalBackgroundLevel3Script.color = Color.black;
+            lblPleaseWaitObj?.SetActive(true);
+            yield return classicStartWait;
+        }
+        PrepareRunState();
+        while (!preloadDone) yield return null;
+        if (NeedsAnotherScene())
+        {
+            MenuGlobals.BlockButtons();
+            string scene = Globals.GameSceneName(GameStateManager.location, GameStateManager.timeOfDay);
+            Globals.LoadGameSceneName = scene;
+            yield return LoadRide(scene);
+        }
+        else if (NeedsRideReset())
+        {
+            ResetRide();
+        }
+        if (classic)
+        {
+            lblPleaseWaitObj?.SetActive(false);
+            MenuModalLayers.Lower(3);
+            DropModalLayerAtOnce(3);
+        }
+        isStartingRun = false;
+        StartGame();
+    }
+
+    /// <summary>The run state of the run about to start: the career mission's values in the career, else the player's free ride.</summary>
+    private static void PrepareRunState()
+    {
+        if (GameStateManager.gameMode == GameMode.Career) ApplySelectedMissionToRunState();
+        else FreeRideChoice.ApplyToRunState();
+    }
+
+    private bool NeedsAnotherScene() =>
+        !SceneManager.IsLoaded(preloadedScene) || GameStateManager.location != rideLocation || GameStateManager.timeOfDay != rideTime;
+
+    private bool NeedsRideReset()
+    {
+        if (GameStateManager.gameMode != rideMode || GameStateManager.difficultyMode != rideDirection) return true;
+        if (GameStateManager.gameMode != GameMode.Career || CoreServices.Missions == null) return false;
+        var missions = MissionManager.Instance;
+        return missions.selectedWorldIndex != rideWorld || missions.selectedMissionIndex != rideMission;
+    }
+
+    // The ride's own reset (as its restart does) sets the run up again for the new mode, direction or mission.
+    private void ResetRide()
+    {
+        var run = FindObjectOfType<GameManager>();
+        if (run == null) return;
+        run.ResetData();
+        FindObjectOfType<TerrainManager>()?.ResetData();
+        RememberRide();
+    }
+
+    /// <summary>Hands the run to the preloaded ride: the menu root goes off and the ride's HUD starts the run.</summary>
+    private void StartGame()
+    {
+        FindObjectOfType<InputController>()?.ClearMaxMinTilt();
+        var root = MenuRoot;
+        root?.SetActive(false);
+        var hud = FindObjectOfType<InGameHUDManager>();
+        if (hud != null) hud.OnStartGameClicked();
+        else Log.Warning("Run start: the ride behind the menu has no HUD; the ride runs on its own");
+        RememberRide();
+        StartCounting();
+    }
+
+    /// <summary>
+    /// The menu's part of the return from a run (the run flow's home step calls it after resetting the ride): the menu
+    /// root shows again with the page and every flag as they were, the garage strip and arrows follow the selected
+    /// bike, a return with a fully upgraded bike past the first two missions counts for the bike toast, and the
+    /// come-back timer is looked at. The preloaded ride stays loaded.
+    /// </summary>
+    public void ShowMenuAfterRun()
+    {
+        MenuRoot?.SetActive(true);
+        MenuPages.ScrollThumbnailsToSelectedMotor?.Invoke();
+        MenuPages.UpdateGarageArrows?.Invoke();
+        var m = SelectedMotorOrNull();
+        if (m != null && CoreServices.Missions != null && m.powerUpgradeCur >= m.powerUpgradeMax && m.handlingUpgradeCur >= m.handlingUpgradeMax
+            && m.brakingUpgradeCur >= m.brakingUpgradeMax)
+        {
+            var missions = MissionManager.Instance;
+            if (missions.selectedMissionIndex > 1 || missions.selectedWorldIndex == 1)
+            {
+                backHomeTimes++;
+                backHome = true;
+            }
+        }
+        UpdateLevelUI();
+        UpdateMissionInfo();
+        MenuSound.StartMenuAudio();
+        CheckComeBack();
+    }
+
+    // The black layer of the classic start stays behind when the run takes over; it is taken down at once so the
+    // menu comes back as it was, and its sprite gets its dimming colour back for the message box.
+    private void DropModalLayerAtOnce(int level)
+    {
+        if (level != 3 || MenuModalLayers.GetFlag(3)) return;
+        if (modalBackgroundLevel3Script != null)
+        {
+            var c = modalLevel3Color;
+            modalBackgroundLevel3Script.color = new Color(c.r, c.g, c.b, 0f);
+        }
+        modalBackgroundLevel3?.SetActive(false);
+    }
+}

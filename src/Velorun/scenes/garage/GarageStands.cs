@@ -1,0 +1,48 @@
+using System.Numerics;
+using Velorun.Engine;
+using Velorun.Scenes.Models;
+
+namespace Velorun;
+
+/// <summary>
+/// One stand per catalogue bike: the bike's model in its saved paint, sharing the paint material of the ride's bike
+/// of the same key (so painting one paints both) and the four decal slot materials, with a painter that lists the
+/// model's paint, decal slots and detail parts. Every stand starts put away; the garage shows the one on show.
+/// </summary>
+public static class GarageStands
+{
+    public static void Build(MenuGarageManager g, Transform? world, Vector3 position)
+    {
+        var root = new GameObject("GarageStands", world);
+        var rows = BikeCatalogueData.Rows;
+        var bikes = CoreServices.Bikes as MotorManager;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var row = rows[i];
+            var paint = bikes != null && i < bikes.motorProperties.Count
+                ? PaintSpectrum.ColorAtPosition(bikes.motorProperties[i].selectedColorThumbPosition)
+                : BikePictures.FactoryPaint(row);
+            var rig = BikeModels.Build(row.family, paint, AccentOf(paint), "Bike_" + row.key, "Stand_" + row.key);
+            rig.HeadLamp.SetActive(false);
+            var stand = rig.Root;
+            // The stand is scenery: the ride's contact box and body must not take part in the physics.
+            if (rig.Trigger != null) rig.Trigger.enabled = false;
+            stand.tag = "Untagged";
+            stand.transform.SetParent(root.transform, false);
+            stand.transform.SetPositionAndRotation(position, Quaternion.Identity);
+            var painter = stand.AddComponent<MenuMotorPainter>();
+            painter.materialsToBeColored.Add(rig.PaintMaterial);
+            painter.toBeDeactivatedOnLowGfx.AddRange(rig.LowGfxObjects);
+            for (int s = 1; s <= 4; s++) painter.DecalObjects(s).AddRange(rig.DecalObjects[s - 1]);
+            stand.SetActive(false);
+            g.motorStands.Add(stand);
+        }
+    }
+
+    // Frame and trim as the ride's bikes have them: dark on bright paint, bright alloy on dark paint.
+    private static Color AccentOf(Color paint)
+    {
+        float lum = paint.r * 0.3f + paint.g * 0.59f + paint.b * 0.11f;
+        return lum > 0.45f ? new Color(0.12f, 0.12f, 0.13f) : new Color(0.62f, 0.63f, 0.66f);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Velorun.Engine;
+using Xunit;
+
+namespace Velorun.Tests.Menus.Garage;
+
+public sealed class GarageDevSceneTests : IDisposable
+{
+    private readonly GarageHarness h = new();
+
+    public void Dispose() => h.Dispose();
+
+    [Fact]
+    public void The_development_scene_opens_the_garage_on_its_bike_and_tab_and_the_view_turns_under_a_drag()
+    {
+        GarageContent.Register();
+        h.LoadScene(GarageDevScene.SceneName + ".3.decals");
+        h.Step(30);
+        Assert.Empty(h.Errors);
+        var garage = MenuGarageManager.Current!;
+        Assert.Equal(3, GameStateManager.selectedMotorIndex);
+        Assert.True(garage.panelGarageDecalsMover!.isInside);
+        Assert.True(garage.motorStands[3].activeSelf);
+        var orbit = EngineObject.FindObjectOfType<RTSCam>()!;
+
+        var start = new Vector2(450f, 380f);
+        Input.Raw.MousePosition = start;
+        h.Step();
+        Input.Raw.MouseButtons[0] = true;
+        for (int i = 1; i <= 10; i++) { Input.Raw.MousePosition = start + new Vector2(i * 6f, 0f); h.Step(); }
+        Input.Raw.MouseButtons[0] = false;
+        h.Step();
+
+        Assert.True(orbit.dragged);
+        Assert.True(orbit.orbitSpeedY > 0f);
+    }
+}

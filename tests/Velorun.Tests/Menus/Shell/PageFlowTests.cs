@@ -1,0 +1,201 @@
+namespace Velorun.Tests.Menus.Shell;
+
+public class PageFlowTests
+{
+    [Fact]
+    public void ClassicMenuWalksMainGameModeCareerLocationAndBack()
+    {
+        using var h = new MenuHarness();
+        LockInfo.endlessOneWayLevelOwned = true;
+        h.OpenMenuPastStartScreen();
+        var m = h.Menu;
+        Assert.Equal(MenuMode.Garage, MenuGlobals.menuMode);
+        Assert.False(MenuGlobals.isGarageActive);
+        Assert.True(MenuHarness.Shows(m.panelMainBottomButtonsTweener));
+
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.GameMode, MenuGlobals.menuMode);
+        Assert.True(MenuHarness.Shows(m.panelGameModeTweener));
+        Assert.False(MenuHarness.Shows(m.panelMainBottomButtonsTweener));
+        Assert.True(MenuHarness.Shows(m.panelRightInfoRightTweener));
+        Assert.Equal("Next", m.lblPlay!.text);
+
+        // Career mode leads to the career page; back returns to the game-mode page.
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Career, MenuGlobals.menuMode);
+        Assert.True(MenuHarness.Shows(m.panelCareerTweener));
+        Assert.Equal("Play", m.lblPlay.text);
+        h.Press(m.OnBackButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.GameMode, MenuGlobals.menuMode);
+        Assert.False(MenuHarness.Shows(m.panelCareerTweener));
+        Assert.Equal("Next", m.lblPlay.text);
+
+        // Another mode leads to the location page instead.
+        h.Press(m.OnGameModeEndlessClicked);
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Location, MenuGlobals.menuMode);
+        Assert.True(MenuHarness.Shows(m.panelLocationTweener));
+        Assert.False(MenuHarness.Shows(m.panelGameModeTweener));
+        h.Press(m.OnBackButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.GameMode, MenuGlobals.menuMode);
+        Assert.True(MenuHarness.Shows(m.panelGameModeTweener));
+
+        h.Press(m.OnBackButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Garage, MenuGlobals.menuMode);
+        Assert.False(MenuGlobals.isGarageActive);
+        Assert.True(MenuHarness.Shows(m.panelMainBottomButtonsTweener));
+        Assert.False(MenuHarness.Shows(m.panelGameModeTweener));
+        Assert.False(MenuHarness.Shows(m.panelRightInfoRightTweener));
+        Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
+    }
+
+    [Fact]
+    public void ClassicGarageOpensFromTheMainPageAndClosesBackToIt()
+    {
+        using var h = new MenuHarness();
+        h.OpenMenuPastStartScreen();
+        var m = h.Menu;
+        h.Press(m.OnMainGarageButtonClicked);
+        h.Settle();
+        Assert.True(MenuGlobals.isGarageActive);
+        Assert.False(MenuManager.isMenu);
+        Assert.True(MenuHarness.Shows(m.panelGarageRightTweener));
+        Assert.False(MenuHarness.Shows(m.btnStartGame));
+
+        // Forward from the garage keeps it open underneath; back from the game-mode page returns to it.
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.GameMode, MenuGlobals.menuMode);
+        Assert.True(MenuGlobals.isGarageActive);
+        Assert.False(MenuHarness.Shows(m.panelGarageRightTweener));
+        h.Press(m.OnBackButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Garage, MenuGlobals.menuMode);
+        Assert.True(MenuHarness.Shows(m.panelGarageRightTweener));
+
+        h.Press(m.OnBackButtonClicked);
+        h.Settle();
+        Assert.False(MenuGlobals.isGarageActive);
+        Assert.True(MenuManager.isMenu);
+        Assert.False(MenuHarness.Shows(m.panelGarageRightTweener));
+        Assert.True(MenuHarness.Shows(m.panelMainBottomButtonsTweener));
+        Assert.True(MenuHarness.Shows(m.btnStartGame));
+    }
+
+    [Fact]
+    public void NewerMenuOpensOnTheGarageAndNeverClosesIt()
+    {
+        using var h = new MenuHarness();
+        h.OpenMenuPastStartScreen(newMenu: true);
+        var m = h.Menu;
+        Assert.True(MenuGlobals.isGarageActive);
+        Assert.False(MenuHarness.Shows(m.btnGarage));
+        Assert.True(MenuHarness.Shows(m.panelGarageRightTweener));
+
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.GameMode, MenuGlobals.menuMode);
+        Assert.True(MenuGlobals.isGarageActive);
+        h.Press(m.OnBackButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Garage, MenuGlobals.menuMode);
+        Assert.True(MenuHarness.Shows(m.panelGarageRightTweener));
+
+        // Back in the garage of the newer menu keeps the garage.
+        h.Press(m.OnBackButtonClicked);
+        h.Settle();
+        Assert.True(MenuGlobals.isGarageActive);
+        Assert.True(MenuHarness.Shows(m.panelGarageRightTweener));
+        Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
+    }
+
+    [Fact]
+    public void ForwardAndBackDoNothingWithAnUnownedBike()
+    {
+        using var h = new MenuHarness();
+        h.OpenMenuPastStartScreen();
+        var m = h.Menu;
+        MotorManager.GetSelectedMotor().isOwned = false;
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Garage, MenuGlobals.menuMode);
+        Assert.True(MenuHarness.Shows(m.panelMainBottomButtonsTweener));
+        Assert.False(m.IsPlayEnabled());
+        Assert.False(m.btnPlay!.isEnabled);
+    }
+
+    [Fact]
+    public void ForwardWithAPendingPaintPreviewOnlyAsksToApplyThePaint()
+    {
+        using var h = new MenuHarness();
+        h.OpenMenuPastStartScreen();
+        var m = h.Menu;
+        h.Press(m.OnMainGarageButtonClicked);
+        h.Settle();
+        MenuGlobals.isPaintActive = MenuGlobals.isPaintPreviewActive = true;
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Garage, MenuGlobals.menuMode);
+        var box = MenuMessageManager.Instance;
+        Assert.True(box.IsActive());
+        Assert.Equal(MessageBoxType.ApplyPaint, box.messageBoxType);
+        Assert.True(MenuGlobals.isPaintPreviewActive);
+    }
+
+    [Fact]
+    public void ThePagesAnswerThePointerAndTheKeyboard()
+    {
+        using var h = new MenuHarness();
+        LockInfo.endlessOneWayLevelOwned = true;
+        h.OpenMenuPastStartScreen();
+        var m = h.Menu;
+        h.Tap(m.btnPlay!.GetComponent<Velorun.Engine.UI.UIWidget>()!);
+        h.Settle();
+        Assert.Equal(MenuMode.GameMode, MenuGlobals.menuMode);
+        h.Tap(m.btnEndlessTrans!.gameObject.GetComponent<Velorun.Engine.UI.UIWidget>()!);
+        Assert.Equal(GameMode.Endless, GameStateManager.gameMode);
+
+        // Escape goes back a page; on the main page it asks whether to quit.
+        h.Tap(Velorun.Engine.KeyCode.Escape);
+        h.Settle();
+        Assert.Equal(MenuMode.Garage, MenuGlobals.menuMode);
+        h.Tap(Velorun.Engine.KeyCode.Escape);
+        h.Settle();
+        Assert.True(MenuGlobals.isExitPanelActive);
+        h.Tap(Velorun.Engine.KeyCode.Escape);
+        h.Settle();
+        Assert.False(MenuGlobals.isExitPanelActive);
+        Assert.False(Velorun.Engine.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void TheCareerMapIsHostedOnTheCareerPageAndItsPlayButtonHandsTheRideOver()
+    {
+        using var h = new MenuHarness();
+        h.OpenMenuPastStartScreen();
+        var m = h.Menu;
+        Assert.True(m.hasCareerPage);
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Career, MenuGlobals.menuMode);
+        var page = Velorun.Engine.EngineObject.FindObjectOfType<MenuCareerManager>()!;
+        Assert.True(page.gameObject.activeInHierarchy);
+        // The page plays with its own button; the shell's play button stays away from it.
+        Assert.False(m.panelPlayButtonMover!.isInside);
+        Assert.False(Velorun.Engine.UI.UICamera.keyboardNavigation);
+
+        h.Tap(page.btnPlay!.GetComponent<Velorun.Engine.UI.UIWidget>()!);
+        h.RunUntil(() => !m.IsMenuShowing, 600);
+        Assert.Equal(GameMode.Career, GameStateManager.gameMode);
+        Assert.Equal("gameCityDay", m.PreloadedSceneName);
+        Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
+    }
+}
