@@ -34,6 +34,7 @@ public static class Boot
         // After the traffic and the run: the HUD's runs need the run manager in the scene.
         Scenes.Hud.HudSceneContent.Register();
         CareerMapDevScene.Register();
+        SettingsDevScene.Register();
         Scenes.Startup.StartupScenes.Register();
     }
 

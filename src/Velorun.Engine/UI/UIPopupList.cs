@@ -25,6 +25,9 @@ public sealed class UIPopupList : Behaviour, IUIEventReceiver
     /// <summary>Optional label that shows the value as it is (screens usually show a localised text instead).</summary>
     public UILabel? textLabel;
 
+    /// <summary>Shown text of an item in the open list (a localised name); null shows the item itself.</summary>
+    public Func<string, string>? itemText;
+
     /// <summary>Type size of the items (the look's body size).</summary>
     public int fontSize = 28;
 
@@ -131,7 +134,7 @@ public sealed class UIPopupList : Behaviour, IUIEventReceiver
             item.item = items[i];
             item.plate = plate;
             var label = UIRoot.AddChild<UILabel>(row.transform, "Label");
-            label.text = items[i];
+            label.text = itemText != null ? itemText(items[i]) : items[i];
             label.fontSize = fontSize;
             label.color = items[i] == selected ? highlightColor : itemColor;
             label.depth = 3;
