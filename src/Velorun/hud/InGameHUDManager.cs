@@ -253,7 +253,7 @@ public sealed partial class InGameHUDManager : SceneSingleton<InGameHUDManager>
 
     private void UnbindRideHooks()
     {
-        if (RideHud.IsResultsScreenUp.Target == this) RideHud.Reset();
+        if (ReferenceEquals(RideHud.IsResultsScreenUp.Target, this)) RideHud.Reset();
     }
 
     private bool IsResultsScreenUp() => isPanelGameOverActive;

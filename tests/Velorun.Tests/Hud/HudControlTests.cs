@@ -138,4 +138,33 @@ public class HudControlTests
                     }
                 }
     }
+
+    [Fact]
+    public void TheOnScreenHandlebarSteersByHowFarTheThumbIsDraggedAndLetsGoAtTheCentre()
+    {
+        using var h = new HudHarness();
+        ControllerStates.steeringType = SteeringType.Handlebar;
+        h.Load();
+        h.StartRun();
+        h.Step();
+        var area = h.Hud.controllerGUIManager!.goLeftHandleList[0];
+        Assert.True(area.activeInHierarchy);
+        var centre = area.transform.LocalPosition;
+        var input = SceneSingleton<InputController>.Instance;
+        void Pointer(float dx) => Input.Raw.MousePosition = UICamera.UIToScreen(new System.Numerics.Vector2(centre.X + dx, centre.Y));
+
+        Pointer(0f);
+        h.Step();
+        Input.Raw.MouseButtons[0] = true;
+        h.Step();
+        Assert.True(input.isHandlebarPressed);
+        // A quarter of the widget's width off centre is full lock; half of that is half lock.
+        float width = area.GetComponent<UIWidget>()!.width;
+        for (int i = 1; i <= 5; i++) { Pointer(width * 0.125f * i / 5f); h.Step(); }
+        Assert.Equal(0.5f, input.handlebarTilt, 2);
+        Input.Raw.MouseButtons[0] = false;
+        h.Step();
+        Assert.False(input.isHandlebarPressed);
+        Assert.Equal(0f, h.Hud.controllerGUIManager.goLeftHandleList[0].transform.Find("ThumbParent")!.GetChild(0).LocalPosition.X, 3);
+    }
 }

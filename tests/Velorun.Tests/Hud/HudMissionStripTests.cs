@@ -102,7 +102,7 @@ public class HudMissionStripTests
         Assert.Equal(MissionManager.GetMissionDescription(m), h.Hud.lblCareerInfoCashMission!.text);
         Assert.Equal(Utility.IntToStr(m.GetCashReward()), h.Hud.lblCareerInfoCashValue!.text);
         h.RunSeconds(LogoManager._missionShowTime + 0.5f);
-        Assert.False(h.Hud.missionTaskMover.isInside);
+        Assert.False(h.Hud.missionTaskMover!.isInside);
         h.RunUntil(() => h.Hud.isMissionValueLabelReady, 200);
         Assert.True(h.Hud.missionGroupMover!.isInside);
         Assert.True(h.Hud.missionCheckpoints[0].gameObject.activeSelf);

@@ -192,11 +192,13 @@ public class HudReadoutTests
         h.StartRun();
         h.Hud.currentMission!.missionType = MissionType.Y_Distance_in_X_Secs;
         h.Hud.isMissionValueLabelReady = true;
+        // Above the high-speed threshold throughout: switching the speed lines on and off adds and removes their
+        // behaviour from the engine's lists, which only a frame compacts, and this loop runs no frames.
         void Ride(int n)
         {
             for (int i = 0; i < n; i++)
             {
-                h.SetKmh(60f + i % 150);
+                h.SetKmh(110f + i % 150);
                 h.Run.score = i * 37.3f;
                 h.Run.distanceInMeters = i * 1.7f;
                 h.Run.timeLeft = 30f - i * 0.01f;

@@ -4,7 +4,8 @@ namespace Velorun.Scenes.Hud;
 
 /// <summary>
 /// Holds a development scene at the moment it is made to show: the career clock kept inside its last ten seconds,
-/// or the whole picture held (game time stopped, as a pause does) a moment after a combo starts.
+/// the whole picture held (game time stopped, as a pause does) a moment after a combo starts, or the ride paused
+/// under the settings panel a second into the run.
 /// </summary>
 public sealed class HudDevDirector : Behaviour
 {
@@ -29,6 +30,17 @@ public sealed class HudDevDirector : Behaviour
         {
             case HudDevShot.Career:
                 if (run.timeLeft < clockFloor || run.timeLeft > clockCeiling) run.timeLeft = clockCeiling;
+                break;
+            case HudDevShot.Settings:
+                if (held) break;
+                waited += Time.deltaTime;
+                if (waited < 1f) break;
+                held = true;
+                var hud = InGameHUDManager.Instance;
+                MenuGlobals.UnblockButtons();
+                hud.OnPauseButtonClicked();
+                MenuGlobals.UnblockButtons();
+                hud.OnSettingsButtonClicked();
                 break;
             case HudDevShot.Combo:
                 if (held || run.combo < holdAtCombo) break;

@@ -14,6 +14,15 @@ public enum HudDevShot
 
     /// <summary>A career checkpoint mission whose clock is held in its last ten seconds.</summary>
     Career,
+
+    /// <summary>Button steering with the automatic throttle: the arrows in the corners and the bottom brake.</summary>
+    Buttons,
+
+    /// <summary>The handlebar with the manual throttle and mirrored controls.</summary>
+    Handlebar,
+
+    /// <summary>A ride paused under the settings panel.</summary>
+    Settings,
 }
 
 /// <summary>
@@ -24,6 +33,7 @@ public enum HudDevShot
 public static class HudDevScenes
 {
     public const string SpeedScene = "hudDevSpeed", ComboScene = "hudDevCombo", CareerScene = "hudDevCareer";
+    public const string ButtonsScene = "hudDevButtons", HandlebarScene = "hudDevHandlebar", SettingsScene = "hudDevSettings";
 
     /// <summary>Career level of the career scene: a city checkpoint mission in the evening, with two gates.</summary>
     public const int CareerLevel = 4;
@@ -39,6 +49,9 @@ public static class HudDevScenes
         Register(SpeedScene, HudDevShot.Speed);
         Register(ComboScene, HudDevShot.Combo);
         Register(CareerScene, HudDevShot.Career);
+        Register(ButtonsScene, HudDevShot.Buttons);
+        Register(HandlebarScene, HudDevShot.Handlebar);
+        Register(SettingsScene, HudDevShot.Settings);
     }
 
     private static void Register(string name, HudDevShot shot)
@@ -71,6 +84,16 @@ public static class HudDevScenes
         var location = Location.Highway;
         switch (shot)
         {
+            case HudDevShot.Buttons:
+                ControllerStates.steeringType = SteeringType.Buttons;
+                goto case HudDevShot.Speed;
+            case HudDevShot.Handlebar:
+                ControllerStates.steeringType = SteeringType.Handlebar;
+                ControllerStates.throttleType = ThrottleType.Manual;
+                ControllerStates.invertControls = true;
+                ControllerStates.gearType = GearType.Manual;
+                goto case HudDevShot.Speed;
+            case HudDevShot.Settings:
             case HudDevShot.Speed:
                 GameStateManager.gameMode = GameMode.Endless;
                 GameStateManager.difficultyMode = DifficultyMode.TwoWay;

@@ -73,7 +73,7 @@ public static partial class HudLayoutBuilder
             gui.goRightBrakeList.Add(brake); gui.goRightThrottleList.Add(throttle);
             gui.goRightArrowLeftList.Add(arrowL); gui.goRightArrowRightList.Add(arrowR);
         }
-        var handle = Handlebar(p, l ? "LeftHandle" : "RightHandle", cx + side * 20f, ClusterY + 6f);
+        var handle = Handlebar(p, l ? "LeftHandle" : "RightHandle", side * (ClusterX - 50f), ClusterY + 6f);
         (l ? gui.goLeftHandleList : gui.goRightHandleList).Add(handle);
         foreach (var go in new[] { plate.gameObject, bigBrake, bigThrottle, brake, throttle, arrowL, arrowR, handle }) go.SetActive(false);
     }
@@ -85,16 +85,27 @@ public static partial class HudLayoutBuilder
     private static GameObject PadButton(Transform parent, string name, string icon, float x, float y, int w, int h, Color accent,
         int iconSize, string captionKey = "")
     {
-        var bg = Sprite(parent, name, "Button", x, y, w, h, PadPlate, 1, UISprite.Type.Sliced);
-        bg.gameObject.AddComponent<UIButton>();
+        var root = TouchRoot(parent, name, x, y, w, h, out var b);
+        // The plate is a sibling of the icon, not its parent: a child would take the plate's faint alpha.
+        var plate = Sprite(root.transform, "Plate", "Button", 0f, 0f, w, h, PadPlate, 1, UISprite.Type.Sliced);
+        b.tweenTarget = plate.gameObject;
         var edge = accent;
         edge.a = 0.85f;
-        Sprite(bg.transform, "Edge", "ButtonOutline", 0f, 0f, w, h, edge, 2, UISprite.Type.Sliced);
-        var ic = accent;
+        Sprite(root.transform, "Edge", "ButtonOutline", 0f, 0f, w, h, edge, 2, UISprite.Type.Sliced);
         bool caption = captionKey.Length > 0 && h >= 120;
-        Sprite(bg.transform, "Icon", icon, 0f, caption ? 12f : 0f, iconSize, iconSize, ic, 3);
-        if (caption) Caption(bg.transform, "Caption", captionKey, 20, 0f, -h * 0.5f + 20f, Color.white, UIWidget.Pivot.Center, true);
-        return bg.gameObject;
+        Sprite(root.transform, "Icon", icon, 0f, caption ? 12f : 0f, iconSize, iconSize, accent, 3);
+        if (caption) Caption(root.transform, "Caption", captionKey, 20, 0f, -h * 0.5f + 20f, Color.white, UIWidget.Pivot.Center, true);
+        return root.gameObject;
+    }
+
+    /// <summary>The object that takes the touches of a control: a plain widget of the control's size with its button.</summary>
+    private static UIWidget TouchRoot(Transform parent, string name, float x, float y, int w, int h, out UIButton button)
+    {
+        var root = UIRoot.AddChild<UIWidget>(parent, name, x, y);
+        root.SetDimensions(w, h);
+        root.gameObject.AddComponent<UICollider>();
+        button = root.gameObject.AddComponent<UIButton>();
+        return root;
     }
 
     private static GameObject Handlebar(Transform p, string name, float x, float y)
@@ -126,15 +137,15 @@ public static partial class HudLayoutBuilder
         var sideDir = l ? ScreenOrientation.Left : ScreenOrientation.Right;
         float outer = side * SideOuterX, inner = side * SideInnerX, gearX = side * SideOuterX;
         var wheelie = SideButton(p, l ? "btnWheelieLeft" : "btnWheelieRight", HudSprites.Wheelie, outer, SideRowY, sideDir, out var wheelieMover);
-        var ring = Sprite(wheelie.transform, "WheelieCharge", "Ring", 0f, 0f, SideButtonSize + 16, SideButtonSize + 16, Color.white, 3, UISprite.Type.Filled);
+        var ring = Sprite(wheelie.transform, "WheelieCharge", "Ring", 0f, 0f, SideButtonSize + 16, SideButtonSize + 16, Color.white, 4, UISprite.Type.Filled);
         ring.fillDirection = UISprite.FillDirection.Radial360;
         ring.fillAmount = 0f;
         var horn = SideButton(p, l ? "btnHornLeft" : "btnHornRight", HudSprites.Horn, inner, SideRowY, sideDir, out var hornMover);
         // Look left sits on the left of the pair, look right on the right, whichever side the pair is on.
         var lookL = SideButton(p, l ? "btnLookLeftLeft" : "btnLookLeftRight", HudSprites.LookLeft, l ? outer : inner, SideRowY, sideDir, out var lookLMover);
         var lookR = SideButton(p, l ? "btnLookRightLeft" : "btnLookRightRight", HudSprites.LookRight, l ? inner : outer, SideRowY, sideDir, out var lookRMover);
-        var gearUp = SideButton(p, l ? "btnGearUpLeft" : "btnGearUpRight", HudSprites.GearUp, gearX, GearRowY, sideDir, out var gearUpMover);
-        var gearDown = SideButton(p, l ? "btnGearDownLeft" : "btnGearDownRight", HudSprites.GearDown, gearX, GearRowY, sideDir, out var gearDownMover);
+        var gearUp = SideButton(p, l ? "btnGearUpLeft" : "btnGearUpRight", "GearUp", gearX, GearRowY, sideDir, out var gearUpMover);
+        var gearDown = SideButton(p, l ? "btnGearDownLeft" : "btnGearDownRight", "GearDown", gearX, GearRowY, sideDir, out var gearDownMover);
         if (l)
         {
             hud.btnWheelieLeft = wheelie.gameObject; hud.btnWheelieLeftMover = wheelieMover; hud.wheelieProgressLeft = ring;
@@ -159,9 +170,12 @@ public static partial class HudLayoutBuilder
     {
         var g = Group(p, name + "Group", x, y);
         mover = Mover(g, side, 300f);
-        var bg = Sprite(g, name, "Circle", 0f, 0f, SideButtonSize, SideButtonSize, new Color(0.08f, 0.1f, 0.14f, 0.55f), 1);
-        var b = bg.gameObject.AddComponent<UIButton>();
-        Sprite(bg.transform, "Icon", icon, 0f, 0f, 60, 60, Color.white, 2);
+        var root = TouchRoot(g, name, 0f, 0f, SideButtonSize, SideButtonSize, out var b);
+        var plate = Sprite(root.transform, "Plate", "Circle", 0f, 0f, SideButtonSize, SideButtonSize, new Color(0.06f, 0.07f, 0.1f, 0.5f), 1);
+        b.tweenTarget = plate.gameObject;
+        // A light rim keeps the button visible over dark roads and night scenes.
+        Sprite(root.transform, "Rim", "Ring", 0f, 0f, SideButtonSize, SideButtonSize, new Color(1f, 1f, 1f, 0.3f), 2);
+        Sprite(root.transform, "Icon", icon, 0f, 0f, 60, 60, Color.white, 3);
         return b;
     }
 }

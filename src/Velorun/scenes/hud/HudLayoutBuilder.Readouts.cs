@@ -28,9 +28,12 @@ public static partial class HudLayoutBuilder
     {
         var g = Group(p, "PauseButtonGroup", HalfW - 48f, HalfH - 50f);
         hud.btnPauseMover = Mover(g, ScreenOrientation.Top, 160f);
-        var bg = Sprite(g, "btnPause", "Circle", 0f, 0f, 76, 76, new Color(0.08f, 0.1f, 0.14f, 0.6f), 1);
-        hud.btnPause = bg.gameObject.AddComponent<UIButton>();
-        Sprite(bg.transform, "Icon", HudSprites.Pause, 0f, 0f, 48, 48, Color.white, 2);
+        var root = TouchRoot(g, "btnPause", 0f, 0f, 76, 76, out var b);
+        var plate = Sprite(root.transform, "Plate", "Circle", 0f, 0f, 76, 76, new Color(0.06f, 0.07f, 0.1f, 0.55f), 1);
+        b.tweenTarget = plate.gameObject;
+        Sprite(root.transform, "Rim", "Ring", 0f, 0f, 76, 76, new Color(1f, 1f, 1f, 0.3f), 2);
+        Sprite(root.transform, "Icon", HudSprites.Pause, 0f, 0f, 46, 46, Color.white, 3);
+        hud.btnPause = b;
     }
 
     // Top left: score (with the boost badges on its caption line), distance under it.
@@ -157,13 +160,14 @@ public static partial class HudLayoutBuilder
         hud.missionMotorSprite = bike;
     }
 
-    // The mission card at the first career countdown: the goal with its cash, the bonus with its gold.
+    // The mission card at the first career countdown: the goal with its cash, the bonus with its gold. It comes down
+    // into the top band, which is empty until the readouts slide in at the countdown's end, above the countdown.
     private static void MissionCard(Transform p, InGameHUDManager hud)
     {
-        var g = Group(p, "MissionTaskGroup", 0f, 138f);
-        hud.missionTaskMover = Mover(g, ScreenOrientation.Top, 420f);
+        var g = Group(p, "MissionTaskGroup", 0f, HalfH - 68f);
+        hud.missionTaskMover = Mover(g, ScreenOrientation.Top, 300f);
         var card = UIRoot.AddChild<UIWidget>(g, "MissionCard");
-        card.SetDimensions(620, 170);
+        card.SetDimensions(700, 116);
         card.alpha = 0f;
         var tween = card.gameObject.AddComponent<TweenAlpha>();
         tween.from = 0f;
@@ -172,20 +176,20 @@ public static partial class HudLayoutBuilder
         tween.enabled = false;
         hud.missionTaskTween_1 = tween;
         var c = card.transform;
-        UIFactory.Panel(c, "Plate", 0f, 0f, 620, 170).depth = 0;
-        Caption(c, "GoalCaption", "UI_Goal", 20, -284f, 56f, hud.textOrangeColor, UIWidget.Pivot.Left, true);
-        var goal = Label(c, "lblCareerInfoCashMission", "", 28, -284f, 22f, Color.white, false, UIWidget.Pivot.Left);
+        UIFactory.Panel(c, "Plate", 0f, 0f, 700, 116).depth = 0;
+        Caption(c, "GoalCaption", "UI_Goal", 20, -330f, 26f, hud.textOrangeColor, UIWidget.Pivot.Left, true);
+        var goal = Label(c, "lblCareerInfoCashMission", "", 26, -230f, 26f, Color.white, false, UIWidget.Pivot.Left);
         goal.overflow = UILabel.Overflow.Shrink;
-        goal.SetDimensions(400, 40);
+        goal.SetDimensions(420, 40);
         hud.lblCareerInfoCashMission = goal;
-        Sprite(c, "CashIcon", "Cash", 170f, 22f, 40, 40, Color.white, 2);
-        hud.lblCareerInfoCashValue = Label(c, "lblCareerInfoCashValue", "0", 30, 196f, 22f, CashGreen, true, UIWidget.Pivot.Left);
-        Caption(c, "BonusCaption", "UI_Bonus", 20, -284f, -26f, GoldYellow, UIWidget.Pivot.Left, true);
-        var bonus = Label(c, "lblCareerInfoGoldMission", "", 24, -284f, -58f, CaptionColor, false, UIWidget.Pivot.Left);
+        Sprite(c, "CashIcon", "Cash", 218f, 26f, 38, 38, Color.white, 2);
+        hud.lblCareerInfoCashValue = Label(c, "lblCareerInfoCashValue", "0", 28, 244f, 26f, CashGreen, true, UIWidget.Pivot.Left);
+        Caption(c, "BonusCaption", "UI_Bonus", 20, -330f, -26f, GoldYellow, UIWidget.Pivot.Left, true);
+        var bonus = Label(c, "lblCareerInfoGoldMission", "", 24, -230f, -26f, CaptionColor, false, UIWidget.Pivot.Left);
         bonus.overflow = UILabel.Overflow.Shrink;
-        bonus.SetDimensions(400, 36);
+        bonus.SetDimensions(420, 36);
         hud.lblCareerInfoGoldMission = bonus;
-        Sprite(c, "GoldIcon", "Gold", 170f, -58f, 40, 40, Color.white, 2);
-        hud.lblCareerInfoGoldValue = Label(c, "lblCareerInfoGoldValue", "0", 30, 196f, -58f, GoldYellow, true, UIWidget.Pivot.Left);
+        Sprite(c, "GoldIcon", "Gold", 218f, -26f, 38, 38, Color.white, 2);
+        hud.lblCareerInfoGoldValue = Label(c, "lblCareerInfoGoldValue", "0", 28, 244f, -26f, GoldYellow, true, UIWidget.Pivot.Left);
     }
 }

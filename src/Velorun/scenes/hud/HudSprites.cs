@@ -11,7 +11,7 @@ public static class HudSprites
 {
     public const string Pause = "HudPause", ArrowLeft = "HudArrowLeft", ArrowRight = "HudArrowRight";
     public const string Brake = "HudBrake", Throttle = "HudThrottle", Wheelie = "HudWheelie", Horn = "HudHorn";
-    public const string LookLeft = "HudLookLeft", LookRight = "HudLookRight", GearUp = "HudGearUp", GearDown = "HudGearDown";
+    public const string LookLeft = "HudLookLeft", LookRight = "HudLookRight";
     public const string Tilt = "HudTilt", Gamepad = "HudGamepad", Handlebar = "HudHandlebar", Thumb = "HudThumb";
     public const string Clock = "HudClock", Flag = "HudFlag", Finish = "HudFinish", BikeIcon = "HudBikeIcon";
     public const string Opposite = "HudOpposite", Pill = "HudPill", DropDown = "HudDropDown", Streak = "HudStreak";
@@ -49,8 +49,6 @@ public static class HudSprites
         });
         a.Add(LookLeft, S, S, c => Look(c, -1));
         a.Add(LookRight, S, S, c => Look(c, 1));
-        a.Add(GearUp, S, S, c => GearIcon(c, true));
-        a.Add(GearDown, S, S, c => GearIcon(c, false));
         a.Add(Tilt, S, S, c =>
         {
             c.FillShape((x, y) => RotatedRect(x, y, 64, 64, 24, 40, 0.35f, 8), W);
@@ -164,17 +162,5 @@ public static class HudSprites
         float tip = dir < 0 ? 18 : 110, head = dir < 0 ? 40 : 88, tail = dir < 0 ? 104 : 24;
         c.Polygon(new float[] { tip, 108, head, 94, head, 122 }, W);
         c.Line(head, 108, tail, 108, 8, W);
-    }
-
-    private static void GearIcon(SpriteCanvas c, bool up)
-    {
-        for (int k = 0; k < 8; k++)
-        {
-            float ang = k * MathF.PI / 4f;
-            c.FillShape((x, y) => RotatedRect(x, y, 64 + MathF.Cos(ang) * 40, 64 + MathF.Sin(ang) * 40, 9, 9, ang, 3), W);
-        }
-        c.Ring(64, 64, 34, 14, W);
-        if (up) c.Polygon(new float[] { 64, 42, 84, 72, 44, 72 }, W);
-        else c.Polygon(new float[] { 64, 86, 84, 56, 44, 56 }, W);
     }
 }

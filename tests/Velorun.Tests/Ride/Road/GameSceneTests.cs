@@ -21,6 +21,8 @@ public class GameSceneTests : IDisposable
         SceneSingleton<TerrainManager>.ClearCache();
         SceneSingleton<AudioManager>.ClearCache();
         GameSceneBuilder.Register();
+        // The builder's own scene: an in-process start of the game (another test) adds the traffic and the run for good.
+        RideRunContent.Unregister();
     }
 
     public void Dispose()
