@@ -138,7 +138,7 @@ public static partial class MenuSettingsLayout
         var b = UIFactory.Button(parent, name, "-", x, y, w, h, plate);
         Raise(b.gameObject, 2);
         EnsureCollider(b.gameObject);
-        label = b.GetComponentInChildren<UILabel>()!;
+        label = b.GetComponentInChildren<UILabel>(true)!;
         label.gameObject.AddComponent<UILocalize>().key = key;
         return b;
     }

@@ -73,6 +73,13 @@ public sealed partial class MenuManager
             + "  ·  " + LanguageHelper.GetDifficultyModeText(cardDirection));
     }
 
+    /// <summary>The settings screen's language change gives the career info labels their new goal and bonus texts.</summary>
+    public void SetCareerInfoMissionTexts(string goal, string bonus)
+    {
+        SetLabel(lblCareerInfoCashMission, goal);
+        SetLabel(lblCareerInfoGoldMission, bonus);
+    }
+
     /// <summary>Escape: closes the top overlay, else goes one page back, else (on the main page) asks whether to quit.</summary>
     private void OnEscape()
     {
@@ -90,7 +97,7 @@ public sealed partial class MenuManager
         else if (MenuGlobals.isProfileActive) OnProfileCloseClicked();
         else if (MenuGlobals.isSocialActive) OnSocialCloseButtonClicked();
         else if (MenuGlobals.isStoreActive) OnStoreCloseButtonClicked();
-        else if (MenuGlobals.isSettingsActive) { if (!MenuGlobals.isAdvancedActive && !MenuGlobals.isControlsActive && !MenuGlobals.isCalibrationActive) OnSettingsCloseButtonClicked(); }
+        else if (MenuGlobals.isSettingsActive) { if (!(MenuPages.CloseSettingsSubPanel?.Invoke() ?? false)) OnSettingsCloseButtonClicked(); }
         else if (MenuGlobals.isShareScreenActive) OnShareScreenCloseButtonClicked();
         else if (MenuGlobals.menuMode == MenuMode.Garage && !MenuGlobals.isGarageActive && !hasComeToGarageFromCareer) StartCoroutine(OpenExitPanel());
         else if (MenuGlobals.menuMode == MenuMode.Garage && MenuGlobals.isGarageActive && isNewMenu && !hasComeToGarageFromCareer) StartCoroutine(OpenExitPanel());

@@ -171,6 +171,13 @@ public sealed partial class MenuManager
             MenuModalLayers.Lower(3);
             DropModalLayerAtOnce(3);
         }
+        // The relax density panel stays under the black layer until the run takes over; the return finds the
+        // location page without it.
+        if (panelTrafficDensityTweener != null && panelTrafficDensityTweener.gameObject.activeSelf)
+        {
+            panelTrafficDensityTweener.MoveOutImmediately();
+            panelTrafficDensityTweener.gameObject.SetActive(false);
+        }
         isStartingRun = false;
         StartGame();
     }

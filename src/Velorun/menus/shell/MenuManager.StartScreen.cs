@@ -51,6 +51,7 @@ public sealed partial class MenuManager
         else cameraTweener?.MoveToNormal(0f, true);
         if (panelPlayButtonMover != null) panelPlayButtonMover.isInside = true;
         btnTouchToStartObj?.SetActive(false);
+        if (isNewMenu && !MenuGlobals.isGarageActive) OpenGarage();
         StartCoroutine(StartLabelRoutine());
         MenuServices.HideBanner?.Invoke();
         StartCoroutine(HideBannerLater());
@@ -94,16 +95,17 @@ public sealed partial class MenuManager
         }
     }
 
-    // The start-screen label's alpha follows a sine (period pi seconds) while the start screen shows; a click or
-    // a key anywhere leaves it, as the full-screen button does.
+    // The start-screen label pulses while the start screen shows; a click or a key anywhere leaves it, as the
+    // full-screen button does.
     private void UpdateStartScreen()
     {
         if (!MenuGlobals.isOnStartingScreen) return;
         touchToStartLabelTimer += Time.deltaTime;
         if (lblTouchToStart != null)
         {
-            float a = Mathf.Clamp01(MathF.Sin(2f * touchToStartLabelTimer));
-            lblTouchToStart.color = new Color(1f, 1f, 1f, preloadDone ? a : 0.35f);
+            // A sine of period pi seconds, kept between 0.3 and 1 so the prompt never disappears.
+            float a = 0.65f + 0.35f * MathF.Sin(2f * touchToStartLabelTimer);
+            lblTouchToStart.color = new Color(1f, 1f, 1f, preloadDone ? a : 0.3f);
         }
         if (isOnStartScreen && preloadDone && (Input.anyKeyDown || Input.GetMouseButtonDown(0)) && !Input.GetKeyDown(KeyCode.Escape))
             OnTouchToStartButtonClicked();

@@ -183,7 +183,8 @@ public sealed partial class MenuManager : SceneSingleton<MenuManager>
         if (isNewMenu)
         {
             btnGarage?.SetActive(false);
-            OpenGarage();
+            // Over the start screen the garage waits: it opens with the menu.
+            if (!isOnStartScreen) OpenGarage();
         }
         if (gloveIndex != null) gloveIndex.text = GloveNumberText(Globals.selectedGloveIndex);
     }

@@ -28,6 +28,9 @@ public static class MenuPages
     /// <summary>The settings overlay opens: the screen refreshes the texts of its lists.</summary>
     public static Action? RefreshSettingsComboTexts;
 
+    /// <summary>The back key in the settings: closes the front-most sub-panel; false when none is open.</summary>
+    public static Func<bool>? CloseSettingsSubPanel;
+
     /// <summary>Builds the store screen under the store overlay.</summary>
     public static Func<Transform, GameObject?>? BuildStore;
 
@@ -74,6 +77,7 @@ public static class MenuPages
         InitializeCareerMenu = OnCareerPanelActivated = OnCareerPanelDeactivated = null;
         BuildSettings = null;
         RefreshSettingsComboTexts = null;
+        CloseSettingsSubPanel = null;
         BuildStore = null;
         InitializeStore = null;
         BuildGarage = null;

@@ -7,7 +7,7 @@ namespace Velorun.Scenes.Menu;
 /// Development scenes for looking at the menu's pages alone: "menuDevMain" (the main page), "menuDevGameMode",
 /// "menuDevLocation" (a level-12 player with a key and some cash on the location page, so the open, buy and
 /// unlock states of the times of day all show), "menuDevProfile", "menuDevGarage" (the newer menu) and "menuDevRide"
-/// (the start button hands the career mission's ride over) and "menuDevCareer" (the career page). Each builds
+/// (the start button hands the career mission's ride over), "menuDevCareer" and "menuDevSettings". Each builds
 /// the classic menu (the newer one for the garage) and walks to its page through the menu's own handlers.
 /// </summary>
 internal static class MenuDevScenes
@@ -21,6 +21,7 @@ internal static class MenuDevScenes
         SceneRegistry.Register("menuDevGarage", s => Build(true, MenuDevDriver.Target.Main));
         SceneRegistry.Register("menuDevRide", s => Build(false, MenuDevDriver.Target.Ride));
         SceneRegistry.Register("menuDevCareer", s => Build(false, MenuDevDriver.Target.Career));
+        SceneRegistry.Register("menuDevSettings", s => Build(false, MenuDevDriver.Target.Settings));
     }
 
     private static void Build(bool isNewMenu, MenuDevDriver.Target target)
@@ -35,7 +36,7 @@ internal static class MenuDevScenes
 /// <summary>Walks a development menu scene to its page once the ride stands ready, pressing what a player would press.</summary>
 internal sealed class MenuDevDriver : Behaviour
 {
-    public enum Target { Main, GameMode, Location, Profile, Ride, Career }
+    public enum Target { Main, GameMode, Location, Profile, Ride, Career, Settings }
 
     public MenuManager? menu;
     public Target target;
@@ -66,6 +67,7 @@ internal sealed class MenuDevDriver : Behaviour
         while (!m.IsRideReady) yield return null;
         yield return Press(m.OnTouchToStartButtonClicked);
         if (target == Target.Profile) { yield return Press(m.OnProfileButtonClicked); yield break; }
+        if (target == Target.Settings) { yield return Press(m.OnMainSettingsButtonClicked); yield break; }
         if (target == Target.Main) yield break;
         if (target == Target.Ride) { yield return Press(m.OnClickStartGameBtn); yield break; }
         yield return Press(m.OnStartButtonClicked);

@@ -12,6 +12,8 @@ internal static class MenuHostedScreens
     /// <summary>Panel depth of the career page: with the pages, under the top bar and the play button.</summary>
     public const int CareerDepth = MenuStyle.DepthPages + 1;
 
+    private static MenuSettingsManager? settings;
+
     private static MenuCareerManager? careerPage;
     private static MenuManager? menu;
 
@@ -41,8 +43,32 @@ internal static class MenuHostedScreens
     private static GameObject? BuildCareer(Transform parent)
     {
         careerPage = CareerPageBuilder.Build(parent, CareerDepth);
+        // The help is an overlay: it goes over the dimming layer it raises, with the menu's other overlays.
+        var help = careerPage.panelCareerHelpTweener != null ? careerPage.panelCareerHelpTweener.GetComponent<Velorun.Engine.UI.UIPanel>() : null;
+        if (help != null) help.depth = MenuStyle.DepthOverlay;
         return careerPage.gameObject;
     }
+
+    /// <summary>
+    /// Builds the settings screen directly under the menu root (its panel is the one whose parent the run start
+    /// switches off) and hands the menu its panel and close button; null when the game has no settings screen.
+    /// </summary>
+    public static MenuSettingsScreen? BuildSettings(Transform root, MenuManager m)
+    {
+        var host = new GameObject("MenuSettings", root);
+        var screen = MenuSettingsLayout.Build(host, root);
+        settings = screen.Manager;
+        screen.BtnSettingsClose.onClick.Add(m.OnSettingsCloseButtonClicked);
+        MenuPages.RefreshSettingsComboTexts = RefreshSettings;
+        MenuPages.CloseSettingsSubPanel = CloseSettingsSubPanel;
+        MenuSettingsHooks.OnChangeLanguage = m.OnChangeLanguage;
+        MenuSettingsHooks.SetCareerInfoMissionTexts = m.SetCareerInfoMissionTexts;
+        return screen;
+    }
+
+    private static void RefreshSettings() => settings?.RefreshComboTexts();
+
+    private static bool CloseSettingsSubPanel() => settings != null && settings.HandleBack();
 
     private static void InitializeCareer() => Page()?.InitializeCareerMenu();
     private static void CareerActivated() => Page()?.OnCareerPanelActivated();

@@ -17,6 +17,14 @@ internal static class MenuInfoColumnLayout
 
     public static void Build(Transform root, MenuManager menu)
     {
+        // Behind the set-up pages: the scene darkened toward the left, where the pages are, with a faint dash pattern.
+        var back = SubPanel(root, "PanelDashedBackground", DepthPages - 1);
+        UIFactory.Sprite(back.transform, "Shade", "white", 0, 0, UIRoot.manualWidth + 8, UIRoot.manualHeight + 8, new Color(0.02f, 0.03f, 0.06f, 0.35f)).depth = 0;
+        UIFactory.Sprite(back.transform, "Dashes", "Dashed", 0, 0, UIRoot.manualWidth + 8, UIRoot.manualHeight + 8, new Color(1f, 1f, 1f, 0.06f)).depth = 1;
+        var alpha = back.AddComponent<MenuItemAlpha>();
+        alpha.startInvisible = true;
+        menu.panelDashedBackgroundAlpha = alpha;
+
         var top = SubPanel(root, "PanelRightInfoTop", DepthInfo);
         menu.panelRightInfoTopTweener = Tweener(top, ScreenOrientation.Right, 520f);
         var right = SubPanel(root, "PanelRightInfoRight", DepthInfo);

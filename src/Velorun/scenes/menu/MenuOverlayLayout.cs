@@ -22,14 +22,20 @@ internal static class MenuOverlayLayout
 
     private static void BuildSettings(Transform root, MenuManager menu)
     {
+        var screen = MenuHostedScreens.BuildSettings(root, menu);
+        if (screen != null)
+        {
+            menu.panelSettingsTweener = screen.PanelSettingsTweener;
+            AddClose(menu, MenuNavContext.Settings, screen.BtnSettingsClose);
+            return;
+        }
         var go = SubPanel(root, "PanelSettings", DepthOverlay);
         menu.panelSettingsTweener = Tweener(go, ScreenOrientation.Top, 820f);
-        var frame = OverlayFrame(go.transform, "UI_Settings", 1000, 600, menu.OnSettingsCloseButtonClicked);
+        OverlayFrame(go.transform, "UI_Settings", 1000, 600, menu.OnSettingsCloseButtonClicked);
         var content = UIRoot.AddChild(go.transform, "Content");
         var built = MenuPages.BuildSettings?.Invoke(content.transform);
         if (built == null) ComingSoon(content.transform);
         AddClose(menu, MenuNavContext.Settings, go.transform);
-        _ = frame;
     }
 
     private static void BuildStore(Transform root, MenuManager menu)
@@ -110,9 +116,11 @@ internal static class MenuOverlayLayout
     }
 
     // The overlay's close button joins its keyboard list and is the default when nothing else is.
-    private static void AddClose(MenuManager menu, MenuNavContext context, Transform t)
+    private static void AddClose(MenuManager menu, MenuNavContext context, Transform t) =>
+        AddClose(menu, context, t.Find("CloseButton")?.gameObject.GetComponent<UIButton>());
+
+    private static void AddClose(MenuManager menu, MenuNavContext context, UIButton? close)
     {
-        var close = t.Find("CloseButton")?.gameObject.GetComponent<UIButton>();
         if (close == null) return;
         menu.Navigation(context).Add(close);
         var list = menu.Navigation(context);

@@ -20,7 +20,7 @@ internal static class MenuProfileLayout
         var t = go.transform;
         Plate(t, "Plate", 0, 0, Width, Height);
         var header = UIRoot.AddChild(t, "LblProfileHeader", 0, MenuManager.ProfileHeaderGuestY);
-        Caption(header.transform, "Title", "UI_Statistics", 40, 0, 0, Accent, true).depth = 2;
+        Caption(header.transform, "Title", "UI_Profile", 40, 0, 0, Accent, true).depth = 2;
         menu.lblProfileHeaderTrans = header.transform;
         var name = Text(t, "LblProfileName", "", 22, 0, 146, Muted, true);
         name.depth = 2;

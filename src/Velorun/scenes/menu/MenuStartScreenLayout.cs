@@ -15,6 +15,8 @@ internal static class MenuStartScreenLayout
     {
         var left = SubPanel(root, "PanelStartScreenLeft", DepthStart);
         menu.panelStartScreenLeftTweener = Tweener(left, ScreenOrientation.Left, 900f, startOutside: true, startDeactive: false);
+        // A soft shade behind the name keeps it readable over any scenery.
+        UIFactory.Sprite(left.transform, "Shade", "Glow", -290, 110, 820, 360, new Color(0f, 0f, 0f, 0.55f)).depth = -1;
         var title = Text(left.transform, "Title", "VELORUN", 112, -290, 150, Color.white, true);
         title.applyGradient = true;
         title.gradientTop = Color.white;

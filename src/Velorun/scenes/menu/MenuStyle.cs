@@ -22,11 +22,13 @@ internal static class MenuStyle
     public static readonly Color Shade = new(0.03f, 0.04f, 0.07f, 0.78f);
     public static readonly Color ModalDim = new(0.02f, 0.03f, 0.06f, 0f);
 
-    // Panel depths: pages under the top bar and the play button, overlays over a dimming layer, the loading view
-    // over everything but the message box (which sits at its own 500).
-    public const int DepthStart = 105, DepthPages = 110, DepthInfo = 115, DepthTop = 120, DepthPlay = 125;
-    public const int DepthModal1 = 150, DepthOverlay = 160, DepthModal2 = 170, DepthSubOverlay = 175, DepthToast = 180;
-    public const int DepthModal3 = 190, DepthPleaseWait = 195, DepthLoading = 200;
+    // Panel depths: the pages (the career page takes four from DepthPages + 1) under the start screen, the info column,
+    // the top bar and the play button; the overlays each over a dimming layer, as the settings screen lays out its
+    // own panels (settings 100 over layer 1, its sub-panels 120 over layer 2, calibration 140 over layer 3); the
+    // "Please wait" and the loading view over everything but the message box (which sits at its own 500).
+    public const int DepthPages = 10, DepthStart = 20, DepthInfo = 25, DepthTop = 40, DepthPlay = 45;
+    public const int DepthModal1 = 90, DepthToast = 95, DepthOverlay = 100, DepthModal2 = 110, DepthSubOverlay = 120;
+    public const int DepthModal3 = 130, DepthPleaseWait = 145, DepthLoading = 150;
 
     /// <summary>A label showing the text of a localisation key (kept up to date on a language change).</summary>
     public static UILabel Caption(Transform parent, string name, string key, int size, float x, float y, Color? color = null, bool bold = false,
@@ -98,7 +100,7 @@ internal static class MenuStyle
     {
         var b = UIFactory.Button(parent, name, "", x, y, w, h, plate, onClick, fontSize);
         SetDepth(b.gameObject, depth);
-        var label = b.GetComponentInChildren<UILabel>();
+        var label = b.GetComponentInChildren<UILabel>(true);
         if (label == null)
         {
             label = Text(b.transform, "Label", "", fontSize, 0, 0, Color.white, true);

@@ -55,7 +55,7 @@ internal static class MenuTopBarLayout
         // The social button only reports itself (nothing opens the social panel), so it is not shown.
         var social = CaptionButton(top.transform, "BtnSocial", "GooglePlay", 0, BarY - 70, 200, 64, PlateGrey, menu.OnMainSocialButtonClicked, 22);
         social.gameObject.SetActive(false);
-        menu.lblSocialButton = social.GetComponentInChildren<UILabel>();
+        menu.lblSocialButton = social.GetComponentInChildren<UILabel>(true);
         var ios = UIFactory.Sprite(top.transform, "ImgSocialIOS", "Trophy", 120, BarY - 70, 40, 40);
         menu.imgSocialIOS = ios.gameObject;
         var removeAds = UIFactory.Sprite(top.transform, "RemoveAds", "Warning", -140, BarY, 40, 40);

@@ -82,30 +82,47 @@ public class OverlayTests
     }
 
     [Fact]
-    public void TheStoreAndSettingsShowTheirFramesUntilTheirScreensAreRegistered()
+    public void TheSettingsScreenIsHostedAndTheStoreShowsItsFrameUntilItsScreenIsRegistered()
     {
         using var h = new MenuHarness();
         bool built = false;
-        MenuPages.BuildSettings = parent =>
+        MenuPages.BuildStore = parent =>
         {
             built = true;
-            return new GameObject("TestSettings", parent);
+            return new GameObject("TestStore", parent);
         };
-        int refreshed = 0;
-        MenuPages.RefreshSettingsComboTexts = () => refreshed++;
         h.OpenMenuPastStartScreen();
         var m = h.Menu;
         Assert.True(built);
-        Assert.NotNull(m.panelSettingsTweener!.transform.FindDeep("TestSettings"));
-        Assert.NotNull(m.panelStoreTweener!.transform.FindDeep("ComingSoon"));
-        Assert.Null(m.panelSettingsTweener.transform.FindDeep("ComingSoon"));
+        Assert.NotNull(m.panelStoreTweener!.transform.FindDeep("TestStore"));
+        Assert.Null(m.panelStoreTweener.transform.FindDeep("ComingSoon"));
 
+        // The settings screen's own panel is the menu's settings panel, right under the menu root.
+        var settings = EngineObject.FindObjectOfType<MenuSettingsManager>(true);
+        Assert.NotNull(settings);
+        Assert.Same(m.MenuRoot, m.panelSettingsTweener!.transform.Parent!.gameObject);
         h.Press(m.OnMainSettingsButtonClicked);
-        Assert.Equal(1, refreshed);
-        h.Press(m.OnMainStoreButtonClicked);
-        Assert.True(MenuGlobals.isStoreActive && MenuGlobals.isSettingsActive);
-        h.Press(m.OnStoreCloseButtonClicked);
-        h.Press(m.OnSettingsCloseButtonClicked);
+        h.Settle();
+        Assert.True(MenuGlobals.isSettingsActive);
+        Assert.True(m.panelSettingsTweener.gameObject.activeInHierarchy);
+
+        // Back closes an open sub-panel first, then the settings.
+        h.Press(settings!.OnSettingsAdvancedButtonClicked);
+        h.Settle();
+        Assert.True(MenuGlobals.isAdvancedActive);
+        h.Tap(KeyCode.Escape);
+        h.Settle();
+        Assert.False(MenuGlobals.isAdvancedActive);
+        Assert.True(MenuGlobals.isSettingsActive);
+        h.Tap(KeyCode.Escape);
+        h.Settle();
+        Assert.False(MenuGlobals.isSettingsActive);
         Assert.Equal(0, MenuModalLayers.Users(1));
+
+        h.Press(m.OnMainStoreButtonClicked);
+        Assert.True(MenuGlobals.isStoreActive);
+        h.Press(m.OnStoreCloseButtonClicked);
+        Assert.Equal(0, MenuModalLayers.Users(1));
+        Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
     }
 }

@@ -92,8 +92,12 @@ public class PageFlowTests
     public void NewerMenuOpensOnTheGarageAndNeverClosesIt()
     {
         using var h = new MenuHarness();
-        h.OpenMenuPastStartScreen(newMenu: true);
+        h.OpenMenu(newMenu: true);
         var m = h.Menu;
+        // Over the start screen the garage waits; it opens with the menu.
+        Assert.False(MenuGlobals.isGarageActive);
+        h.Press(m.OnTouchToStartButtonClicked);
+        h.Settle();
         Assert.True(MenuGlobals.isGarageActive);
         Assert.False(MenuHarness.Shows(m.btnGarage));
         Assert.True(MenuHarness.Shows(m.panelGarageRightTweener));

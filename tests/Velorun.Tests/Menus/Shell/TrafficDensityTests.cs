@@ -61,6 +61,8 @@ public class TrafficDensityTests
         h.Press(m.OnTrafficDensityPlayClicked);
         h.RunUntil(() => !m.IsMenuShowing, 300);
         Assert.Equal(GameMode.Relax, GameStateManager.gameMode);
+        Assert.False(m.panelTrafficDensityTweener!.gameObject.activeSelf);
+        Assert.Equal(0, MenuModalLayers.Users(1));
         GameStateManager.trafficDensityForRelaxMode = 0;
         SaveManager.LoadSettings();
         Assert.Equal(55, GameStateManager.trafficDensityForRelaxMode);
