@@ -69,10 +69,22 @@ public class MenuRideRoundTripTests
         Assert.True(run.motorMover!.isCrashed);
         Assert.True(run.distanceInMeters > 50f, "rode " + run.distanceInMeters + " m");
 
-        // Home: the results screen's home button is still to come; the menu's stand-in for it brings the player
-        // back three seconds after the crash.
+        // See the results (declining a continue offer if one comes first), then Home.
         h.Clock = h.Clock.AddMinutes(2);
-        h.RunUntil(() => m.IsMenuShowing, 400);
+        var hud = EngineObject.FindObjectOfType<InGameHUDManager>()!;
+        bool sawResults = false;
+        h.RunUntil(() =>
+        {
+            if (m.IsMenuShowing) return true;
+            if (hud.isPanelContinueActive) hud.OnContinueNoClicked();
+            if (hud.isPanelGameOverActive)
+            {
+                sawResults = true;
+                hud.OnHomeButtonClicked();
+            }
+            return false;
+        }, 60 * 60);
+        Assert.True(sawResults, "the results screen never showed");
         Assert.Equal(GameState.Menu, GameStateManager.gameState);
         h.Settle();
 
