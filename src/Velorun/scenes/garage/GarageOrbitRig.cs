@@ -41,6 +41,7 @@ public static class GarageOrbitRig
         pivot.transform.Rotation = Vec.Euler(StartPitch, StartYaw, 0f);
         var camGo = new GameObject("MenuCamera", pivot.transform) { tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();
+        cam.cullingMask &= ~WeatherLayers.Both; // the ride's sky dome would stand in the garage view
         cam.fieldOfView = 40f;
         cam.nearClipPlane = 0.1f;
         cam.farClipPlane = 200f;

@@ -38,6 +38,9 @@ internal static class MenuCameraRig
         var cam = camGo.AddComponent<Camera>();
         cam.depth = 10f;
         cam.clearFlags = CameraClearFlags.Skybox;
+        // The sky's dome and far silhouettes sit around the ride camera for the sky camera; seen from the menu
+        // camera they would stand on the road, so this camera leaves their layers out.
+        cam.cullingMask &= ~WeatherLayers.Both;
         cam.fieldOfView = 46f;
         cam.nearClipPlane = 0.1f;
         cam.farClipPlane = 420f;
