@@ -44,6 +44,12 @@ public sealed partial class InGameHUDManager
         handleGameOverCount -= 1;
     }
 
+    private static bool IsRevivePanelUp()
+    {
+        var panel = FuHuoPanel.Instance;
+        return panel != null && panel.ViewActive;
+    }
+
     // The bike stalled below walking pace while riding: the panel in its immediate mode. Without a panel the bike
     // is put back on the road at once, as its revive button would.
     private void ShowStallRevive()

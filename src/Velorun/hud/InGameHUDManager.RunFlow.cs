@@ -145,10 +145,10 @@ public sealed partial class InGameHUDManager
             ShowTalk(tutorialOverTakeTalk);
         }
 
-        motorMover?.LoadAudio();
+        var bike = motorMover != null ? motorMover : Run?.motorMover;
+        bike?.LoadAudio();
         SetUnitLabels();
         ShowBottomControllers();
-        var bike = motorMover;
         if (bike != null) bike.extraDistance = bike.GetPosZ();
         Run?.ActiveCheckPoint(true);
     }

@@ -217,7 +217,8 @@ public sealed partial class InGameHUDManager : SceneSingleton<InGameHUDManager>
 
     private void UpdateKeyboardNavigation()
     {
-        bool riding = GameStateManager.gameState != GameState.Menu && !isPanelSettingsActive && !isPanelPauseActive && !isPanelGameOverActive;
+        bool riding = GameStateManager.gameState != GameState.Menu && !isPanelSettingsActive && !isPanelPauseActive && !isPanelGameOverActive
+            && !isPanelContinueActive && !IsRevivePanelUp();
         if (riding == ridingTookKeyboard) return;
         ridingTookKeyboard = riding;
         UICamera.keyboardNavigation = !riding;

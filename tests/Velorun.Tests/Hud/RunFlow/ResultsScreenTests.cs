@@ -257,4 +257,29 @@ public class ResultsScreenTests
         Assert.True(row.isPlayer);
         Assert.Equal(Utility.IntToStr(3000), row.score!.text);
     }
+
+    [Fact]
+    public void ASecondResultsScreenAfterARestartCountsFromZeroAndShowsItsOwnCase()
+    {
+        using var h = new RunFlowHarness();
+        h.LoadRun(GameMode.Career);
+        h.StartAndCountDown();
+        EndRun(h, 3000f, 2000f, completed: true);
+        h.RunUntil(() => h.Hud.imgMissionCompletedLine!.activeSelf, 200);
+        h.RunUntil(() => !h.Hud.isHandlingCoinCounting && h.Hud.currentGameOverTotalMoney > 0, 200);
+
+        h.Hud.RestartGame();
+        Assert.False(h.Hud.isPanelGameOverActive);
+        Assert.False(h.Hud.panelGameOverLevelTweener!.gameObject.activeSelf);
+        h.RunUntil(() => GameStateManager.gameState == GameState.Running, 200);
+        h.Run.timeLeft = 0f;
+        EndRun(h, 100f);
+        Assert.Equal(0, h.Hud.currentGameOverTotalMoney);
+        Assert.Equal("0", h.Hud.lblGameOverTotalMoney!.text);
+        Assert.False(h.Hud.imgMissionCompletedLine!.activeSelf);
+        Assert.False(h.Hud.lblGameOverPositiveResult!.gameObject.activeSelf);
+        Assert.NotEqual(InGameHUDManager.CompletedMissionTextColor, h.Hud.lblGameOverNegativeResult!.color);
+        Assert.Equal("-", h.Hud.lblGameOverMissionValue!.text);
+        Assert.Equal(2, PlayerStats.lifetimePlayCount);
+    }
 }
