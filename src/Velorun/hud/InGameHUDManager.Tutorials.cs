@@ -5,8 +5,8 @@ using Velorun.Engine.UI;
 namespace Velorun;
 
 // The first-run tutorial on the ride of career mission 1: the throttle prompt after the first countdown, the staged
-// steering and brake prompts in front of the tutorial cars, the brake hold and its reward, and the prompts' answers
-// from the ride controls. The talks before a run, the steering choice, skip and the one-time tips are in
+// steering and brake prompts in front of the tutorial cars and the brake hold they ask for. The prompts' answers and
+// the reward are in Tutorials.Answers; the talks before a run, the steering choice, skip and the one-time tips in
 // Tutorials.Talks.
 public sealed partial class InGameHUDManager
 {
@@ -247,7 +247,7 @@ public sealed partial class InGameHUDManager
             bool mph = Globals.speedUnit == SpeedUnit.Mph;
             SetRequiredBrakeHold(RequiredBrakeHold(mph ? Utility.KmhToMph(kmh) : kmh, Globals.speedUnit));
             TutorialPrompt.Open(panelTutorialBrake, tutorialBrakeTarget);
-            if (ControllerStates.steeringType == SteeringType.Buttons) TutorialPulse.Alpha(btnRightBrakeET, true);
+            if (ControllerStates.steeringType == SteeringType.Buttons) BrakePulse(true);
             showTutorial_3 = true;
             return;
         }
@@ -292,94 +292,5 @@ public sealed partial class InGameHUDManager
             if (v != null && v.trafficMover != null && v.trafficMover.isActive) v.trafficMover.Deactivate(true);
             slots[i] = null;
         }
-    }
-
-    // --- Answers from the ride controls -------------------------------------------------------------------------
-
-    partial void OnArrowPressedForTutorial() => AnswerSteeringPrompt();
-
-    /// <summary>A steering press while the steering prompt is up answers it as its OK does.</summary>
-    internal void AnswerSteeringPrompt()
-    {
-        if (TutorialPrompt.IsDisplayed(panelTutorialLeftRight)) OnTutorialLeftRightOkClicked();
-    }
-
-    partial void OnBrakePromptResumedByRightBrake() => TutorialPulse.Alpha(btnRightBrakeET, false);
-
-    /// <summary>The steering prompt's OK (and any steering press while it is up): the ride goes on.</summary>
-    public void OnTutorialLeftRightOkClicked()
-    {
-        Utility.ResumeGame();
-        TutorialPrompt.Close(panelTutorialLeftRight);
-        ArrowPulses(false);
-    }
-
-    /// <summary>A brake press while the brake prompt holds the ride: the ride goes on (the hold is counted from here).</summary>
-    internal void AnswerBrakePrompt()
-    {
-        if (ResumeFromBrakePrompt()) TutorialPulse.Alpha(btnRightBrakeET, false);
-    }
-
-    // Every steering arrow pulses: which two are on screen depends on the throttle and the inverted controls.
-    private void ArrowPulses(bool on)
-    {
-        TutorialPulse.Scale(btnLeftArrowLeftET, on);
-        TutorialPulse.Scale(btnLeftArrowRightET, on);
-        TutorialPulse.Scale(btnRightArrowLeftET, on);
-        TutorialPulse.Scale(btnRightArrowRightET, on);
-    }
-
-    // --- Brake prompt close and reward --------------------------------------------------------------------------
-
-    private void CloseBrakePrompt()
-    {
-        TutorialPrompt.Close(panelTutorialBrake);
-        TutorialPulse.Alpha(btnRightBrakeET, false);
-    }
-
-    /// <summary>The brake was held long enough on a clean ride: "+20" rises at the centre, the badge shows, the pair pulls away.</summary>
-    public void ShowBrakeTutorialReward()
-    {
-        AnimateCloseCall(textGreenColor, "+20", CloseCallLocation.Center, true, true);
-        ShowPerfectToast();
-        SetCarSpeed(targetLastAi, RearCarSpeedAfterBrake);
-        SetCarSpeed(targetFrontAi, FrontCarSpeedAfterBrake);
-    }
-
-    private static void SetCarSpeed(TrafficMover? car, float speed)
-    {
-        if (car == null) return;
-        car.SetTargetSpeed(speed);
-        car.curSpeed = speed;
-    }
-
-    private void ShowPerfectToast()
-    {
-        if (prefectToast == null) return;
-        // Shown again while still up, it pops again.
-        if (prefectToast.activeSelf) prefectToast.SetActive(false);
-        prefectToast.SetActive(true);
-    }
-
-    // --- Run reset ----------------------------------------------------------------------------------------------
-
-    // The run's reset forgets this run's tutorial; the traffic sets the stage again when it re-arms.
-    private void ClearTutorialState()
-    {
-        showTutorial_2 = showTutorial_3 = false;
-        targetLastAi = targetFrontAi = null;
-        brakeTime = 0f;
-        if (TutorialPrompt.IsDisplayed(panelTutorialThrottle)) TutorialPrompt.Close(panelTutorialThrottle);
-        if (TutorialPrompt.IsDisplayed(panelTutorialLeftRight)) TutorialPrompt.Close(panelTutorialLeftRight);
-        TutorialPulse.Alpha(btnRightThrottleET, false);
-        TutorialPulse.Alpha(btnRightBrakeET, false);
-        ArrowPulses(false);
-    }
-
-    private static readonly HashSet<string> reportedMissingPrompts = new();
-
-    private static void MissingPrompt(string name)
-    {
-        if (reportedMissingPrompts.Add(name)) Log.Warning("Tutorial: the scene has no " + name + "; the ride goes on without that prompt");
     }
 }
