@@ -14,5 +14,8 @@ internal static class CoreState
         CoreServices.ResetToStandIns();
         SaveManager.ClearPending();
         Utility.hasFadeOutMusic = false;
+        TPIAPManager.Reset();
+        TPVideoManager.Reset();
+        Velorun.Engine.Host.BillingHost.Reset();
     }
 }
