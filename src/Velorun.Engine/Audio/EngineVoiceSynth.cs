@@ -357,42 +357,4 @@ public sealed class EngineVoiceSynth : IAudioGenerator
         float x2 = x * x;
         return x * (27f + x2) / (27f + 9f * x2);
     }
-
-    /// <summary>Trapezoidal state-variable filter; safe to retune every control block.</summary>
-    internal struct Svf
-    {
-        private float ic1, ic2, a1, a2, a3, k;
-
-        /// <summary>Band output of the last sample, unit gain at the centre.</summary>
-        public float Band;
-
-        public void Set(int sampleRate, float cutoff, float q)
-        {
-            float g = MathF.Tan(MathF.PI * Math.Clamp(cutoff, 10f, sampleRate * 0.45f) / sampleRate);
-            k = 1f / q;
-            a1 = 1f / (1f + g * (g + k));
-            a2 = g * a1;
-            a3 = g * a2;
-        }
-
-        /// <summary>Filters one sample; returns the low-pass output and leaves the band output in <see cref="Band"/>.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public float Process(float x)
-        {
-            float v3 = x - ic2;
-            float v1 = a1 * ic1 + a2 * v3;
-            float v2 = ic2 + a2 * ic1 + a3 * v3;
-            ic1 = 2f * v1 - ic1;
-            ic2 = 2f * v2 - ic2;
-            Band = k * v1;
-            return v2;
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public float HighPass(float x)
-        {
-            float low = Process(x);
-            return x - Band - low;
-        }
-    }
 }

@@ -15,7 +15,7 @@ public sealed class WindNoiseSynth : IAudioGenerator
     private int rate;
     private bool warnedRate;
     private float dt, kSmooth;
-    private EngineVoiceSynth.Svf roar, hiss, buffet;
+    private Svf roar, hiss, buffet;
     private float roarLevel, hissLevel, buffetLevel;
     private float gust1, gust2;
     private uint noise = 0x6C8E9CF5u;

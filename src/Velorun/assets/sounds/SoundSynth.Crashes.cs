@@ -1,3 +1,4 @@
+using Velorun.Engine.Audio;
 using System.Runtime.CompilerServices;
 
 namespace Velorun.Assets.Sounds;
@@ -85,7 +86,7 @@ public static partial class SoundSynth
         int s0 = SynthKit.Samples(start);
         // 0.9 s is eight time constants of the thump: it has died away (-70 dB) before the loop ends.
         int n = Math.Min(SynthKit.Samples(0.9f), b.Length - s0);
-        var lp = Svf.Create(5000f, 0.7f);
+        var lp = Svf.Create(SampleRate, 5000f, 0.7f);
         double phase = 0;
         float drop = 1f, dropK = SynthKit.Decay(0.05f);
         float body = amp, bodyK = SynthKit.Decay(0.11f);
@@ -93,7 +94,7 @@ public static partial class SoundSynth
         int attack = SynthKit.Samples(0.001f);
         for (int i = 0; i < n; i++)
         {
-            if ((i & 15) == 0) lp.Set(400f + 6000f * MathF.Exp(-i / (0.04f * SampleRate)), 0.7f);
+            if ((i & 15) == 0) lp.Set(SampleRate, 400f + 6000f * MathF.Exp(-i / (0.04f * SampleRate)), 0.7f);
             phase += thumpHz * (0.45f + 0.55f * drop) / SampleRate;
             float a = i < attack ? (float)i / attack : 1f;
             b[s0 + i] += a * (body * SynthKit.Sine(phase) + grit * lp.Low(rng.Next()));
@@ -144,7 +145,7 @@ public static partial class SoundSynth
         if (amount <= 0f) return;
         int s0 = SynthKit.Samples(start);
         int n = Math.Min(SynthKit.Samples(0.3f), b.Length - s0);
-        var hp = Svf.Create(3800f, 0.8f);
+        var hp = Svf.Create(SampleRate, 3800f, 0.8f);
         float burst = amount * 0.7f, burstK = SynthKit.Decay(0.035f);
         for (int i = 0; i < n; i++)
         {
@@ -173,10 +174,10 @@ public static partial class SoundSynth
     {
         int s0 = SynthKit.Samples(start);
         int n = Math.Min(SynthKit.Samples(duration), b.Length - s0);
-        var band = Svf.Create(1800f, 0.9f);
-        var squeal = Svf.Create(2700f, 22f);
-        var body = Svf.Create(180f, 0.7f);
-        var sparks = Svf.Create(5000f, 0.7f);
+        var band = Svf.Create(SampleRate, 1800f, 0.9f);
+        var squeal = Svf.Create(SampleRate, 2700f, 22f);
+        var body = Svf.Create(SampleRate, 180f, 0.7f);
+        var sparks = Svf.Create(SampleRate, 5000f, 0.7f);
         float grind = 0f, walk = 0f, wobble = 0f, spark = 0f;
         float grindK = 1f - MathF.Exp(-2f * MathF.PI * 28f / SampleRate);
         float walkK = 1f - MathF.Exp(-2f * MathF.PI * 2.5f / SampleRate);
@@ -189,8 +190,8 @@ public static partial class SoundSynth
             wobble += walkK * (rng.Next() * 4f - wobble);
             if ((i & 15) == 0)
             {
-                band.Set((1500f + 700f * walk) * speed, 0.9f);
-                squeal.Set((2700f + 260f * wobble) * speed, 22f);
+                band.Set(SampleRate, (1500f + 700f * walk) * speed, 0.9f);
+                squeal.Set(SampleRate, (2700f + 260f * wobble) * speed, 22f);
             }
             float grit = band.BandPass(rng.Next()) * (0.35f + 4f * MathF.Abs(grind));
             float sq = squeal.BandPass(rng.Next()) * 1.3f * (0.5f + 0.5f * MathF.Abs(walk));

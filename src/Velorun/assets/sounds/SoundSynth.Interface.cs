@@ -1,3 +1,4 @@
+using Velorun.Engine.Audio;
 using System.Runtime.CompilerServices;
 
 namespace Velorun.Assets.Sounds;
@@ -10,7 +11,7 @@ public static partial class SoundSynth
     {
         var rng = new NoiseSource(8080u);
         var b = Clip(0.09f);
-        var lp = Svf.Create(2500f, 0.7f);
+        var lp = Svf.Create(SampleRate, 2500f, 0.7f);
         double phase = 0, upper = 0;
         for (int i = 0; i < b.Length; i++)
         {
@@ -102,8 +103,8 @@ public static partial class SoundSynth
     {
         var rng = new NoiseSource(1313u);
         var b = Clip(0.4f);
-        var lp = Svf.Create(3200f, 0.7f);
-        var slap = Svf.Create(900f, 1.5f);
+        var lp = Svf.Create(SampleRate, 3200f, 0.7f);
+        var slap = Svf.Create(SampleRate, 900f, 1.5f);
         double phase = 0;
         for (int i = 0; i < b.Length; i++)
         {
@@ -125,7 +126,7 @@ public static partial class SoundSynth
     {
         var rng = new NoiseSource(1400u + (uint)variant);
         var b = Clip(0.9f);
-        var hp = Svf.Create(5000f, 0.7f);
+        var hp = Svf.Create(SampleRate, 5000f, 0.7f);
         int n = SynthKit.Samples(0.12f);
         for (int i = 0; i < n; i++)
         {

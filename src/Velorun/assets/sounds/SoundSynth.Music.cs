@@ -1,3 +1,4 @@
+using Velorun.Engine.Audio;
 using System.Runtime.CompilerServices;
 
 namespace Velorun.Assets.Sounds;
@@ -120,12 +121,12 @@ public static partial class SoundSynth
         }
         // A slow filter sweep with the cycle's period; two passes so the filter state is periodic too.
         var pad = new float[cycle];
-        var lp = Svf.Create(900f, 0.8f);
+        var lp = Svf.Create(SampleRate, 900f, 0.8f);
         for (int pass = 0; pass < 2; pass++)
         {
             for (int i = 0; i < cycle; i++)
             {
-                if ((i & 31) == 0) lp.Set(1200f + 600f * SynthKit.Sine((double)i / cycle), 0.8f);
+                if ((i & 31) == 0) lp.Set(SampleRate, 1200f + 600f * SynthKit.Sine((double)i / cycle), 0.8f);
                 pad[i] = lp.Low(dry[i]);
             }
         }
@@ -181,7 +182,7 @@ public static partial class SoundSynth
                 env *= envK;
             }
         }
-        var hat = Svf.Create(7500f, 0.8f);
+        var hat = Svf.Create(SampleRate, 7500f, 0.8f);
         for (int s = 0; s < 16; s++)
         {
             bool offbeat = s % 4 == 2;
@@ -198,7 +199,7 @@ public static partial class SoundSynth
             }
         }
         if (cycleIndex == 0) return;
-        var snap = Svf.Create(1900f, 1.1f);
+        var snap = Svf.Create(SampleRate, 1900f, 1.1f);
         for (int k = 0; k < 2; k++)
         {
             int s0 = barStart + (4 + 8 * k) * Sixteenth;

@@ -122,7 +122,7 @@ public static partial class SoundSynth
     {
         var rng = new NoiseSource(2107u);
         var b = Clip(1.2f);
-        var hp = Svf.Create(5500f, 0.7f);
+        var hp = Svf.Create(SampleRate, 5500f, 0.7f);
         int n = SynthKit.Samples(0.1f);
         for (int i = 0; i < n; i++)
         {
@@ -241,11 +241,11 @@ public static partial class SoundSynth
     {
         int s0 = SynthKit.Samples(start);
         int n = Math.Min(SynthKit.Samples(length), b.Length - s0);
-        var bp = Svf.Create(fromHz, 1.2f);
+        var bp = Svf.Create(SampleRate, fromHz, 1.2f);
         for (int i = 0; i < n; i++)
         {
             float u = (float)i / n;
-            if ((i & 15) == 0) bp.Set(fromHz * MathF.Pow(toHz / fromHz, MathF.Min(1f, u * 1.3f)), 1.2f);
+            if ((i & 15) == 0) bp.Set(SampleRate, fromHz * MathF.Pow(toHz / fromHz, MathF.Min(1f, u * 1.3f)), 1.2f);
             float env = u < 0.65f ? u / 0.65f : (1f - u) / 0.35f;
             b[s0 + i] += amp * env * env * bp.BandPass(rng.Next()) * 2f;
         }
@@ -257,7 +257,7 @@ public static partial class SoundSynth
     {
         int s0 = SynthKit.Samples(start);
         int n = Math.Min(SynthKit.Samples(length), b.Length - s0);
-        var lp = Svf.Create(fromHz * 3f, 1.5f);
+        var lp = Svf.Create(SampleRate, fromHz * 3f, 1.5f);
         double p = 0, step = 0;
         for (int i = 0; i < n; i++)
         {
@@ -265,7 +265,7 @@ public static partial class SoundSynth
             if ((i & 15) == 0)
             {
                 float f = fromHz * MathF.Pow(toHz / fromHz, u * u);
-                lp.Set(f * (2f + 4f * u), 1.5f);
+                lp.Set(SampleRate, f * (2f + 4f * u), 1.5f);
                 step = f / SampleRate;
             }
             p += step;
@@ -280,7 +280,7 @@ public static partial class SoundSynth
     {
         int s0 = SynthKit.Samples(start);
         int n = Math.Min(SynthKit.Samples(hold + 0.12f), b.Length - s0);
-        var lp = Svf.Create(freq * 2f, 2.2f);
+        var lp = Svf.Create(SampleRate, freq * 2f, 2.2f);
         double p = 0, step = 0;
         for (int i = 0; i < n; i++)
         {
@@ -291,7 +291,7 @@ public static partial class SoundSynth
                 float bend = droop ? 1f - 0.06f * MathF.Max(0f, t - 0.3f) / hold : 1f;
                 float vibrato = droop ? 1f + 0.012f * MathF.Sin(2f * MathF.PI * 5f * t) : 1f;
                 step = freq * bend * vibrato / SampleRate;
-                lp.Set(freq * (1.2f + 3f * wah), 2.2f);
+                lp.Set(SampleRate, freq * (1.2f + 3f * wah), 2.2f);
             }
             p += step;
             if (p >= 1) p -= 1;

@@ -1,3 +1,4 @@
+using Velorun.Engine.Audio;
 using System.Runtime.CompilerServices;
 
 namespace Velorun.Assets.Sounds;
@@ -17,9 +18,9 @@ public static partial class SoundSynth
         float length = variant switch { 1 => 1.3f, 2 => 1.1f, _ => 1.7f };
         float passAt = length * 0.42f;
         var b = Clip(length);
-        var whoosh = Svf.Create(1200f, 1.6f);
-        var roar = Svf.Create(500f, 0.6f);
-        var humLp = Svf.Create(700f, 0.7f);
+        var whoosh = Svf.Create(SampleRate, 1200f, 1.6f);
+        var roar = Svf.Create(SampleRate, 500f, 0.6f);
+        var humLp = Svf.Create(SampleRate, 700f, 0.7f);
         double humPhase = 0, whinePhase = 0;
         float doppler = 1f, tonal = 1f, airLevel = 0f, tyreLevel = 0f, humLevel = 0f, whineLevel = 0f;
         float humGain = variant == 3 ? 0.72f : 0.45f;
@@ -41,8 +42,8 @@ public static partial class SoundSynth
                 // band far more, so the drop reads inside a one-second whoosh.
                 tonal = doppler * doppler;
                 float d6 = tonal * tonal * tonal;
-                whoosh.Set(1400f * d6, 1.6f);
-                roar.Set(420f * doppler * doppler, 0.6f);
+                whoosh.Set(SampleRate, 1400f * d6, 1.6f);
+                roar.Set(SampleRate, 420f * doppler * doppler, 0.6f);
             }
             double humStep = humHz * tonal / SampleRate;
             humPhase += humStep;
@@ -132,8 +133,8 @@ public static partial class SoundSynth
         int s0 = SynthKit.Samples(start);
         float release = 0.06f + bend * 0.8f;
         int n = Math.Min(SynthKit.Samples(hold + release), b.Length - s0);
-        var body = Svf.Create(formant, 2.5f);
-        var top = Svf.Create(3800f, 0.7f);
+        var body = Svf.Create(SampleRate, formant, 2.5f);
+        var top = Svf.Create(SampleRate, 3800f, 0.7f);
         double p = 0, step = 0;
         float attack = 0.012f + bend * 0.5f;
         for (int i = 0; i < n; i++)
@@ -190,7 +191,7 @@ public static partial class SoundSynth
         var b = Clip(0.7f);
         AddImpact(b, ref rng, 0.003f, 1f, 68f, 0.35f);
         AddMetalBody(b, ref rng, 0.01f, 0.45f, 0.28f, 190f, 2300f, 0.22f, 0.2f);
-        var chirp = Svf.Create(1400f, 3f);
+        var chirp = Svf.Create(SampleRate, 1400f, 3f);
         int n = SynthKit.Samples(0.06f);
         for (int i = 0; i < n; i++)
         {

@@ -1,3 +1,4 @@
+using Velorun.Engine.Audio;
 using System.Runtime.CompilerServices;
 
 namespace Velorun.Assets.Sounds;
@@ -15,10 +16,10 @@ public static partial class SoundSynth
         var rng = new NoiseSource(5151u);
         int length = SynthKit.Samples(5f), fade = SynthKit.Samples(0.5f);
         var bed = new float[length + fade];
-        var hp = Svf.Create(600f, 0.7f);
-        var lp = Svf.Create(7000f, 0.7f);
-        var patter = Svf.Create(2300f, 0.6f);
-        var wash = Svf.Create(260f, 0.7f);
+        var hp = Svf.Create(SampleRate, 600f, 0.7f);
+        var lp = Svf.Create(SampleRate, 7000f, 0.7f);
+        var patter = Svf.Create(SampleRate, 2300f, 0.6f);
+        var wash = Svf.Create(SampleRate, 260f, 0.7f);
         float gust = 0f, grain = 0f;
         float gustK = 1f - MathF.Exp(-2f * MathF.PI * 0.4f / SampleRate);
         float grainK = 1f - MathF.Exp(-2f * MathF.PI * 70f / SampleRate);
@@ -34,7 +35,7 @@ public static partial class SoundSynth
         var b = SynthKit.FoldLoop(bed, fade);
 
         int drops = 5 * 90;
-        var tick = Svf.Create(3500f, 0.8f);
+        var tick = Svf.Create(SampleRate, 3500f, 0.8f);
         for (int d = 0; d < drops; d++)
         {
             int s0 = rng.Below(length);
@@ -84,9 +85,9 @@ public static partial class SoundSynth
             fall[k] = rng.Range(0.5f, 1.4f);
             level[k] = rng.Range(0.5f, 1f) * MathF.Pow(0.78f, k);
         }
-        var lp1 = Svf.Create(cutoff, 0.7f);
-        var lp2 = Svf.Create(cutoff, 0.7f);
-        var sub = Svf.Create(55f, 0.7f);
+        var lp1 = Svf.Create(SampleRate, cutoff, 0.7f);
+        var lp2 = Svf.Create(SampleRate, cutoff, 0.7f);
+        var sub = Svf.Create(SampleRate, 55f, 0.7f);
         float roll = 0f, rollK = 1f - MathF.Exp(-2f * MathF.PI * 5f / SampleRate);
         float env = 0f;
         for (int i = 0; i < b.Length; i++)
@@ -102,8 +103,8 @@ public static partial class SoundSynth
                     if (u > 0f) env += level[k] * (1f - MathF.Exp(-u / rise[k])) * MathF.Exp(-u / fall[k]);
                 }
                 float c = cutoff * (0.55f + 0.45f * MathF.Exp(-t / 1.8f));
-                lp1.Set(c, 0.7f);
-                lp2.Set(c, 0.7f);
+                lp1.Set(SampleRate, c, 0.7f);
+                lp2.Set(SampleRate, c, 0.7f);
             }
             float n = rng.Next();
             roll += rollK * (rng.Next() - roll);
@@ -113,7 +114,7 @@ public static partial class SoundSynth
         if (variant < 3)
         {
             float strength = variant == 1 ? 0.3f : 0.1f;
-            var hp = Svf.Create(variant == 1 ? 1400f : 900f, 0.7f);
+            var hp = Svf.Create(SampleRate, variant == 1 ? 1400f : 900f, 0.7f);
             int n = SynthKit.Samples(0.9f);
             float chance = 0.06f, chanceK = SynthKit.Decay(0.12f);
             float tearEnv = 0.7f, tearK = SynthKit.Decay(0.09f);
@@ -136,10 +137,10 @@ public static partial class SoundSynth
     {
         var rng = new NoiseSource(7777u);
         var b = Clip(2.8f);
-        var lp1 = Svf.Create(5000f, 0.7f);
-        var lp2 = Svf.Create(5000f, 0.7f);
-        var crack = Svf.Create(2500f, 0.7f);
-        var rattle = Svf.Create(1800f, 4f);
+        var lp1 = Svf.Create(SampleRate, 5000f, 0.7f);
+        var lp2 = Svf.Create(SampleRate, 5000f, 0.7f);
+        var crack = Svf.Create(SampleRate, 2500f, 0.7f);
+        var rattle = Svf.Create(SampleRate, 1800f, 4f);
         float rumble = 0f, rumbleK = 1f - MathF.Exp(-2f * MathF.PI * 9f / SampleRate);
         double phase = 0;
         float drop = 1f, dropK = SynthKit.Decay(0.15f);
@@ -152,8 +153,8 @@ public static partial class SoundSynth
             if ((i & 15) == 0)
             {
                 float c = 180f + 5200f * MathF.Exp(-t / 0.22f);
-                lp1.Set(c, 0.7f);
-                lp2.Set(c, 0.7f);
+                lp1.Set(SampleRate, c, 0.7f);
+                lp2.Set(SampleRate, c, 0.7f);
             }
             float attack = MathF.Min(1f, t / 0.003f);
             phase += (26f + 34f * drop) / SampleRate;

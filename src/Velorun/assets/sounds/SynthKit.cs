@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Velorun.Engine.Audio;
 using System.Runtime.InteropServices;
 
 namespace Velorun.Assets.Sounds;
@@ -233,7 +234,7 @@ internal static class SynthKit
         int n = Samples(hold + release);
         double st1 = freq * 1.003 / SoundSynth.SampleRate, st2 = freq * 0.997 / SoundSynth.SampleRate;
         double p1 = 0, p2 = 0.37;
-        var f = Svf.Create(freq * 2f, 0.9f);
+        var f = Svf.Create(SoundSynth.SampleRate, freq * 2f, 0.9f);
         float env = 0f;
         for (int i = 0; i < n && s0 + i < b.Length; i++)
         {
@@ -241,7 +242,7 @@ internal static class SynthKit
             {
                 float t = (float)i / SoundSynth.SampleRate;
                 float fe = MathF.Exp(-t / 0.12f);
-                f.Set(freq * (1.5f + brightness * (2.5f + 5f * fe)), 0.9f);
+                f.Set(SoundSynth.SampleRate, freq * (1.5f + brightness * (2.5f + 5f * fe)), 0.9f);
                 env = Adsr(t, 0.02f, 0.15f, 0.75f, hold, release);
             }
             float x = Saw(p1, st1) + Saw(p2, st2);

@@ -1,31 +1,33 @@
 using System.Runtime.CompilerServices;
 
-namespace Velorun.Assets.Sounds;
+namespace Velorun.Engine.Audio;
 
 /// <summary>
-/// Trapezoidal state-variable filter (low, band and high outputs at once). Chosen over a direct-form
-/// biquad because its cutoff can be swept every few samples without zipper noise or blow-ups.
+/// Trapezoidal state-variable filter: low, band and high outputs at once. Chosen over a direct-form biquad because
+/// its cutoff can be swept every few samples without zipper noise or blow-ups; the engine's voices and the game's
+/// sound synthesis share it.
 /// </summary>
-internal struct Svf
+public struct Svf
 {
     private float ic1, ic2, a1, a2, a3, k;
 
-    /// <summary>Band output of the last <see cref="Process"/>, scaled to unit gain at the centre.</summary>
+    /// <summary>Band output of the last <see cref="Process"/>, unit gain at the centre.</summary>
     public float Band;
+
     /// <summary>High output of the last <see cref="Process"/>.</summary>
     public float High;
 
-    public static Svf Create(float cutoff, float q)
+    public static Svf Create(int sampleRate, float cutoff, float q)
     {
         var f = new Svf();
-        f.Set(cutoff, q);
+        f.Set(sampleRate, cutoff, q);
         return f;
     }
 
-    public void Set(float cutoff, float q)
+    /// <summary>Retunes the filter; the state is kept, so a sweep is smooth.</summary>
+    public void Set(int sampleRate, float cutoff, float q)
     {
-        float fc = Math.Clamp(cutoff, 10f, SoundSynth.SampleRate * 0.45f);
-        float g = MathF.Tan(MathF.PI * fc / SoundSynth.SampleRate);
+        float g = MathF.Tan(MathF.PI * Math.Clamp(cutoff, 10f, sampleRate * 0.45f) / sampleRate);
         k = 1f / MathF.Max(q, 0.05f);
         a1 = 1f / (1f + g * (g + k));
         a2 = g * a1;
