@@ -277,7 +277,7 @@ public sealed partial class InGameHUDManager
     private static void SetRequiredBrakeHold(float seconds)
     {
         LogoManager.brakeTime = seconds;
-        RideTuning.brakeTime = seconds;
+        LogoManager.brakeTime = seconds;
     }
 
     // Parks every car the tutorial placed and empties its slots.

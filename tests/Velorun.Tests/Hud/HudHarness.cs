@@ -36,7 +36,7 @@ public class HudHarness : EngineHarness
         RideHud.Reset();
         RideRun.Reset();
         RideAudio.Reset();
-        RideTuning.Reset();
+        LogoManager.ResetStatics();
         RunHooks.Reset();
         LogoManager.ResetStatics();
         TrafficManager.tutorialOver = tutorialType.over;

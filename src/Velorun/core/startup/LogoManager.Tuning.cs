@@ -22,7 +22,9 @@ public sealed partial class LogoManager
     public float tutorial_1_time;
     public float tutorial_2_meter = 50f;
     public float tutorial_3_meter = 70f;
-    public float ai_Turn_meter = 200f;
+    /// <summary>Metres ahead of the bike at which the first-run tutorial puts the pair of cars to steer round
+    /// (past the HUD's 50 m prompt window, so the prompt comes while the pair is still well ahead).</summary>
+    public float ai_Turn_meter = 150f;
     public float dragValue = 1f;
     public float tiltDifference = 0.8f;
     public float beforeBrakingTime;

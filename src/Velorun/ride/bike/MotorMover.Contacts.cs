@@ -206,7 +206,7 @@ public sealed partial class MotorMover
             t.LocalRotation = System.Numerics.Quaternion.Identity;
             cameraMover?.Reset();
             isCrashed = false;
-            if (crashTimes == RideTuning._crashCountShowAd)
+            if (crashTimes == LogoManager._crashCountShowAd)
             {
                 crashTimes = 0;
                 RideHud.TryShowCrashAd();

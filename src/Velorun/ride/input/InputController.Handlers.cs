@@ -69,17 +69,17 @@ public sealed partial class InputController
     /// <summary>True while the player has not yet braked long or hard enough for the brake tutorial to be skipped.</summary>
     public bool GetCanShowTutorialBraking()
     {
-        float range = Globals.speedUnit == SpeedUnit.Mph ? RideTuning._beforeBrakingSpeedRange / 1.6f : RideTuning._beforeBrakingSpeedRange;
-        return maxBrakePressTime < RideTuning._beforeBrakingTime || maxSpeedRange < range;
+        float range = Globals.speedUnit == SpeedUnit.Mph ? LogoManager._beforeBrakingSpeedRange / 1.6f : LogoManager._beforeBrakingSpeedRange;
+        return maxBrakePressTime < LogoManager._beforeBrakingTime || maxSpeedRange < range;
     }
 
     private void BrakeTutorialStep(float dt)
     {
         if (!(leftBrakePressed || rightBrakePressed)) return;
-        if (!RideHud.BrakeTutorialShown() || RideHud.brakeTime >= RideTuning.brakeTime) return;
+        if (!RideHud.BrakeTutorialShown() || RideHud.brakeTime >= LogoManager.brakeTime) return;
         if (!RideRun.IsBrakeTutorialStage() || !IsFirstCareerMission()) return;
         RideHud.brakeTime += dt;
-        if (RideHud.brakeTime >= RideTuning.brakeTime && RideRun.IsBrakeTutorialStage()) HideBrakeTutorial();
+        if (RideHud.brakeTime >= LogoManager.brakeTime && RideRun.IsBrakeTutorialStage()) HideBrakeTutorial();
     }
 
     private static bool IsFirstCareerMission()

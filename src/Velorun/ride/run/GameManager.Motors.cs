@@ -12,7 +12,7 @@ public sealed partial class GameManager
         int count = MotorManager.GetMotorCount();
         for (int i = 0; i < count; i++)
         {
-            if (RideTuning._loadAllMotor || MotorManager.GetMotor(i).isOwned) AddMotorToList(i, true);
+            if (LogoManager._loadAllMotor || MotorManager.GetMotor(i).isOwned) AddMotorToList(i, true);
         }
         if (motorMover == null) Log.Error("Run: the selected bike " + GameStateManager.selectedMotorIndex + " is not loaded; no bike to ride");
     }

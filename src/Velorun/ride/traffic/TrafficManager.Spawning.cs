@@ -156,7 +156,7 @@ public sealed partial class TrafficManager
         if (tutorialOver == tutorialType.turnAvoid)
         {
             if (lanes.Count < 3) { Log.Error("Traffic: the tutorial needs three riding lanes; " + segment.segmentName + " has " + lanes.Count); return; }
-            float ahead = RideTuning.ai_Turn_Meter;
+            float ahead = LogoManager.ai_Turn_Meter;
             var rear = PlaceTutorialCar(0, 0, lanes, b + ahead);
             if (rear != null) hud.targetLastAi = rear.trafficMover;
             var front = PlaceTutorialCar(2, 2, lanes, b + ahead + 25f);

@@ -75,7 +75,7 @@ public static class HudDevScenes
     private static void Build(Scene scene, HudDevShot shot)
     {
         PlayerStats.level = 30;
-        RideTuning._loadAllMotor = true;
+        LogoManager._loadAllMotor = true;
         GameStateManager.selectedMotorIndex = FastBike;
         ControllerStates.steeringType = SteeringType.Tilt;
         ControllerStates.throttleType = ThrottleType.Auto;

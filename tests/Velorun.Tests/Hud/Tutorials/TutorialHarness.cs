@@ -41,7 +41,7 @@ public sealed class TutorialHarness : EngineHarness
         RideHud.Reset();
         RideRun.Reset();
         RideAudio.Reset();
-        RideTuning.Reset();
+        LogoManager.ResetStatics();
         RunHooks.Reset();
         MissionManager.UseFakeLevel = () => false;
         TrafficManager.tutorialOver = tutorialType.over;

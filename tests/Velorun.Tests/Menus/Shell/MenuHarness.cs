@@ -57,7 +57,7 @@ public sealed class MenuHarness : EngineHarness
         RideHud.Reset();
         RideRun.Reset();
         RideAudio.Reset();
-        RideTuning.Reset();
+        LogoManager.ResetStatics();
         RunHooks.Reset();
         MenuManager.backHome = false;
         MenuManager.backHomeTimes = 0;

@@ -94,8 +94,8 @@ public class InputTests : IDisposable
     [Fact]
     public void Brake_presses_are_measured_for_the_brake_tutorial()
     {
-        RideTuning._beforeBrakingTime = 1f;
-        RideTuning._beforeBrakingSpeedRange = 30f;
+        LogoManager._beforeBrakingTime = 1f;
+        LogoManager._beforeBrakingSpeedRange = 30f;
         var m = h.SpawnBike(3);
         h.Step();
         m.curSpeed = 40f;
@@ -122,7 +122,7 @@ public class InputTests : IDisposable
         RideRun.EndTutorial = () => over = true;
         RideRun.AddTimeLeft = s => added += s;
         RideHud.ShowBrakeTutorialReward = () => rewarded = true;
-        RideTuning.brakeTime = 1f;
+        LogoManager.brakeTime = 1f;
         MissionManager.CreateTable();
         h.Step();
         h.Brake(true);

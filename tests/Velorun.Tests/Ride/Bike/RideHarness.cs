@@ -60,7 +60,7 @@ public sealed class RideHarness : EngineHarness
         RideRun.Reset();
         RideAudio.Reset();
         RideScene.Reset();
-        RideTuning.Reset();
+        LogoManager.ResetStatics();
         MotorMover.audioObject = null;
         SceneSingleton<MotorManager>.ClearCache();
         SceneSingleton<MissionManager>.ClearCache();

@@ -9,7 +9,7 @@ public class EndlessRideTests
     {
         using var h = new RunHarness();
         ControllerStates.throttleType = ThrottleType.Auto;
-        RideTuning._loadAllMotor = true;
+        LogoManager._loadAllMotor = true;
         GameStateManager.selectedMotorIndex = 14;
         h.Load(GameMode.Endless, DifficultyMode.TwoWay);
         h.WarmUp();

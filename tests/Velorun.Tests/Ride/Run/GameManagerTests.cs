@@ -234,7 +234,7 @@ public class GameManagerTests
     public void ChangingTheBikeSwapsInstancesWrapsTheSelectionAndKeepsTheRideWhenNoneIsLoaded()
     {
         var h = new RunHarness();
-        RideTuning._loadAllMotor = true;
+        LogoManager._loadAllMotor = true;
         h.Load(GameMode.Endless);
         int count = MotorManager.GetMotorCount();
         Assert.Equal(count, h.Run.allMotor.Count);

@@ -32,7 +32,7 @@ public sealed class RunHarness : EngineHarness
         RideHud.Reset();
         RideRun.Reset();
         RideAudio.Reset();
-        RideTuning.Reset();
+        LogoManager.ResetStatics();
         RunHooks.Reset();
         RideRunContent.StartRunOnSceneStart = true;
         TrafficManager.tutorialOver = tutorialType.over;
