@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using static Velorun.Scenes.Menu.MenuStyle;
@@ -38,6 +39,7 @@ internal static class MenuMainPageLayout
         menu.btnGift = gift.gameObject;
 
         var start = BuildCard(t, menu);
+        if (menu.isNewMenu) FitOverGarage(t, settings, store, gift, glove);
         nav.Add(start);
         nav.Add(garage);
         nav.Add(settings);
@@ -45,6 +47,25 @@ internal static class MenuMainPageLayout
         nav.Add(gift);
         nav.Add(glove);
         menu.SetNavigationDefault(MenuNavContext.Main, start);
+    }
+
+    /// <summary>Tile row of the newer menu: just above the garage's bike strip, where the garage button's place is not kept.</summary>
+    public const float NewMenuRowY = -176f;
+
+    // The newer menu shows this page over the open garage: the tiles move up out of the bike strip (the garage button
+    // is hidden there, so the others close up), and the card shrinks into the gap between the upgrade block and the
+    // garage's next button.
+    private static void FitOverGarage(Transform t, UIButton settings, UIButton store, UIButton gift, UIButton glove)
+    {
+        settings.transform.LocalPosition = new Vector3(-568f, NewMenuRowY, 0f);
+        store.transform.LocalPosition = new Vector3(-460f, NewMenuRowY, 0f);
+        gift.transform.LocalPosition = new Vector3(-352f, NewMenuRowY, 0f);
+        glove.transform.LocalPosition = new Vector3(-244f, NewMenuRowY, 0f);
+        var card = t.Find("QuickRideCard");
+        if (card == null) return;
+        const float scale = 0.72f;
+        card.LocalScale = new Vector3(scale, scale, 1f);
+        card.LocalPosition = new Vector3(640f - 14f - CardW * 0.5f * scale, -120f, 0f);
     }
 
     // The card of the ride the start button starts: the career mission with its goal and rewards, or the free ride.
