@@ -30,11 +30,13 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>Playback position in seconds.</summary>
     public double time { get; set; }
 
+    /// <summary>True between <see cref="Play"/> and a pause, a stop or the clip's end.</summary>
     public bool isPlaying => playing;
 
     /// <summary>Seconds of the clip (0 without one).</summary>
     public double length => clipValue?.length ?? 0;
 
+    /// <summary>Frames of the clip (0 without one).</summary>
     public ulong frameCount => clipValue?.frameCount ?? 0;
 
     /// <summary>The frame at the playback position (0 without a clip).</summary>
@@ -45,6 +47,7 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>Starts or resumes playback; without a clip it stays stopped.</summary>
     public void Play() => playing = clipValue != null;
 
+    /// <summary>Holds the playback position.</summary>
     public void Pause() => playing = false;
 
     /// <summary>Stops and rewinds to the start.</summary>
@@ -54,8 +57,10 @@ public sealed class VideoPlayer : Behaviour
         time = 0;
     }
 
+    /// <summary>Whether an audio track of the clip is muted (the player has one track, 0).</summary>
     public bool GetDirectAudioMute(ushort track) => track < audioMute.Length && audioMute[track];
 
+    /// <summary>Mutes or unmutes an audio track; track 0 mutes the target audio source with it.</summary>
     public void SetDirectAudioMute(ushort track, bool mute)
     {
         if (track < audioMute.Length) audioMute[track] = mute;

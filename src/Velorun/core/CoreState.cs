@@ -21,5 +21,7 @@ internal static class CoreState
         FakeAdsData.ResetStatics();
         FakeAdsTool.ResetStatics();
         AdVedioCallBack.onIPhonePlatform = false;
+        AdVedioCallBack.mInstance = null;
+        AdPayCallback.mInstance = null;
     }
 }

@@ -97,6 +97,26 @@ public class HouseAdTests : CoreTestBase
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void The_development_switch_jumps_between_the_first_and_the_last_stage_and_names_the_next_one()
+    {
+        var m = Manager();
+        var sw = new GameObject("Switch").AddComponent<SwitchTimeManager>();
+        sw.startLabel = new GameObject("ToStart");
+        sw.afterLabel = new GameObject("ToAfter");
+        m.lastShowTime = 42f;
+        h.Step();
+        Assert.True(sw.afterLabel.activeSelf);
+        sw.Btn_SwitchClick();
+        h.Step(2);
+        Assert.Equal(GameTimeState.After, m.gameTimeState);
+        Assert.Equal(0f, m.lastShowTime);
+        Assert.True(sw.startLabel.activeSelf && !sw.afterLabel.activeSelf);
+        sw.Btn_SwitchClick();
+        h.Step(2);
+        Assert.Equal(GameTimeState.Front, m.gameTimeState);
+    }
+
     // --- Page timers ---------------------------------------------------------------------------------------
 
     private static Timer PageTimer(PageIdEnum page, bool ignoreFirst = true, Timer? outer = null)
@@ -341,5 +361,37 @@ public class HouseAdMenuTests : IDisposable
         var menuTimer = m.MenuRoot!.GetComponent<Timer>()!;
         Assert.Equal(1, settings.reportCount);
         Assert.InRange(menuTimer.needSubTime, 2f, 3.5f);
+    }
+}
+
+public class HouseAdStartupTests : Velorun.Tests.Core.Startup.StartupTestBase
+{
+    [Fact]
+    public void Start_up_makes_one_pacing_manager_with_its_layer_and_the_receivers_and_they_outlive_scene_loads()
+    {
+        StoreContent.Register();
+        SceneManager.LoadScene(Velorun.Scenes.Startup.StartupScenes.LogoSceneName);
+        h.RunUntil(() => IsLoaded(Utility.ClassicMenuSceneName), 120);
+        SceneManager.LoadScene(Utility.ClassicMenuSceneName);
+        h.Step(2);
+
+        Assert.Equal(1, Count<FakeAdsManager>());
+        Assert.NotNull(FakeAdsTool.ins);
+        Assert.NotNull(FakeAdsData.ins);
+        Assert.NotNull(AdPayCallback.mInstance);
+        FakeAdsManager.ins!.totalTime = 500f;
+        HostActivity.Send(AdVedioCallBack.ObjectName, "2_12");
+        h.Step();
+        Assert.Equal(500f, FakeAdsManager.ins.lastShowTime, 0);
+        Assert.Empty(h.Errors);
+    }
+
+    public override void Dispose()
+    {
+        HudHouseAds.Reset();
+        MenuServices.Reset();
+        RideHud.Reset();
+        RunHooks.Reset();
+        base.Dispose();
     }
 }
