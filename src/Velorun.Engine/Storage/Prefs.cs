@@ -28,6 +28,18 @@ public static class Prefs
     public static void SetInt(string key, int value) => store.SetInt(key, value);
     public static void SetFloat(string key, float value) => store.SetFloat(key, value);
 
+    /// <summary>
+    /// Raised at the start of every <see cref="Save"/>, before the dirty check: owners of values that change every
+    /// frame keep them in memory and put them into the store here, so the hot path never formats a number.
+    /// </summary>
+    public static event Action? BeforeSave;
+
     /// <summary>Writes the store to disk if anything changed; false when the disk refused (logged).</summary>
-    public static bool Save() => !store.IsDirty || store.Save();
+    public static bool Save()
+    {
+        // A failing owner must not cost the player the rest of the save.
+        try { BeforeSave?.Invoke(); }
+        catch (Exception e) { Log.Error("Store: a before-save step failed: " + e); }
+        return !store.IsDirty || store.Save();
+    }
 }

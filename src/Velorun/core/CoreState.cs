@@ -17,5 +17,11 @@ internal static class CoreState
         TPIAPManager.Reset();
         TPVideoManager.Reset();
         Velorun.Engine.Host.BillingHost.Reset();
+        FakeAdsManager.ResetStatics();
+        FakeAdsData.ResetStatics();
+        FakeAdsTool.ResetStatics();
+        AdVedioCallBack.onIPhonePlatform = false;
+        AdVedioCallBack.mInstance = null;
+        AdPayCallback.mInstance = null;
     }
 }

@@ -226,6 +226,7 @@ public sealed partial class InGameHUDManager
             blinkMotorAfterCountdown = false;
         }
         if (r == null || r.isOnFirstCountdown) FirstCountdownEnded(r);
+        HudHouseAds.CountdownEnded();
         // A window that lost its focus during the countdown gets the ride paused again at once.
         if (applicationPaused) PauseForLostFocus();
     }

@@ -15,6 +15,7 @@ public static class StoreContent
         MenuServices.ShowMenuPopupAd = ShowMenuPopupAd;
         MenuServices.CacheInterstitial = PopupAddManager.CacheAdmobInterstitial;
         RunHooks.CacheInterstitial = PopupAddManager.CacheAdmobInterstitial;
+        HouseAdsContent.Register();
     }
 
     /// <summary>The logo screen: the product table, the video wrapper and the interstitial gate.</summary>
@@ -30,6 +31,7 @@ public static class StoreContent
     {
         TPAdmobManager.Init(main);
         PopupAddManager.CacheAdmobInterstitial();
+        HouseAdsContent.CreateServices();
     }
 
     private static void ShowMenuPopupAd() => PopupAddManager.ShowPopupAd(PopupAddType.MenuAd);

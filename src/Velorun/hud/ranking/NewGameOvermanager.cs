@@ -24,11 +24,18 @@ public sealed class NewGameOvermanager : Behaviour
     public UILabel? playerRank, playerName;
     public UISprite? playerNoIcon;
 
+    /// <summary>The results' page timer; the panel's own one when not set.</summary>
+    public Timer? overTime;
+
     /// <summary>The rows that won and the player's place (0 = top) of the last ranking; -1 before any.</summary>
     public int WinnerCount { get; private set; } = -1;
     public int PlayerPlace { get; private set; } = -1;
 
-    protected override void Start() => ShowOrHidePanel(false);
+    protected override void Start()
+    {
+        overTime ??= GetComponent<Timer>();
+        ShowOrHidePanel(false);
+    }
 
     /// <summary>Draws the ranking for the run and shows the panel.</summary>
     public void Show()
@@ -42,6 +49,7 @@ public sealed class NewGameOvermanager : Behaviour
         if (score != null) score.text = Utility.IntToStr(s);
         if (winObj != null) winObj.SetActive(isWin);
         if (failObj != null) failObj.SetActive(!isWin);
+        overTime?.SetResult(isWin ? 1 : 0);
     }
 
     private void Rank(bool isWin, int s)

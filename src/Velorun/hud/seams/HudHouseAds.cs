@@ -13,7 +13,11 @@ public static class HudHouseAds
     /// <summary>Requests a house-ad video: success when it was watched, failure when it failed or was closed.</summary>
     public static Action<Action, Action> ShowVideo = FailAtOnce;
 
+    /// <summary>A countdown ended and the run is under way (the house-ad facade may put up its in-run banner).</summary>
+    public static Action CountdownEnded = Nothing;
+
     private static bool No() => false;
+    private static void Nothing() { }
     private static void FailAtOnce(Action success, Action failure) => failure();
 
     /// <summary>Both hooks back to the stand-in (tests).</summary>
@@ -21,5 +25,6 @@ public static class HudHouseAds
     {
         CanGrantVideo = No;
         ShowVideo = FailAtOnce;
+        CountdownEnded = Nothing;
     }
 }

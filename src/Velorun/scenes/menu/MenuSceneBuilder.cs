@@ -62,6 +62,7 @@ public static class MenuSceneBuilder
         MenuProfileLayout.Build(t, menu);
         MenuModalLayout.Build(t, menu);
         MessageBoxLayout.Build(managerGo, t, true);
+        Scenes.Store.PageTimers.AddMenuTimers(menu);
         return menu;
     }
 }
