@@ -205,6 +205,25 @@ public sealed class FreeCashTests : EngineHarness
         Assert.False(Screen.panelDailyReward!.activeSelf);
     }
 
+    [Fact]
+    public void AVideoNotWatchedToTheEnd_PaysNothing_AndSaysSo()
+    {
+        var screen = Open();
+        PlayerStats.totalGold = 10;
+        PlayerStats.totalCash = 100;
+        screen.OnVideoClicked();
+        Assert.Equal(VideoAdLocation.Menu, Globals.videoAdLocation);
+        screen.OnVideoCompleted();
+
+        Assert.Equal(10, PlayerStats.totalGold);
+        Assert.Equal(100, PlayerStats.totalCash);
+        Assert.True(PlayerStats.isDailyVideoAwardActive);
+        var box = SceneSingleton<MenuMessageManager>.Instance;
+        Assert.True(box.IsActive());
+        Assert.Equal(LanguageHelper.GetVideoFailText(), box.lblMessage!.text);
+        Assert.False(screen.btnVideo!.isEnabled);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
