@@ -23,5 +23,7 @@ internal static class CoreState
         AdVedioCallBack.onIPhonePlatform = false;
         AdVedioCallBack.mInstance = null;
         AdPayCallback.mInstance = null;
+        Velorun.Engine.Host.NotificationHost.Reset();
+        Velorun.Engine.Host.NetworkHost.Reset();
     }
 }

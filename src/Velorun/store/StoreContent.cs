@@ -16,6 +16,7 @@ public static class StoreContent
         MenuServices.CacheInterstitial = PopupAddManager.CacheAdmobInterstitial;
         RunHooks.CacheInterstitial = PopupAddManager.CacheAdmobInterstitial;
         HouseAdsContent.Register();
+        FreeCashContent.Register();
     }
 
     /// <summary>The logo screen: the product table, the video wrapper and the interstitial gate.</summary>

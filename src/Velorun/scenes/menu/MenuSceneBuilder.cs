@@ -61,6 +61,7 @@ public static class MenuSceneBuilder
         MenuOverlayLayout.Build(t, menu);
         MenuProfileLayout.Build(t, menu);
         MenuModalLayout.Build(t, menu);
+        FreeCashLayout.Build(t, managerGo);
         MessageBoxLayout.Build(managerGo, t, true);
         Scenes.Store.PageTimers.AddMenuTimers(menu);
         return menu;

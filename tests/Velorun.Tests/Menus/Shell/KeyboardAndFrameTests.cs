@@ -46,7 +46,8 @@ public class KeyboardAndFrameTests
         h.Press(m.OnStartButtonClicked);
         h.Press(m.OnGameModeEndlessClicked);
         h.Press(m.OnStartButtonClicked);
-        h.Step(120);
+        // Past the menu's one-time work of its first seconds (the reminder notifications are requested at 5 s).
+        h.Step(360);
         long before = GC.GetAllocatedBytesForCurrentThread();
         h.Step(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
