@@ -15,6 +15,7 @@ public static class StoreContent
         MenuServices.ShowMenuPopupAd = ShowMenuPopupAd;
         MenuServices.CacheInterstitial = PopupAddManager.CacheAdmobInterstitial;
         RunHooks.CacheInterstitial = PopupAddManager.CacheAdmobInterstitial;
+        PopupContent.Register();
     }
 
     /// <summary>The logo screen: the product table, the video wrapper and the interstitial gate.</summary>

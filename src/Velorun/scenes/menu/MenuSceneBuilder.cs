@@ -62,6 +62,7 @@ public static class MenuSceneBuilder
         MenuProfileLayout.Build(t, menu);
         MenuModalLayout.Build(t, menu);
         MessageBoxLayout.Build(managerGo, t, true);
+        managerGo.AddComponent<PopupIAPManager>();
         return menu;
     }
 }
