@@ -9,16 +9,12 @@ public sealed class ResultsBikeOfferTests : IDisposable
     {
         HudStoreLink.Reset();
         GarageHost.Reset();
+        SceneSingleton<PopupIAPManager>.ClearCache();
     }
 
-    [Theory]
-    // the selected bike can still be upgraded: the upgrade panel; fully upgraded: the buy panel for the next bike
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AfterAFailedRunHomeOpensTheBikePanelFirstAndActsWhenItCloses(bool upgradable)
+    // A failed endless run whose selected bike is owned and, unless asked, fully upgraded; waits for the offer button.
+    private static void ToResults(RunFlowHarness h, bool upgradable)
     {
-        using var h = new RunFlowHarness();
-        Scenes.Hud.HudStoreLayout.Register();
         h.LoadRun(GameMode.Endless);
         var bike = MotorManager.GetSelectedMotor();
         bike.isOwned = true;
@@ -32,8 +28,19 @@ public sealed class ResultsBikeOfferTests : IDisposable
         GameStateManager.lifeCount = 0;
         h.Hud.HandleGameOver();
         h.RunUntil(() => h.Hud.isPanelGameOverActive, 400);
-        var offerButton = upgradable ? h.Hud.btnUpgrade : h.Hud.btnBuy;
-        h.RunUntil(() => RunFlowHarness.Shown(offerButton), 120);
+        h.RunUntil(() => RunFlowHarness.Shown(upgradable ? h.Hud.btnUpgrade : h.Hud.btnBuy), 120);
+    }
+
+    [Theory]
+    // the selected bike can still be upgraded: the upgrade panel; fully upgraded: the buy panel for the next bike
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterAFailedRunHomeOpensTheBikePanelFirstAndActsWhenItCloses(bool upgradable)
+    {
+        using var h = new RunFlowHarness();
+        Scenes.Hud.HudStoreLayout.Register();
+        ToResults(h, upgradable);
+        var bike = MotorManager.GetSelectedMotor();
         var panel = h.Hud.GetComponentInChildren<PanelUpgradeManager>(true);
         Assert.NotNull(panel);
         Assert.False(panel!.gameObject.activeSelf);
@@ -50,5 +57,32 @@ public sealed class ResultsBikeOfferTests : IDisposable
         h.Press(panel.btnClose_1);
         Assert.False(panel.gameObject.activeSelf);
         Assert.Equal(GameState.Menu, GameStateManager.gameState);
+    }
+
+    [Fact]
+    public void ACashShortBikePurchaseInThePanelOffersCashInTheRunAndItsRetryOnlyRefreshesTheMoney()
+    {
+        using var h = new RunFlowHarness();
+        SceneSingleton<PopupIAPManager>.ClearCache();
+        PopupContent.Register();
+        OfferRoad.Bind();
+        ToResults(h, upgradable: false);
+        var next = h.Hud.GetCanBuyMotorProperties()!;
+        Assert.False(next.isGold || next.isIAP);
+        h.Press(h.Hud.btnBuy);
+        var panel = h.Hud.GetComponentInChildren<PanelUpgradeManager>(true)!;
+        PlayerStats.totalCash = next.price - 5000;
+        panel.Btn_BuyClick();
+        var box = PopupIAPManager.GetMenuMessageManager()!;
+        Assert.False(box.isMenu);
+        Assert.Equal(("PanelUpgradeManager", "NullFunction"), (PopupIAPManager.Instance.targetClass, PopupIAPManager.Instance.targetMethod));
+
+        OfferRoad.Buy(h, box);
+        Assert.Contains(h.Lines, l => l.StartsWith("+++ payname:mf0001   position:3", StringComparison.Ordinal));
+        OfferRoad.Press(box.btnMessageOK);
+        h.Step(3);
+        Assert.Equal(Utility.IntToStr(next.price + 5000), panel.lblTotalCash!.text);
+        Assert.False(next.isOwned);
+        Assert.True(panel.gameObject.activeSelf);
     }
 }
