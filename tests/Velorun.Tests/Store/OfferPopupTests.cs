@@ -37,6 +37,9 @@ public sealed class OfferPopupTests : IDisposable
     public void Dispose()
     {
         CultureInfo.CurrentCulture = culture;
+        MenuServices.Reset();
+        HudStoreLink.Reset();
+        GarageHost.Reset();
         MessageBoxActions.Reset();
         CoreState.ResetAll();
         SceneSingleton<MenuMessageManager>.ClearCache();
@@ -184,5 +187,18 @@ public sealed class OfferPopupTests : IDisposable
     {
         Assert.False(OfferRetryTargets.Call(caller, cls, method));
         Assert.Contains(h.Lines, l => l.StartsWith("Offer retry:", StringComparison.Ordinal) && l.Contains(logged, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AMenuOfferInASceneWithABoxButNoOffersGetsThemOnTheBoxObject()
+    {
+        EngineObject.DestroyImmediate(popups);
+        SceneSingleton<PopupIAPManager>.ClearCache();
+        PopupContent.Register();
+        PlayerStats.totalCash = 0;
+        MenuServices.HandleCashPopup!(5000, caller, "MenuManager", "OnTimeOfDayBuyNoonClicked");
+        Assert.True(box.IsActive());
+        Assert.Same(box.gameObject, PopupIAPManager.Instance.gameObject);
+        Assert.Empty(h.Errors);
     }
 }

@@ -26,14 +26,14 @@ public static class PopupContent
     }
 
     private static void CashPopup(int price, GameObject caller, string className, string method) =>
-        PopupIAPManager.Instance.HandleCashPopup(price, caller, className, method);
+        PopupIAPManager.Current.HandleCashPopup(price, caller, className, method);
 
     private static void GoldPopup(int price, GameObject caller, string className, string method) =>
-        PopupIAPManager.Instance.HandleGoldPopup(price, caller, className, method);
+        PopupIAPManager.Current.HandleGoldPopup(price, caller, className, method);
 
     private static void UnlockCashPopup(int price, GameObject caller, string className, string method) =>
-        PopupIAPManager.Instance.HandleUnlockCashPopup(price, caller, className, method);
+        PopupIAPManager.Current.HandleUnlockCashPopup(price, caller, className, method);
 
     private static void UnlockGoldPopup(int price, GameObject caller, string className, string method) =>
-        PopupIAPManager.Instance.HandleUnlockGoldPopup(price, caller, className, method);
+        PopupIAPManager.Current.HandleUnlockGoldPopup(price, caller, className, method);
 }

@@ -30,6 +30,23 @@ public sealed partial class PopupIAPManager : SceneSingleton<PopupIAPManager>
     private static readonly Action sellResult = static () => Instance.OnPopupSellResultClicked();
     private static readonly Action clearBonusKeyFlags = ClearBonusKeyFlags;
 
+    /// <summary>
+    /// The offers of the loaded scenes. A scene built with a message box but without the offers (a development scene)
+    /// gets them on its box's object, so an offer there opens as in the game.
+    /// </summary>
+    public static PopupIAPManager Current
+    {
+        get
+        {
+            if (IsDestroyed && FindObjectOfType<PopupIAPManager>(true) == null)
+            {
+                var box = GetMenuMessageManager();
+                if (box != null) box.gameObject.AddComponent<PopupIAPManager>();
+            }
+            return Instance;
+        }
+    }
+
     /// <summary>The message box's purchase buttons reach the offers from the moment one exists.</summary>
     protected override void Awake() => BindMessageBox();
 
