@@ -15,6 +15,7 @@ internal static class CoreState
         SaveManager.ClearPending();
         Utility.hasFadeOutMusic = false;
         TPIAPManager.Reset();
+        SceneSingleton<PopupIAPManager>.ClearCache();
         TPVideoManager.Reset();
         Velorun.Engine.Host.BillingHost.Reset();
         FakeAdsManager.ResetStatics();

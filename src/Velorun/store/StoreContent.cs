@@ -17,6 +17,7 @@ public static class StoreContent
         RunHooks.CacheInterstitial = PopupAddManager.CacheAdmobInterstitial;
         HouseAdsContent.Register();
         FreeCashContent.Register();
+        PopupContent.Register();
     }
 
     /// <summary>The logo screen: the product table, the video wrapper and the interstitial gate.</summary>

@@ -16,15 +16,22 @@ public sealed partial class MenuMessageManager
         Log.Info(OkLogLine + messageBoxType);
         StartupHooks.PlayButtonClick?.Invoke();
         if (!isMenu) RestoreTimeScale();
-        switch (messageBoxType)
+        if (messageBoxType == MessageBoxType.PopupIAPRequest)
+        {
+            // The offer turns this box into its please-wait box: it stays open and keeps its callback.
+            MessageBoxActions.SellRequest?.Invoke();
+            return;
+        }
+        var type = messageBoxType;
+        var callback = closeEvent;
+        // Hidden before the type's action runs: the action may open this box again (a paint or a retried action
+        // that still lacks cash opens an offer), and that box must stay up.
+        HideMessageBox();
+        switch (type)
         {
             case MessageBoxType.ApplyPaint:
                 MessageBoxActions.PaintConfirm?.Invoke();
                 break;
-            case MessageBoxType.PopupIAPRequest:
-                // The offer turns this box into its please-wait box: it stays open and keeps its callback.
-                MessageBoxActions.SellRequest?.Invoke();
-                return;
             case MessageBoxType.PopupIAPResult:
                 MessageBoxActions.SellResult?.Invoke();
                 break;
@@ -32,8 +39,6 @@ public sealed partial class MenuMessageManager
                 MessageBoxActions.GamesServiceInspect?.Invoke();
                 break;
         }
-        var callback = closeEvent;
-        HideMessageBox();
         callback?.Invoke();
     }
 
@@ -42,7 +47,9 @@ public sealed partial class MenuMessageManager
         if (IsMoving) return;
         StartupHooks.PlayButtonClick?.Invoke();
         if (!isMenu) RestoreTimeScale();
-        switch (messageBoxType)
+        var type = messageBoxType;
+        HideMessageBox();
+        switch (type)
         {
             case MessageBoxType.PopupIAPResult:
                 MessageBoxActions.SellResult?.Invoke();
@@ -51,7 +58,6 @@ public sealed partial class MenuMessageManager
                 MessageBoxActions.PaintCancel?.Invoke();
                 break;
         }
-        HideMessageBox();
     }
 
     // A box opened during play resumes the game it may have found paused since; one opened during a pause leaves the

@@ -60,6 +60,8 @@ public static partial class HudLayoutBuilder
         Results.RunFlowLayoutBuilder.BuildCountdown(Panel(t, "Countdown", CountdownDepth), hud);
         // The continue offer, the results, the reward panels and the revive panel.
         Results.RunFlowLayoutBuilder.Build(t, hud, pauseAndCountdown: false);
+        // The run's message box, offer popups and the results' bike panel.
+        HudStoreLayout.Build(root);
         return hud;
     }
 

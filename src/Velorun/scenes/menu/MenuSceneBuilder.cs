@@ -64,6 +64,7 @@ public static class MenuSceneBuilder
         FreeCashLayout.Build(t, managerGo);
         MessageBoxLayout.Build(managerGo, t, true);
         Scenes.Store.PageTimers.AddMenuTimers(menu);
+        managerGo.AddComponent<PopupIAPManager>();
         return menu;
     }
 }

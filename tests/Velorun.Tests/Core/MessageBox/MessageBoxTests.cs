@@ -183,4 +183,22 @@ public class MessageBoxTests : CoreTestBase
         menuBox.OnOKButtonClicked();
         Assert.False(menuBox.IsActive());
     }
+
+    [Theory]
+    [InlineData(MessageBoxType.ApplyPaint, true)]
+    [InlineData(MessageBoxType.PopupIAPResult, true)]
+    [InlineData(MessageBoxType.PopupIAPResult, false)]
+    public void An_action_that_opens_the_box_again_leaves_that_box_up(MessageBoxType type, bool ok)
+    {
+        // A paint or a retried action that still lacks cash opens an offer in the same box.
+        void Reopen() => menuBox.Show(MessageBoxType.PopupIAPRequest, "Offer", "Buy", true, true, MessageBoxImage.Cash1x, "");
+        MessageBoxActions.PaintConfirm = Reopen;
+        MessageBoxActions.SellResult = Reopen;
+        Open(menuBox, type);
+        Click(ok ? menuBox.btnMessageOK! : menuBox.btnMessageClose!);
+        h.RunSeconds(0.5f);
+        Assert.True(menuBox.IsActive());
+        Assert.Equal(MessageBoxType.PopupIAPRequest, menuBox.messageBoxType);
+        Assert.True(MenuGlobals.isModalBackgroundLevel3Active);
+    }
 }

@@ -1,0 +1,88 @@
+using Velorun.Tests.Hud.RunFlow;
+
+namespace Velorun.Tests.Store;
+
+/// <summary>The results screen's bike offer with the real bike panel built into the HUD.</summary>
+public sealed class ResultsBikeOfferTests : IDisposable
+{
+    public void Dispose()
+    {
+        HudStoreLink.Reset();
+        GarageHost.Reset();
+        SceneSingleton<PopupIAPManager>.ClearCache();
+    }
+
+    // A failed endless run whose selected bike is owned and, unless asked, fully upgraded; waits for the offer button.
+    private static void ToResults(RunFlowHarness h, bool upgradable)
+    {
+        h.LoadRun(GameMode.Endless);
+        var bike = MotorManager.GetSelectedMotor();
+        bike.isOwned = true;
+        if (!upgradable)
+        {
+            bike.powerUpgradeCur = bike.powerUpgradeMax;
+            bike.handlingUpgradeCur = bike.handlingUpgradeMax;
+            bike.brakingUpgradeCur = bike.brakingUpgradeMax;
+        }
+        h.StartAndCountDown();
+        GameStateManager.lifeCount = 0;
+        h.Hud.HandleGameOver();
+        h.RunUntil(() => h.Hud.isPanelGameOverActive, 400);
+        h.RunUntil(() => RunFlowHarness.Shown(upgradable ? h.Hud.btnUpgrade : h.Hud.btnBuy), 120);
+    }
+
+    [Theory]
+    // the selected bike can still be upgraded: the upgrade panel; fully upgraded: the buy panel for the next bike
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterAFailedRunHomeOpensTheBikePanelFirstAndActsWhenItCloses(bool upgradable)
+    {
+        using var h = new RunFlowHarness();
+        Scenes.Hud.HudStoreLayout.Register();
+        ToResults(h, upgradable);
+        var bike = MotorManager.GetSelectedMotor();
+        var panel = h.Hud.GetComponentInChildren<PanelUpgradeManager>(true);
+        Assert.NotNull(panel);
+        Assert.False(panel!.gameObject.activeSelf);
+
+        h.Press(h.Hud.btnGameOverHome);
+        Assert.True(panel.gameObject.activeSelf);
+        Assert.Equal(!upgradable, panel.buy);
+        Assert.Equal(upgradable, panel.upgradeObjPanel!.activeSelf);
+        Assert.Equal(!upgradable, panel.buyObjPanel!.activeSelf);
+        Assert.Same(upgradable ? bike : h.Hud.GetCanBuyMotorProperties(), panel.motor);
+        Assert.Equal(GameState.Finished, GameStateManager.gameState);
+
+        MenuGlobals.UnblockButtons();
+        h.Press(panel.btnClose_1);
+        Assert.False(panel.gameObject.activeSelf);
+        Assert.Equal(GameState.Menu, GameStateManager.gameState);
+    }
+
+    [Fact]
+    public void ACashShortBikePurchaseInThePanelOffersCashInTheRunAndItsRetryOnlyRefreshesTheMoney()
+    {
+        using var h = new RunFlowHarness();
+        SceneSingleton<PopupIAPManager>.ClearCache();
+        PopupContent.Register();
+        OfferRoad.Bind();
+        ToResults(h, upgradable: false);
+        var next = h.Hud.GetCanBuyMotorProperties()!;
+        Assert.False(next.isGold || next.isIAP);
+        h.Press(h.Hud.btnBuy);
+        var panel = h.Hud.GetComponentInChildren<PanelUpgradeManager>(true)!;
+        PlayerStats.totalCash = next.price - 5000;
+        panel.Btn_BuyClick();
+        var box = PopupIAPManager.GetMenuMessageManager()!;
+        Assert.False(box.isMenu);
+        Assert.Equal(("PanelUpgradeManager", "NullFunction"), (PopupIAPManager.Instance.targetClass, PopupIAPManager.Instance.targetMethod));
+
+        OfferRoad.Buy(h, box);
+        Assert.Contains(h.Lines, l => l.StartsWith("+++ payname:mf0001   position:3", StringComparison.Ordinal));
+        OfferRoad.Press(box.btnMessageOK);
+        h.Step(3);
+        Assert.Equal(Utility.IntToStr(next.price + 5000), panel.lblTotalCash!.text);
+        Assert.False(next.isOwned);
+        Assert.True(panel.gameObject.activeSelf);
+    }
+}
