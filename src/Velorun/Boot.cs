@@ -44,6 +44,7 @@ public static class Boot
         CareerMapDevScene.Register();
         GarageContent.Register();
         GarageMenuHookup.Register();
+        StoreOnlineContent.Register();
         // Last: the start-up chain's scenes, so the real menu scenes (registered by it) win over development ones.
         Scenes.Startup.StartupScenes.Register();
     }
