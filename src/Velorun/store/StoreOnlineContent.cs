@@ -35,6 +35,7 @@ public static class StoreOnlineContent
 
         MenuSettingsHooks.BuildCloudScreen ??= BuildCloudScreen;
         MenuSettingsHooks.CloseCloudPanel ??= CloseCloudPanel;
+        Scenes.Store.CloudDevScene.Register();
     }
 
     private static void InitGamesService(MainManager owner) => TPGameServicesManager.Init(owner);
