@@ -2,7 +2,6 @@ using System.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
-using Velorun.Tests.Core;
 
 namespace Velorun.Tests.Store;
 
@@ -10,7 +9,7 @@ namespace Velorun.Tests.Store;
 /// The cloud screen as the game builds it: beside the real settings screen (whose cloud button opens it), with the
 /// real catalogue and career table, the menu's message box and the English texts.
 /// </summary>
-public class CloudScreenTests : CoreTestBase
+public class CloudScreenTests : StoreTestBase
 {
     private readonly MenuSettingsScreen settings;
     private readonly MenuCloudManager cloud;
@@ -22,7 +21,6 @@ public class CloudScreenTests : CoreTestBase
         TextTable.EnsureLoaded();
         Localization.language = "English";
         GameStateManager.gameState = GameState.Menu;
-        StoreOnlineContent.Register();
         MotorManager.CreateCatalogue();
         h.Step();
         MissionManager.CreateTable();
@@ -31,23 +29,6 @@ public class CloudScreenTests : CoreTestBase
         settings = MenuSettingsLayout.Build(new GameObject("MenuSettings"), root.transform);
         cloud = EngineObject.FindObjectOfType<MenuCloudManager>(true)!;
         h.Step(2);
-    }
-
-    public override void Dispose()
-    {
-        MenuSettingsHooks.Reset();
-        MenuServices.Reset();
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        StartupHooks.Reset();
-        TPGameServicesManager.ResetStatics();
-        Localization.Clear();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<MenuSettingsManager>.ClearCache();
-        SceneSingleton<MenuMessageManager>.ClearCache();
-        SceneSingleton<MenuCloudManager>.ClearCache();
-        base.Dispose();
     }
 
     // A player's press once the panels have settled: the gate open, the handler, a few frames.

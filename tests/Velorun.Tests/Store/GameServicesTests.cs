@@ -1,37 +1,23 @@
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.Rendering;
-using Velorun.Tests.Core;
 using G = Velorun.TPGameServicesManager;
 
 namespace Velorun.Tests.Store;
 
 /// <summary>The games service with a signed-in player on the stand-in: scores, achievements, boards and the avatar.</summary>
-public class GameServicesTests : CoreTestBase
+public class GameServicesTests : StoreTestBase
 {
     private sealed class Owner : Behaviour { }
 
     public GameServicesTests()
     {
-        StoreOnlineContent.Register();
         G.Init(new GameObject("App").AddComponent<Owner>());
         GamesServiceHost.AcceptSignIn = true;
         GamesServiceHost.PlayerName = "Rider";
         G.AuthenticateGooglePlay();
         h.Step();
         Assert.True(G.IsGameServiceAvailable());
-    }
-
-    public override void Dispose()
-    {
-        MenuServices.Reset();
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        StartupHooks.Reset();
-        MenuSettingsHooks.Reset();
-        G.ResetStatics();
-        SceneSingleton<MotorManager>.ClearCache();
-        base.Dispose();
     }
 
     private static string Posted() => string.Join(" ", GamesServiceHost.PostedScores.Select(s => s.board.Replace("velorun.board.", "") + "=" + s.value));
