@@ -142,6 +142,14 @@ public class CloudScreenTests : StoreTestBase
         h.Step();
         Assert.False(MenuGlobals.isCloudActive || MenuGlobals.isModalBackgroundLevel2Active);
         Assert.Equal("Could not load from the cloud.", Message);
+        PressOk();
+
+        // A save the service refuses leaves the box closable with the failure.
+        GamesServiceHost.FailSnapshots = true;
+        GamesServiceHost.RequestNewInList();
+        h.Step();
+        Assert.Equal("Could not save to the cloud.", Message);
+        Assert.True(box.CanBeClosed() && box.btnMessageOK!.activeSelf);
         Assert.Empty(h.Errors);
     }
 }
