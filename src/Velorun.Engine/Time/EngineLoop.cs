@@ -56,6 +56,7 @@ public sealed class EngineLoop
         }
 
         Host.HostActivity.Pump();
+        Host.GamesServiceHost.Pump();
         RunSystems(FrameStartSystems);
 
         World.RunPendingStarts();
@@ -149,6 +150,7 @@ public sealed class EngineLoop
         LateSystems.Clear();
         FixedSystems.Clear();
         Host.HostActivity.Reset();
+        Host.GamesServiceHost.Reset();
         UI.UIToggle.ResetRegistry();
         UI.UICamera.ResetState();
         UI.DragEventHub.Reset();

@@ -18,6 +18,8 @@ public static class StoreContent
         HouseAdsContent.Register();
         FreeCashContent.Register();
         PopupContent.Register();
+        // Last: it adds the games service to the start-up hook assigned above.
+        StoreOnlineContent.Register();
     }
 
     /// <summary>The logo screen: the product table, the video wrapper and the interstitial gate.</summary>

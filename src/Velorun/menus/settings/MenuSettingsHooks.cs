@@ -1,3 +1,6 @@
+using Velorun.Engine;
+using Velorun.Engine.UI;
+
 namespace Velorun;
 
 /// <summary>
@@ -15,11 +18,19 @@ public static class MenuSettingsHooks
     /// <summary>The garage's painted bike, when one is shown, re-applies the parts that depend on the graphics quality.</summary>
     public static Action? AdjustGarageGraphics;
 
+    /// <summary>Builds the cloud-save screen beside the settings (under their UI parent) and binds the settings' cloud button to it.</summary>
+    public static Action<Transform, UIButton>? BuildCloudScreen;
+
+    /// <summary>The back key in the settings: the cloud screen closes its front panel; false when none is open.</summary>
+    public static Func<bool>? CloseCloudPanel;
+
     /// <summary>Every hook back to unassigned (tests).</summary>
     internal static void Reset()
     {
         OnChangeLanguage = null;
         SetCareerInfoMissionTexts = null;
         AdjustGarageGraphics = null;
+        BuildCloudScreen = null;
+        CloseCloudPanel = null;
     }
 }

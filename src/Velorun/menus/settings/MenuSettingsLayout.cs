@@ -31,6 +31,7 @@ public static partial class MenuSettingsLayout
             BuildAdvancedPanel(uiParent, m);
             BuildControlsPanel(uiParent, m, gui);
             BuildCalibrationPanel(uiParent, m);
+            BuildCloudButton(panel.transform, m, uiParent);
             return new MenuSettingsScreen(m, gui, panel, tweener, close);
         }
         finally
@@ -84,6 +85,17 @@ public static partial class MenuSettingsLayout
         var controls = TextButton(t, "ControlsButton", "UI_Controls", 250, -215, 340, 72, Accent, out _);
         Bind(controls, m.OnSettingsControlsButtonClicked);
         return go;
+    }
+
+    // The cloud-save entry, in the corner opposite the close button; without a cloud screen in the game it stays hidden.
+    private static void BuildCloudButton(Transform t, MenuSettingsManager m, Transform uiParent)
+    {
+        var cloud = UIFactory.IconButton(t, "BtnSettingsCloud", "Cloud", -Width * 0.5f + 52, Height * 0.5f - 50, 64, PlateBlue);
+        Raise(cloud.gameObject, 2);
+        EnsureCollider(cloud.gameObject);
+        m.btnSettingsCloud = cloud;
+        if (MenuSettingsHooks.BuildCloudScreen != null) MenuSettingsHooks.BuildCloudScreen(uiParent, cloud);
+        else cloud.gameObject.SetActive(false);
     }
 
     // A wide plate with the language's flag (the button's sprite, which the manager sets to the language's name) and

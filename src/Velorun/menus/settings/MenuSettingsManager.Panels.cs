@@ -150,6 +150,7 @@ public sealed partial class MenuSettingsManager
     /// </summary>
     public bool HandleBack()
     {
+        if (MenuSettingsHooks.CloseCloudPanel?.Invoke() == true) return true;
         if (MenuGlobals.isCalibrationActive) OnCalibrationPanelCloseButtonClicked();
         else if (MenuGlobals.isControlsActive) OnControlsPanelCloseButtonClicked();
         else if (MenuGlobals.isAdvancedActive) OnAdvancedPanelCloseButtonClicked();

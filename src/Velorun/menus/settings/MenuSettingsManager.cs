@@ -51,6 +51,9 @@ public sealed partial class MenuSettingsManager : SceneSingleton<MenuSettingsMan
     public GameObject? lblWeatherNote, lblControlsLocked;
     public UIButton? btnResetDefaults;
 
+    /// <summary>The cloud-save button in the settings panel's corner; the cloud screen binds it.</summary>
+    public UIButton? btnSettingsCloud;
+
     /// <summary>Caption colours: white when a control is available, the look's locked grey when it is not.</summary>
     public static readonly Color CaptionWhite = Color.white;
     public static readonly Color CaptionGrey = new(0.52f, 0.54f, 0.58f, 1f);

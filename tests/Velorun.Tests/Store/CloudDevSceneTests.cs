@@ -1,0 +1,26 @@
+using Velorun.Engine;
+using Velorun.Scenes.Store;
+
+namespace Velorun.Tests.Store;
+
+public class CloudDevSceneTests : StoreTestBase
+{
+    [Theory]
+    [InlineData("panel", "")]
+    [InlineData("load", "Load")]
+    [InlineData("save", "Save")]
+    [InlineData("delete", "Delete")]
+    public void Each_development_scene_walks_the_real_screens_to_its_step(string step, string header)
+    {
+        h.LoadScene(CloudDevScene.Name + "/" + step);
+        MenuCloudManager? cloud = null;
+        h.RunUntil(() =>
+        {
+            cloud ??= EngineObject.FindObjectOfType<MenuCloudManager>(true);
+            return cloud != null && (step == "panel" ? cloud.panelCloudButtonGroup!.activeInHierarchy : MenuGlobals.isCloudInfoActive);
+        }, 600);
+
+        Assert.Equal(header, cloud!.lblCloudInfoHeader!.text);
+        Assert.Empty(h.Errors);
+    }
+}
