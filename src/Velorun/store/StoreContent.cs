@@ -15,6 +15,10 @@ public static class StoreContent
         MenuServices.ShowMenuPopupAd = ShowMenuPopupAd;
         MenuServices.CacheInterstitial = PopupAddManager.CacheAdmobInterstitial;
         RunHooks.CacheInterstitial = PopupAddManager.CacheAdmobInterstitial;
+        StoreScreenContent.Register();
+        Scenes.Store.StoreDevScenes.Register();
+        RewardedVideoOverlay.Build = Scenes.Store.VideoOverlayLayout.Build;
+        Velorun.Engine.Host.HostActivity.VideoPresenter = RewardedVideoOverlay.Present;
     }
 
     /// <summary>The logo screen: the product table, the video wrapper and the interstitial gate.</summary>
