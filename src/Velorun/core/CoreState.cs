@@ -17,5 +17,7 @@ internal static class CoreState
         TPIAPManager.Reset();
         TPVideoManager.Reset();
         Velorun.Engine.Host.BillingHost.Reset();
+        StoreHouseAds.Reset();
+        SceneSingleton<MenuStoreManager>.ClearCache();
     }
 }

@@ -74,9 +74,7 @@ internal static class StorePromotionLayout
         UIFactory.Sprite(t, "Gift", "Gift", -300, 182, 48, 48, Accent).depth = 2;
         var desc = Wrapped(t, "Description", "UI_StarterKitDesc", 26, 0, 118, 660, 70, Color.white);
         desc.depth = 2;
-        string bikeName = CoreServices.Bikes != null && MotorManager.GetMotorCount() > MenuStoreManager.StarterKitBikeIndex
-            ? MotorManager.GetMotor(MenuStoreManager.StarterKitBikeIndex).nickName : "";
-        Item(t, -230, "BikeIcon", Accent, bikeName, Color.white);
+        store.lblStarterKitBikeName = Item(t, -230, "BikeIcon", Accent, "", Color.white);
         Item(t, 0, "Cash", Color.white, Utility.IntToStr(KitCash), MenuStyle.Cash);
         Item(t, 230, "Gold", Color.white, Utility.IntToStr(KitGold), Gold);
         var buy = PlateButton(t, "BtnBuy", 0, -168, 360, 76, Accent, store.OnStarterKitBuyClicked, 3);
@@ -84,7 +82,7 @@ internal static class StorePromotionLayout
     }
 
     // One thing in the kit: its picture on a plate and its name or amount under it.
-    private static void Item(Transform t, float x, string icon, Color iconColor, string text, Color textColor)
+    private static UILabel Item(Transform t, float x, string icon, Color iconColor, string text, Color textColor)
     {
         Tinted(t, "ItemBg" + x, x, 10, 190, 120, PlateDark, 1);
         UIFactory.Sprite(t, "Item" + x, icon, x, 22, icon == "BikeIcon" ? 120 : 72, 72, iconColor).depth = 2;
@@ -92,6 +90,7 @@ internal static class StorePromotionLayout
         l.overflow = UILabel.Overflow.Shrink;
         l.SetDimensions(180, 32);
         l.depth = 2;
+        return l;
     }
 
     // A timed deal: picture on its colour, the description, the old price struck through, the buy button.

@@ -1,10 +1,36 @@
 using Velorun.Engine;
+using Velorun.Engine.UI;
 
 namespace Velorun;
 
 // The promotions' offer panels: open, buy and close. All of them wait for the button gate.
 public sealed partial class MenuStoreManager
 {
+    /// <summary>The starter kit's bike, named when its offer opens.</summary>
+    public UILabel? lblStarterKitBikeName;
+
+    private Action? closeFrontOffer;
+
+    // After the menu's Update: while an offer is open, Escape closes it rather than going back a page under it.
+    protected override void LateUpdate()
+    {
+        if (FrontOffer() < 0) return;
+        UICamera.onBack = closeFrontOffer ??= CloseFrontOffer;
+    }
+
+    private static int FrontOffer()
+    {
+        for (int i = 3; i >= 0; i--)
+            if (PanelFlag((StorePromotion)i)) return i;
+        return -1;
+    }
+
+    private void CloseFrontOffer()
+    {
+        int front = FrontOffer();
+        if (front >= 0) CloseOffer((StorePromotion)front);
+    }
+
     public void OnStarterKitButtonClicked() => OpenOffer(StorePromotion.StarterKit);
     public void OnCashPromButtonClicked() => OpenOffer(StorePromotion.CashProm);
     public void OnGoldPromButtonClicked() => OpenOffer(StorePromotion.GoldProm);
@@ -41,6 +67,8 @@ public sealed partial class MenuStoreManager
         {
             case StorePromotion.StarterKit:
                 SetText(lblStarterKitBuy, TPIAPManager.starterkitPrice);
+                if (CoreServices.Bikes != null && MotorManager.GetMotorCount() > StarterKitBikeIndex)
+                    SetText(lblStarterKitBikeName, MotorManager.GetMotor(StarterKitBikeIndex).nickName);
                 break;
             case StorePromotion.CashProm:
                 SetText(lblCashPromBuyDescription, LanguageHelper.GetSaleDescriptionText(Utility.IntToStr(CashPromAmount)));

@@ -11,6 +11,7 @@ namespace Velorun;
 /// button (or Escape) answers "skipped". Purchases and revives are paid with it. Each showing answers exactly once.
 /// It lives on its own UI root, kept for the application's life and made on first use.
 /// </summary>
+[ExecutionOrder(1000)]
 public sealed class RewardedVideoOverlay : Behaviour
 {
     /// <summary>Real seconds a video lasts (a phone's rewarded videos are longer; five keeps the desktop brisk).</summary>
