@@ -174,8 +174,13 @@ public class StoreScreenTests
         HostActivity.VideoPresenter = RewardedVideoOverlay.Present;
         s.H.Press(s.Menu.OnMainStoreButtonClicked);
         s.H.Settle();
+        // The menu hides every other UI root it finds (a ride loaded behind it); the video's root still draws.
+        var root = RewardedVideoOverlay.Current!.GetComponent<UIRoot>()!;
+        s.Menu.cameraSwitch!.HideRideCameras();
+        Assert.False(root.enabled);
         s.Store.OnStoreGold2Clicked();
         s.H.Step(10);
+        Assert.True(root.enabled);
         s.H.Tap(KeyCode.Escape);
         s.H.Step(2);
         Assert.False(RewardedVideoOverlay.Current!.IsShowing);

@@ -59,6 +59,7 @@ internal sealed class StoreDevDriver : Behaviour
                 break;
             case StoreDevScenes.Target.CashProm:
                 yield return Press(m.OnStartButtonClicked);
+                yield return Press(m.OnStartButtonClicked);
                 yield return Press(store.OnCashPromButtonClicked);
                 break;
             default:

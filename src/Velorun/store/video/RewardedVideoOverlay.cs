@@ -34,6 +34,7 @@ public sealed class RewardedVideoOverlay : Behaviour
     public Transform[] streaks = Array.Empty<Transform>();
     public Transform? bike;
 
+    private UIRoot? ownRoot;
     private Action<bool>? answer;
     private float watched;
     private int shownSeconds = -1;
@@ -81,6 +82,7 @@ public sealed class RewardedVideoOverlay : Behaviour
 
     protected override void Awake()
     {
+        ownRoot = GetComponent<UIRoot>();
         btnSkip?.onClick.Add(skip);
         if (btnSkip != null) navigation.Add(btnSkip);
         if (answer == null) view?.SetActive(false);
@@ -100,7 +102,14 @@ public sealed class RewardedVideoOverlay : Behaviour
         string text = LanguageHelper.GetTextFromKey("UI_RewardInSeconds");
         for (int i = 0; i < countdownTexts.Length; i++) countdownTexts[i] = text.Replace("%1", i.ToString(CultureInfo.InvariantCulture));
         view?.SetActive(true);
+        KeepRootDrawn();
         Refresh();
+    }
+
+    // The menu switches every other UI root's drawing off while it shows (the ride's HUD); the video must stay on top.
+    private void KeepRootDrawn()
+    {
+        if (ownRoot != null && !ownRoot.enabled) ownRoot.enabled = true;
     }
 
     public void OnSkipClicked()
@@ -126,6 +135,7 @@ public sealed class RewardedVideoOverlay : Behaviour
     protected override void LateUpdate()
     {
         if (answer == null) return;
+        KeepRootDrawn();
         UICamera.onBack = skip;
         UICamera.navigationOrder = navigation;
         UICamera.keyboardNavigation = true;
