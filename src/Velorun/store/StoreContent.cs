@@ -34,6 +34,8 @@ public static class StoreContent
     {
         TPAdmobManager.Init(main);
         PopupAddManager.CacheAdmobInterstitial();
+        AdPayCallback.Ensure();
+        AdVedioCallBack.Ensure();
     }
 
     private static void ShowMenuPopupAd() => PopupAddManager.ShowPopupAd(PopupAddType.MenuAd);

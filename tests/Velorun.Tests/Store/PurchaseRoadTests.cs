@@ -158,5 +158,40 @@ public class PurchaseRoadTests
         Assert.Equal(new[] { "ChaPing" }, HostActivity.CallLog);
     }
 
+    [Theory]
+    // Host text, then what ran (callbacks and the house-ad cooldown restart).
+    [InlineData("2_15", "close cooldown")]
+    [InlineData("2_25", "close")]
+    [InlineData("2_30", "")]
+    [InlineData("2", "close")]
+    [InlineData("1_21", "success")]
+    [InlineData("0_22", "fail")]
+    [InlineData("0_x", "")]
+    [InlineData("", "")]
+    public void TheVideoReceiverRunsTheCallbackOfItsStatusAndAClosedFullScreenAdRestartsTheCooldown(string text, string expected)
+    {
+        using var h = new EngineHarness();
+        CoreState.ResetAll();
+        var ran = new List<string>();
+        StoreHouseAds.SetLastShowTime = () => ran.Add("cooldown");
+        var r = AdVedioCallBack.Ensure();
+        r.SetCallback(() => ran.Add("success"), () => ran.Add("fail"), () => ran.Add("close"));
+        HostActivity.Send(AdVedioCallBack.ObjectName, text);
+        h.Step();
+        Assert.Equal(expected, string.Join(" ", ran));
+        CoreState.ResetAll();
+    }
+
+    [Fact]
+    public void ThePaymentReceiverPassesTheProductOnAndDropsItsFailureCallbackAfterOneFailure()
+    {
+        using var h = new EngineHarness();
+        var ran = new List<string>();
+        var r = AdPayCallback.Ensure();
+        r.SetCallback(id => ran.Add("ok " + id), id => ran.Add("fail " + id));
+        foreach (var text in new[] { "1_mf0001", "0_mf0002", "0_mf0003", "1", "1_mf0004" }) r.handleResult(text);
+        Assert.Equal(new[] { "ok mf0001", "fail mf0002", "ok mf0004" }, ran);
+    }
+
     private static bool MenuHarnessShows(GameObject? go) => go != null && go.activeInHierarchy;
 }
