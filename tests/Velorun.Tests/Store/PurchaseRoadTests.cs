@@ -55,6 +55,36 @@ public class PurchaseRoadTests
     }
 
     [Fact]
+    public void APurchaseInARunIsGrantedByTheMenusStoreIntoTheRunsBoxWhileTheStoreItselfStandsStill()
+    {
+        using var s = new StoreHarness().Open();
+        s.H.Press(s.Menu.OnClickStartGameBtn);
+        s.H.RunUntil(() => !s.Menu.IsMenuShowing && GameStateManager.gameState != GameState.Menu, 1200);
+        float kitTime = PlayerStats.starterKitTime, t0 = Time.time;
+        // The run's box, on the HUD's root as the game scene holds it.
+        var hudRoot = EngineObject.FindObjectOfType<InGameHUDManager>()!.gameObject;
+        Assert.Equal(SceneSingleton<MenuMessageManager>.RideObjectName, hudRoot.name);
+        if (PopupIAPManager.GetMenuMessageManager() == null) MessageBoxLayout.Build(hudRoot, hudRoot.transform, false);
+        s.H.Step();
+        var rideBox = PopupIAPManager.GetMenuMessageManager()!;
+        Assert.False(rideBox.isMenu);
+
+        // The results screen's buy of store bike 2 (which is also the cash promotion's product).
+        rideBox.Show(MessageBoxType.Info, LanguageHelper.GetMessagePleaseWaitText(), "OK", false, false, MessageBoxImage.None, "");
+        TPIAPManager.PurchaseNonconsumableProduct(TPIAPManager.bike2Str);
+        s.Answer();
+        Assert.True(MotorManager.GetMotor(MotorManager.GetSelectionIndexBy_IAP_Id(TPIAPManager.bike2Str)).isOwned);
+        Assert.Equal(120000, PlayerStats.totalCash);
+        Assert.Equal(LanguageHelper.GetMessagePurchaseSuccessText(), rideBox.lblMessage!.text);
+        Assert.True(rideBox.btnMessageOK!.activeSelf);
+        // The run manager counts the starter kit down during the run; the store, under the menu root, does not as well.
+        Assert.False(s.Store.isActiveAndEnabled);
+        Assert.Single(EngineObject.FindObjectsOfType<MenuStoreManager>(true));
+        Assert.Empty(s.H.Errors);
+        Assert.InRange(kitTime - PlayerStats.starterKitTime, 0f, Time.time - t0 + 0.03f);
+    }
+
+    [Fact]
     public void TwoPressesWhileTheVideoIsPendingStartOnePurchaseAndARepeatedAnswerGrantsOnce()
     {
         using var s = new StoreHarness(HostVideoPolicy.None).Open();

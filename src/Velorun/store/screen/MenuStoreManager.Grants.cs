@@ -138,7 +138,7 @@ public sealed partial class MenuStoreManager
             SaveManager.SaveAllGameData();
             GameStateManager.Reset();
             SuccessEnding();
-            MenuGarageManager.Current?.OnPurchase();
+            Garage()?.OnPurchase();
         }
         else if (id == TPIAPManager.starterkitStr)
         {
@@ -163,7 +163,7 @@ public sealed partial class MenuStoreManager
             SaveManager.SavePlayerStats();
             SaveManager.SaveAllGameData();
             SuccessEnding();
-            MenuGarageManager.Current?.OnPurchase();
+            Garage()?.OnPurchase();
             MenuGlobals.UnblockButtons();
             ClosePanel(StorePromotion.StarterKit);
         }
@@ -188,7 +188,7 @@ public sealed partial class MenuStoreManager
             {
                 BikeSteps(index, true, true);
                 bool resultsUp = GarageHost.ResultsScreenUp();
-                if (GameStateManager.gameState == GameState.Menu && !resultsUp) MenuThumbnailManager.Current?.ShowTween(true);
+                if (GameStateManager.gameState == GameState.Menu && !resultsUp) Thumbnails()?.ShowTween(true);
                 if (resultsUp) ResultsUpgradePanel()?.BuySuccess();
             }
         }
@@ -233,7 +233,7 @@ public sealed partial class MenuStoreManager
         }
         MotorManager.GetMotor(index).isOwned = true;
         MotorManager.UpdateMotorOwningStates();
-        MenuThumbnailManager.Current?.UnlockThumbnail(index, true);
+        Thumbnails()?.UnlockThumbnail(index, true);
         Menu()?.btnBackMask?.SetActive(false);
         if (buySound) MenuSound.Buy();
         SaveManager.SaveMotorStats();
@@ -245,7 +245,7 @@ public sealed partial class MenuStoreManager
         }
         if (index == GameStateManager.selectedMotorIndex && MenuGlobals.isGarageActive)
         {
-            var garage = MenuGarageManager.Current;
+            var garage = Garage();
             garage?.AdjustGarageLock();
             garage?.HandleUpgradesUI();
             MenuGlobals.isGlovesActive = MenuGlobals.isUpgradeActive = MenuGlobals.isPaintActive = MenuGlobals.isDecalsActive = false;
@@ -284,6 +284,10 @@ public sealed partial class MenuStoreManager
     }
 
     private static MenuManager? Menu() => EngineObject.FindObjectOfType<MenuManager>(true);
+
+    // Found among inactive objects too: during a run the menu's screens sit under its switched-off root.
+    private static MenuGarageManager? Garage() => EngineObject.FindObjectOfType<MenuGarageManager>(true);
+    private static MenuThumbnailManager? Thumbnails() => EngineObject.FindObjectOfType<MenuThumbnailManager>(true);
 
     // The upgrade panel the results screen shows (the HUD's), else any in the loaded scenes.
     private static PanelUpgradeManager? ResultsUpgradePanel()
