@@ -194,14 +194,35 @@ public class StoreScreenTests
     }
 
     [Fact]
-    public void AMenuWithRunningPromotionsAllocatesNothingPerFrame()
+    public void InARunTheVideoShowsOverTheHudAndAnswersItsRequesterOnce()
     {
-        using var s = OpenOn(Page.Main, 31);
+        using var s = new StoreHarness().Open();
+        RewardedVideoOverlay.Build = VideoOverlayLayout.Build;
+        HostActivity.VideoPresenter = RewardedVideoOverlay.Present;
+        s.H.Press(s.Menu.OnClickStartGameBtn);
+        s.H.RunUntil(() => !s.Menu.IsMenuShowing && GameStateManager.gameState != GameState.Menu, 1200);
+        var answers = new List<string>();
+        AdManager.instance.ShowVideo(() => answers.Add("revive"), () => answers.Add("declined"));
+        s.H.Step();
+        var overlay = RewardedVideoOverlay.Current!;
+        Assert.True(overlay.IsShowing && overlay.view!.activeInHierarchy && overlay.GetComponent<UIRoot>()!.enabled);
+        s.H.RunSeconds(RewardedVideoOverlay.WatchSeconds + 0.5f);
+        Assert.Equal(new[] { "revive" }, answers);
+        Assert.False(overlay.view.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(31)]
+    [InlineData(0)]
+    public void AMenuWithRunningPromotionsAllocatesNothingPerFrame(int plays)
+    {
+        using var s = OpenOn(Page.Main, plays);
         s.H.Step(180);
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.H.Step(180);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(s.Store.IsCashPromButtonInside());
+        Assert.Equal(plays > 30, s.Store.IsCashPromButtonInside());
+        Assert.True(s.Store.IsStarterKitButtonInside());
     }
 
     [Theory]
