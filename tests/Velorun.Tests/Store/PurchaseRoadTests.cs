@@ -1,6 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Tests.Harness;
+using Velorun.Tests.Menus.Shell;
 
 namespace Velorun.Tests.Store;
 
@@ -82,6 +83,41 @@ public class PurchaseRoadTests
         Assert.Single(EngineObject.FindObjectsOfType<MenuStoreManager>(true));
         Assert.Empty(s.H.Errors);
         Assert.InRange(kitTime - PlayerStats.starterKitTime, 0f, Time.time - t0 + 0.03f);
+    }
+
+    [Theory]
+    // Catalogue bike, cash on hand; a store bike is bought through the facade, a cash bike without its price opens the store.
+    [InlineData(10, 0)]
+    [InlineData(1, 0)]
+    public void TheGarageBuysAStoreBikeThroughTheFacadeAndOpensTheStoreForAShortfall(int bike, int cash)
+    {
+        using var s = new StoreHarness();
+        GarageHost.Reset();
+        GarageContent.Register();
+        GarageMenuHookup.Register();
+        StoreScreenContent.Register();
+        s.Open();
+        s.H.Press(s.Menu.OnMainGarageButtonClicked);
+        s.H.Settle();
+        var garage = MenuGarageManager.Current!;
+        PlayerStats.totalCash = cash;
+        s.H.Press(() => garage.OnGarageThumbnailClicked(bike, false));
+        s.H.Settle();
+        var m = MotorManager.GetMotor(bike);
+        s.H.Press(garage.OnGarageBuyBikeClicked);
+        s.Answer();
+        Assert.Equal(m.isIAP, m.isOwned);
+        Assert.Equal(!m.isIAP, MenuGlobals.isStoreActive);
+        Assert.Equal(m.isIAP ? 1 : 0, StoreHarness.Videos());
+        if (m.isIAP)
+        {
+            // Store bike 1 is the gold promotion's product too.
+            Assert.Equal(MenuStoreManager.GoldPromAmount, PlayerStats.totalGold);
+            Assert.Equal(TPIAPManager.GetBikePrice(m.iapId_Android), TPIAPManager.bike1Price);
+            Assert.False(MenuHarness.Shows(garage.panelGarageLock));
+        }
+        else Assert.Contains("ChaPing", HostActivity.CallLog);
+        GarageHost.Reset();
     }
 
     [Fact]

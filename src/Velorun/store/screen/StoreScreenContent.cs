@@ -29,6 +29,7 @@ public static class StoreScreenContent
         MenuTutorialManager.OpenCashPromPanel = OpenCashProm;
         MenuTutorialManager.OpenGoldPromPanel = OpenGoldProm;
 
+        GarageHost.OnMainStoreButtonClicked ??= OpenStoreOverlay;
         GarageHost.PurchaseNonconsumableProduct = TPIAPManager.PurchaseNonconsumableProduct;
         GarageHost.IsProductRequestSuccess = IsProductRequestSuccess;
         GarageHost.GetBikePrice = TPIAPManager.GetBikePrice;
@@ -53,6 +54,9 @@ public static class StoreScreenContent
     private static void OpenStarterKit() => Store()?.OnStarterKitButtonClicked();
     private static void OpenCashProm() => Store()?.OnCashPromButtonClicked();
     private static void OpenGoldProm() => Store()?.OnGoldPromButtonClicked();
+
+    // The garage's and the upgrade panel's way into the store: the same overlay as the menu's store button.
+    private static void OpenStoreOverlay() => Velorun.Engine.EngineObject.FindObjectOfType<MenuManager>(true)?.OnMainStoreButtonClicked();
 
     private static void ShowHostInterstitial(bool isSheild) => AdManager.instance.ShowYuanSheng(isSheild);
 
