@@ -97,8 +97,7 @@ internal static class StoreLayout
         var card = UIRoot.AddChild(list, (cash ? "Cash" : "Gold") + (i + 1) + "x", x, y);
         var c = card.transform;
         Plate(c, "Plate", 0, 0, CardW, CardH, 1);
-        var box = MenuMessageBoxColours(cash);
-        Tinted(c, "PictureBg", 0, 58, CardW - 16, 108, box, 2);
+        Tinted(c, "PictureBg", 0, 58, CardW - 16, 108, PictureColour(cash), 2);
         UIFactory.Sprite(c, "Picture", cash ? cashPictures[i] : goldPictures[i], 0, 58, 100, 100).depth = 3;
         if (i == 2 || i == 4)
         {
@@ -122,7 +121,8 @@ internal static class StoreLayout
         return PriceLabel(button.transform, CardW - 30);
     }
 
-    private static Color MenuMessageBoxColours(bool cash) =>
+    // The plates the message box shows the same pictures on: green behind cash, orange behind gold.
+    private static Color PictureColour(bool cash) =>
         cash ? new Color(0.318f, 0.514f, 0.055f, 1f) : new Color(1f, 0.53f, 0.125f, 1f);
 
     // A row of the side column: icon, caption and price button; the one-time rows also get their bought label.
