@@ -59,8 +59,7 @@ public class PurchaseRoadTests
     public void APurchaseInARunIsGrantedByTheMenusStoreIntoTheRunsBoxWhileTheStoreItselfStandsStill()
     {
         using var s = new StoreHarness().Open();
-        s.H.Press(s.Menu.OnClickStartGameBtn);
-        s.H.RunUntil(() => !s.Menu.IsMenuShowing && GameStateManager.gameState != GameState.Menu, 1200);
+        s.StartRun();
         float kitTime = PlayerStats.starterKitTime, t0 = Time.time;
         // The run's box, on the HUD's root as the game scene holds it.
         var hudRoot = EngineObject.FindObjectOfType<InGameHUDManager>()!.gameObject;

@@ -14,6 +14,9 @@ public sealed class StoreHarness : IDisposable
 
     public StoreHarness(HostVideoPolicy policy = HostVideoPolicy.Success)
     {
+        // The first ride's tutorial talk (when an earlier test left the tutorials' scene contributor in) would hold the
+        // run's countdown: this player has ridden before.
+        Prefs.SetInt(InGameHUDManager.FirstLoadingToGameKey, 2);
         StoreScreenContent.Register();
         HostActivity.VideoPolicy = policy;
         HostActivity.VideoSeconds = 0.1f;
@@ -27,6 +30,13 @@ public sealed class StoreHarness : IDisposable
     {
         H.OpenMenuPastStartScreen();
         return this;
+    }
+
+    /// <summary>The main page's start button: the career mission's ride takes over from the menu.</summary>
+    public void StartRun()
+    {
+        H.Press(Menu.OnClickStartGameBtn);
+        H.RunUntil(() => !Menu.IsMenuShowing && GameStateManager.gameState != GameState.Menu, 1200);
     }
 
     /// <summary>How many videos the host was asked for.</summary>

@@ -199,8 +199,7 @@ public class StoreScreenTests
         using var s = new StoreHarness().Open();
         RewardedVideoOverlay.Build = VideoOverlayLayout.Build;
         HostActivity.VideoPresenter = RewardedVideoOverlay.Present;
-        s.H.Press(s.Menu.OnClickStartGameBtn);
-        s.H.RunUntil(() => !s.Menu.IsMenuShowing && GameStateManager.gameState != GameState.Menu, 1200);
+        s.StartRun();
         var answers = new List<string>();
         AdManager.instance.ShowVideo(() => answers.Add("revive"), () => answers.Add("declined"));
         s.H.Step();
