@@ -25,6 +25,8 @@ internal static class StorePromotionLayout
         var c = column.transform;
         store.btnStarterKitMover = Tile(c, 0, "BtnStarterKit", "Gift", "UI_StarterKit", Accent, store.OnStarterKitButtonClicked,
             out store.lblStarterKitTimer, out store.imgStarterKitRedPoint);
+        // Nothing ever hides the starter kit's dot after a press, so it is left off rather than shown for good.
+        store.imgStarterKitRedPoint?.SetActive(false);
         store.btnCashPromMover = Tile(c, 1, "BtnCashProm", "Cash", "UI_CashDeal", new Color(0.2f, 0.55f, 0.2f), store.OnCashPromButtonClicked,
             out store.lblCashPromTimer, out store.imgCashPromRedPoint);
         store.btnGoldPromMover = Tile(c, 2, "BtnGoldProm", "Gold", "UI_GoldDeal", new Color(0.85f, 0.55f, 0.05f), store.OnGoldPromButtonClicked,
