@@ -26,5 +26,7 @@ internal static class CoreState
         AdPayCallback.mInstance = null;
         Velorun.Engine.Host.NotificationHost.Reset();
         Velorun.Engine.Host.NetworkHost.Reset();
+        StoreHouseAds.Reset();
+        SceneSingleton<MenuStoreManager>.ClearCache();
     }
 }

@@ -18,6 +18,10 @@ public static class StoreContent
         HouseAdsContent.Register();
         FreeCashContent.Register();
         PopupContent.Register();
+        StoreScreenContent.Register();
+        Scenes.Store.StoreDevScenes.Register();
+        RewardedVideoOverlay.Build = Scenes.Store.VideoOverlayLayout.Build;
+        Velorun.Engine.Host.HostActivity.VideoPresenter = RewardedVideoOverlay.Present;
         // Last: it adds the games service to the start-up hook assigned above.
         StoreOnlineContent.Register();
     }

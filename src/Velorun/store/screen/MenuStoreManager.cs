@@ -1,0 +1,177 @@
+using Velorun.Engine;
+using Velorun.Engine.UI;
+
+namespace Velorun;
+
+/// <summary>
+/// The menu's store screen: the cash and gold packs, the key and the one-time buttons with their prices, the store's
+/// waiting and not-available states, the four timed promotions with their buttons, countdowns and offer panels, and
+/// the grant of every purchase. It binds the product facade's success event at creation, so a purchase started from
+/// the offer popups, the garage, the upgrade panel or the results screen is granted here, also during a run (the menu
+/// scene stays loaded under the game scene). The concerns are split over partial files: the buttons, the
+/// promotions, the grants.
+/// </summary>
+public sealed partial class MenuStoreManager : SceneSingleton<MenuStoreManager>
+{
+    public GameObject? scrollView, lblStoreWaiting, lblStoreNotAvailable;
+
+    public GameObject? btnDoubleCash, lblDoubleCashPurchased;
+    public GameObject? btnRemoveAds, lblRemoveAdsPurchased;
+    public GameObject? btnExtraLife, lblExtraLifePurchased;
+
+    public UILabel? lblCash1xPrice, lblCash2xPrice, lblCash3xPrice, lblCash4xPrice, lblCash5xPrice;
+    public UILabel? lblGold1xPrice, lblGold2xPrice, lblGold3xPrice, lblGold4xPrice, lblGold5xPrice;
+    public UILabel? lblDoubleCashPrice, lblUnlockKeyPrice, lblExtraLifePrice, lblRemoveAdsPrice;
+    public UILabel? lblUnlockKeyCount;
+    public int oldTotalKey;
+
+    /// <summary>The menu's store, or null when no menu scene holds one (never created on demand).</summary>
+    public static MenuStoreManager? Current
+    {
+        get
+        {
+            if (!IsDestroyed) return Instance;
+            // During a run the store sits under the switched-off menu root, where the singleton's own lookup (active
+            // objects only) would not see it and would make a new one.
+            var found = FindObjectOfType<MenuStoreManager>(true);
+            return found == null ? null : found;
+        }
+    }
+
+    public IAPRequestState oldRequestState = IAPRequestState.NotAvailable;
+    public NonconsumableState removeAdsState, oldRemoveAdsState;
+    public NonconsumableState doubleCashState, oldDoubleCashState;
+    public NonconsumableState extraLifeState, oldExtraLifeState;
+
+    protected override void Awake()
+    {
+        scrollView?.SetActive(false);
+        lblStoreWaiting?.SetActive(false);
+        SetText(lblUnlockKeyCount, LanguageHelper.GetTotalKeysText(0));
+        TPIAPManager.ClearAllEvents();
+        TPIAPManager.RequestProductData();
+        if (CoreServices.Bikes != null) MotorManager.UpdateMotorOwningStates();
+        TPIAPManager.purchaseSuccessEvent = purchaseSuccess;
+        TPIAPManager.purchaseFailEvent = purchaseFailed;
+        Log.Info("当前玩家金币" + PlayerStats.totalGold + "玩家资金" + PlayerStats.totalCash + "当前关卡" + CurrentLevel());
+    }
+
+    protected override void Start()
+    {
+        SetInside(btnStarterKitMover, false);
+        SetInside(btnCashPromMover, false);
+        SetInside(btnGoldPromMover, false);
+        SetInside(btnBikePromMover, false);
+        if (MenuGlobals.hasClickedCashPromButton) imgCashPromRedPoint?.SetActive(false);
+        if (MenuGlobals.hasClickedGoldPromButton) imgGoldPromRedPoint?.SetActive(false);
+        if (MenuGlobals.hasClickedBikePromButton) imgBikePromRedPoint?.SetActive(false);
+        lblStarterKitTimer?.gameObject.SetActive(false);
+        if (PlayerStats.hasReceivedStarterKitRewards) ButtonObject(btnStarterKitMover)?.SetActive(false);
+        ButtonObject(btnCashPromMover)?.SetActive(false);
+        ButtonObject(btnGoldPromMover)?.SetActive(false);
+        ButtonObject(btnBikePromMover)?.SetActive(false);
+    }
+
+    // A store left behind by its menu scene gives the purchase events up: a grant must not reach destroyed widgets.
+    protected override void OnDestroy()
+    {
+        if (TPIAPManager.purchaseSuccessEvent == purchaseSuccess) TPIAPManager.purchaseSuccessEvent = null;
+        if (TPIAPManager.purchaseFailEvent == purchaseFailed) TPIAPManager.purchaseFailEvent = null;
+    }
+
+    /// <summary>The store overlay opens: the key count is brought up to date.</summary>
+    public void Initialize() => SetText(lblUnlockKeyCount, LanguageHelper.GetTotalKeysText(PlayerStats.totalKeys));
+
+    protected override void FixedUpdate()
+    {
+        ApplyRequestState();
+        ApplyOneTimeStates();
+        if (PlayerStats.totalKeys != oldTotalKey)
+        {
+            SetText(lblUnlockKeyCount, LanguageHelper.GetTotalKeysText(PlayerStats.totalKeys));
+            oldTotalKey = PlayerStats.totalKeys;
+        }
+        float dt = Time.deltaTime;
+        StepPromotion(StorePromotion.StarterKit, dt);
+        StepPromotion(StorePromotion.CashProm, dt);
+        StepPromotion(StorePromotion.GoldProm, dt);
+        StepPromotion(StorePromotion.BikeProm, dt);
+    }
+
+    private void ApplyRequestState()
+    {
+        var state = TPIAPManager.requestState;
+        if (state == oldRequestState) return;
+        switch (state)
+        {
+            case IAPRequestState.RequestSuccess:
+                FillPrices();
+                scrollView?.SetActive(true);
+                lblStoreWaiting?.SetActive(false);
+                lblStoreNotAvailable?.SetActive(false);
+                break;
+            case IAPRequestState.RequestWaiting:
+                scrollView?.SetActive(false);
+                lblStoreWaiting?.SetActive(true);
+                lblStoreNotAvailable?.SetActive(false);
+                break;
+            default:
+                scrollView?.SetActive(false);
+                lblStoreWaiting?.SetActive(false);
+                lblStoreNotAvailable?.SetActive(true);
+                break;
+        }
+        oldRequestState = state;
+    }
+
+    private void FillPrices()
+    {
+        SetText(lblCash1xPrice, TPIAPManager.cash1xPrice);
+        SetText(lblCash2xPrice, TPIAPManager.cash2xPrice);
+        SetText(lblCash3xPrice, TPIAPManager.cash3xPrice);
+        SetText(lblCash4xPrice, TPIAPManager.cash4xPrice);
+        SetText(lblCash5xPrice, TPIAPManager.cash5xPrice);
+        SetText(lblGold1xPrice, TPIAPManager.gold1xPrice);
+        SetText(lblGold2xPrice, TPIAPManager.gold2xPrice);
+        SetText(lblGold3xPrice, TPIAPManager.gold3xPrice);
+        SetText(lblGold4xPrice, TPIAPManager.gold4xPrice);
+        SetText(lblGold5xPrice, TPIAPManager.gold5xPrice);
+        SetText(lblDoubleCashPrice, TPIAPManager.doublecashPrice);
+        SetText(lblUnlockKeyPrice, TPIAPManager.keyPrice);
+        SetText(lblExtraLifePrice, TPIAPManager.extralifePrice);
+        SetText(lblRemoveAdsPrice, TPIAPManager.removeadsPrice);
+    }
+
+    private void ApplyOneTimeStates()
+    {
+        removeAdsState = PlayerStats.hasPermanentRemoveAds ? NonconsumableState.AlreadyPurchased : NonconsumableState.Ready;
+        ApplyOneTime(removeAdsState, ref oldRemoveAdsState, btnRemoveAds, lblRemoveAdsPurchased);
+        doubleCashState = PlayerStats.hasPermanentDoubleCash ? NonconsumableState.AlreadyPurchased : NonconsumableState.Ready;
+        ApplyOneTime(doubleCashState, ref oldDoubleCashState, btnDoubleCash, lblDoubleCashPurchased);
+        extraLifeState = PlayerStats.extraLifeCount >= 1 ? NonconsumableState.AlreadyPurchased : NonconsumableState.Ready;
+        ApplyOneTime(extraLifeState, ref oldExtraLifeState, btnExtraLife, lblExtraLifePurchased);
+    }
+
+    private static void ApplyOneTime(NonconsumableState state, ref NonconsumableState old, GameObject? button, GameObject? bought)
+    {
+        if (state == old) return;
+        bool purchased = state == NonconsumableState.AlreadyPurchased;
+        bought?.SetActive(purchased);
+        button?.SetActive(!purchased);
+        old = state;
+    }
+
+    private static int CurrentLevel() => CoreServices.Missions is MissionManager m ? m.GetLevelID() : 0;
+
+    private static void SetText(UILabel? label, string text)
+    {
+        if (label != null) label.text = text;
+    }
+
+    private static void SetInside(PanelMover? mover, bool inside)
+    {
+        if (mover != null) mover.isInside = inside;
+    }
+
+    private static GameObject? ButtonObject(PanelMover? mover) => mover != null ? mover.gameObject : null;
+}
