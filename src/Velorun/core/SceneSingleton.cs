@@ -44,6 +44,22 @@ public abstract class SceneSingleton<T> : Behaviour where T : Behaviour, new()
         }
     }
 
+    /// <summary>
+    /// The instance if the loaded scenes hold one, switched off or not; null otherwise, and none is made. A manager
+    /// under the menu root, which is switched off during a run, is found this way where <see cref="Instance"/>'s
+    /// lookup of active objects would make a new, empty one.
+    /// </summary>
+    public static T? Existing
+    {
+        get
+        {
+            if (instance == null) instance = EngineObject.FindObjectOfType<T>(true);
+            if (instance == null) return null;
+            if (chosenByGameState) ChooseMenuOrRideInstance();
+            return instance;
+        }
+    }
+
     /// <summary>True while no live instance is cached (hides the per-object flag on purpose: managers are asked by type).</summary>
     public static new bool IsDestroyed => instance == null;
 

@@ -84,6 +84,33 @@ public class PurchaseRoadTests
         Assert.InRange(kitTime - PlayerStats.starterKitTime, 0f, Time.time - t0 + 0.03f);
     }
 
+    [Fact]
+    public void AStoreBikeBoughtInARunUnlocksItsThumbnailWithoutMakingANewGarage()
+    {
+        using var s = new StoreHarness();
+        GarageHost.Reset();
+        GarageContent.Register();
+        GarageMenuHookup.Register();
+        StoreScreenContent.Register();
+        s.Open();
+        s.H.Press(s.Menu.OnMainGarageButtonClicked);
+        s.H.Settle();
+        s.H.Press(s.Menu.OnMainGarageButtonClicked);
+        s.H.Settle();
+        s.StartRun();
+        int bike = MotorManager.GetSelectionIndexBy_IAP_Id(TPIAPManager.bike3Str);
+
+        TPIAPManager.PurchaseNonconsumableProduct(TPIAPManager.bike3Str);
+        s.Answer();
+
+        Assert.True(MotorManager.GetMotor(bike).isOwned);
+        Assert.Single(EngineObject.FindObjectsOfType<MenuGarageManager>(true));
+        Assert.Single(EngineObject.FindObjectsOfType<MenuThumbnailManager>(true));
+        Assert.False(MenuThumbnailManager.Current!.thumbnails[bike].imgLock!.activeSelf);
+        Assert.Empty(s.H.Errors);
+        GarageHost.Reset();
+    }
+
     [Theory]
     // Catalogue bike, cash on hand; a store bike is bought through the facade, a cash bike without its price opens the store.
     [InlineData(10, 0)]

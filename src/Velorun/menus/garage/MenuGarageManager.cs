@@ -81,8 +81,7 @@ public sealed partial class MenuGarageManager : SceneSingleton<MenuGarageManager
     }
 
     /// <summary>The scene's garage, or null when there is none (never created on demand).</summary>
-    public static MenuGarageManager? Current =>
-        IsDestroyed && FindObjectOfType<MenuGarageManager>(true) == null ? null : Instance;
+    public static MenuGarageManager? Current => Existing;
 
     /// <summary>The handler the colour picker's change list must hold (the layout adds it).</summary>
     public Action PaintColorSelectedHandler => onPaintColorSelected;

@@ -48,8 +48,7 @@ public sealed class MenuThumbnailManager : SceneSingleton<MenuThumbnailManager>
     private bool built;
 
     /// <summary>The scene's strip, or null when there is none (never created on demand).</summary>
-    public static MenuThumbnailManager? Current =>
-        IsDestroyed && FindObjectOfType<MenuThumbnailManager>(true) == null ? null : Instance;
+    public static MenuThumbnailManager? Current => Existing;
 
     protected override void Awake() => Build();
 

@@ -26,17 +26,7 @@ public sealed partial class MenuStoreManager : SceneSingleton<MenuStoreManager>
     public int oldTotalKey;
 
     /// <summary>The menu's store, or null when no menu scene holds one (never created on demand).</summary>
-    public static MenuStoreManager? Current
-    {
-        get
-        {
-            if (!IsDestroyed) return Instance;
-            // During a run the store sits under the switched-off menu root, where the singleton's own lookup (active
-            // objects only) would not see it and would make a new one.
-            var found = FindObjectOfType<MenuStoreManager>(true);
-            return found == null ? null : found;
-        }
-    }
+    public static MenuStoreManager? Current => Existing;
 
     public IAPRequestState oldRequestState = IAPRequestState.NotAvailable;
     public NonconsumableState removeAdsState, oldRemoveAdsState;
