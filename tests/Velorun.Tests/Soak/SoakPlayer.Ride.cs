@@ -1,0 +1,294 @@
+using Velorun.Engine;
+using Velorun.Engine.Host;
+
+namespace Velorun.Tests.Soak;
+
+// The ride side of the player: from the hand-over to the return to the menu. It rides with the keys at random
+// (the career with a look at the traffic ahead, so missions are won too) and answers every screen of the run's end:
+// the revive panel, the continue offer, the results with their reward panels, the pause panel.
+public sealed partial class SoakPlayer
+{
+    private const float Tick = Time.FrameTick;
+
+    // The keys held now and the frames until the next change.
+    private int steer, changeIn;
+    private bool braking, wheelie, careerPilot;
+
+    /// <summary>
+    /// Rides the run just started until the player is back in the menu. After <paramref name="seconds"/> of riding the
+    /// next screen that can leave goes home; before that the player also restarts, and in the career goes on to
+    /// the next mission when one was won (at most <paramref name="nextMissions"/> times).
+    /// </summary>
+    public void Ride(float seconds, int nextMissions)
+    {
+        string what = r.Doing.Replace("starting ", "riding ", StringComparison.Ordinal);
+        r.Doing = what;
+        r.Until(() => !menu.IsMenuShowing, 60f, "the hand-over to the ride");
+        r.Until(() => GameStateManager.gameState == GameState.Running, 30f, "the countdown's end");
+        careerPilot = GameStateManager.gameMode == GameMode.Career;
+        ControllerStates.throttleType = Chance(0.5) ? ThrottleType.Auto : ThrottleType.Manual;
+        float rode = 0f;
+        int restarts = 0;
+        while (!(menu.IsMenuShowing && GameStateManager.gameState == GameState.Menu))
+        {
+            bool over = rode >= seconds;
+            var hud = Hud;
+            var panel = FuHuoPanel.Instance;
+            if (hud == null)
+            {
+                // Between two game scenes (the next mission's swap).
+                r.Frame();
+            }
+            else if (panel != null && panel.ViewActive) OnRevivePanel(panel, over, ref restarts);
+            else if (hud.isPanelContinueActive) OnContinueOffer(hud, over);
+            else if (hud.isPanelGameOverActive) OnResults(hud, over, ref restarts, ref nextMissions, what);
+            else if (hud.isPanelPauseActive) OnPausePanel(hud, over, ref restarts);
+            else if (GameStateManager.gameState == GameState.Running && !Utility.IsGamePaused())
+            {
+                Drive(hud, over);
+                rode += Tick;
+            }
+            else
+            {
+                Input.Raw.Clear();
+                r.Frame();
+            }
+        }
+        Input.Raw.Clear();
+        r.Doing = "back in the menu after " + what;
+        Settle();
+    }
+
+    // --- Riding ------------------------------------------------------------------------------------------
+
+    private void Drive(InGameHUDManager hud, bool over)
+    {
+        if (--changeIn <= 0) NextKeys();
+        int s = steer;
+        bool brake = braking;
+        if (careerPilot)
+        {
+            s = PilotSteer();
+            brake = PilotBrake;
+        }
+        var keys = Input.Raw.Keys;
+        keys[(int)KeyCode.LeftArrow] = s < 0;
+        keys[(int)KeyCode.RightArrow] = s > 0;
+        keys[(int)KeyCode.DownArrow] = brake;
+        keys[(int)KeyCode.UpArrow] = !brake;
+        keys[(int)KeyCode.W] = wheelie;
+        r.Frame();
+
+        // Now and then the pause button or a lost window focus; a long ride over its time goes home by the pause.
+        if (Chance(over ? 0.01 : careerPilot ? 0.0003 : 0.001) && Shown(hud.btnPause) && GameStateManager.gameState == GameState.Running)
+        {
+            Input.Raw.Clear();
+            Click(hud.btnPause, "the pause button");
+            Count("paused");
+        }
+        else if (Chance(0.0004) && GameStateManager.gameState == GameState.Running)
+        {
+            Input.Raw.Clear();
+            game.Backend.Focused = false;
+            r.Seconds(0.5f + (float)rng.NextDouble() * 2f);
+            game.Backend.Focused = true;
+            Count("focus lost");
+        }
+    }
+
+    private void NextKeys()
+    {
+        changeIn = rng.Next(12, 90);
+        double p = rng.NextDouble();
+        steer = p < 0.3 ? -1 : p < 0.6 ? 1 : 0;
+        braking = Chance(0.12);
+        wheelie = Chance(0.05);
+    }
+
+    /// <summary>The HUD of the game scene loaded now, or none between two scenes.</summary>
+    internal static InGameHUDManager? Hud =>
+        SceneSingleton<InGameHUDManager>.IsDestroyed ? EngineObject.FindObjectOfType<InGameHUDManager>() : InGameHUDManager.Instance;
+
+    // Steers for the lane with the most time before the bike reaches a vehicle in it (oncoming vehicles close in
+    // at both speeds), keeping the current lane on a tie; brakes when its own lane closes in and no other is free.
+    private bool PilotBrake;
+
+    private int PilotSteer()
+    {
+        PilotBrake = false;
+        var bike = GameManager.Instance.motorMover;
+        if (bike == null) return 0;
+        var p = bike.transform.LocalPosition;
+        float bestScore = float.MinValue, bestX = p.X, here = Room(p.X, p, bike.curSpeed);
+        for (float x = GameStateManager.terrainLeftBorder + 1.5f; x <= GameStateManager.terrainRightBorder - 1.5f; x += 0.75f)
+        {
+            float room = Room(x, p, bike.curSpeed);
+            // The way over must be clear alongside too.
+            float step = x > p.X ? 0.75f : -0.75f;
+            for (float y = p.X; MathF.Abs(y - x) > 0.75f; y += step) room = MathF.Min(room, Room(y, p, bike.curSpeed) + 0.6f);
+            float score = room - MathF.Abs(x - p.X) * 0.05f;
+            if (score > bestScore) { bestScore = score; bestX = x; }
+        }
+        PilotBrake = here < 1.2f && bestScore < 1.2f;
+        return bestX > p.X + 0.4f ? 1 : bestX < p.X - 0.4f ? -1 : 0;
+    }
+
+    // Seconds until the bike at its speed reaches the nearest vehicle in the lane at x (4 s when none is near).
+    private static float Room(float x, System.Numerics.Vector3 p, float speed)
+    {
+        var traffic = TrafficManager.Instance.trafficVehicles;
+        float room = 4f;
+        for (int i = 0; i < traffic.Count; i++)
+        {
+            var v = traffic[i];
+            if (!v.obj.activeInHierarchy) continue;
+            var q = v.trans.LocalPosition;
+            var m = v.trafficMover;
+            if (MathF.Abs(q.X - x) > m.halfWidth + 0.8f) continue;
+            float dz = q.Z - p.Z;
+            if (dz < -m.frontLength - 1f) continue;
+            if (dz < 2f) return 0f;
+            float closing = speed - (m.isOnOppositeLane ? -m.curSpeed : m.curSpeed);
+            if (closing <= 0.5f) continue;
+            room = MathF.Min(room, (dz - 2f) / closing);
+        }
+        return room;
+    }
+
+    // --- The run's end and the pause ---------------------------------------------------------------------
+
+    private void OnRevivePanel(FuHuoPanel panel, bool over, ref int restarts)
+    {
+        Input.Raw.Clear();
+        r.Seconds(0.3f + (float)rng.NextDouble());
+        if (!panel.ViewActive) return;
+        if (panel.InitButton == 1)
+        {
+            // The stall's immediate revive, or a fresh start.
+            if (!over && restarts < 2 && Chance(0.2)) { Restart(panel.Restart, "the revive panel's restart", ref restarts); return; }
+            Click(panel.FuHuoNow, "the stall revive");
+            Count("stall revive");
+            return;
+        }
+        double p = rng.NextDouble();
+        if (over || p < 0.25)
+        {
+            Click(panel.NoThanks, "the revive decline");
+            Count("revive declined");
+        }
+        else if (p < 0.35 && restarts < 2) Restart(panel.Restart, "the revive panel's restart", ref restarts);
+        else
+        {
+            // Now and then the host's video fails first: the panel stays up for another choice.
+            bool fail = Chance(0.2);
+            HostActivity.VideoPolicy = fail ? HostVideoPolicy.Fail : HostVideoPolicy.Success;
+            Click(panel.FuHuoNow, "the video revive");
+            r.Until(() => !panel.ViewActive, HostActivity.VideoSeconds + 2f, "the revive by video", required: !fail);
+            HostActivity.VideoPolicy = HostVideoPolicy.Success;
+            if (fail) r.Seconds(HostActivity.VideoSeconds + 0.5f);
+            Count(fail ? "video failed" : "revived by video");
+        }
+    }
+
+    private void OnContinueOffer(InGameHUDManager hud, bool over)
+    {
+        Input.Raw.Clear();
+        r.Seconds(0.3f + (float)rng.NextDouble());
+        if (!hud.isPanelContinueActive) return;
+        if (!over && Chance(0.6) && PlayerStats.totalGold >= Utility.GetContinuePrice())
+        {
+            int gold = PlayerStats.totalGold;
+            Click(hud.btnContinueYes, "the continue offer's yes");
+            Check(PlayerStats.totalGold < gold, "the continue paid in gold");
+            Count("continued");
+        }
+        else
+        {
+            Click(hud.btnContinueNo, "the continue offer's no");
+            Count("continue declined");
+        }
+    }
+
+    private void OnResults(InGameHUDManager hud, bool over, ref int restarts, ref int nextMissions, string what)
+    {
+        Input.Raw.Clear();
+        Count("results");
+        var run = EngineObject.FindObjectOfType<GameManager>();
+        if (GameStateManager.gameMode == GameMode.Career && run != null)
+        {
+            Count(run.isMissionCompleted ? "career won" : "career lost");
+            Notes.Add("level " + MissionManager.Instance.GetLevelID() + " " + (run.isMissionCompleted ? "won" : "lost") + " after " + (int)run.distanceInMeters + " m, crashes " + (run.motorMover?.isCrashed ?? false));
+        }
+        // The reward panels close with their OK; then the button row stands.
+        r.Until(() =>
+        {
+            if (Shown(hud.btnLevelRewardOk) && MenuGlobals.IsButtonsReady()) hud.OnPanelRewardOkClicked();
+            if (Shown(hud.btnMissionRewardOk) && MenuGlobals.IsButtonsReady()) hud.OnMissionRewardOkClicked();
+            return !hud.isPanelLevelRewardActive && !hud.isPanelMissionRewardActive && (Shown(hud.btnGameOverHome) || Shown(hud.btnGameOverHome_2)
+                || Shown(hud.btnGameOverMissionNext) || Shown(hud.btnGameOverMissionNext_2));
+        }, 25f, "the results' button row");
+        r.Seconds((float)rng.NextDouble());
+        if (Chance(0.1) && Shown(hud.btnScoreDetail))
+        {
+            Click(hud.btnScoreDetail, "the score detail");
+            r.Seconds(1f);
+            hud.Btn_ScoreDetailCloseClick();
+            r.Seconds(0.5f);
+        }
+        var next = Shown(hud.btnGameOverMissionNext) ? hud.btnGameOverMissionNext : Shown(hud.btnGameOverMissionNext_2) ? hud.btnGameOverMissionNext_2 : null;
+        var restart = Shown(hud.btnGameOverRestart) ? hud.btnGameOverRestart
+            : Shown(hud.btnGameOverMissionRestart) ? hud.btnGameOverMissionRestart
+            : Shown(hud.btnGameOverMissionRestartGreen) ? hud.btnGameOverMissionRestartGreen : null;
+        bool home = Shown(hud.btnGameOverHome) || Shown(hud.btnGameOverHome_2);
+        // A won mission offers the next one instead of home.
+        if (next != null && (nextMissions > 0 || !home))
+        {
+            nextMissions--;
+            var missions = MissionManager.Instance;
+            int level = missions.GetLevelID();
+            var oldHud = hud;
+            Click(next, "the next mission button");
+            r.Until(() => Hud != null && Hud != oldHud && GameStateManager.gameState == GameState.Running, 60f, "the next mission's run");
+            Check(missions.GetLevelID() == level + 1, "the next mission selected");
+            Count("next mission");
+            r.Doing = what + ", then level " + missions.GetLevelID();
+            return;
+        }
+        if (!over && restart != null && restarts < 2 && Chance(0.35))
+        {
+            Restart(restart, "the results' restart", ref restarts);
+            return;
+        }
+        Click(Shown(hud.btnGameOverHome) ? hud.btnGameOverHome : hud.btnGameOverHome_2, "the results' home button");
+        Count("home from the results");
+        r.Until(() => menu.IsMenuShowing, 10f, "the menu after home");
+    }
+
+    private void OnPausePanel(InGameHUDManager hud, bool over, ref int restarts)
+    {
+        Input.Raw.Clear();
+        r.Seconds(0.5f + (float)rng.NextDouble() * 3f);
+        double p = rng.NextDouble();
+        if (over || p < 0.12)
+        {
+            Click(hud.btnPauseHome, "the pause panel's home");
+            Count("home from the pause");
+            r.Until(() => menu.IsMenuShowing, 10f, "the menu after home");
+        }
+        else if (p < 0.25 && restarts < 2) Restart(hud.btnPauseRestart, "the pause panel's restart", ref restarts);
+        else
+        {
+            Click(hud.btnPauseContinue, "the pause panel's continue");
+            r.Until(() => GameStateManager.gameState == GameState.Running && !Utility.IsGamePaused(), 10f, "the ride resumed");
+            Count("resumed");
+        }
+    }
+
+    private void Restart(Velorun.Engine.UI.UIButton? button, string what, ref int restarts)
+    {
+        restarts++;
+        Click(button, what);
+        r.Until(() => GameStateManager.gameState == GameState.Running, 20f, "the restarted run");
+        Count("restarted");
+    }
+}
