@@ -183,6 +183,34 @@ public sealed partial class SoakPlayer
         Check(!MenuGlobals.isGarageActive, "the garage closed");
     }
 
+    /// <summary>The main page's settings and profile panels, opened and closed again.</summary>
+    public void VisitPanels()
+    {
+        r.Doing = "looking at the menu's panels";
+        ToMainPage();
+        if (Chance(0.6))
+        {
+            Press(menu.OnMainSettingsButtonClicked);
+            Settle();
+            Check(MenuGlobals.isSettingsActive, "the settings panel open");
+            r.Seconds((float)rng.NextDouble() * 2f);
+            Press(menu.OnSettingsCloseButtonClicked);
+            Settle();
+            Count("menu settings");
+        }
+        if (Chance(0.6))
+        {
+            Press(menu.OnProfileButtonClicked);
+            Settle();
+            Check(MenuGlobals.isProfileActive, "the profile panel open");
+            r.Seconds((float)rng.NextDouble() * 2f);
+            Press(menu.OnProfileCloseClicked);
+            Settle();
+            Count("profile");
+        }
+        Check(!MenuGlobals.isSettingsActive && !MenuGlobals.isProfileActive, "the panels closed");
+    }
+
     private void Expect(MenuMode mode, string what) =>
         Check(MenuGlobals.menuMode == mode, what + " (the menu shows " + MenuGlobals.menuMode + ")");
 

@@ -10,6 +10,9 @@ public sealed partial class SoakPlayer
 {
     private const float Tick = Time.FrameTick;
 
+    /// <summary>Seconds a ride over its time heads for the roadside before it goes home by the pause instead.</summary>
+    private const float OverDriveSeconds = 12f;
+
     // The keys held now and the frames until the next change.
     private int steer, changeIn;
     private bool braking, wheelie, careerPilot;
@@ -45,7 +48,7 @@ public sealed partial class SoakPlayer
             else if (hud.isPanelPauseActive) OnPausePanel(hud, over, ref restarts);
             else if (GameStateManager.gameState == GameState.Running && !Utility.IsGamePaused())
             {
-                Drive(hud, over);
+                Drive(hud, over, rode - seconds);
                 rode += Tick;
             }
             else
@@ -61,12 +64,18 @@ public sealed partial class SoakPlayer
 
     // --- Riding ------------------------------------------------------------------------------------------
 
-    private void Drive(InGameHUDManager hud, bool over)
+    private void Drive(InGameHUDManager hud, bool over, float overFor)
     {
         if (--changeIn <= 0) NextKeys();
         int s = steer;
         bool brake = braking;
-        if (careerPilot)
+        if (over)
+        {
+            // Time to go: full throttle into the traffic, which ends the run.
+            s = SeekSteer();
+            brake = false;
+        }
+        else if (careerPilot)
         {
             s = PilotSteer();
             brake = PilotBrake;
@@ -79,8 +88,9 @@ public sealed partial class SoakPlayer
         keys[(int)KeyCode.W] = wheelie;
         r.Frame();
 
-        // Now and then the pause button or a lost window focus; a long ride over its time goes home by the pause.
-        if (Chance(over ? 0.01 : careerPilot ? 0.0003 : 0.001) && Shown(hud.btnPause) && GameStateManager.gameState == GameState.Running)
+        // Now and then the pause button or a lost window focus; a ride over its time that still has not ended goes
+        // home by the pause.
+        if ((over ? overFor > OverDriveSeconds : Chance(careerPilot ? 0.0003 : 0.001)) && Shown(hud.btnPause) && GameStateManager.gameState == GameState.Running)
         {
             Input.Raw.Clear();
             Click(hud.btnPause, "the pause button");
@@ -131,6 +141,21 @@ public sealed partial class SoakPlayer
         }
         PilotBrake = here < 1.2f && bestScore < 1.2f;
         return bestX > p.X + 0.4f ? 1 : bestX < p.X - 0.4f ? -1 : 0;
+    }
+
+    // Steers for the lane whose vehicle the bike reaches first.
+    private static int SeekSteer()
+    {
+        var bike = GameManager.Instance.motorMover;
+        if (bike == null) return 0;
+        var p = bike.transform.LocalPosition;
+        float least = float.MaxValue, bestX = p.X;
+        for (float x = GameStateManager.terrainLeftBorder + 1.5f; x <= GameStateManager.terrainRightBorder - 1.5f; x += 0.75f)
+        {
+            float room = Room(x, p, bike.curSpeed) + MathF.Abs(x - p.X) * 0.05f;
+            if (room < least) { least = room; bestX = x; }
+        }
+        return bestX > p.X + 0.3f ? 1 : bestX < p.X - 0.3f ? -1 : 0;
     }
 
     // Seconds until the bike at its speed reaches the nearest vehicle in the lane at x (4 s when none is near).
@@ -268,6 +293,14 @@ public sealed partial class SoakPlayer
     {
         Input.Raw.Clear();
         r.Seconds(0.5f + (float)rng.NextDouble() * 3f);
+        if (Chance(0.1) && Shown(hud.btnPauseSettings))
+        {
+            Click(hud.btnPauseSettings, "the pause panel's settings");
+            Settle();
+            Click(hud.btnSettingsClose, "the ride settings' close");
+            Settle();
+            Count("ride settings");
+        }
         double p = rng.NextDouble();
         if (over || p < 0.12)
         {

@@ -21,10 +21,10 @@ public sealed class SoakRunner
     public SoakRunner(SoakGame game) => this.game = game;
 
     /// <summary>Objects a checkpoint may exceed its baseline by: pools that fill late and the weather picked per scene load.</summary>
-    public int ObjectSlack { get; init; } = 60;
+    public int ObjectSlack { get; init; } = 25;
 
     /// <summary>Routines and delayed calls a checkpoint may exceed its baseline by.</summary>
-    public int RoutineSlack { get; init; } = 6;
+    public int RoutineSlack { get; init; } = 3;
 
     /// <summary>Objects that grow with the player's progress rather than leak (the models of the bikes bought); left out of the comparison.</summary>
     public Func<int>? ProgressObjects { get; init; }

@@ -69,11 +69,12 @@ public class SoakTests : IDisposable
     private static void Play(SoakRunner soak, SoakPlayer player)
     {
         player.Boot();
-        // Career missions the random rider can win as often as lose, one per location the career rides.
-        int[] careerLevels = { 2, 3, 4, 7, 8, 10, 11, 13, 15, 17 };
+        // Career levels by the locations the career rides (it has no winter missions), one location a cycle in turn.
+        int[][] careerLevels = { new[] { 4, 11, 16 }, new[] { 2, 10, 13 }, new[] { 3, 7, 8 } };
         for (int cycle = 0; soak.SimulatedMinutes < SessionMinutes; cycle++)
         {
             soak.Cycle = cycle + 1;
+            player.VisitPanels();
             player.VisitGarage();
             soak.Checkpoint("after the garage");
             // The four modes in a shuffled order; the free modes move on one location and one time of day a cycle, so
@@ -84,7 +85,8 @@ public class SoakTests : IDisposable
             {
                 if (m == 3)
                 {
-                    player.PlayCareer(careerLevels[(cycle * 3 + 1) % careerLevels.Length] - 1);
+                    var levels = careerLevels[cycle % 3];
+                    player.PlayCareer(levels[cycle / 3 % levels.Length] - 1);
                     player.Ride(90f, nextMissions: 2);
                 }
                 else
