@@ -41,6 +41,13 @@ public class SoakTests : IDisposable
         var soak = new SoakRunner(game) { ProgressObjects = BikeModelObjects };
         var player = new SoakPlayer(game, soak, 2024);
         AddRules(soak, player);
+        // Warnings do not fail the session; each kind is printed once with its count, for a look.
+        var warnings = new Dictionary<string, int>();
+        Action<LogLevel, string> onLog = (level, text) =>
+        {
+            if (level == LogLevel.Warning) warnings[text] = warnings.TryGetValue(text, out int n) ? n + 1 : 1;
+        };
+        Log.Message += onLog;
         var wall = Stopwatch.StartNew();
 
         try
@@ -50,11 +57,13 @@ public class SoakTests : IDisposable
         finally
         {
             wall.Stop();
+            Log.Message -= onLog;
             output.WriteLine(soak.SimulatedMinutes.ToString("0.0", CultureInfo.InvariantCulture) + " simulated minutes (" + soak.Frames + " frames, "
                 + soak.Cycle + " cycles) in " + wall.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture) + " s of wall time");
             foreach (var kv in player.Done.OrderBy(kv => kv.Key, StringComparer.Ordinal)) output.WriteLine(kv.Key + ": " + kv.Value);
             foreach (var line in soak.BoundedReport()) output.WriteLine(line);
             foreach (var line in player.Notes) output.WriteLine(line);
+            foreach (var kv in warnings) output.WriteLine("warning x" + kv.Value + ": " + kv.Key);
             foreach (var c in soak.Checkpoints) output.WriteLine(c);
         }
 
