@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velorun.Engine;
+using Velorun.Engine.UI;
 
 namespace Velorun.Tests.Soak;
 
@@ -111,7 +112,8 @@ public sealed partial class SoakPlayer
         Check(menu.IsPlayEnabled(), "the career play button enabled");
         var m = missions.GetSelectedMission();
         r.Doing = "starting career level " + (missionIndex + 1) + " (" + m.missionType + ", " + Describe(GameMode.Career, m.difficultyMode, m.location, m.timeOfDay) + ")";
-        Press(menu.OnStartButtonClicked);
+        // The page's own play button on its mission card.
+        Click(page.btnPlay != null ? page.btnPlay.GetComponent<UIButton>() : null, "the career page's play button");
         Count("Career in " + m.location);
         Count(m.timeOfDay.ToString());
         Count(m.difficultyMode.ToString());

@@ -93,8 +93,7 @@ public sealed partial class SoakPlayer
         if ((over ? overFor > OverDriveSeconds : Chance(careerPilot ? 0.0003 : 0.001)) && Shown(hud.btnPause) && GameStateManager.gameState == GameState.Running)
         {
             Input.Raw.Clear();
-            Click(hud.btnPause, "the pause button");
-            Count("paused");
+            if (Click(hud.btnPause, "the pause button", static () => GameStateManager.gameState == GameState.Running)) Count("paused");
         }
         else if (Chance(0.0004) && GameStateManager.gameState == GameState.Running)
         {
@@ -244,14 +243,31 @@ public sealed partial class SoakPlayer
             Count(run.isMissionCompleted ? "career won" : "career lost");
             Notes.Add("level " + MissionManager.Instance.GetLevelID() + " " + (run.isMissionCompleted ? "won" : "lost") + " after " + (int)run.distanceInMeters + " m, crashes " + (run.motorMover?.isCrashed ?? false));
         }
-        // The reward panels close with their OK; then the button row stands.
-        r.Until(() =>
+        // The reward panels close with their OK; the player goes on once the count-up and the level bar have ended
+        // and no reward panel came up for a second and a half (a level-up opens its panel a moment after the bar).
+        int quiet = 0;
+        for (int f = 0; ; f++)
         {
-            if (Shown(hud.btnLevelRewardOk) && MenuGlobals.IsButtonsReady()) hud.OnPanelRewardOkClicked();
-            if (Shown(hud.btnMissionRewardOk) && MenuGlobals.IsButtonsReady()) hud.OnMissionRewardOkClicked();
-            return !hud.isPanelLevelRewardActive && !hud.isPanelMissionRewardActive && (Shown(hud.btnGameOverHome) || Shown(hud.btnGameOverHome_2)
-                || Shown(hud.btnGameOverMissionNext) || Shown(hud.btnGameOverMissionNext_2));
-        }, 25f, "the results' button row");
+            if (f > 30 * 60) throw r.Fail("the results' button row not reached within 30 s");
+            if (hud.isPanelLevelRewardActive && Shown(hud.btnLevelRewardOk) && MenuGlobals.IsButtonsReady())
+            {
+                r.Seconds(0.5f);
+                Click(hud.btnLevelRewardOk, "the level reward's OK");
+                Count("level reward");
+            }
+            if (hud.isPanelMissionRewardActive && Shown(hud.btnMissionRewardOk) && MenuGlobals.IsButtonsReady())
+            {
+                r.Seconds(0.5f);
+                Click(hud.btnMissionRewardOk, "the mission reward's OK");
+                Count("mission reward");
+            }
+            bool busy = hud.isHandlingLeveling || hud.isHandlingAfterLeveling || hud.isHandlingCoinCounting || hud.isPanelLevelRewardActive
+                || hud.isPanelMissionRewardActive;
+            quiet = busy ? 0 : quiet + 1;
+            if (quiet > 90 && (Shown(hud.btnGameOverHome) || Shown(hud.btnGameOverHome_2) || Shown(hud.btnGameOverMissionNext) || Shown(hud.btnGameOverMissionNext_2)))
+                break;
+            r.Frame();
+        }
         r.Seconds((float)rng.NextDouble());
         if (Chance(0.1) && Shown(hud.btnScoreDetail))
         {

@@ -32,7 +32,11 @@ public sealed partial class SoakPlayer
     /// <summary>Lines about single runs worth printing (career results).</summary>
     public readonly List<string> Notes = new();
 
-    private void Count(string what) => Done[what] = Done.TryGetValue(what, out int n) ? n + 1 : 1;
+    private void Count(string what)
+    {
+        Done[what] = Done.TryGetValue(what, out int n) ? n + 1 : 1;
+        r.Note(what);
+    }
 
     /// <summary>The start-up chain from the logo to the menu's start screen, and past it.</summary>
     public void Boot()
@@ -72,23 +76,110 @@ public sealed partial class SoakPlayer
 
     // --- Pressing -----------------------------------------------------------------------------------------
 
-    /// <summary>A menu press: waits for the button gate as a player's next press would, then a frame passes.</summary>
+    /// <summary>
+    /// A menu press as a player makes it: waits for the button gate, then taps the shown button that calls the handler
+    /// with the pointer; a handler no shown button calls (a page's own entry point) is called as it is.
+    /// </summary>
     private void Press(Action handler)
     {
         r.Until(MenuGlobals.IsButtonsReady, 10f, "the button gate");
-        handler();
-        r.Frame();
+        UIButton? button = null;
+        r.Until(() => (button = ButtonFor(handler)) != null, 1f, "a button for " + handler.Method.Name, required: false);
+        if (button != null) TapOrFail(button, handler.Method.Name);
+        else
+        {
+            handler();
+            r.Frame();
+        }
     }
 
-    /// <summary>A press of a shown, enabled button: its click handlers once the gate is open.</summary>
-    private void Click(UIButton? button, string what)
+    /// <summary>
+    /// A press of a shown, enabled button: a pointer tap at its place, once the gate is open. When the moment for it
+    /// passes before the tap (<paramref name="stillWanted"/> turns false: the run ended meanwhile), the player lets it
+    /// be and the answer is false.
+    /// </summary>
+    private bool Click(UIButton? button, string what, Func<bool>? stillWanted = null)
     {
         r.Until(() => Shown(button), 15f, what + " on screen");
         r.Until(MenuGlobals.IsButtonsReady, 10f, "the button gate for " + what);
-        var handlers = button!.onClick.ToArray();
-        foreach (var a in handlers) a();
-        r.Frame();
+        return TapOrFail(button!, what, stillWanted);
     }
+
+    // The tap must reach the button: a button covered by another panel or off the screen fails the session.
+    private bool TapOrFail(UIButton button, string what, Func<bool>? stillWanted = null)
+    {
+        bool hit = false;
+        Action mark = () => hit = true;
+        button.onClick.Add(mark);
+        try
+        {
+            if (!Tap(button, stillWanted)) return false;
+        }
+        finally { button.onClick.Remove(mark); }
+        if (!hit)
+        {
+            var over = UICamera.Raycast(UICamera.ScreenToUI(Input.Raw.MousePosition));
+            throw r.Fail("a tap on " + what + " (button " + Path(button.transform) + ") did not reach it; at " + Input.Raw.MousePosition
+                + " the pointer finds " + (over != null ? Path(over.transform) : "nothing") + "; ancestors at " + Chain(button.transform));
+        }
+        Taps++;
+        return true;
+    }
+
+    /// <summary>Pointer taps that reached their button.</summary>
+    public int Taps { get; private set; }
+
+    private bool Tap(UIButton button, Func<bool>? stillWanted)
+    {
+        // As a player waits for a panel to slide in: the button stands still on the screen, then the tap.
+        var at = ScreenPoint(button);
+        int still = 0;
+        for (int f = 0; f < 300 && still < 3; f++)
+        {
+            r.Frame();
+            var now = ScreenPoint(button);
+            still = System.Numerics.Vector2.Distance(now, at) < 0.5f ? still + 1 : 0;
+            at = now;
+        }
+        if (stillWanted != null && !stillWanted()) return false;
+        if (!OnScreen(at))
+            throw r.Fail("button " + Path(button.transform) + " stands off the screen at " + at + "; ancestors at " + Chain(button.transform));
+        Input.Raw.MousePosition = at;
+        r.Frame();
+        Input.Raw.MouseButtons[0] = true;
+        r.Frame();
+        Input.Raw.MouseButtons[0] = false;
+        r.Frame();
+        return true;
+    }
+
+    private static bool OnScreen(System.Numerics.Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X <= Screen.width && p.Y <= Screen.height;
+
+    private static System.Numerics.Vector2 ScreenPoint(UIButton button)
+    {
+        var widget = button.GetComponent<UIWidget>() ?? button.GetComponentInChildren<UIWidget>();
+        var c = button.GetComponent<UICollider>();
+        var local = c != null && c.size != System.Numerics.Vector2.Zero ? c.center : widget != null ? widget.localCenter : System.Numerics.Vector2.Zero;
+        var panel = widget?.panel;
+        var root = panel != null ? panel.rootInverse : System.Numerics.Matrix4x4.Identity;
+        return UICamera.UIToScreen(System.Numerics.Vector2.Transform(local, button.transform.LocalToWorldMatrix * root));
+    }
+
+    // The shown, enabled button on the screen whose click handlers include the handler, if any.
+    private static UIButton? ButtonFor(Action handler)
+    {
+        foreach (var b in EngineObject.FindObjectsOfType<UIButton>())
+        {
+            if (!Shown(b) || !OnScreen(ScreenPoint(b))) continue;
+            for (int i = 0; i < b.onClick.Count; i++)
+                if (b.onClick[i].Equals(handler)) return b;
+        }
+        return null;
+    }
+
+    private static string Chain(Transform t) => t.Parent == null ? t.LocalPosition.ToString() : Chain(t.Parent) + " / " + t.gameObject.name + " " + t.LocalPosition;
+
+    private static string Path(Transform t) => t.Parent == null ? t.gameObject.name : Path(t.Parent) + "/" + t.gameObject.name;
 
     private static bool Shown(UIButton? b) => b != null && b.gameObject.activeInHierarchy && b.isEnabled;
 

@@ -128,12 +128,21 @@ public sealed class SoakRunner
             throw Fail("routines grew at \"" + name + "\": " + routines + ", " + first.Routines + " the first time after the warm-up cycle");
     }
 
+    private readonly List<string> recent = new();
+
+    /// <summary>Notes what the player just did; the last ones go into a failure's message.</summary>
+    public void Note(string what)
+    {
+        recent.Add(Minutes() + " " + what);
+        if (recent.Count > 12) recent.RemoveAt(0);
+    }
+
     public XunitException Fail(string what)
     {
         var lines = game.Lines;
         var last = lines.Skip(Math.Max(0, lines.Count - 25));
         return new("Soak cycle " + Cycle + " at " + Minutes() + " simulated min, while " + Doing + ": " + what
-            + "\nLast log lines:\n  " + string.Join("\n  ", last));
+            + "\nLast steps of the player:\n  " + string.Join("\n  ", recent) + "\nLast log lines:\n  " + string.Join("\n  ", last));
     }
 
     private string Minutes() => SimulatedMinutes.ToString("0.00", CultureInfo.InvariantCulture);

@@ -60,6 +60,7 @@ public class SoakTests : IDisposable
             Log.Message -= onLog;
             output.WriteLine(soak.SimulatedMinutes.ToString("0.0", CultureInfo.InvariantCulture) + " simulated minutes (" + soak.Frames + " frames, "
                 + soak.Cycle + " cycles) in " + wall.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture) + " s of wall time");
+            output.WriteLine(player.Taps + " pointer taps on buttons");
             foreach (var kv in player.Done.OrderBy(kv => kv.Key, StringComparer.Ordinal)) output.WriteLine(kv.Key + ": " + kv.Value);
             foreach (var line in soak.BoundedReport()) output.WriteLine(line);
             foreach (var line in player.Notes) output.WriteLine(line);
