@@ -13,7 +13,14 @@ public sealed partial class SoakPlayer
     {
         for (int i = 0; i < 6 && !(MenuGlobals.menuMode == MenuMode.Garage && !MenuGlobals.isGarageActive); i++)
         {
-            Press(menu.OnBackButtonClicked);
+            // The back button, or now and then the Escape key, which the menu takes as the same step back.
+            if (Chance(0.3))
+            {
+                r.Until(MenuGlobals.IsButtonsReady, 10f, "the button gate");
+                TapKey(KeyCode.Escape);
+                Count("escape");
+            }
+            else Press(menu.OnBackButtonClicked);
             Settle();
         }
         if (MenuGlobals.menuMode != MenuMode.Garage || MenuGlobals.isGarageActive)
@@ -211,6 +218,14 @@ public sealed partial class SoakPlayer
             Count("profile");
         }
         Check(!MenuGlobals.isSettingsActive && !MenuGlobals.isProfileActive, "the panels closed");
+    }
+
+    private void TapKey(KeyCode key)
+    {
+        Input.Raw.Keys[(int)key] = true;
+        r.Frame();
+        Input.Raw.Keys[(int)key] = false;
+        r.Frame();
     }
 
     private void Expect(MenuMode mode, string what) =>

@@ -15,7 +15,8 @@ public sealed partial class SoakPlayer
 
     // The keys held now and the frames until the next change.
     private int steer, changeIn;
-    private bool braking, wheelie, careerPilot;
+    private bool braking, wheelie, horn, careerPilot;
+    private int gear;
 
     /// <summary>
     /// Rides the run just started until the player is back in the menu. After <paramref name="seconds"/> of riding the
@@ -29,7 +30,10 @@ public sealed partial class SoakPlayer
         r.Until(() => !menu.IsMenuShowing, 60f, "the hand-over to the ride");
         r.Until(() => GameStateManager.gameState == GameState.Running, 30f, "the countdown's end");
         careerPilot = GameStateManager.gameMode == GameMode.Career;
+        // The control settings vary from ride to ride as a player changes them: the keys drive every one of them.
         ControllerStates.throttleType = Chance(0.5) ? ThrottleType.Auto : ThrottleType.Manual;
+        ControllerStates.steeringType = Chance(0.5) ? SteeringType.Tilt : SteeringType.Buttons;
+        ControllerStates.gearType = Chance(0.3) ? GearType.Manual : GearType.Auto;
         float rode = 0f;
         int restarts = 0;
         while (!(menu.IsMenuShowing && GameStateManager.gameState == GameState.Menu))
@@ -86,6 +90,9 @@ public sealed partial class SoakPlayer
         keys[(int)KeyCode.DownArrow] = brake;
         keys[(int)KeyCode.UpArrow] = !brake;
         keys[(int)KeyCode.W] = wheelie;
+        keys[(int)KeyCode.R] = horn;
+        keys[(int)KeyCode.A] = gear > 0;
+        keys[(int)KeyCode.Z] = gear < 0;
         r.Frame();
 
         // Now and then the pause button or a lost window focus; a ride over its time that still has not ended goes
@@ -112,6 +119,8 @@ public sealed partial class SoakPlayer
         steer = p < 0.3 ? -1 : p < 0.6 ? 1 : 0;
         braking = Chance(0.12);
         wheelie = Chance(0.05);
+        horn = Chance(0.05);
+        gear = ControllerStates.gearType != GearType.Manual ? 0 : Chance(0.3) ? 1 : Chance(0.15) ? -1 : 0;
     }
 
     /// <summary>The HUD of the game scene loaded now, or none between two scenes.</summary>

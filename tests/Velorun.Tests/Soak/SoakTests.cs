@@ -81,7 +81,8 @@ public class SoakTests : IDisposable
         player.Boot();
         // Career levels by the locations the career rides (it has no winter missions), one location a cycle in turn.
         int[][] careerLevels = { new[] { 4, 11, 16 }, new[] { 2, 10, 13 }, new[] { 3, 7, 8 } };
-        for (int cycle = 0; soak.SimulatedMinutes < SessionMinutes; cycle++)
+        // At least the half hour, and at least the four cycles in which the free modes meet every location.
+        for (int cycle = 0; soak.SimulatedMinutes < SessionMinutes || cycle < Locations.Length; cycle++)
         {
             soak.Cycle = cycle + 1;
             player.VisitPanels();
