@@ -217,7 +217,17 @@ public sealed partial class SoakPlayer
             Settle();
             Count("profile");
         }
-        Check(!MenuGlobals.isSettingsActive && !MenuGlobals.isProfileActive, "the panels closed");
+        if (Chance(0.4))
+        {
+            Press(menu.OnMainStoreButtonClicked);
+            Settle();
+            Check(MenuGlobals.isStoreActive, "the store open");
+            r.Seconds((float)rng.NextDouble() * 2f);
+            Press(menu.OnStoreCloseButtonClicked);
+            Settle();
+            Count("store");
+        }
+        Check(!MenuGlobals.isSettingsActive && !MenuGlobals.isProfileActive && !MenuGlobals.isStoreActive, "the panels closed");
     }
 
     private void TapKey(KeyCode key)

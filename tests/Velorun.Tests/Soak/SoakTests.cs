@@ -20,6 +20,9 @@ public class SoakTests : IDisposable
     /// countdown (3 s), the end-of-run waits (tips, revive wait: about 5 s) and a next mission's scene swap fit well inside.</summary>
     private const float BetweenStatesLimit = 20f;
 
+    /// <summary>Longest simulated time a running ride may stand paused with no panel: the resume countdown is 3 s.</summary>
+    private const float FrozenLimit = 8f;
+
     /// <summary>Longest time a message box without an OK or close button (the store's waiting box) may stay open.</summary>
     private const float WaitingBoxLimit = 30f;
 
@@ -122,6 +125,9 @@ public class SoakTests : IDisposable
         soak.Rule("the selected bike is owned", static () =>
             CoreServices.Bikes == null || MenuGlobals.isGarageActive || MotorManager.GetSelectedMotor().isOwned);
         soak.Bounded("a run between Running and Finished with nothing to answer", BetweenStatesLimit, () => IsBetweenStates(player));
+        soak.Bounded("a running ride whose end is switched off", 1f, static () =>
+            GameStateManager.gameState == GameState.Running && SoakPlayer.Hud is { } hud && !hud.isGameOverAvailable);
+        soak.Bounded("a running ride frozen with nothing on screen", FrozenLimit, () => IsFrozen(player));
         var box = new WaitingBoxWatch();
         soak.Bounded("a waiting box without a way out", WaitingBoxLimit, box.IsOpen);
     }
@@ -157,6 +163,19 @@ public class SoakTests : IDisposable
         int n = 1;
         for (int i = 0; i < t.ChildCount; i++) n += CountTree(t.GetChild(i));
         return n;
+    }
+
+    // Running but paused with no panel up: only the countdown of a resume or a continue stands so, for three seconds.
+    private static bool IsFrozen(SoakPlayer player)
+    {
+        if (GameStateManager.gameState != GameState.Running || !Utility.IsGamePaused()) return false;
+        var menu = player.Menu;
+        if (menu == null || menu.IsMenuShowing) return false;
+        var hud = SoakPlayer.Hud;
+        if (hud == null) return false;
+        var panel = FuHuoPanel.Instance;
+        return !(hud.isPanelPauseActive || hud.isPanelSettingsActive || hud.isPanelGameOverActive || hud.isPanelContinueActive
+            || (panel != null && panel.ViewActive));
     }
 
     private static void Shuffle(List<int> list, int cycle)
