@@ -1,5 +1,6 @@
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Engine.UI;
 
 namespace Velorun.Tests.Soak;
 
@@ -15,7 +16,8 @@ public sealed partial class SoakPlayer
 
     // The keys held now and the frames until the next change.
     private int steer, changeIn;
-    private bool braking, wheelie, horn, careerPilot;
+    private bool braking, wheelie, horn, careerPilot, touchRide;
+    private GameObject? held;
     private int gear;
 
     /// <summary>
@@ -34,6 +36,14 @@ public sealed partial class SoakPlayer
         ControllerStates.throttleType = Chance(0.5) ? ThrottleType.Auto : ThrottleType.Manual;
         ControllerStates.steeringType = Chance(0.5) ? SteeringType.Tilt : SteeringType.Buttons;
         ControllerStates.gearType = Chance(0.3) ? GearType.Manual : GearType.Auto;
+        // Some rides are ridden with the pointer on the screen's controls instead of the keys.
+        touchRide = !careerPilot && Chance(0.35);
+        if (touchRide)
+        {
+            ControllerStates.steeringType = SteeringType.Buttons;
+            ControllerStates.throttleType = ThrottleType.Auto;
+        }
+        held = null;
         float rode = 0f;
         int restarts = 0;
         while (!(menu.IsMenuShowing && GameStateManager.gameState == GameState.Menu))
@@ -62,6 +72,7 @@ public sealed partial class SoakPlayer
             }
         }
         Input.Raw.Clear();
+        held = null;
         r.Doing = "back in the menu after " + what;
         Settle();
     }
@@ -84,6 +95,14 @@ public sealed partial class SoakPlayer
             s = PilotSteer();
             brake = PilotBrake;
         }
+        if (touchRide && !over)
+        {
+            HoldControl(hud, brake ? Control(hud.btnLeftBigBrakeET, hud.btnLeftBrakeET, hud.btnRightBigBrakeET, hud.btnRightBrakeET, hud.btnBottomBrakeET)
+                : s < 0 ? Control(hud.btnLeftArrowLeftET, hud.btnRightArrowLeftET)
+                : s > 0 ? Control(hud.btnLeftArrowRightET, hud.btnRightArrowRightET) : null, s, brake);
+            return;
+        }
+        if (held != null) HoldControl(hud, null, 0, false);
         var keys = Input.Raw.Keys;
         keys[(int)KeyCode.LeftArrow] = s < 0;
         keys[(int)KeyCode.RightArrow] = s > 0;
@@ -100,6 +119,7 @@ public sealed partial class SoakPlayer
         if ((over ? overFor > OverDriveSeconds : Chance(careerPilot ? 0.0003 : 0.001)) && Shown(hud.btnPause) && GameStateManager.gameState == GameState.Running)
         {
             Input.Raw.Clear();
+            held = null;
             if (Click(hud.btnPause, "the pause button", static () => GameStateManager.gameState == GameState.Running)) Count("paused");
         }
         else if (Chance(0.0004) && GameStateManager.gameState == GameState.Running)
@@ -110,6 +130,59 @@ public sealed partial class SoakPlayer
             game.Backend.Focused = true;
             Count("focus lost");
         }
+    }
+
+    // The first of the controls that shows on the screen now.
+    private static GameObject? Control(params GameObject?[] options)
+    {
+        foreach (var go in options)
+            if (go != null && go.activeInHierarchy) return go;
+        return null;
+    }
+
+    // Holds the pointer down on a control (lifting it first from the one held before); a control that shows but does
+    // not take the press fails the session.
+    private void HoldControl(InGameHUDManager hud, GameObject? control, int steer, bool brake)
+    {
+        // A screen of the run's end lifted the pointer meanwhile.
+        if (held != null && !Input.Raw.MouseButtons[0]) held = null;
+        if (control != held)
+        {
+            if (held != null)
+            {
+                Input.Raw.MouseButtons[0] = false;
+                r.Frame();
+            }
+            held = control;
+            if (control == null) return;
+            var at = ControlPoint(control);
+            Input.Raw.MousePosition = at;
+            Input.Raw.MouseButtons[0] = true;
+            r.Frame();
+            r.Frame();
+            if (GameStateManager.gameState != GameState.Running || Utility.IsGamePaused()) return;
+            var c = InputController.Instance;
+            bool taken = brake ? c.leftBrakePressed || c.rightBrakePressed : steer < 0 ? c.leftButtonPressed : c.rightButtonPressed;
+            if (!taken)
+            {
+                var over = UICamera.Raycast(UICamera.ScreenToUI(at));
+                throw r.Fail("the pointer held on " + Path(control.transform) + " at " + at + " does not work it; the pointer finds "
+                    + (over != null ? Path(over.transform) : "nothing"));
+            }
+            Count(brake ? "brake control held" : "steer control held");
+            return;
+        }
+        r.Frame();
+    }
+
+    private static System.Numerics.Vector2 ControlPoint(GameObject control)
+    {
+        var widget = control.GetComponent<UIWidget>() ?? control.GetComponentInChildren<UIWidget>();
+        var c = control.GetComponent<UICollider>();
+        var local = c != null && c.size != System.Numerics.Vector2.Zero ? c.center : widget != null ? widget.localCenter : System.Numerics.Vector2.Zero;
+        var panel = widget?.panel;
+        var root = panel != null ? panel.rootInverse : System.Numerics.Matrix4x4.Identity;
+        return UICamera.UIToScreen(System.Numerics.Vector2.Transform(local, control.transform.LocalToWorldMatrix * root));
     }
 
     private void NextKeys()
@@ -304,7 +377,9 @@ public sealed partial class SoakPlayer
             r.Doing = what + ", then level " + missions.GetLevelID();
             return;
         }
-        if (!over && restart != null && restarts < 2 && Chance(0.35))
+        // A lost mission is tried again more often than a free ride.
+        bool lostMission = GameStateManager.gameMode == GameMode.Career && run != null && !run.isMissionCompleted;
+        if (!over && restart != null && restarts < 2 && Chance(lostMission ? 0.7 : 0.35))
         {
             Restart(restart, "the results' restart", ref restarts);
             return;
@@ -342,7 +417,7 @@ public sealed partial class SoakPlayer
         }
     }
 
-    private void Restart(Velorun.Engine.UI.UIButton? button, string what, ref int restarts)
+    private void Restart(UIButton? button, string what, ref int restarts)
     {
         restarts++;
         Click(button, what);

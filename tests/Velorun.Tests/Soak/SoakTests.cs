@@ -40,9 +40,10 @@ public class SoakTests : IDisposable
     [Fact]
     public void Half_an_hour_of_play_leaves_no_errors_leaks_or_broken_state()
     {
-        Rand.Seed(2024);
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("VELORUN_SOAK_SEED"), out int s) ? s : 2024;
+        Rand.Seed(seed);
         var soak = new SoakRunner(game) { ProgressObjects = BikeModelObjects };
-        var player = new SoakPlayer(game, soak, 2024);
+        var player = new SoakPlayer(game, soak, seed);
         AddRules(soak, player);
         // Warnings do not fail the session; each kind is printed once with its count, for a look.
         var warnings = new Dictionary<string, int>();
@@ -83,7 +84,7 @@ public class SoakTests : IDisposable
     {
         player.Boot();
         // Career levels by the locations the career rides (it has no winter missions), one location a cycle in turn.
-        int[][] careerLevels = { new[] { 4, 11, 16 }, new[] { 2, 10, 13 }, new[] { 3, 7, 8 } };
+        int[][] careerLevels = { new[] { 2, 10, 13 }, new[] { 3, 7, 8 }, new[] { 4, 11, 16 } };
         // At least the half hour, and at least the four cycles in which the free modes meet every location.
         for (int cycle = 0; soak.SimulatedMinutes < SessionMinutes || cycle < Locations.Length; cycle++)
         {
