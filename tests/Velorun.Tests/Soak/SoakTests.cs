@@ -86,7 +86,9 @@ public class SoakTests : IDisposable
         // Career levels by the locations the career rides (it has no winter missions), one location a cycle in turn.
         int[][] careerLevels = { new[] { 2, 10, 13 }, new[] { 3, 7, 8 }, new[] { 4, 11, 16 } };
         // At least the half hour, and at least the four cycles in which the free modes meet every location.
-        for (int cycle = 0; soak.SimulatedMinutes < SessionMinutes || cycle < Locations.Length; cycle++)
+        float minutes = float.TryParse(Environment.GetEnvironmentVariable("VELORUN_SOAK_MINUTES"), NumberStyles.Float, CultureInfo.InvariantCulture, out float m)
+            ? Math.Max(m, SessionMinutes) : SessionMinutes;
+        for (int cycle = 0; soak.SimulatedMinutes < minutes || cycle < Locations.Length; cycle++)
         {
             soak.Cycle = cycle + 1;
             player.VisitPanels();
@@ -96,9 +98,9 @@ public class SoakTests : IDisposable
             // every mode meets every location and each time of day within four cycles.
             var order = new List<int> { 0, 1, 2, 3 };
             Shuffle(order, cycle);
-            foreach (int m in order)
+            foreach (int mode in order)
             {
-                if (m == 3)
+                if (mode == 3)
                 {
                     var levels = careerLevels[cycle % 3];
                     player.PlayCareer(levels[cycle / 3 % levels.Length] - 1);
@@ -106,8 +108,8 @@ public class SoakTests : IDisposable
                 }
                 else
                 {
-                    var direction = (cycle + m) % 2 == 0 ? DifficultyMode.OneWay : DifficultyMode.TwoWay;
-                    player.PlayFreeRide(FreeModes[m], direction, Locations[(m + cycle) % 4], Times[(m + cycle) % 3]);
+                    var direction = (cycle + mode) % 2 == 0 ? DifficultyMode.OneWay : DifficultyMode.TwoWay;
+                    player.PlayFreeRide(FreeModes[mode], direction, Locations[(mode + cycle) % 4], Times[(mode + cycle) % 3]);
                     player.Ride(60f, nextMissions: 0);
                 }
                 soak.Checkpoint("menu over " + player.Menu.PreloadedSceneName);
