@@ -202,6 +202,14 @@ public sealed partial class SoakPlayer
             Press(menu.OnMainSettingsButtonClicked);
             Settle();
             Check(MenuGlobals.isSettingsActive, "the settings panel open");
+            // Now and then another language: the rest of the session reads its texts.
+            var settings = EngineObject.FindObjectOfType<MenuSettingsManager>();
+            if (settings != null && Chance(0.5))
+            {
+                int presses = rng.Next(1, 5);
+                for (int i = 0; i < presses; i++) Click(settings.btnLanguage, "the language button");
+                Count("language " + CoreServices.GetLanguage());
+            }
             r.Seconds((float)rng.NextDouble() * 2f);
             Press(menu.OnSettingsCloseButtonClicked);
             Settle();
