@@ -11,6 +11,9 @@ public sealed partial class SoakPlayer
 {
     private const float Tick = Time.FrameTick;
 
+    /// <summary>Takes every revive, continue and next mission offered (the session's last rides, for what chance left out).</summary>
+    public bool Eager { get; set; }
+
     /// <summary>Seconds a ride over its time heads for the roadside before it goes home by the pause instead.</summary>
     private const float OverDriveSeconds = 12f;
 
@@ -162,8 +165,8 @@ public sealed partial class SoakPlayer
             Count("stall revive");
             return;
         }
-        double p = rng.NextDouble();
-        if (over || p < 0.25)
+        double p = Eager ? 1.0 : rng.NextDouble();
+        if ((over && !Eager) || p < 0.25)
         {
             Click(panel.NoThanks, "the revive decline");
             Count("revive declined");
@@ -172,7 +175,7 @@ public sealed partial class SoakPlayer
         else
         {
             // Now and then the host's video fails first: the panel stays up for another choice.
-            bool fail = Chance(0.2);
+            bool fail = !Eager && Chance(0.2);
             HostActivity.VideoPolicy = fail ? HostVideoPolicy.Fail : HostVideoPolicy.Success;
             Click(panel.FuHuoNow, "the video revive");
             r.Until(() => !panel.ViewActive, HostActivity.VideoSeconds + 2f, "the revive by video", required: !fail);
@@ -187,7 +190,7 @@ public sealed partial class SoakPlayer
         Input.Raw.Clear();
         r.Seconds(0.3f + (float)rng.NextDouble());
         if (!hud.isPanelContinueActive) return;
-        if (!over && Chance(0.6) && PlayerStats.totalGold >= Utility.GetContinuePrice())
+        if ((Eager || (!over && Chance(0.6))) && PlayerStats.totalGold >= Utility.GetContinuePrice())
         {
             int gold = PlayerStats.totalGold;
             Click(hud.btnContinueYes, "the continue offer's yes");

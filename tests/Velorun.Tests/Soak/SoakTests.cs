@@ -76,8 +76,7 @@ public class SoakTests : IDisposable
         foreach (var mode in FreeModes)
             foreach (var loc in Locations)
                 Assert.True(player.Done.ContainsKey(mode + " in " + loc), mode + " was never ridden in " + loc);
-        foreach (var what in new[] { "revived by video", "continued", "restarted", "home from the results", "next mission", "paused", "resumed", "Career in City", "Career in Desert", "Career in Highway" })
-            Assert.True(player.Done.ContainsKey(what), "the session never did: " + what);
+        Assert.True(Missing(player).Length == 0, "the session never did: " + string.Join(", ", Missing(player)));
     }
 
     private static void Play(SoakRunner soak, SoakPlayer player)
@@ -119,7 +118,24 @@ public class SoakTests : IDisposable
             player.Ride(15f, nextMissions: 0);
             soak.Checkpoint("end of cycle, menu over the highway at noon");
         }
+
+        // What chance left out, the last rides take on purpose: the player then takes every offer.
+        player.Eager = true;
+        for (int extra = 0; extra < 8 && Missing(player).Length > 0; extra++)
+        {
+            if (!player.Done.ContainsKey("next mission")) player.PlayCareer(careerLevels[extra % 3][0] - 1);
+            else player.PlayFreeRide(extra % 2 == 0 ? GameMode.Endless : GameMode.TimeTrial, DifficultyMode.OneWay, Location.Highway, TimeOfDay.Noon);
+            player.Ride(90f, nextMissions: 1);
+        }
     }
+
+    private static readonly string[] Required =
+    {
+        "revived by video", "continued", "restarted", "home from the results", "next mission", "paused", "resumed",
+        "Career in City", "Career in Desert", "Career in Highway",
+    };
+
+    private static string[] Missing(SoakPlayer player) => Required.Where(w => !player.Done.ContainsKey(w)).ToArray();
 
     private static void AddRules(SoakRunner soak, SoakPlayer player)
     {
