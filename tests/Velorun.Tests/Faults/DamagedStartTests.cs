@@ -71,6 +71,58 @@ public class DamagedStartTests : IDisposable
         else Assert.Equal(-1, after.GetInt("cash", -1)); // nothing trustworthy was left: defaults
     }
 
+    /// <summary>Frames of a headless start that reach the menu and its ride (the logo's designed waits included).</summary>
+    private const int FramesToTheMenu = 1500;
+
+    // The start goes on through the start-up load, which reads the player's values out of what was recovered, into
+    // the menu; the game quits from there and its quit save is whole. A store edited by hand (well-formed, one copy
+    // of the cash changed) is not damaged: the changed value simply does not count.
+    [Theory]
+    [InlineData("garbage, no backup", 1)]
+    [InlineData("truncated, good backup", 1)]
+    [InlineData("cash edited by hand", 0)]
+    public void A_bad_store_still_leads_the_game_into_its_menu_with_values_it_can_trust(string damage, int errorLines)
+    {
+        Directory.CreateDirectory(dir);
+        Prefs.Open(StorePath);
+        PlayerStats.totalCash = 500;
+        SaveManager.SavePlayerStats();
+        Assert.True(Prefs.Save());
+        Prefs.SetInt("marker", 1);
+        Assert.True(Prefs.Save()); // the save with the cash is the backup too
+        byte[] good = File.ReadAllBytes(StorePath);
+        switch (damage)
+        {
+            case "garbage, no backup":
+                File.WriteAllBytes(StorePath, new byte[] { 0, 0xFF, 0x13, 0x37 });
+                File.Delete(StorePath + ".bak");
+                break;
+            case "truncated, good backup":
+                File.WriteAllBytes(StorePath, good[..(good.Length / 2)]);
+                break;
+            default:
+                Prefs.SetString(StringEncryptor.EncryptStr(SaveConstants.totalCash)!, StringEncryptor.EncryptStr("999999")!);
+                Assert.True(Prefs.Save());
+                break;
+        }
+        Prefs.Open(null);
+        CoreState.ResetAll();
+
+        var (code, output) = GameProcess.Run("--headless", "--frames", FramesToTheMenu.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir);
+
+        Assert.Equal(0, code);
+        Assert.Contains("Quitting from the menu scene", output);
+        Assert.Contains("Velorun stopped after " + FramesToTheMenu + " frames" + (errorLines > 0 ? " with " + errorLines + " errors" : "") + Environment.NewLine, output);
+        if (errorLines > 0) Assert.Contains("Saved game " + StorePath + " is damaged", output);
+
+        Prefs.Open(StorePath);
+        Assert.Equal("file", Prefs.Store.LoadedFrom);
+        SaveManager.LoadPlayerStats();
+        Assert.Equal(damage == "truncated, good backup" ? 500 : 0, PlayerStats.totalCash);
+        Prefs.Open(null);
+        CoreState.ResetAll();
+    }
+
     [Fact]
     public void After_recovering_from_the_backup_a_kill_in_the_next_save_still_finds_the_good_backup()
     {
@@ -108,11 +160,13 @@ public class DamagedStartTests : IDisposable
         }
         else dataDir = ReadOnlyFolder();
 
-        var (code, output) = StartGame(dataDir);
+        // On into the menu and out again: the saves of the start-up and the quit fail without stopping anything.
+        var (code, output) = GameProcess.Run("--headless", "--frames", FramesToTheMenu.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dataDir);
 
         Assert.Equal(0, code);
         Assert.Contains("Saves cannot be written to " + dataDir, output);
-        Assert.Contains("Velorun stopped after 30 frames", output);
+        Assert.Contains("Quitting from the menu scene", output);
+        Assert.Contains("Velorun stopped after " + FramesToTheMenu + " frames", output);
     }
 
     /// <summary>A folder that exists and refuses new files; as root a mode bit refuses nothing, so the process folder of /proc stands in.</summary>

@@ -22,6 +22,9 @@ public class EngineHarness : IDisposable
         Prefs.Open(null);
         Rand.Seed(1);
         Loop = new EngineLoop(Backend);
+        // The window size stays from the last test's frames (one may have resized its window) until a frame runs.
+        Screen.width = Backend.Width;
+        Screen.height = Backend.Height;
     }
 
     private void OnLog(LogLevel level, string text)

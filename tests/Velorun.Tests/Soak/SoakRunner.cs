@@ -1,90 +1,165 @@
+using System.Globalization;
 using Velorun.Engine;
-using Velorun.Tests.Harness;
 using Xunit.Sdk;
 
 namespace Velorun.Tests.Soak;
 
 /// <summary>
-/// Runs steps in a cycle for a span of simulated time on the headless harness. Fails at once on an exception, an error
-/// log line or an invariant that no longer holds (checked every frame), and at a step's end when the live objects or
-/// routines exceed what the same step ended with in the first cycle (the cycle that fills the pools).
+/// Runs the frames of a soak session on the headless game. After every frame it fails at once on an exception, an
+/// error log line or a broken rule; a rule may also be a state allowed only for a while (a run between its states,
+/// a waiting box). Checkpoints record the live objects and routines at a named moment of a cycle; from the second
+/// cycle on (the first fills the pools) a checkpoint may not exceed the first later count of its name by more than
+/// a small slack.
 /// </summary>
 public sealed class SoakRunner
 {
-    private readonly EngineHarness h;
-    private readonly List<(string Name, Func<bool> Holds)> invariants = new();
-    private readonly List<SoakStep> steps = new();
+    private readonly SoakGame game;
+    private readonly List<(string Name, Func<bool> Holds)> rules = new();
+    private readonly List<TimedRule> timedRules = new();
+    private readonly Dictionary<string, (int Objects, int Routines)> baselines = new();
 
-    public SoakRunner(EngineHarness harness) => h = harness;
+    public SoakRunner(SoakGame game) => this.game = game;
 
-    public List<string> Checkpoints { get; } = new();
-    public int Cycles { get; private set; }
+    /// <summary>Objects a checkpoint may exceed its baseline by: pools that fill late and the weather picked per scene load.</summary>
+    public int ObjectSlack { get; init; } = 25;
+
+    /// <summary>Routines and delayed calls a checkpoint may exceed its baseline by.</summary>
+    public int RoutineSlack { get; init; } = 3;
+
+    /// <summary>Objects that grow with the player's progress rather than leak (the models of the bikes bought); left out of the comparison.</summary>
+    public Func<int>? ProgressObjects { get; init; }
+
     public long Frames { get; private set; }
 
-    public SoakRunner Add(SoakStep step) { steps.Add(step); return this; }
-    public SoakRunner AddRange(IEnumerable<SoakStep> more) { steps.AddRange(more); return this; }
+    /// <summary>The cycle under way, from 1.</summary>
+    public int Cycle { get; set; } = 1;
 
-    /// <summary>A state rule checked after every frame; false fails the session with its name.</summary>
-    public SoakRunner Invariant(string name, Func<bool> holds) { invariants.Add((name, holds)); return this; }
+    /// <summary>What the player is doing, for the failure messages.</summary>
+    public string Doing { get; set; } = "starting";
 
-    public void Run(float simulatedMinutes)
+    public List<string> Checkpoints { get; } = new();
+
+    public double SimulatedMinutes => Frames * (double)Time.FrameTick / 60.0;
+
+    /// <summary>A rule checked after every frame; false fails the session with its name.</summary>
+    public SoakRunner Rule(string name, Func<bool> holds)
     {
-        if (steps.Count == 0) throw new InvalidOperationException("A soak session needs steps");
-        long total = (long)Math.Round(simulatedMinutes * 60.0 / Time.FrameTick);
-        var firstObjects = new int[steps.Count];
-        var firstRoutines = new int[steps.Count];
-        while (Frames < total)
+        rules.Add((name, holds));
+        return this;
+    }
+
+    /// <summary>A state allowed for at most <paramref name="seconds"/> of simulated time in a row.</summary>
+    public SoakRunner Bounded(string name, float seconds, Func<bool> inState)
+    {
+        timedRules.Add(new TimedRule(name, seconds, inState));
+        return this;
+    }
+
+    /// <summary>The longest time each bounded state lasted, for the output.</summary>
+    public IEnumerable<string> BoundedReport()
+    {
+        foreach (var r in timedRules) yield return r.Name + ": longest " + r.Longest.ToString("0.0", CultureInfo.InvariantCulture) + " s (bound " + r.Limit + " s)";
+    }
+
+    /// <summary>One frame with its checks.</summary>
+    public void Frame()
+    {
+        int errors = game.Errors.Count;
+        try { game.Step(); }
+        catch (Exception e) { throw Fail("exception: " + e); }
+        Frames++;
+        game.Clock = SoakGame.Start.AddSeconds(Frames * (double)Time.FrameTick);
+        if (game.Errors.Count > errors) throw Fail("error logged: " + game.Errors[errors]);
+        for (int i = 0; i < rules.Count; i++)
+            if (!rules[i].Holds()) throw Fail("rule \"" + rules[i].Name + "\" broken");
+        for (int i = 0; i < timedRules.Count; i++)
         {
-            for (int i = 0; i < steps.Count && Frames < total; i++)
-            {
-                var s = steps[i];
-                RunStep(s, total);
-                int objects = World.CountLiveObjects(), routines = World.RoutineCount;
-                string at = "cycle " + (Cycles + 1) + ", step \"" + s.Name + "\" at " + Minutes() + " min";
-                Checkpoints.Add(at + ": " + objects + " objects, " + routines + " routines");
-                if (Cycles == 0)
-                {
-                    firstObjects[i] = objects;
-                    firstRoutines[i] = routines;
-                    continue;
-                }
-                if (objects > firstObjects[i] + s.ObjectSlack)
-                    throw new XunitException("Live objects grew: " + objects + " at the end of " + at + ", " + firstObjects[i] + " in the first cycle");
-                if (routines > firstRoutines[i] + s.RoutineSlack)
-                    throw new XunitException("Routines grew: " + routines + " at the end of " + at + ", " + firstRoutines[i] + " in the first cycle");
-            }
-            Cycles++;
+            var r = timedRules[i];
+            if (!r.InState()) { r.Current = 0f; continue; }
+            r.Current += Time.FrameTick;
+            if (r.Current > r.Longest) r.Longest = r.Current;
+            if (r.Current > r.Limit) throw Fail("\"" + r.Name + "\" for more than " + r.Limit + " s");
         }
     }
 
-    private void RunStep(SoakStep s, long total)
+    /// <summary>Frames for a span of simulated time, with the input written before each (its argument counts frames from 0).</summary>
+    public void Seconds(float seconds, Action<int>? input = null)
     {
-        int errors = h.Errors.Count;
-        Call(s, "begin", s.Begin);
-        int frames = (int)MathF.Round(s.Seconds / Time.FrameTick);
-        for (int f = 0; f < frames && Frames < total; f++)
+        int n = (int)MathF.Round(seconds / Time.FrameTick);
+        for (int f = 0; f < n; f++)
         {
-            s.Input?.Invoke(Input.Raw, f);
-            try { h.Step(); }
-            catch (Exception e) { throw new XunitException("Exception in step \"" + s.Name + "\" at " + Minutes() + " min: " + e); }
-            Frames++;
-            if (h.Errors.Count > errors)
-                throw new XunitException("Error logged in step \"" + s.Name + "\" at " + Minutes() + " min: " + h.Errors[errors]);
-            for (int k = 0; k < invariants.Count; k++)
-                if (!invariants[k].Holds())
-                    throw new XunitException("Invariant \"" + invariants[k].Name + "\" broken in step \"" + s.Name + "\" at " + Minutes() + " min");
-            if (s.IsDone != null && s.IsDone()) break;
+            input?.Invoke(f);
+            Frame();
         }
-        Call(s, "end", s.End);
-        Input.Raw.Clear();
     }
 
-    private void Call(SoakStep s, string what, Action? action)
+    /// <summary>Frames until the condition holds (checked before each); false, or a failure when required, after the time is up.</summary>
+    public bool Until(Func<bool> condition, float maxSeconds, string what, bool required = true, Action<int>? input = null)
     {
-        if (action == null) return;
-        try { action(); }
-        catch (Exception e) { throw new XunitException("Exception in the " + what + " of step \"" + s.Name + "\" at " + Minutes() + " min: " + e); }
+        int n = (int)MathF.Round(maxSeconds / Time.FrameTick);
+        for (int f = 0; f < n; f++)
+        {
+            if (condition()) return true;
+            input?.Invoke(f);
+            Frame();
+        }
+        if (condition()) return true;
+        if (required) throw Fail(what + " not reached within " + maxSeconds + " s");
+        return false;
     }
 
-    private string Minutes() => (Frames * Time.FrameTick / 60.0).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Records the live objects and routines under a name and compares them with the name's baseline.</summary>
+    public void Checkpoint(string name)
+    {
+        int all = World.CountLiveObjects(), routines = World.RoutineCount;
+        int progress = ProgressObjects?.Invoke() ?? 0;
+        int objects = all - progress;
+        string at = "cycle " + Cycle + " at " + Minutes() + " min, " + name;
+        Checkpoints.Add(at + ": " + all + " objects (" + progress + " of them bought bikes), " + routines + " routines");
+        if (Cycle == 1) return;
+        if (!baselines.TryGetValue(name, out var first))
+        {
+            baselines[name] = (objects, routines);
+            return;
+        }
+        if (objects > first.Objects + ObjectSlack)
+            throw Fail("live objects grew at \"" + name + "\": " + objects + ", " + first.Objects + " the first time after the warm-up cycle");
+        if (routines > first.Routines + RoutineSlack)
+            throw Fail("routines grew at \"" + name + "\": " + routines + ", " + first.Routines + " the first time after the warm-up cycle");
+    }
+
+    private readonly List<string> recent = new();
+
+    /// <summary>Notes what the player just did; the last ones go into a failure's message.</summary>
+    public void Note(string what)
+    {
+        recent.Add(Minutes() + " " + what);
+        if (recent.Count > 12) recent.RemoveAt(0);
+    }
+
+    public XunitException Fail(string what)
+    {
+        var lines = game.Lines;
+        var last = lines.Skip(Math.Max(0, lines.Count - 25));
+        return new("Soak cycle " + Cycle + " at " + Minutes() + " simulated min, while " + Doing + ": " + what
+            + "\nLast steps of the player:\n  " + string.Join("\n  ", recent) + "\nLast log lines:\n  " + string.Join("\n  ", last));
+    }
+
+    private string Minutes() => SimulatedMinutes.ToString("0.00", CultureInfo.InvariantCulture);
+
+    private sealed class TimedRule
+    {
+        public TimedRule(string name, float limit, Func<bool> inState)
+        {
+            Name = name;
+            Limit = limit;
+            InState = inState;
+        }
+
+        public string Name { get; }
+        public float Limit { get; }
+        public Func<bool> InState { get; }
+        public float Current;
+        public float Longest;
+    }
 }

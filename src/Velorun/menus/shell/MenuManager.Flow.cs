@@ -163,8 +163,10 @@ public sealed partial class MenuManager
     {
         MenuGlobals.menuMode = MenuMode.Career;
         ApplySelectedMissionToRunState();
-        MenuPages.OnCareerPanelActivated?.Invoke();
+        // The panel comes on first: the page starts its hints as routines, which an object still switched off from
+        // the last closing would drop.
         panelCareerTweener?.MoveIn(delay, true, true);
+        MenuPages.OnCareerPanelActivated?.Invoke();
     }
 
     /// <summary>The selected career mission's location, direction and time of day into the run state.</summary>

@@ -231,6 +231,7 @@ public sealed partial class MenuManager
     /// </summary>
     public void ShowMenuAfterRun()
     {
+        AdoptSwappedRide();
         MenuRoot?.SetActive(true);
         MenuPages.ScrollThumbnailsToSelectedMotor?.Invoke();
         MenuPages.UpdateGarageArrows?.Invoke();
@@ -249,6 +250,17 @@ public sealed partial class MenuManager
         UpdateMissionInfo();
         MenuSound.StartMenuAudio();
         CheckComeBack();
+    }
+
+    // The next-mission button swaps the game scene under the menu for the next mission's. The ride the player comes
+    // back from is then the one behind the menu: the next run start must replace that scene (not load a second one
+    // beside it) or reset it in place, so it is taken as the preloaded ride with the run state it was set up for.
+    private void AdoptSwappedRide()
+    {
+        string current = Globals.LoadGameSceneName;
+        if (string.IsNullOrEmpty(current) || current == preloadedScene || !SceneManager.IsLoaded(current)) return;
+        preloadedScene = current;
+        RememberRide();
     }
 
     // The black layer of the classic start stays behind when the run takes over; it is taken down at once so the

@@ -42,7 +42,7 @@ public sealed class MenuHarness : EngineHarness
         MenuStandAlone.EnsureServices();
     }
 
-    private static void ResetState()
+    internal static void ResetState()
     {
         CoreState.ResetAll();
         FreeRideChoice.Reset();

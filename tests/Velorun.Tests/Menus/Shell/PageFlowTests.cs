@@ -2,6 +2,34 @@ namespace Velorun.Tests.Menus.Shell;
 
 public class PageFlowTests
 {
+    // The page's hints run as routines of the page; it used to be told it opened while its panel was still switched
+    // off from the last closing, and the hint was dropped (with a warning) at every opening after the first.
+    [Fact]
+    public void TheCareerHintRunsWhenTheCareerPageOpensAgainAfterARide()
+    {
+        using var h = new MenuHarness();
+        h.OpenMenuPastStartScreen();
+        var m = h.Menu;
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        h.Press(m.OnGameModeCareerClicked);
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Career, MenuGlobals.menuMode);
+        h.Press(m.OnBackButtonClicked);
+        h.Settle();
+        Assert.False(MenuHarness.Shows(m.panelCareerTweener));
+
+        PlayerStats.lifetimePlayCount = 1;
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(MenuMode.Career, MenuGlobals.menuMode);
+        Assert.Equal(CareerHint.Career, MenuCareerManager.Instance.startedHint);
+        h.Step(60);
+        Assert.True(PlayerStats.everShownTutorialCareer);
+        Assert.DoesNotContain(h.Lines, l => l.Contains("ignored", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ClassicMenuWalksMainGameModeCareerLocationAndBack()
     {
