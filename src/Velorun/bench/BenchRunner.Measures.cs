@@ -104,6 +104,7 @@ public static partial class BenchRunner
         int gc1 = GC.CollectionCount(0); // generation 0 is counted in every collection, whatever its generation
 
         double wall = (t1 - t0) / (double)Stopwatch.Frequency;
+        if (s.Summary != null) Log.Info("Bench: " + s.Name + " headless: " + s.Summary());
         Figure("sim_speed", frames * (double)Time.FrameTick / wall, "0.0", "x");
         Figure("alloc_per_frame", (bytes1 - bytes0) / (double)frames, "0.0", "B");
         Figure("gc_collections", gc1 - gc0, "0", "collections");
@@ -128,6 +129,7 @@ public static partial class BenchRunner
             loop.Draw();
             ms[i] = (Stopwatch.GetTimestamp() - t0) * toMs;
         }
+        if (s.Summary != null) Log.Info("Bench: " + s.Name + " in the window: " + s.Summary());
         Array.Sort(ms);
         double p50 = Percentile(ms, 0.50), p99 = Percentile(ms, 0.99);
         Figure(prefix + "_p50", p50, "0.000", "ms");
