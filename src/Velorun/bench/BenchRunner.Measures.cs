@@ -84,8 +84,19 @@ public static partial class BenchRunner
         }
     }
 
-    /// <summary>sim_speed, alloc_per_frame and gc_collections over the scenario's measured span, logic only (no drawing).</summary>
+    /// <summary>
+    /// sim_speed, alloc_per_frame and gc_collections over the scenario's measured span, logic only: as in a headless
+    /// run, nothing is drawn, the UI fills no geometry, particles are not simulated and no samples are mixed.
+    /// </summary>
     private static void MeasureHeadless(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed)
+    {
+        bool skipped = Application.presentationSkipped;
+        Application.presentationSkipped = true;
+        try { MeasureLogic(loop, backend, s, seed); }
+        finally { Application.presentationSkipped = skipped; }
+    }
+
+    private static void MeasureLogic(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed)
     {
         Prepare(loop, backend, s, seed);
         WarmUp(loop, backend, s.WarmupSeconds, false);

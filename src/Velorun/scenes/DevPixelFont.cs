@@ -25,13 +25,17 @@ internal static class DevPixelFont
         " 00000000000000000000000000000000000" + "-00000000000000011111000000000000000" + ".00000000000000000000000000110001100" +
         "!00100001000010000100001000000000100" + ":00000011000110000000011000110000000";
 
-    /// <summary>White glyphs on transparent, <paramref name="pixelSize"/> pixels high per line (a <see cref="TextMesh.Rasterizer"/>).</summary>
-    public static Texture2D? Rasterize(string text, int pixelSize)
+    /// <summary>
+    /// White glyphs on transparent, <paramref name="pixelSize"/> pixels high per line (a <see cref="TextMesh.Rasterizer"/>),
+    /// drawn into <paramref name="previous"/> when given, so a readout redrawn every frame allocates nothing.
+    /// </summary>
+    public static Texture2D? Rasterize(string text, int pixelSize, Texture2D? previous = null)
     {
         if (string.IsNullOrEmpty(text)) return null;
         int cell = Math.Max(1, pixelSize / 9);
         int w = (text.Length * 6 + 1) * cell, h = 9 * cell;
-        var tex = new Texture2D("DevText " + text, w, h) { Filter = FilterMode.Point };
+        var tex = previous ?? new Texture2D("DevText " + text, w, h) { Filter = FilterMode.Point };
+        if (previous != null) tex.Reshape(w, h);
         var white = Color.white;
         for (int i = 0; i < text.Length; i++)
         {
