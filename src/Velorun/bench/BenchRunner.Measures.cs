@@ -132,6 +132,7 @@ public static partial class BenchRunner
         int frames = Math.Max(1, (int)MathF.Round(s.WindowSeconds / Time.FrameTick));
         var ms = new double[frames];
         double toMs = 1000.0 / Stopwatch.Frequency;
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
@@ -140,11 +141,14 @@ public static partial class BenchRunner
             loop.Draw();
             ms[i] = (Stopwatch.GetTimestamp() - t0) * toMs;
         }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
         if (s.Summary != null) Log.Info("Bench: " + s.Name + " in the window: " + s.Summary());
         Array.Sort(ms);
         double p50 = Percentile(ms, 0.50), p99 = Percentile(ms, 0.99);
         Figure(prefix + "_p50", p50, "0.000", "ms");
         Figure(prefix + "_p99", p99, "0.000", "ms");
+        // What a shown frame allocates, drawing included (the headless figure leaves the drawing out).
+        Figure(prefix + "_alloc", bytes / (double)frames, "0.0", "B");
         return p50;
     }
 

@@ -9,6 +9,9 @@ namespace Velorun.Scenes;
 /// </summary>
 internal static class DevPixelFont
 {
+    /// <summary>Characters a new image has room for: a rev counter's five digits.</summary>
+    private const int MinCharsRoom = 5;
+
     private const string Glyphs =
         "A01110100011000111111100011000110001" + "B11110100011000111110100011000111110" + "C01110100011000010000100001000101110" +
         "D11110100011000110001100011000111110" + "E11111100001000011110100001000011111" + "F11111100001000011110100001000010000" +
@@ -34,8 +37,13 @@ internal static class DevPixelFont
         if (string.IsNullOrEmpty(text)) return null;
         int cell = Math.Max(1, pixelSize / 9);
         int w = (text.Length * 6 + 1) * cell, h = 9 * cell;
-        var tex = previous ?? new Texture2D("DevText " + text, w, h) { Filter = FilterMode.Point };
-        if (previous != null) tex.Reshape(w, h);
+        var tex = previous;
+        if (tex == null)
+        {
+            // Room for five characters from the start, so a readout that gains a digit (99 to 100 km/h) keeps its buffer.
+            tex = new Texture2D("DevText " + text, (Math.Max(text.Length, MinCharsRoom) * 6 + 1) * cell, h) { Filter = FilterMode.Point };
+        }
+        tex.Reshape(w, h);
         var white = Color.white;
         for (int i = 0; i < text.Length; i++)
         {
