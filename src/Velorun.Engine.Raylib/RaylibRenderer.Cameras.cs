@@ -14,6 +14,9 @@ internal sealed unsafe partial class RaylibRenderer
     private Vector3 camPos, camRight, camUp, camForward;
     private int lastMaterialId;
 
+    /// <summary>The view volume of the camera being drawn, normals inward (particles are culled one by one against it).</summary>
+    private readonly Plane[] framePlanes = new Plane[6];
+
     private void RenderCamera(Camera cam)
     {
         var rt = cam.targetTexture;
@@ -42,7 +45,7 @@ internal sealed unsafe partial class RaylibRenderer
         camUp = Vector3.Transform(Vec.Up, rot);
         camForward = Vector3.Transform(Vec.Forward, rot);
         viewProj = cam.viewProjectionMatrix;
-        Span<Plane> planes = stackalloc Plane[6];
+        var planes = framePlanes.AsSpan();
         cam.CalculateFrustumPlanes(planes);
 
         SetFrameUniforms();

@@ -70,6 +70,8 @@ internal sealed unsafe partial class RaylibRenderer
                 right = camRight * half;
                 up = camUp * half;
             }
+            // A quad wholly outside the view would only cost vertex work: the rain falls all round the camera.
+            if (!InView(pos, MathF.Sqrt(right.LengthSquared() + up.LengthSquared()))) continue;
             var n = -camForward;
             batch.Quad(
                 new GpuVertex(pos - right - up, n, new Vector2(0, 1), rgba),
@@ -79,6 +81,15 @@ internal sealed unsafe partial class RaylibRenderer
         }
         if (batch.Count > 0) DrawCalls++;
         batch.Flush();
+    }
+
+    /// <summary>False when a sphere lies wholly outside the view volume of the camera being drawn.</summary>
+    private bool InView(Vector3 center, float radius)
+    {
+        var planes = framePlanes;
+        for (int i = 0; i < planes.Length; i++)
+            if (Vector3.Dot(planes[i].Normal, center) + planes[i].D < -radius) return false;
+        return true;
     }
 
     private void DrawText(TextMesh tm)

@@ -27,6 +27,8 @@ public static class Program
         if (cl.Seed.HasValue) Rand.Seed(cl.Seed.Value);
 
         using IBackend backend = cl.Headless ? new NullBackend() : BackendFactory.CreateWindow();
+        // Nothing of a headless run is seen or heard: it does no drawing work.
+        Application.presentationSkipped = cl.Headless;
         var loop = new EngineLoop(backend);
         Boot.RegisterContent();
         Boot.Start(cl.Scene);

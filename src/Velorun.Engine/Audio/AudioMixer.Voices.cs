@@ -62,6 +62,42 @@ public static partial class AudioMixer
         voiceSerial = 0;
     }
 
+    /// <summary>
+    /// The tick of a mixer no one hears: every playback position moves on and a one-off still ends where it would, but
+    /// no samples are made and the output gets nothing. Generators are not run (their state is only what they sound like).
+    /// </summary>
+    private static void AdvanceUnheard(int frames)
+    {
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
+            if (!s.playing || s.paused) continue;
+            s.hasLastGain = false;
+            if (s.generator != null) continue;
+            var clip = s.clip;
+            if (clip == null) { s.playing = false; continue; }
+            double step = s.pitch * (double)clip.sampleRate / SampleRate;
+            if (ClipRenderer.Advance(clip, ref s.position, step, s.loop, frames))
+            {
+                s.playing = false;
+                s.position = 0;
+            }
+        }
+        for (int i = 0; i < voices.Length; i++)
+        {
+            ref var v = ref voices[i];
+            var s = v.Source;
+            if (s == null || s.paused) continue;
+            v.LastGain = float.NaN;
+            double step = s.pitch * (double)v.Clip.sampleRate / SampleRate;
+            if (ClipRenderer.Advance(v.Clip, ref v.Position, step, false, frames)) v = default;
+        }
+        lastFrames = 0;
+        LastBlockPeak = 0f;
+        TickCount++;
+        FramesMixed += frames;
+    }
+
     private static void MixVoices(Span<float> mix, int frames, bool hasEar, Vector3 ear)
     {
         for (int i = 0; i < voices.Length; i++)

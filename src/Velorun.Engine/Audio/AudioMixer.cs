@@ -61,6 +61,11 @@ public static partial class AudioMixer
     public static void Tick()
     {
         int frames = FramesForTick(TickCount);
+        if (Application.presentationSkipped)
+        {
+            AdvanceUnheard(frames);
+            return;
+        }
         var mix = block.AsSpan(0, frames * Channels);
         mix.Clear();
         float master = AudioListener.volume;

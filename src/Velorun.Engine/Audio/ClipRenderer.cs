@@ -49,6 +49,21 @@ internal static class ClipRenderer
     }
 
     /// <summary>
+    /// Moves <paramref name="position"/> on as <see cref="Mix"/> would over <paramref name="frames"/>, without
+    /// touching samples; true when a one-off clip has ended.
+    /// </summary>
+    public static bool Advance(AudioClip clip, ref double position, double step, bool loop, int frames)
+    {
+        int n = clip.samples;
+        if (n == 0) return true;
+        double p = position;
+        if (loop && p >= n) p %= n;
+        p += step * frames;
+        position = p;
+        return !loop && p >= n;
+    }
+
+    /// <summary>
     /// Adds a mono block to both channels of the stereo mix with a linear gain ramp. Non-finite samples (a faulty
     /// generator) are taken as silence so they cannot spoil the rest of the mix.
     /// </summary>

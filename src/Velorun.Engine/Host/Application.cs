@@ -20,6 +20,14 @@ public static class Application
     /// <summary>True when running on the null backend.</summary>
     public static bool isHeadless { get; internal set; } = true;
 
+    /// <summary>
+    /// True while nothing the frame makes is seen or heard (a headless run that no one watches): the UI lays out its
+    /// hit boxes but fills no geometry, particle systems keep their play state but hold no particles, and the mixer
+    /// advances every playback position without making samples. Logic sees the same state either way. Off by
+    /// default, so a headless test still gets what would be drawn and heard.
+    /// </summary>
+    public static bool presentationSkipped { get; set; }
+
     /// <summary>The folder for saves, logs and screenshots.</summary>
     public static string persistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "velorun");
 

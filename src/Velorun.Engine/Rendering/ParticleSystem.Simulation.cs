@@ -43,6 +43,22 @@ public sealed partial class ParticleSystem
         if (!emitting && count == 0) playing = false;
     }
 
+    /// <summary>
+    /// The frame of a system no one sees: no particles are kept, but the play time runs and a run that is not looped
+    /// still ends, so <see cref="isPlaying"/> and <see cref="isEmitting"/> answer as they would.
+    /// </summary>
+    private void KeepPlayState(float dt)
+    {
+        if (dt <= 0f) return;
+        count = 0;
+        if (emitting)
+        {
+            playTime += dt;
+            if (!loop && playTime >= duration) Stop();
+        }
+        if (!emitting) playing = false;
+    }
+
     /// <summary>Colour and size of a particle at its current age (what the backend draws).</summary>
     public void Evaluate(in Particle p, out Color color, out float size)
     {

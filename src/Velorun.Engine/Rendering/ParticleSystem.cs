@@ -152,5 +152,9 @@ public sealed partial class ParticleSystem : Behaviour, IRenderListItem
 
     protected override void OnDisable() => RenderWorld.ParticleSystems.Remove(this);
 
-    protected override void Update() => Simulate(Time.deltaTime);
+    protected override void Update()
+    {
+        if (Application.presentationSkipped) KeepPlayState(Time.deltaTime);
+        else Simulate(Time.deltaTime);
+    }
 }

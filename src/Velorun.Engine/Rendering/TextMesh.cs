@@ -3,7 +3,7 @@ namespace Velorun.Engine.Rendering;
 /// <summary>
 /// Text in the world (labels over the road, garage signs): drawn as a quad in the object's x-y plane facing -z,
 /// textured with an image of the text from <see cref="Rasterizer"/> (set by the UI toolkit). Without a rasterizer
-/// nothing is drawn. The image is made again only when text or font size change.
+/// nothing is drawn. The image is redrawn only when text or font size change.
 /// </summary>
 public sealed class TextMesh : Behaviour, IRenderListItem
 {
@@ -15,10 +15,11 @@ public sealed class TextMesh : Behaviour, IRenderListItem
     int IRenderListItem.RenderSlot { get; set; } = -1;
 
     /// <summary>
-    /// Makes an RGBA image of a text at a pixel size (white glyphs on transparent); null when it cannot. Each call
-    /// returns a fresh image that the text mesh then owns (it releases the image when the text changes).
+    /// Makes the RGBA image of a text at a pixel size (white glyphs on transparent); null when it cannot. It is given
+    /// the text mesh's current image, if any, to redraw in place (a readout that changes every frame then allocates
+    /// nothing); a different image returned instead replaces it, and the text mesh releases the old one.
     /// </summary>
-    public static Func<string, int, Texture2D?>? Rasterizer { get; set; }
+    public static TextRasterizer? Rasterizer { get; set; }
 
     public string text
     {
@@ -62,14 +63,15 @@ public sealed class TextMesh : Behaviour, IRenderListItem
             if (imageStale)
             {
                 imageStale = false;
-                image?.Release();
-                image = null;
+                Texture2D? next = null;
                 var r = Rasterizer;
                 if (r != null && content.Length > 0)
                 {
-                    try { image = r(content, size); }
+                    try { next = r(content, size, image); }
                     catch (Exception e) { Log.Error("TextMesh rasterizer failed for \"" + content + "\": " + e.Message); }
                 }
+                if (!ReferenceEquals(next, image)) image?.Release();
+                image = next;
             }
             return image;
         }

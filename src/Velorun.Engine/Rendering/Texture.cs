@@ -79,6 +79,21 @@ public sealed class Texture2D : Texture
         Version++;
     }
 
+    /// <summary>
+    /// Gives the texture a new size for a redraw in place, all pixels cleared: the pixel buffer is kept while it holds
+    /// the new size (it may then be longer than <see cref="Width"/> x <see cref="Height"/> x 4) and grown only when
+    /// it does not.
+    /// </summary>
+    public void Reshape(int width, int height)
+    {
+        int bytes = width * height * 4;
+        if (Pixels.Length < bytes) Pixels = new byte[bytes];
+        else Array.Clear(Pixels, 0, bytes);
+        Width = width;
+        Height = height;
+        Version++;
+    }
+
     /// <summary>Marks the pixels changed so the backend uploads them before the next draw.</summary>
     public void Apply() => Version++;
 

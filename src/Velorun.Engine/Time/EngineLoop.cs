@@ -158,6 +158,7 @@ public sealed class EngineLoop
         Rendering.TextMesh.Rasterizer = null;
         Application.QuitRequested = false;
         Application.isFocused = true;
+        Application.presentationSkipped = false;
         Log.ResetCounts();
     }
 }

@@ -11,6 +11,9 @@ internal sealed class RoutineScheduler
     private readonly List<Coroutine> routines = new(64);
     private readonly List<DelayedCall> calls = new(32);
 
+    // Finished delayed calls, reused: a bike shifting gear delays a call several times a minute.
+    private readonly Stack<DelayedCall> spareCalls = new(32);
+
     private sealed class DelayedCall
     {
         public Behaviour Owner = null!;
@@ -56,7 +59,13 @@ internal sealed class RoutineScheduler
     public void AddDelayedCall(Behaviour owner, Action method, float delay, float rate)
     {
         if (owner.IsDestroyed) return;
-        calls.Add(new DelayedCall { Owner = owner, Method = method, Due = Time.timeAsDouble + Math.Max(0f, delay), Rate = rate });
+        var d = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
+        d.Owner = owner;
+        d.Method = method;
+        d.Due = Time.timeAsDouble + Math.Max(0f, delay);
+        d.Rate = rate;
+        d.Dead = false;
+        calls.Add(d);
     }
 
     public void CancelDelayedCalls(Behaviour owner, Action? method)
@@ -182,7 +191,16 @@ internal sealed class RoutineScheduler
     private void Compact()
     {
         routines.RemoveAll(static c => c.IsDone);
-        calls.RemoveAll(static d => d.Dead);
+        int kept = 0;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            var d = calls[i];
+            if (!d.Dead) { calls[kept++] = d; continue; }
+            d.Owner = null!;
+            d.Method = null!;
+            spareCalls.Push(d);
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
     }
 
     public void Clear()

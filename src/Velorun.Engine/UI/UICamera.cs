@@ -91,6 +91,12 @@ public static partial class UICamera
         ResetKeyboard();
     }
 
+    /// <summary>True when this frame's input may hit a widget: the pointer pressed, released, moved or scrolled, or a key with the keyboard highlight on.</summary>
+    internal static bool WantsHitBoxes() =>
+        Input.GetMouseButton(0) || Input.GetMouseButtonUp(0) || Input.mouseScrollDelta != 0f
+        || ScreenToUI(Input.mousePosition) != lastTouchPosition || (hovered != null && !hovered.activeInHierarchy)
+        || Input.GetKeyDown(KeyCode.Escape) || (keyboardNavigation && Input.anyKeyDown);
+
     internal static void ProcessInput()
     {
         var px = Input.mousePosition;

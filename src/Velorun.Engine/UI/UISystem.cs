@@ -78,14 +78,26 @@ internal static partial class UISystem
         for (int i = 0; i < animated.Count; i++) if (animated[i] != null) animated[w++] = animated[i];
         animated.RemoveRange(w, animated.Count - w);
 
-        UICamera.ProcessInput();
-        Build(UIDrawList.Frame);
+        if (Application.presentationSkipped)
+        {
+            // Nothing is shown: the tree is walked only for the hit boxes of this frame's pointer or keys.
+            if (UICamera.WantsHitBoxes()) Build(UIDrawList.Frame, false);
+            UICamera.ProcessInput();
+        }
+        else
+        {
+            UICamera.ProcessInput();
+            Build(UIDrawList.Frame);
+        }
         watch.Stop();
         LastFrameMilliseconds = watch.Elapsed.TotalMilliseconds;
     }
 
-    /// <summary>Walks the roots, orders panels and widgets, and fills the draw list.</summary>
-    internal static void Build(UIDrawList target)
+    /// <summary>
+    /// Walks the roots, orders panels and widgets, and fills the draw list; without <paramref name="fill"/> the draw
+    /// list stays empty, while the hit boxes and draw orders the pointer and the keys need are still made.
+    /// </summary>
+    internal static void Build(UIDrawList target, bool fill = true)
     {
         target.Clear();
         panels.Clear();
@@ -113,7 +125,7 @@ internal static partial class UISystem
                 var wd = ws[i];
                 wd.drawOrder = ++drawCounter;
                 widgets++;
-                if (wd.finalAlpha <= 0.001f) continue;
+                if (wd.finalAlpha <= 0.001f || !fill) continue;
                 var m = wd.transform.LocalToWorldMatrix * panel.rootInverse;
                 geometry.Begin(m, panel, wd.finalAlpha);
                 try { wd.OnFill(geometry); }
@@ -121,10 +133,13 @@ internal static partial class UISystem
             }
         }
         LastWidgetCount = widgets;
-        UICamera.DrawHighlight(geometry);
-        // Sprites added and glyphs baked this frame reach the renderer through a texture version bump.
-        UISpriteAtlas.ApplyShared();
-        FontLibrary.ApplyAtlas();
+        if (fill)
+        {
+            UICamera.DrawHighlight(geometry);
+            // Sprites added and glyphs baked this frame reach the renderer through a texture version bump.
+            UISpriteAtlas.ApplyShared();
+            FontLibrary.ApplyAtlas();
+        }
         for (int i = 0; i < colliders.Count; i++) colliders[i].ResolveOrder();
     }
 

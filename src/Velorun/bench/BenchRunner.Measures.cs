@@ -84,8 +84,19 @@ public static partial class BenchRunner
         }
     }
 
-    /// <summary>sim_speed, alloc_per_frame and gc_collections over the scenario's measured span, logic only (no drawing).</summary>
+    /// <summary>
+    /// sim_speed, alloc_per_frame and gc_collections over the scenario's measured span, logic only: as in a headless
+    /// run, nothing is drawn, the UI fills no geometry, particles are not simulated and no samples are mixed.
+    /// </summary>
     private static void MeasureHeadless(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed)
+    {
+        bool skipped = Application.presentationSkipped;
+        Application.presentationSkipped = true;
+        try { MeasureLogic(loop, backend, s, seed); }
+        finally { Application.presentationSkipped = skipped; }
+    }
+
+    private static void MeasureLogic(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed)
     {
         Prepare(loop, backend, s, seed);
         WarmUp(loop, backend, s.WarmupSeconds, false);
@@ -104,6 +115,7 @@ public static partial class BenchRunner
         int gc1 = GC.CollectionCount(0); // generation 0 is counted in every collection, whatever its generation
 
         double wall = (t1 - t0) / (double)Stopwatch.Frequency;
+        if (s.Summary != null) Log.Info("Bench: " + s.Name + " headless: " + s.Summary());
         Figure("sim_speed", frames * (double)Time.FrameTick / wall, "0.0", "x");
         Figure("alloc_per_frame", (bytes1 - bytes0) / (double)frames, "0.0", "B");
         Figure("gc_collections", gc1 - gc0, "0", "collections");
@@ -120,6 +132,7 @@ public static partial class BenchRunner
         int frames = Math.Max(1, (int)MathF.Round(s.WindowSeconds / Time.FrameTick));
         var ms = new double[frames];
         double toMs = 1000.0 / Stopwatch.Frequency;
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
@@ -128,10 +141,14 @@ public static partial class BenchRunner
             loop.Draw();
             ms[i] = (Stopwatch.GetTimestamp() - t0) * toMs;
         }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        if (s.Summary != null) Log.Info("Bench: " + s.Name + " in the window: " + s.Summary());
         Array.Sort(ms);
         double p50 = Percentile(ms, 0.50), p99 = Percentile(ms, 0.99);
         Figure(prefix + "_p50", p50, "0.000", "ms");
         Figure(prefix + "_p99", p99, "0.000", "ms");
+        // What a shown frame allocates, drawing included (the headless figure leaves the drawing out).
+        Figure(prefix + "_alloc", bytes / (double)frames, "0.0", "B");
         return p50;
     }
 

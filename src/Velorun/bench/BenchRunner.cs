@@ -34,6 +34,7 @@ public static partial class BenchRunner
             int seed = cl.Seed ?? DefaultSeed;
             Rand.Seed(seed);
 
+            Application.presentationSkipped = cl.Headless;
             using var backend = new ScriptedBackend(cl.Headless ? new NullBackend() : BackendFactory.CreateWindow());
             var loop = new EngineLoop(backend);
             Boot.RegisterContent();

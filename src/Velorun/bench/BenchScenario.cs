@@ -35,6 +35,9 @@ public sealed class BenchScenario
     /// <summary>Simulated seconds run before measuring, so the pools have filled and the code has been compiled at its final tier.</summary>
     public float WarmupSeconds { get; init; } = 10f;
 
+    /// <summary>A line on how the measured span went (distance, crashes), logged after it; null logs nothing.</summary>
+    public Func<string>? Summary { get; init; }
+
     /// <summary>True for the stand-ins registered until the real ride and road exist; any other scenario of the same role replaces it.</summary>
     public bool IsStandIn { get; init; }
 }

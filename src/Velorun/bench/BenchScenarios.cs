@@ -43,8 +43,9 @@ public static class BenchScenarios
         StandInBaseline.Register();
         Register(StandInBaseline.Scenario());
 
-        // The endless ride registers here (role Ride: two-way city, scripted weaving, full traffic, 120 s), and the
-        // road's owner registers the bare road (role Baseline: the road alone, no traffic, no HUD). Either replaces
-        // its stand-in above.
+        // The game's own: either wins over its stand-in above, which the soak test still rides.
+        Register(RideBench.Scenario());
+        RoadBaseline.Register();
+        Register(RoadBaseline.Scenario());
     }
 }

@@ -16,7 +16,9 @@ public sealed class ReadoutText
     /// <summary>Longest text written: a grouped int with its sign, or a fixed-point value of the readouts' range.</summary>
     public const int MaxLength = 32;
 
-    private readonly string?[] buffers = new string?[MaxLength + 1];
+    // One string per length, all made with the writer (some 1.7 kB): a score that keeps growing needs a longer one
+    // now and then, and making it then would allocate in the middle of a ride.
+    private readonly string[] buffers = MakeBuffers();
     private readonly char[] scratch = new char[MaxLength];
     private long lastKey = long.MinValue;
     private int lastKind = -1;
@@ -83,6 +85,14 @@ public sealed class ReadoutText
         return false;
     }
 
+    private static string[] MakeBuffers()
+    {
+        var all = new string[MaxLength + 1];
+        all[0] = "";
+        for (int i = 1; i <= MaxLength; i++) all[i] = new string('\0', i);
+        return all;
+    }
+
     private int WriteDigits(int value, int n, string? group)
     {
         if (value < 0)
@@ -113,7 +123,7 @@ public sealed class ReadoutText
 
     private void Publish(UILabel? label, int length)
     {
-        var s = buffers[length] ??= new string('\0', length);
+        var s = buffers[length];
         // The string is this writer's own (made above, never interned, never shared), so its characters may change.
         var chars = MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(s.AsSpan()), length);
         scratch.AsSpan(0, length).CopyTo(chars);

@@ -9,6 +9,9 @@ namespace Velorun.Scenes;
 /// </summary>
 internal static class DevPixelFont
 {
+    /// <summary>Characters a new image has room for: a rev counter's five digits.</summary>
+    private const int MinCharsRoom = 5;
+
     private const string Glyphs =
         "A01110100011000111111100011000110001" + "B11110100011000111110100011000111110" + "C01110100011000010000100001000101110" +
         "D11110100011000110001100011000111110" + "E11111100001000011110100001000011111" + "F11111100001000011110100001000010000" +
@@ -25,13 +28,22 @@ internal static class DevPixelFont
         " 00000000000000000000000000000000000" + "-00000000000000011111000000000000000" + ".00000000000000000000000000110001100" +
         "!00100001000010000100001000000000100" + ":00000011000110000000011000110000000";
 
-    /// <summary>White glyphs on transparent, <paramref name="pixelSize"/> pixels high per line (a <see cref="TextMesh.Rasterizer"/>).</summary>
-    public static Texture2D? Rasterize(string text, int pixelSize)
+    /// <summary>
+    /// White glyphs on transparent, <paramref name="pixelSize"/> pixels high per line (a <see cref="TextMesh.Rasterizer"/>),
+    /// drawn into <paramref name="previous"/> when given, so a readout redrawn every frame allocates nothing.
+    /// </summary>
+    public static Texture2D? Rasterize(string text, int pixelSize, Texture2D? previous = null)
     {
         if (string.IsNullOrEmpty(text)) return null;
         int cell = Math.Max(1, pixelSize / 9);
         int w = (text.Length * 6 + 1) * cell, h = 9 * cell;
-        var tex = new Texture2D("DevText " + text, w, h) { Filter = FilterMode.Point };
+        var tex = previous;
+        if (tex == null)
+        {
+            // Room for five characters from the start, so a readout that gains a digit (99 to 100 km/h) keeps its buffer.
+            tex = new Texture2D("DevText " + text, (Math.Max(text.Length, MinCharsRoom) * 6 + 1) * cell, h) { Filter = FilterMode.Point };
+        }
+        tex.Reshape(w, h);
         var white = Color.white;
         for (int i = 0; i < text.Length; i++)
         {

@@ -143,7 +143,7 @@ public class DrawablesTests : IDisposable
         Assert.Null(text.Image); // no rasterizer: nothing to draw
 
         int calls = 0;
-        TextMesh.Rasterizer = (s, px) => { calls++; return new Texture2D(s, s.Length * px / 2, px); };
+        TextMesh.Rasterizer = (s, px, _) => { calls++; return new Texture2D(s, s.Length * px / 2, px); };
         text.Refresh();
         var first = text.Image;
         Assert.NotNull(first);

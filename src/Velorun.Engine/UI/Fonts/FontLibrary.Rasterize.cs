@@ -4,22 +4,27 @@ namespace Velorun.Engine.UI;
 
 public static partial class FontLibrary
 {
+    // The layout of the text being drawn; reused, as the drawing runs on the main thread only.
+    private static readonly TextMesh2D rasterMesh = new();
+
     /// <summary>
-    /// Draws a one-line text (shaped, with the fallback chain) into a new texture: white, coverage in alpha, the
-    /// em <paramref name="pixelSize"/> pixels high. For text shown in the 3D world; the caller owns the texture.
+    /// Draws a one-line text (shaped, with the fallback chain) into a texture: white, coverage in alpha, the em
+    /// <paramref name="pixelSize"/> pixels high. For text shown in the 3D world; the caller owns the texture. Drawn
+    /// into <paramref name="previous"/> when given (resized in place), else into a new texture.
     /// </summary>
-    public static Texture2D RasterizeToTexture(string text, int pixelSize)
+    public static Texture2D RasterizeToTexture(string text, int pixelSize, Texture2D? previous = null)
     {
         pixelSize = Math.Clamp(pixelSize, 4, 512);
         var saved = renderScale;
         renderScale = 1f;
-        var mesh = new TextMesh2D();
+        var mesh = rasterMesh;
         try { TextLayout.Layout(mesh, text ?? "", pixelSize, UIFont.Regular, 0, 0, 0, 0, TextAlign.Left, false); }
         finally { renderScale = saved; }
         int w = Math.Max(1, (int)MathF.Ceiling(mesh.Width) + 2), h = Math.Max(1, (int)MathF.Ceiling(mesh.Height) + 2);
-        var tex = new Texture2D("text:" + text, w, h);
+        var tex = previous ?? new Texture2D("text:" + text, w, h);
+        if (previous != null) tex.Reshape(w, h);
         var dst = tex.Pixels;
-        for (int i = 0; i < dst.Length; i += 4) { dst[i] = 255; dst[i + 1] = 255; dst[i + 2] = 255; }
+        for (int i = 0, n = w * h * 4; i < n; i += 4) { dst[i] = 255; dst[i + 1] = 255; dst[i + 2] = 255; }
         for (int q = 0; q < mesh.Count; q++)
         {
             ref var g = ref mesh.Quads[q];

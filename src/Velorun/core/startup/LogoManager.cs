@@ -78,6 +78,7 @@ public sealed partial class LogoManager : Behaviour
             Log.Info("进入了");
             uiStart?.SetActive(true);
             uiLoading?.SetActive(false);
+            Bench.BenchMarks.AddDesignedWait(healthyGameShowTime);
             yield return new WaitForSeconds(healthyGameShowTime);
         }
         else

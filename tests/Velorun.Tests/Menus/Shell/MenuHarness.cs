@@ -21,7 +21,7 @@ public sealed class MenuHarness : EngineHarness
     public MenuManager Menu => EngineObject.FindObjectOfType<MenuManager>(true)!;
 
     // The game scenes set the 3D text rasterizer for the whole process; it is put back for the tests that follow.
-    private readonly Func<string, int, Velorun.Engine.Rendering.Texture2D?>? rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
+    private readonly Velorun.Engine.Rendering.TextRasterizer? rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
     private readonly SystemLanguage systemLanguage = Application.systemLanguage;
     private readonly List<Action<Scene, GameSceneContext>> contributors = new();
     private static readonly Action<Scene, GameSceneContext> hudContributor = Velorun.Scenes.Hud.HudSceneContent.Contribute;

@@ -1,0 +1,115 @@
+using Velorun.Engine;
+using Velorun.Scenes.WeatherData;
+
+namespace Velorun.Bench;
+
+/// <summary>
+/// The measured ride: an endless two-way city ride at noon in the rain, built as a real run's scene (traffic, run
+/// manager, HUD, weather and effects), ridden by <see cref="BenchPilot"/> with the throttle held. The starting bike of
+/// a fresh profile is the slowest, which gives the fullest traffic. A crash is carried on from, so the ride keeps
+/// going for the whole measured span: the continue offer is taken for free (a life is kept in hand for it), a stall
+/// is revived at once, and results are left by the restart button.
+/// </summary>
+public static class RideBench
+{
+    public const string ScenarioName = "endlessCityTwoWay";
+
+    /// <summary>The rain falls whatever the weather's dice say: the costliest weather of the city is the one measured.</summary>
+    public const bool Rain = true;
+
+    private static readonly BenchPilot pilot = new();
+    private static GameManager? run;
+    private static TrafficManager? traffic;
+    private static InGameHUDManager? hud;
+
+    /// <summary>Crashes carried on from and runs restarted since the scenario started (logged by the runner's caller).</summary>
+    public static int Continues { get; private set; }
+    public static int Restarts { get; private set; }
+
+    /// <summary>The scene the scenario loads: the weather's development name of the city at noon, with rain.</summary>
+    public static string SceneName => WeatherDevScenes.Name(Location.City, TimeOfDay.Noon, Rain);
+
+    public static readonly InputScript Input = Ride;
+
+    public static BenchScenario Scenario() =>
+        new(ScenarioName, BenchRole.Ride, Setup, Input) { IsReady = IsRiding, Summary = Summary };
+
+    private static string Summary()
+    {
+        Find();
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        string ride = run == null ? "no run" : run.distanceInMeters.ToString("0", inv) + " m, score " + run.score.ToString("0", inv);
+        int active = traffic == null ? 0 : traffic.activeTrafficVehicleCount;
+        return ride + ", " + active + " vehicles on the road, " + Continues + " crashes carried on from, " + Restarts + " restarts";
+    }
+
+    private static void Setup()
+    {
+        GameStateManager.gameMode = GameMode.Endless;
+        GameStateManager.difficultyMode = DifficultyMode.TwoWay;
+        GameStateManager.location = Location.City;
+        ControllerStates.SetInitialValues();
+        run = null;
+        traffic = null;
+        hud = null;
+        SceneManager.LoadScene(SceneName);
+    }
+
+    private static bool IsRiding()
+    {
+        Find();
+        return run != null && run.motorMover != null && !run.isOnFirstCountdown
+            && GameStateManager.gameState == GameState.Running && GameStateManager.trafficWarmedUp;
+    }
+
+    private static void Find()
+    {
+        if (run == null) run = EngineObject.FindObjectOfType<GameManager>();
+        if (traffic == null) traffic = EngineObject.FindObjectOfType<TrafficManager>();
+        if (hud == null) hud = EngineObject.FindObjectOfType<InGameHUDManager>();
+    }
+
+    private static void Ride(InputState raw, int frame)
+    {
+        if (frame == 0)
+        {
+            pilot.Reset();
+            Continues = Restarts = 0;
+        }
+        Find();
+        CarryOn();
+        var bike = run != null ? run.motorMover : null;
+        bool riding = bike != null && traffic != null && !bike.isCrashed && GameStateManager.gameState == GameState.Running;
+        if (riding) pilot.Steer(bike!, traffic!, frame * Time.FrameTick);
+        else Velorun.Engine.Input.SetAcceleration(0f);
+        bool brake = riding && pilot.Braking;
+        raw.Keys[(int)KeyCode.UpArrow] = riding && !brake;
+        raw.Keys[(int)KeyCode.DownArrow] = brake;
+    }
+
+    // What a player who never gives up presses after a crash.
+    private static void CarryOn()
+    {
+        if (hud == null) return;
+        if (GameStateManager.lifeCount < 1) GameStateManager.lifeCount = 1;
+        if (hud.isPanelContinueActive)
+        {
+            Continues++;
+            hud.ContinueGame(0);
+            return;
+        }
+        var panel = FuHuoPanel.Instance;
+        if (panel != null && panel.ViewActive)
+        {
+            Continues++;
+            if (panel.InitButton == 1) hud.LittleCrash(); else hud.FuhuoNow();
+            return;
+        }
+        if (hud.isPanelGameOverActive)
+        {
+            Restarts++;
+            MenuGlobals.UnblockButtons();
+            hud.OnRestartButtonClicked();
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Velorun.Bench;
+using Velorun.Engine;
+using Velorun.Engine.Rendering;
+using Velorun.Scenes.Game;
+using Velorun.Tests.Harness;
+
+namespace Velorun.Tests.Ride.Run;
+
+/// <summary>
+/// The benchmark's ride, in process: an endless two-way city ride in the rain with full traffic, the HUD, the
+/// weather and its effects, ridden by the benchmark's scripted rider. Once warmed up it must allocate nothing per
+/// frame, with everything a shown frame computes: the HUD's geometry, the particles, the mixed sound and the
+/// images of the bike's readouts, which a draw asks for.
+/// </summary>
+public sealed class RideAllocationTests : IDisposable
+{
+    private readonly EngineHarness h = new();
+    private readonly List<Action<Scene, GameSceneContext>> contributors = new(GameSceneBuilder.Contributors);
+    private readonly TextRasterizer? rasterizer = TextMesh.Rasterizer;
+
+    public void Dispose()
+    {
+        Input.SetAcceleration(null);
+        CoreState.ResetAll();
+        RideHud.Reset();
+        RideRun.Reset();
+        RideAudio.Reset();
+        RideTuning.Reset();
+        RunHooks.Reset();
+        LogoManager.ResetStatics();
+        SceneSingleton<MotorManager>.ClearCache();
+        SceneSingleton<MissionManager>.ClearCache();
+        SceneSingleton<GameManager>.ClearCache();
+        SceneSingleton<TrafficManager>.ClearCache();
+        SceneSingleton<MainTrafficManager>.ClearCache();
+        SceneSingleton<InGameHUDManager>.ClearCache();
+        SceneSingleton<InputController>.ClearCache();
+        SceneSingleton<TerrainManager>.ClearCache();
+        SceneSingleton<ControllerGUIManager>.ClearCache();
+        GameSceneBuilder.Contributors.Clear();
+        GameSceneBuilder.Contributors.AddRange(contributors);
+        TextMesh.Rasterizer = rasterizer;
+        h.Dispose();
+    }
+
+    [Fact]
+    public void A_steady_ride_with_traffic_hud_and_weather_allocates_nothing_per_frame()
+    {
+        CoreState.ResetAll();
+        Boot.RegisterContent();
+        AppServices.Create();
+        var ride = RideBench.Scenario();
+        ride.Setup();
+        int frame = 0;
+        for (int i = 0; i < 1200 && !(!SceneManager.IsBusy && ride.IsReady!()); i++) Frame(ride, ref frame);
+        Assert.True(ride.IsReady!(), "the ride did not start");
+
+        // A minute fills the pools, lays every piece of the road once, bakes the glyphs the HUD shows and brings the
+        // first lightning: each of those allocates the first time only. Then every frame of the next 300 is counted.
+        for (int i = 0; i < 3600; i++) Frame(ride, ref frame);
+        float startZ = GameManager.Instance.motorMover!.GetPosZ();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++) Frame(ride, ref frame);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, allocated);
+        Assert.Equal(GameState.Running, GameStateManager.gameState);
+        Assert.True(GameManager.Instance.motorMover!.GetPosZ() - startZ > 100f, "the bike hardly moved");
+        Assert.True(TrafficManager.Instance.activeTrafficVehicleCount >= 5, "too little traffic");
+        Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
+    }
+
+    // One frame as the window loop makes it, less the GPU: the script's input, the tick, and what the renderer
+    // reads of the 3D texts.
+    private void Frame(BenchScenario ride, ref int frame)
+    {
+        ride.Input!(Input.Raw, frame++);
+        h.Step();
+        var texts = RenderWorld.Texts;
+        for (int i = 0; i < texts.Count; i++) _ = texts[i].Image;
+    }
+}
