@@ -17,7 +17,7 @@ public sealed class SoakGame : EngineHarness
     /// <summary>The clock the game reads; the session moves it along with the frames.</summary>
     public DateTime Clock = Start;
 
-    private readonly Func<string, int, Velorun.Engine.Rendering.Texture2D?>? rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
+    private readonly Velorun.Engine.Rendering.TextRasterizer? rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
     private readonly SystemLanguage systemLanguage = Application.systemLanguage;
     private readonly List<Action<Scene, GameSceneContext>> contributors = new();
     private static readonly Action<Scene, GameSceneContext> hudContributor = Velorun.Scenes.Hud.HudSceneContent.Contribute;

@@ -25,7 +25,6 @@ public sealed class RideAllocationTests : IDisposable
         RideHud.Reset();
         RideRun.Reset();
         RideAudio.Reset();
-        RideTuning.Reset();
         RunHooks.Reset();
         LogoManager.ResetStatics();
         SceneSingleton<MotorManager>.ClearCache();
