@@ -49,7 +49,7 @@ internal sealed unsafe partial class RaylibRenderer
         cam.CalculateFrustumPlanes(planes);
 
         SetFrameUniforms();
-        Use(ShaderVariant.Lit);
+        Use(litVariant);
 
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -106,6 +106,17 @@ internal sealed unsafe partial class RaylibRenderer
         lastMaterialId = -1;
     }
 
+    /// <summary>The lit program of the camera being drawn: with the lamp loop only while a lamp shines.</summary>
+    private ShaderVariant litVariant = ShaderVariant.Lit;
+
+    private static void SetSunAndAmbient(WorldShader p, Vector3 sunDir, Vector3 sunColor)
+    {
+        Rlgl.EnableShader(p.Id);
+        WorldShader.SetRgb(p.Ambient, RenderSettings.ambientLight);
+        WorldShader.Set(p.SunDir, sunDir);
+        WorldShader.Set(p.SunColor, sunColor);
+    }
+
     /// <summary>The camera's view, fog, ambient light, sun and lamps, into every program that reads them.</summary>
     private void SetFrameUniforms()
     {
@@ -120,9 +131,8 @@ internal sealed unsafe partial class RaylibRenderer
             WorldShader.Set(p.Tex, 0);
             WorldShader.Set(p.Decal, 1);
         }
-        var lit = programs[(int)ShaderVariant.Lit]!;
-        Rlgl.EnableShader(lit.Id);
-        WorldShader.SetRgb(lit.Ambient, RenderSettings.ambientLight);
+        var plain = programs[(int)ShaderVariant.Lit]!;
+        var lit = programs[(int)ShaderVariant.LitLamps]!;
 
         // The sun: the brightest enabled directional light.
         Light? sun = null;
@@ -159,17 +169,16 @@ internal sealed unsafe partial class RaylibRenderer
                 ? new Vector4(d, MathF.Cos(Math.Clamp(l.spotAngle, 1f, 179f) * 0.5f * Mathf.Deg2Rad))
                 : new Vector4(d, -2f);
         }
+        var sunDir = sun != null ? sun.transform.Forward : Vec.Down;
+        var sunColor = Vector3.Zero;
         if (sun != null)
         {
-            WorldShader.Set(lit.SunDir, sun.transform.Forward);
             var c = sun.color * sun.intensity;
-            WorldShader.Set(lit.SunColor, new Vector3(c.r, c.g, c.b));
+            sunColor = new Vector3(c.r, c.g, c.b);
         }
-        else
-        {
-            WorldShader.Set(lit.SunDir, Vec.Down);
-            WorldShader.Set(lit.SunColor, Vector3.Zero);
-        }
+        SetSunAndAmbient(plain, sunDir, sunColor);
+        SetSunAndAmbient(lit, sunDir, sunColor);
+        litVariant = lamps > 0 ? ShaderVariant.LitLamps : ShaderVariant.Lit;
         WorldShader.Set(lit.LampCount, lamps);
         WorldShader.Set(lit.LampPos, lampPos, lamps);
         WorldShader.Set(lit.LampColor, lampColor, lamps);

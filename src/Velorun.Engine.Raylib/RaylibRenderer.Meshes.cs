@@ -9,6 +9,9 @@ internal sealed unsafe partial class RaylibRenderer
     private void DrawOpaqueAndCollect(Camera cam, ReadOnlySpan<Plane> planes)
     {
         transparentCount = 0;
+        // Software GL shades every vertex on one thread: what the fog hides wholly is not sent at all.
+        float hideBeyond = RenderSettings.fog && RenderSettings.fogHidesBeyondEnd ? RenderSettings.fogEndDistance : float.MaxValue;
+        float hideBeyondSq = hideBeyond < float.MaxValue ? hideBeyond * hideBeyond : float.MaxValue;
         var list = RenderWorld.Renderers;
         for (int i = 0; i < list.Count; i++)
         {
@@ -18,6 +21,7 @@ internal sealed unsafe partial class RaylibRenderer
             if (mesh == null || mesh.IsReleased) continue;
             var b = r.bounds;
             if (!Camera.TestPlanesAABB(planes, b)) continue;
+            if (hideBeyondSq < float.MaxValue && DistanceSquaredToBox(camPos, b) > hideBeyondSq) continue;
             var mat = r.sharedMaterial ?? defaultMaterial;
             if (mat.Transparent)
             {
@@ -26,6 +30,12 @@ internal sealed unsafe partial class RaylibRenderer
             }
             DrawMesh(mesh, mat, r.transform.LocalToWorldMatrix);
         }
+    }
+
+    private static float DistanceSquaredToBox(Vector3 p, Bounds b)
+    {
+        var d = Vector3.Max(Vector3.Max(b.min - p, p - b.max), Vector3.Zero);
+        return d.LengthSquared();
     }
 
     private void AddTransparent(byte kind, object target, int queue, int order, Vector3 center)
@@ -96,7 +106,7 @@ internal sealed unsafe partial class RaylibRenderer
         {
             3 => ShaderVariant.Sky,
             1 => ShaderVariant.Unlit,
-            _ => mat.shading switch { Shading.Unlit => ShaderVariant.Unlit, Shading.Sky => ShaderVariant.Sky, _ => ShaderVariant.Lit },
+            _ => mat.shading switch { Shading.Unlit => ShaderVariant.Unlit, Shading.Sky => ShaderVariant.Sky, _ => litVariant },
         };
         if (shader.Variant != variant) Use(variant);
         var p = shader;

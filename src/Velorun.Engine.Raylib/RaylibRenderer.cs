@@ -22,7 +22,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
     private readonly DynamicBatch batch = new();
-    private readonly WorldShader?[] programs = new WorldShader?[3];
+    private readonly WorldShader?[] programs = new WorldShader?[4];
     private WorldShader shader = null!;
     private readonly Material defaultMaterial = new("Default");
     private Camera[] cameraOrder = new Camera[8];

@@ -3,8 +3,11 @@ using Raylib_cs;
 
 namespace Velorun.Engine.RaylibBackend;
 
-/// <summary>Which program of the world shader a draw uses.</summary>
-internal enum ShaderVariant { Lit = 0, Unlit = 1, Sky = 2 }
+/// <summary>
+/// Which program of the world shader a draw uses. Lit draws take <see cref="LitLamps"/> only while lamps shine:
+/// software GL pays for the lamp loop on every pixel even when it runs no turn.
+/// </summary>
+internal enum ShaderVariant { Lit = 0, Unlit = 1, Sky = 2, LitLamps = 3 }
 
 /// <summary>One compiled variant of the world shader and its uniform locations, looked up once when it loads (-1 when the variant has none).</summary>
 internal sealed unsafe class WorldShader : IDisposable
@@ -23,7 +26,13 @@ internal sealed unsafe class WorldShader : IDisposable
     public WorldShader(ShaderVariant variant)
     {
         Variant = variant;
-        string define = variant switch { ShaderVariant.Lit => "LIT", ShaderVariant.Unlit => "UNLIT", _ => "SKY" };
+        string define = variant switch
+        {
+            ShaderVariant.Lit => "LIT",
+            ShaderVariant.LitLamps => "LIT\n#define LAMPS",
+            ShaderVariant.Unlit => "UNLIT",
+            _ => "SKY",
+        };
         shader = Raylib.LoadShaderFromMemory(WorldShaderSource.Build(WorldShaderSource.Vertex, define),
             WorldShaderSource.Build(WorldShaderSource.Fragment, define));
         IsValid = shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
@@ -38,9 +47,12 @@ internal sealed unsafe class WorldShader : IDisposable
         }
         UvTransform = Loc("u_uvTransform"); Decal = Loc("u_decal"); UseDecal = Loc("u_useDecal"); Additive = Loc("u_additive");
         Emission = Loc("u_emission"); FogColor = Loc("u_fogColor"); Fog = Loc("u_fog");
-        if (variant == ShaderVariant.Lit)
+        if (variant == ShaderVariant.Lit || variant == ShaderVariant.LitLamps)
         {
             NormalMat = Loc("u_normalMat"); SunDir = Loc("u_sunDir"); SunColor = Loc("u_sunColor"); Ambient = Loc("u_ambient");
+        }
+        if (variant == ShaderVariant.LitLamps)
+        {
             LampCount = Loc("u_lampCount"); LampPos = Loc("u_lampPos"); LampColor = Loc("u_lampColor"); LampDir = Loc("u_lampDir");
         }
     }

@@ -1,8 +1,8 @@
 namespace Velorun.Engine.RaylibBackend;
 
 /// <summary>
-/// GLSL (OpenGL 3.3) of the world shader in its three variants, chosen by a define: LIT (sun, ambient, lamps, fog,
-/// emission), UNLIT (colour x texture, fog) and SKY (gradient or panorama by view direction). Separate programs
+/// GLSL (OpenGL 3.3) of the world shader in its variants, chosen by a define: LIT (sun, ambient, fog, emission; with
+/// LAMPS also the lamps), UNLIT (colour x texture, fog) and SKY (gradient or panorama by view direction). Separate programs
 /// rather than one with branches: software GL pays for every path of a shader on every pixel.
 /// Matrices arrive as our row-vector matrices, so vectors multiply from the left.
 /// </summary>
@@ -89,10 +89,12 @@ internal static class WorldShaderSource
         uniform vec3 u_sunDir;
         uniform vec3 u_sunColor;
         uniform vec3 u_ambient;
+        #ifdef LAMPS
         uniform int u_lampCount;
         uniform vec4 u_lampPos[8];
         uniform vec4 u_lampColor[8];
         uniform vec4 u_lampDir[8];
+        #endif
         #endif
         void main()
         {
@@ -109,6 +111,7 @@ internal static class WorldShaderSource
             // Our front faces wind clockwise, which OpenGL calls back faces.
             vec3 n = normalize(gl_FrontFacing ? -v_normal : v_normal);
             vec3 light = u_ambient + u_sunColor * max(dot(n, -u_sunDir), 0.0);
+        #ifdef LAMPS
             for (int i = 0; i < u_lampCount; i++)
             {
                 vec3 toLamp = u_lampPos[i].xyz - v_worldPos;
@@ -123,6 +126,7 @@ internal static class WorldShaderSource
                 }
                 light += u_lampColor[i].rgb * att * max(dot(n, l), 0.0);
             }
+        #endif
             col *= light;
         #endif
             col += u_emission.rgb;

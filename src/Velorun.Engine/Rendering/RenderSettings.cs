@@ -12,6 +12,12 @@ public static class RenderSettings
     /// <summary>Distance where the fog is total.</summary>
     public static float fogEndDistance { get; set; } = 300f;
 
+    /// <summary>
+    /// Leaves out what lies wholly beyond <see cref="fogEndDistance"/>: it would come out as flat fog colour. Only right
+    /// where the fog colour is what shows behind it (a scene whose fog is its sky's horizon).
+    /// </summary>
+    public static bool fogHidesBeyondEnd { get; set; }
+
     public static Color ambientLight { get; set; } = new(0.35f, 0.35f, 0.4f);
 
     /// <summary>Drawn by cameras whose clear flags are <see cref="CameraClearFlags.Skybox"/>; null clears to the background colour.</summary>
@@ -24,6 +30,7 @@ public static class RenderSettings
         fogColor = new Color(0.75f, 0.8f, 0.85f);
         fogStartDistance = 50f;
         fogEndDistance = 300f;
+        fogHidesBeyondEnd = false;
         ambientLight = new Color(0.35f, 0.35f, 0.4f);
         skybox = null;
     }

@@ -35,6 +35,8 @@ public readonly struct GameLook
         RenderSettings.fogColor = SkyHorizon;
         RenderSettings.fogStartDistance = FogStart;
         RenderSettings.fogEndDistance = FogEnd;
+        // The fog is the sky's horizon colour, so what it hides wholly need not be drawn.
+        RenderSettings.fogHidesBeyondEnd = true;
         RenderSettings.ambientLight = Ambient;
     }
 }
