@@ -253,6 +253,13 @@ public sealed partial class SoakPlayer
             hud.Btn_ScoreDetailCloseClick();
             r.Seconds(0.5f);
         }
+        // Now and then the bike offer's own button before Home or Next.
+        if (Chance(0.25) && (Shown(hud.btnUpgrade) || Shown(hud.btnBuy)))
+        {
+            Click(Shown(hud.btnUpgrade) ? hud.btnUpgrade : hud.btnBuy, "the results' bike offer button");
+            AnswerBikePanel();
+            r.Seconds(0.5f);
+        }
         var next = Shown(hud.btnGameOverMissionNext) ? hud.btnGameOverMissionNext : Shown(hud.btnGameOverMissionNext_2) ? hud.btnGameOverMissionNext_2 : null;
         var restart = Shown(hud.btnGameOverRestart) ? hud.btnGameOverRestart
             : Shown(hud.btnGameOverMissionRestart) ? hud.btnGameOverMissionRestart

@@ -12,6 +12,9 @@ public sealed partial class SoakPlayer
     /// <summary>Share of purchase videos the host answers with a failure.</summary>
     private const double PurchaseVideoFailShare = 0.25;
 
+    /// <summary>Set when the next purchase video is to be skipped (true) or watched (false) on purpose.</summary>
+    private bool? forcedSkip;
+
     /// <summary>Set while a lock must be opened: every offer is bought then.</summary>
     private bool buyEveryOffer;
 
@@ -28,7 +31,8 @@ public sealed partial class SoakPlayer
     /// </summary>
     public void SetBudget(int cycle)
     {
-        bool poor = cycle > 0 && Chance(0.45);
+        // The second and third cycles always start poor: the locks of the locations and times met first then open through offers.
+        bool poor = cycle is 1 or 2 || (cycle > 2 && Chance(0.4));
         PlayerStats.totalCash = poor ? rng.Next(2_000, 120_000) : Math.Max(PlayerStats.totalCash, 5_000_000);
         PlayerStats.totalGold = poor ? rng.Next(0, 60) : Math.Max(PlayerStats.totalGold, 50_000);
         PlayerStats.totalKeys = poor ? rng.Next(0, 2) : Math.Max(PlayerStats.totalKeys, 100);
@@ -119,7 +123,7 @@ public sealed partial class SoakPlayer
     /// </summary>
     private bool BuyAndCheck(UIButton? button, string what, string product, MenuMessageManager? box = null)
     {
-        bool fail = Chance(PurchaseVideoFailShare);
+        bool fail = forcedSkip ?? Chance(PurchaseVideoFailShare);
         var before = Purse.Now;
         var grant = Grant(product);
         Click(button, what);
@@ -189,7 +193,7 @@ public sealed partial class SoakPlayer
             (store.OnStoreDoubleCashClicked, TPIAPManager.doublecashStr, "double cash"), (store.OnStoreRemoveAdsClicked, TPIAPManager.cash2xStr, "remove ads"),
             (store.OnStoreExtraLifeClicked, TPIAPManager.gold2xStr, "extra life"),
         };
-        int buys = Chance(0.6) ? rng.Next(1, 4) : 0;
+        int buys = Chance(0.7) ? rng.Next(1, 5) : 0;
         for (int i = 0; i < buys; i++)
         {
             var p = products[rng.Next(products.Length)];
@@ -201,6 +205,27 @@ public sealed partial class SoakPlayer
             Count("store: " + p.Name);
         }
     }
+
+    /// <summary>What chance left out of the store: a pack bought with its video watched, and one whose video is skipped.</summary>
+    public void ShopOnPurpose()
+    {
+        r.Doing = "buying in the store on purpose";
+        ToMainPage();
+        Press(menu.OnMainStoreButtonClicked);
+        Settle();
+        var store = MenuStoreManager.Current ?? throw r.Fail("no store screen in the menu");
+        foreach (bool skip in new[] { false, true })
+        {
+            forcedSkip = skip;
+            BuyAndCheck(PressableButton(store.OnStoreCash1Clicked, "the store's cash pack 1"), "the store's cash pack 1", TPIAPManager.cash1xStr);
+            forcedSkip = null;
+            AnswerBoxes();
+        }
+        Press(menu.OnStoreCloseButtonClicked);
+        Settle();
+    }
+
+    private UIButton PressableButton(Action handler, string what) => Find(handler) ?? throw r.Fail(what + " not on screen");
 
     /// <summary>The starter kit's offer on the main page when it shows: opened, then bought or closed.</summary>
     private void StarterKitOffer()
@@ -277,6 +302,7 @@ public sealed partial class SoakPlayer
                     Check(PlayerStats.totalCash == cash - price, "the upgrade paid its price");
                     Count("upgrade on the results");
                 }
+                else if (!maxed) Count("upgrade short of cash on the results");
                 AnswerBoxes();
             }
         }

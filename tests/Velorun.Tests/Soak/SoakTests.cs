@@ -125,6 +125,7 @@ public class SoakTests : IDisposable
 
         // What chance left out, the last rides take on purpose: the player then takes every offer.
         player.Eager = true;
+        if (!player.Done.ContainsKey("purchase granted") || !player.Done.ContainsKey("purchase video failed")) player.ShopOnPurpose();
         for (int extra = 0; extra < 8 && Missing(player).Length > 0; extra++)
         {
             if (!player.Done.ContainsKey("next mission")) player.PlayCareer(careerLevels[extra % 3][0] - 1);
