@@ -161,13 +161,13 @@ public sealed partial class SoakPlayer
         }
         var bike = MotorManager.GetSelectedMotor();
         bool affordable = (bike.isGold ? PlayerStats.totalGold : PlayerStats.totalCash) >= bike.price;
-        if (!bike.isOwned && !bike.isIAP && Shown(garage.buyBikeButton) && (affordable ? Chance(0.6) : Chance(0.25)))
+        if (!bike.isOwned && !bike.isIAP && Shown(garage.buyBikeButton) && (affordable ? Chance(0.6) : Chance(0.5)))
         {
             // Short of its price, the buy opens the offer, whose purchase buys the bike when it covered the price.
             Click(garage.buyBikeButton, "the bike's buy button");
             if (!affordable) Count("bike buy short of money");
             AnswerBoxes();
-            Settle();
+            AnswerStoreIfOpen();
             if (affordable) Check(MotorManager.GetSelectedMotor().isOwned, "the bought bike owned");
             if (MotorManager.GetSelectedMotor().isOwned) Count("bike bought");
         }
@@ -187,6 +187,7 @@ public sealed partial class SoakPlayer
             {
                 Press(Pick<Action>(garage.OnGarageUpgradePowerClicked, garage.OnGarageUpgradeHandlingClicked, garage.OnGarageUpgradeBrakingClicked));
                 AnswerBoxes();
+                if (MenuGlobals.isStoreActive) AnswerStoreIfOpen();
             }
             Count("upgrade visit");
             Press(garage.OnGarageUpgradeClicked);

@@ -34,7 +34,7 @@ public sealed partial class SoakPlayer
         // The second and third cycles always start poor: the locks of the locations and times met first then open through offers.
         bool poor = cycle is 1 or 2 || (cycle > 2 && Chance(0.4));
         PlayerStats.totalCash = poor ? rng.Next(2_000, 120_000) : Math.Max(PlayerStats.totalCash, 5_000_000);
-        PlayerStats.totalGold = poor ? rng.Next(0, 60) : Math.Max(PlayerStats.totalGold, 50_000);
+        PlayerStats.totalGold = poor ? (Chance(0.5) ? 0 : rng.Next(1, 60)) : Math.Max(PlayerStats.totalGold, 50_000);
         PlayerStats.totalKeys = poor ? rng.Next(0, 2) : Math.Max(PlayerStats.totalKeys, 100);
         if (poor) Count("poor cycle");
     }
@@ -101,7 +101,9 @@ public sealed partial class SoakPlayer
         }
         var offers = PopupIAPManager.Instance;
         string product = offers.lastProductId;
-        if ((buyEveryOffer || Eager || Chance(0.6)) && BoxButton(box.btnMessageOK) != null)
+        // The session's first offer is closed, so closing one is always seen; later ones are bought more often than not.
+        bool buy = buyEveryOffer || (Done.ContainsKey("offer closed") && (Eager || Chance(0.6)));
+        if (buy && BoxButton(box.btnMessageOK) != null)
         {
             Count("offer bought");
             BuyAndCheck(BoxButton(box.btnMessageOK), "the offer's buy (" + product + ")", product, box);
@@ -223,6 +225,18 @@ public sealed partial class SoakPlayer
         }
         Press(menu.OnStoreCloseButtonClicked);
         Settle();
+    }
+
+    /// <summary>The store screen when a shortfall opened it (the garage's buy and upgrade rows): a look, maybe a purchase, closed.</summary>
+    private void AnswerStoreIfOpen()
+    {
+        Settle();
+        if (!MenuGlobals.isStoreActive) return;
+        Count("store opened by a shortfall");
+        ShopInStore();
+        Press(menu.OnStoreCloseButtonClicked);
+        Settle();
+        Check(!MenuGlobals.isStoreActive, "the store closed");
     }
 
     private UIButton PressableButton(Action handler, string what) => Find(handler) ?? throw r.Fail(what + " not on screen");
