@@ -294,7 +294,17 @@ public sealed partial class SoakPlayer
         if (panel.buy && panel.motor is { } bike && Shown(panel.btnBuy) && (Eager || Chance(0.4)))
         {
             if (bike.isIAP) BuyAndCheck(panel.btnBuy, "the bike panel's buy (" + bike.iapId_Android + ")", bike.iapId_Android);
-            else Click(panel.btnBuy, "the bike panel's buy");
+            else
+            {
+                var before = Purse.Now;
+                bool affordable = (bike.isGold ? before.Gold : before.Cash) >= bike.price;
+                Click(panel.btnBuy, "the bike panel's buy");
+                if (affordable)
+                {
+                    var paid = bike.isGold ? before with { Gold = before.Gold - bike.price } : before with { Cash = before.Cash - bike.price };
+                    Check(bike.isOwned && Purse.Now == paid, "the bike bought on the results for its price (" + Purse.Now + ", expected " + paid + ")");
+                }
+            }
             AnswerBoxes();
             if (bike.isOwned) Count("bike bought on the results");
         }
