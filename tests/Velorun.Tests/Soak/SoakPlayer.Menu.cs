@@ -44,7 +44,8 @@ public sealed partial class SoakPlayer
         bool two = direction == DifficultyMode.TwoWay;
         if (!MenuManager.IsDirectionAvailable(mode, direction))
         {
-            Press(two ? menu.OnDifficultyModeUnlockTwoWayClicked : menu.OnDifficultyModeUnlockOneWayClicked);
+            Unlock(two ? menu.OnDifficultyModeUnlockTwoWayClicked : menu.OnDifficultyModeUnlockOneWayClicked,
+                () => MenuManager.IsDirectionAvailable(mode, direction), "the direction's lock");
             Count("direction unlocked");
         }
         else Press(two ? menu.OnDifficultyTwoWayClicked : menu.OnDifficultyOneWayClicked);
@@ -64,12 +65,12 @@ public sealed partial class SoakPlayer
         {
             // Below the level the lock offers an unlock for a key and cash, from the level on a purchase.
             bool beforeLevel = PlayerStats.level < LockInfo.GetLocationLevelRequirement(location, time);
-            Press(time switch
+            Unlock(time switch
             {
                 TimeOfDay.Noon => beforeLevel ? menu.OnTimeOfDayUnlockNoonClicked : menu.OnTimeOfDayBuyNoonClicked,
                 TimeOfDay.Evening => beforeLevel ? menu.OnTimeOfDayUnlockEveningClicked : menu.OnTimeOfDayBuyEveningClicked,
                 _ => beforeLevel ? menu.OnTimeOfDayUnlockNightClicked : menu.OnTimeOfDayBuyNightClicked,
-            });
+            }, () => LockInfo.IsLocationOpen(location, time), "the time of day's lock");
             Count(beforeLevel ? "time of day unlocked" : "time of day bought");
         }
         else
@@ -97,6 +98,21 @@ public sealed partial class SoakPlayer
         Count(mode + " in " + location);
         Count(time.ToString());
         Count(direction.ToString());
+    }
+
+    // Presses a lock's button until it opens: short of a key or cash, its offer opens, which the player may close or
+    // buy (a video may fail); after a few tries every offer is bought.
+    private void Unlock(Action press, Func<bool> open, string what)
+    {
+        for (int attempt = 0; attempt < 8 && !open(); attempt++)
+        {
+            buyEveryOffer = attempt >= 2;
+            Press(press);
+            if (AnswerBoxes()) Count("offer at a lock");
+            Settle();
+        }
+        buyEveryOffer = false;
+        Check(open(), what + " opened");
     }
 
     /// <summary>A career mission chosen on the career page (world 0) and played with the page's play button.</summary>
@@ -144,12 +160,16 @@ public sealed partial class SoakPlayer
             Settle();
         }
         var bike = MotorManager.GetSelectedMotor();
-        if (!bike.isOwned && Shown(garage.buyBikeButton) && (bike.isGold ? PlayerStats.totalGold : PlayerStats.totalCash) >= bike.price && Chance(0.6))
+        bool affordable = (bike.isGold ? PlayerStats.totalGold : PlayerStats.totalCash) >= bike.price;
+        if (!bike.isOwned && !bike.isIAP && Shown(garage.buyBikeButton) && (affordable ? Chance(0.6) : Chance(0.5)))
         {
+            // Short of its price, the buy opens the offer, whose purchase buys the bike when it covered the price.
             Click(garage.buyBikeButton, "the bike's buy button");
-            Settle();
-            Check(MotorManager.GetSelectedMotor().isOwned, "the bought bike owned");
-            Count("bike bought");
+            if (!affordable) Count("bike buy short of money");
+            AnswerBoxes();
+            AnswerStoreIfOpen();
+            if (affordable) Check(MotorManager.GetSelectedMotor().isOwned, "the bought bike owned");
+            if (MotorManager.GetSelectedMotor().isOwned) Count("bike bought");
         }
         // Back along the strip to a bike the player owns (the first always is).
         while (!MotorManager.GetSelectedMotor().isOwned)
@@ -164,7 +184,11 @@ public sealed partial class SoakPlayer
             Settle();
             int ups = rng.Next(1, 4);
             for (int i = 0; i < ups; i++)
+            {
                 Press(Pick<Action>(garage.OnGarageUpgradePowerClicked, garage.OnGarageUpgradeHandlingClicked, garage.OnGarageUpgradeBrakingClicked));
+                AnswerBoxes();
+                if (MenuGlobals.isStoreActive) AnswerStoreIfOpen();
+            }
             Count("upgrade visit");
             Press(garage.OnGarageUpgradeClicked);
             Settle();
@@ -182,6 +206,7 @@ public sealed partial class SoakPlayer
                 picker.SetThumbPosition(new Vector3(rng.Next(-w, w + 1), rng.Next(-hgt, hgt + 1), 0f));
                 r.Frame();
                 Press(Chance(0.7) ? garage.OnGaragePaintConfirmClicked : garage.OnGaragePaintCancelClicked);
+                AnswerBoxes();
                 Count("paint");
             }
             Press(garage.OnGaragePaintClicked);
@@ -197,6 +222,7 @@ public sealed partial class SoakPlayer
     {
         r.Doing = "looking at the menu's panels";
         ToMainPage();
+        StarterKitOffer();
         if (Chance(0.6))
         {
             Press(menu.OnMainSettingsButtonClicked);
@@ -225,12 +251,13 @@ public sealed partial class SoakPlayer
             Settle();
             Count("profile");
         }
-        if (Chance(0.4))
+        if (Chance(0.6))
         {
             Press(menu.OnMainStoreButtonClicked);
             Settle();
             Check(MenuGlobals.isStoreActive, "the store open");
             r.Seconds((float)rng.NextDouble() * 2f);
+            ShopInStore();
             Press(menu.OnStoreCloseButtonClicked);
             Settle();
             Count("store");

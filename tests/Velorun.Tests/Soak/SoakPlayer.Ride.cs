@@ -176,11 +176,10 @@ public sealed partial class SoakPlayer
         {
             // Now and then the host's video fails first: the panel stays up for another choice.
             bool fail = !Eager && Chance(0.2);
-            HostActivity.VideoPolicy = fail ? HostVideoPolicy.Fail : HostVideoPolicy.Success;
             Click(panel.FuHuoNow, "the video revive");
-            r.Until(() => !panel.ViewActive, HostActivity.VideoSeconds + 2f, "the revive by video", required: !fail);
-            HostActivity.VideoPolicy = HostVideoPolicy.Success;
-            if (fail) r.Seconds(HostActivity.VideoSeconds + 0.5f);
+            WatchVideo(fail, "the revive's video");
+            r.Until(() => !panel.ViewActive, 2f, "the revive by video", required: !fail);
+            if (fail) r.Seconds(0.5f);
             Count(fail ? "video failed" : "revived by video");
         }
     }
@@ -196,6 +195,13 @@ public sealed partial class SoakPlayer
             Click(hud.btnContinueYes, "the continue offer's yes");
             Check(PlayerStats.totalGold < gold, "the continue paid in gold");
             Count("continued");
+        }
+        else if (!over && PlayerStats.totalGold < Utility.GetContinuePrice() && Chance(0.5))
+        {
+            // Short of gold: the yes opens the gold offer, whose purchase continues the run.
+            Click(hud.btnContinueYes, "the continue offer's yes, short of gold");
+            Count("continue short of gold");
+            AnswerBoxes();
         }
         else
         {
@@ -247,6 +253,13 @@ public sealed partial class SoakPlayer
             hud.Btn_ScoreDetailCloseClick();
             r.Seconds(0.5f);
         }
+        // Now and then the bike offer's own button before Home or Next.
+        if (Chance(0.25) && (Shown(hud.btnUpgrade) || Shown(hud.btnBuy)))
+        {
+            Click(Shown(hud.btnUpgrade) ? hud.btnUpgrade : hud.btnBuy, "the results' bike offer button");
+            AnswerBikePanel();
+            r.Seconds(0.5f);
+        }
         var next = Shown(hud.btnGameOverMissionNext) ? hud.btnGameOverMissionNext : Shown(hud.btnGameOverMissionNext_2) ? hud.btnGameOverMissionNext_2 : null;
         var restart = Shown(hud.btnGameOverRestart) ? hud.btnGameOverRestart
             : Shown(hud.btnGameOverMissionRestart) ? hud.btnGameOverMissionRestart
@@ -260,6 +273,7 @@ public sealed partial class SoakPlayer
             int level = missions.GetLevelID();
             var oldHud = hud;
             Click(next, "the next mission button");
+            AnswerBikePanel();
             r.Until(() => Hud != null && Hud != oldHud && GameStateManager.gameState == GameState.Running, 60f, "the next mission's run");
             Check(missions.GetLevelID() == level + 1, "the next mission selected");
             Count("next mission");
@@ -274,6 +288,7 @@ public sealed partial class SoakPlayer
             return;
         }
         Click(Shown(hud.btnGameOverHome) ? hud.btnGameOverHome : hud.btnGameOverHome_2, "the results' home button");
+        AnswerBikePanel();
         Count("home from the results");
         r.Until(() => menu.IsMenuShowing, 10f, "the menu after home");
     }

@@ -26,6 +26,9 @@ public class SoakTests : IDisposable
     /// <summary>Longest time a message box without an OK or close button (the store's waiting box) may stay open.</summary>
     private const float WaitingBoxLimit = 30f;
 
+    /// <summary>Longest simulated time a purchase may wait for the host's answer: its video takes 3 s.</summary>
+    private const float PurchaseWaitingLimit = 15f;
+
     private static readonly Location[] Locations = { Location.Highway, Location.Desert, Location.City, Location.Winter };
     private static readonly TimeOfDay[] Times = { TimeOfDay.Noon, TimeOfDay.Evening, TimeOfDay.Night };
     private static readonly GameMode[] FreeModes = { GameMode.Endless, GameMode.TimeTrial, GameMode.Relax };
@@ -90,6 +93,7 @@ public class SoakTests : IDisposable
         for (int cycle = 0; soak.SimulatedMinutes < minutes || cycle < Locations.Length; cycle++)
         {
             soak.Cycle = cycle + 1;
+            player.SetBudget(cycle);
             player.VisitPanels();
             player.VisitGarage();
             soak.Checkpoint("after the garage");
@@ -121,6 +125,7 @@ public class SoakTests : IDisposable
 
         // What chance left out, the last rides take on purpose: the player then takes every offer.
         player.Eager = true;
+        if (!player.Done.ContainsKey("purchase granted") || !player.Done.ContainsKey("purchase video failed")) player.ShopOnPurpose();
         for (int extra = 0; extra < 8 && Missing(player).Length > 0; extra++)
         {
             if (!player.Done.ContainsKey("next mission")) player.PlayCareer(careerLevels[extra % 3][0] - 1);
@@ -133,6 +138,7 @@ public class SoakTests : IDisposable
     {
         "revived by video", "continued", "restarted", "home from the results", "next mission", "paused", "resumed",
         "Career in City", "Career in Desert", "Career in Highway",
+        "offer bought", "offer closed", "purchase granted", "purchase video failed", "bike panel closed", "poor cycle",
     };
 
     private static string[] Missing(SoakPlayer player) => Required.Where(w => !player.Done.ContainsKey(w)).ToArray();
@@ -147,6 +153,8 @@ public class SoakTests : IDisposable
         soak.Bounded("a running ride whose end is switched off", 1f, static () =>
             GameStateManager.gameState == GameState.Running && SoakPlayer.Hud is { } hud && !hud.isGameOverAvailable);
         soak.Bounded("a running ride frozen with nothing on screen", FrozenLimit, () => IsFrozen(player));
+        // The host answers every purchase video within seconds; a purchase still waiting long after is lost.
+        soak.Bounded("a purchase waiting for its answer", PurchaseWaitingLimit, static () => TPIAPManager.purchaseState == IAPPurchaseState.PurchaseWaiting);
         var box = new WaitingBoxWatch();
         soak.Bounded("a waiting box without a way out", WaitingBoxLimit, box.IsOpen);
     }

@@ -85,4 +85,31 @@ public sealed class ResultsBikeOfferTests : IDisposable
         Assert.False(next.isOwned);
         Assert.True(panel.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void ACashShortUpgradeInThePanelOffersCashInTheRunInsteadOfOpeningTheHiddenMenuStore()
+    {
+        using var h = new RunFlowHarness();
+        SceneSingleton<PopupIAPManager>.ClearCache();
+        PopupContent.Register();
+        OfferRoad.Bind();
+        bool storeOpened = false;
+        GarageHost.OnMainStoreButtonClicked = () => storeOpened = true;
+        GarageHost.IsResultsScreenUp = () => h.Hud.isPanelGameOverActive;
+        ToResults(h, upgradable: true);
+        h.Press(h.Hud.btnUpgrade);
+        var panel = h.Hud.GetComponentInChildren<PanelUpgradeManager>(true)!;
+        var bike = MotorManager.GetSelectedMotor();
+        int level = bike.powerUpgradeCur;
+        PlayerStats.totalCash = BikeStats.Price(bike, BikeStat.Power) - 1;
+        panel.upgradeMgr!.OnUpgradePowerClicked();
+
+        Assert.False(storeOpened);
+        var box = PopupIAPManager.GetMenuMessageManager()!;
+        Assert.False(box.isMenu);
+        Assert.True(box.IsActive());
+        Assert.Equal(MessageBoxType.PopupIAPRequest, box.messageBoxType);
+        Assert.Equal(("PanelUpgradeManager", "NullFunction"), (PopupIAPManager.Instance.targetClass, PopupIAPManager.Instance.targetMethod));
+        Assert.Equal(level, bike.powerUpgradeCur);
+    }
 }

@@ -62,7 +62,11 @@ public sealed class UpgradeManager : Behaviour
         if (PlayerStats.totalCash < price)
         {
             if (s == BikeStat.Power) Log.Info("钱不够打开商店");
-            GarageHost.OpenStore();
+            // The store screen belongs to the menu, hidden under a run: opened from the results' panel it would show
+            // nothing now and wait over the menu afterwards. There the run's cash offer opens instead.
+            if (panelUpgradeManager != null && GarageHost.ResultsScreenUp())
+                GarageHost.CashPopup(price, panelUpgradeManager.gameObject, PanelUpgradeManager.ClassName, nameof(PanelUpgradeManager.NullFunction));
+            else GarageHost.OpenStore();
             return;
         }
         PlayerStats.totalCash -= price;
