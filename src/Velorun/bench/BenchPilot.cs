@@ -86,7 +86,7 @@ internal sealed class BenchPilot
     /// Seconds before the bike, riding to <paramref name="toX"/>, would reach a same-direction vehicle: on the target
     /// line any vehicle ahead counts; on the way over one the bike reaches before it is across makes the way shut (0).
     /// </summary>
-    private static float TimeFree(List<TrafficVehicle> list, MotorMover bike, float fromX, float toX, float z, float v, TrafficMover? except)
+    internal static float TimeFree(List<TrafficVehicle> list, MotorMover bike, float fromX, float toX, float z, float v, TrafficMover? except)
     {
         float lo = MathF.Min(fromX, toX), hi = MathF.Max(fromX, toX);
         float free = 99f;

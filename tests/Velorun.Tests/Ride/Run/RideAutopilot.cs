@@ -83,35 +83,8 @@ public sealed class RideAutopilot
     /// line any vehicle ahead counts; on the way over (a lane changer: the span it sweeps too) one the bike reaches
     /// before it is across makes the way shut (0). A vehicle alongside makes it 0 as well.
     /// </summary>
-    private float TimeFree(float fromX, float toX, float z, float v, TrafficMover? except = null)
-    {
-        var bike = h.Bike;
-        float lo = MathF.Min(fromX, toX), hi = MathF.Max(fromX, toX);
-        float free = 99f;
-        foreach (var tv in h.Traffic.trafficVehicles)
-        {
-            var m = tv.trafficMover;
-            if (!m.isActive || m.isOnOppositeLane || m == except) continue;
-            float reachX = m.halfWidth + bike.halfWidth + 0.35f;
-            float mx = m.GetPosX();
-            float mlo = mx, mhi = mx;
-            if (m.trafficState == TrafficState.ChangingLane)
-            {
-                mlo = MathF.Min(mx, m.occupyingLaneX);
-                mhi = MathF.Max(mx, m.occupyingLaneX);
-            }
-            if (mhi + reachX < lo || mlo - reachX > hi) continue;
-            float gap = m.GetPosZ() - m.frontLength - (z + bike.frontLength);
-            if (gap < -2f * m.frontLength - 2f * bike.frontLength - 2f) continue;   // already behind
-            if (gap <= 1f) return 0f;                                               // alongside
-            float closing = MathF.Max(0.1f, v - m.curSpeed);
-            float t = (gap - 4f) / closing;
-            bool onTarget = !(mhi + reachX < toX || mlo - reachX > toX);
-            if (!onTarget && t > 0.8f) continue;
-            free = MathF.Min(free, onTarget ? t : 0f);
-        }
-        return free;
-    }
+    private float TimeFree(float fromX, float toX, float z, float v, TrafficMover? except = null) =>
+        Velorun.Bench.BenchPilot.TimeFree(h.Traffic.trafficVehicles, h.Bike, fromX, toX, z, v, except);
 
     // The vehicle in a neighbouring lane the bike is about to come level with.
     private TrafficMover? VehicleToPass(int lane, float z)
