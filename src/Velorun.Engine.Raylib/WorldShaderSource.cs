@@ -112,10 +112,14 @@ internal static class WorldShaderSource
             vec3 n = normalize(gl_FrontFacing ? -v_normal : v_normal);
             vec3 light = u_ambient + u_sunColor * max(dot(n, -u_sunDir), 0.0);
         #ifdef LAMPS
-            for (int i = 0; i < u_lampCount; i++)
+            for (int i = 0; i < 8; i++)
             {
+                if (i >= u_lampCount) break;
                 vec3 toLamp = u_lampPos[i].xyz - v_worldPos;
-                float dist = length(toLamp);
+                float dist2 = dot(toLamp, toLamp);
+                // Out of the lamp's reach: a block of pixels that all are skips the rest.
+                if (dist2 >= u_lampPos[i].w * u_lampPos[i].w) continue;
+                float dist = sqrt(dist2);
                 vec3 l = toLamp / max(dist, 0.0001);
                 float att = clamp(1.0 - dist / u_lampPos[i].w, 0.0, 1.0);
                 att *= att;
