@@ -34,6 +34,9 @@ public sealed class MenuHarness : EngineHarness
         // contributors are put back as they were when the test ends.
         GameSceneBuilder.Register();
         contributors.AddRange(GameSceneBuilder.Contributors);
+        // The game scenes get exactly the run and the HUD, whatever an earlier test class left registered (the
+        // tutorials' contributor would hold a first career run's countdown for its talk).
+        GameSceneBuilder.Contributors.Clear();
         RideRunContent.Register();
         if (!GameSceneBuilder.Contributors.Contains(hudContributor)) GameSceneBuilder.Contributors.Add(hudContributor);
         MenuSceneBuilder.Register();
