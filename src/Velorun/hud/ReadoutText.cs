@@ -9,7 +9,8 @@ namespace Velorun;
 /// on almost every physics step, and a new text each time would feed the collector all ride long. The writer keeps
 /// one string per text length, owned by this writer alone and never handed to anything but its label, and rewrites
 /// its characters in place; the label is then told its text changed. Formats follow the current culture like
-/// <see cref="Utility.IntToStr"/> (grouped) and the "F" formats (fixed decimals).
+/// <see cref="Utility.IntToStr"/> (grouped) and the "F" formats (fixed decimals); durations like
+/// <see cref="Utility.SecondsToStr"/>.
 /// </summary>
 public sealed class ReadoutText
 {
@@ -70,6 +71,24 @@ public sealed class ReadoutText
                 scratch[n++] = (char)('0' + (int)(frac / p % 10));
             }
         }
+        Publish(label, n);
+    }
+
+    /// <summary>A time as <see cref="Utility.SecondsToStr"/> shows it: "hh:mm:ss", hours not wrapped, negative as zero (the promotions' countdowns).</summary>
+    public void Duration(UILabel? label, int totalSeconds)
+    {
+        if (totalSeconds < 0) totalSeconds = 0;
+        if (Same(label, 6, totalSeconds)) return;
+        int hours = totalSeconds / 3600, minutes = totalSeconds / 60 - hours * 60, seconds = totalSeconds % 60;
+        int n = 0;
+        if (hours < 10) scratch[n++] = '0';
+        n = WriteUnsigned((ulong)hours, n, null);
+        scratch[n++] = ':';
+        scratch[n++] = (char)('0' + minutes / 10);
+        scratch[n++] = (char)('0' + minutes % 10);
+        scratch[n++] = ':';
+        scratch[n++] = (char)('0' + seconds / 10);
+        scratch[n++] = (char)('0' + seconds % 10);
         Publish(label, n);
     }
 

@@ -233,9 +233,9 @@ public class StoreScreenTests
     [InlineData(-5)]
     public void TheCountdownReadsAsTheUtilityFormatsIt(int seconds)
     {
-        var w = new CountdownText();
-        w.Write(null, 7);
-        w.Write(null, seconds);
+        var w = new ReadoutText();
+        w.Duration(null, 7);
+        w.Duration(null, seconds);
         Assert.Equal(Utility.SecondsToStr(seconds), w.Current);
     }
 }

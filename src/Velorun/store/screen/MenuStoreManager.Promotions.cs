@@ -25,7 +25,7 @@ public sealed partial class MenuStoreManager
     public UILabel? lblCashPromBuyDescription, lblGoldPromBuyDescription, lblBikePromBuyDescription;
     public UILabel? lblCashPromBuyOld, lblGoldPromBuyOld, lblBikePromBuyOld;
 
-    private readonly CountdownText[] countdowns = { new(), new(), new(), new() };
+    private readonly ReadoutText[] countdowns = { new(), new(), new(), new() };
 
     public bool HasStarterKitCampaign() =>
         ProductsAvailable() && PlayerStats.starterKitTime > 0f && !PlayerStats.hasPermanentRemoveAds && !MotorManager.hasAnyBikeBetterThanNinja300;
@@ -100,7 +100,7 @@ public sealed partial class MenuStoreManager
         {
             int seconds = (int)timeLeft;
             if (seconds < 1) SetInside(mover, false);
-            else countdowns[(int)p].Write(TimerLabel(p), seconds);
+            else countdowns[(int)p].Duration(TimerLabel(p), seconds);
         }
         check = 0f;
     }
