@@ -63,7 +63,11 @@ public abstract class SceneSingleton<T> : Behaviour where T : Behaviour, new()
     /// <summary>True while no live instance is cached (hides the per-object flag on purpose: managers are asked by type).</summary>
     public static new bool IsDestroyed => instance == null;
 
-    private static void ChooseMenuOrRideInstance()
+    /// <summary>
+    /// The component on the object named for the game state ("MenuManager" in the menu, "UI Root" during a run),
+    /// switched off or not; null when the loaded scenes hold none there. Nothing is cached or made.
+    /// </summary>
+    public static T? ForGameState()
     {
         string wanted = GameStateManager.gameState == GameState.Menu ? MenuObjectName : RideObjectName;
         candidates.Clear();
@@ -72,9 +76,17 @@ public abstract class SceneSingleton<T> : Behaviour where T : Behaviour, new()
             var roots = SceneManager.GetSceneAt(s).Roots;
             for (int r = 0; r < roots.Count; r++) roots[r].GetComponentsInChildren(candidates, true);
         }
+        T? found = null;
         for (int i = 0; i < candidates.Count; i++)
-            if (candidates[i].gameObject.name == wanted) instance = candidates[i];
+            if (candidates[i].gameObject.name == wanted) found = candidates[i];
         candidates.Clear();
+        return found;
+    }
+
+    private static void ChooseMenuOrRideInstance()
+    {
+        var found = ForGameState();
+        if (found != null) instance = found;
     }
 
     /// <summary>Forgets the cached instance (tests start each world fresh).</summary>

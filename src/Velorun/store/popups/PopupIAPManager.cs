@@ -24,8 +24,6 @@ public sealed partial class PopupIAPManager : SceneSingleton<PopupIAPManager>
     public GameObject? targetObj;
     public string targetClass = "", targetMethod = "";
 
-    private static readonly List<MenuMessageManager> boxes = new();
-
     private static readonly Action sellRequest = static () => Instance.OnPopupSellRequestClicked();
     private static readonly Action sellResult = static () => Instance.OnPopupSellResultClicked();
     private static readonly Action clearBonusKeyFlags = ClearBonusKeyFlags;
@@ -66,22 +64,7 @@ public sealed partial class PopupIAPManager : SceneSingleton<PopupIAPManager>
     }
 
     /// <summary>The message box of the current state: the menu's ("MenuManager") in the menu, else the run's ("UI Root"); null when absent.</summary>
-    public static MenuMessageManager? GetMenuMessageManager()
-    {
-        string wanted = GameStateManager.gameState == GameState.Menu ? SceneSingleton<MenuMessageManager>.MenuObjectName
-            : SceneSingleton<MenuMessageManager>.RideObjectName;
-        boxes.Clear();
-        for (int s = 0; s < SceneManager.sceneCount; s++)
-        {
-            var roots = SceneManager.GetSceneAt(s).Roots;
-            for (int r = 0; r < roots.Count; r++) roots[r].GetComponentsInChildren(boxes, true);
-        }
-        MenuMessageManager? found = null;
-        for (int i = 0; i < boxes.Count; i++)
-            if (boxes[i].gameObject.name == wanted) { found = boxes[i]; break; }
-        boxes.Clear();
-        return found;
-    }
+    public static MenuMessageManager? GetMenuMessageManager() => SceneSingleton<MenuMessageManager>.ForGameState();
 
     /// <summary>Hides the open message box (a failed purchase ends its waiting box this way).</summary>
     public static void HideMessage() => GetMenuMessageManager()?.HideMessageBox();
