@@ -10,8 +10,8 @@ internal sealed unsafe partial class RaylibRenderer
     {
         transparentCount = 0;
         // Software GL shades every vertex on one thread: what the fog hides wholly is not sent at all.
-        float hideBeyond = RenderSettings.fog && RenderSettings.fogHidesBeyondEnd ? RenderSettings.fogEndDistance : float.MaxValue;
-        float hideBeyondSq = hideBeyond < float.MaxValue ? hideBeyond * hideBeyond : float.MaxValue;
+        bool fogHides = RenderSettings.fog && RenderSettings.fogHidesBeyondEnd;
+        float hideBeyondSq = RenderSettings.fogEndDistance * RenderSettings.fogEndDistance;
         var list = RenderWorld.Renderers;
         for (int i = 0; i < list.Count; i++)
         {
@@ -21,7 +21,7 @@ internal sealed unsafe partial class RaylibRenderer
             if (mesh == null || mesh.IsReleased) continue;
             var b = r.bounds;
             if (!Camera.TestPlanesAABB(planes, b)) continue;
-            if (hideBeyondSq < float.MaxValue && DistanceSquaredToBox(camPos, b) > hideBeyondSq) continue;
+            if (fogHides && DistanceSquaredToBox(camPos, b) > hideBeyondSq) continue;
             var mat = r.sharedMaterial ?? defaultMaterial;
             if (mat.Transparent)
             {
