@@ -166,16 +166,7 @@ public static partial class TutorialLayoutBuilder
     }
 
     /// <summary>Wraps the label at <paramref name="w"/> and keeps its text within <paramref name="h"/> in every language.</summary>
-    internal static UILabel Wrapped(UILabel l, int w, int h)
-    {
-        l.overflow = UILabel.Overflow.Wrap;
-        l.SetDimensions(w, h);
-        var fit = l.gameObject.AddComponent<TextFit>();
-        fit.label = l;
-        fit.baseSize = l.fontSize;
-        fit.maxHeight = h;
-        return l;
-    }
+    internal static UILabel Wrapped(UILabel l, int w, int h) => l.FitTo(w, h);
 
     // --- Perfect badge --------------------------------------------------------------------------------------------
 
