@@ -125,6 +125,24 @@ public partial class UILabel : UIWidget
         }
     }
 
+    /// <summary>Where the glyphs' ink lies in local space (x, y of the bottom-left corner, width, height); empty text gives zero size.</summary>
+    internal Vector4 inkRect
+    {
+        get
+        {
+            EnsureLayout();
+            if (mesh.Count == 0) return Vector4.Zero;
+            var (ox, oy) = TextOrigin();
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            for (int i = 0; i < mesh.Count; i++)
+            {
+                ref var q = ref mesh.Quads[i];
+                x0 = MathF.Min(x0, q.X0); x1 = MathF.Max(x1, q.X1); y0 = MathF.Min(y0, q.Y0); y1 = MathF.Max(y1, q.Y1);
+            }
+            return new Vector4(ox + x0, oy + y0, x1 - x0, y1 - y0);
+        }
+    }
+
     /// <summary>Makes the label fit its text into a box of <paramref name="w"/> x <paramref name="h"/> UI units (<see cref="Overflow.Fit"/>).</summary>
     public UILabel FitTo(int w, int h)
     {
@@ -243,7 +261,8 @@ public partial class UILabel : UIWidget
     private bool FitsAt(int s)
     {
         var m = TextLayout.Measure(labelText, s, labelFont, width, spaceX, spaceY);
-        return m.X <= width + 0.01f && m.Y <= height + 0.01f;
+        // No slack on the width: the line breaking that lays the text out breaks past the width exactly.
+        return m.X <= width && m.Y <= height + 0.01f;
     }
 
     // Top-left of the printed text block in local space.

@@ -115,17 +115,9 @@ public sealed partial class MenuCareerManager
         lblMissionWarningOrange.SetActive(normal);
         lblMissionWarningRed.SetActive(!normal);
         btnMissionWarningNext.isEnabled = normal;
-        FitToTwoLines(lblMissionWarningDescription, LanguageHelper.GetTextFromKey(WarningKey(newBike, normal)));
+        lblMissionWarningDescription.text = LanguageHelper.GetTextFromKey(WarningKey(newBike, normal));
         panelMissionWarning.SetActive(true);
         if (btnPlay != null) btnPlay.SetActive(false);
-    }
-
-    // The warning has room for two lines; longer translations get smaller type, not a cut.
-    private static void FitToTwoLines(UILabel label, string text)
-    {
-        label.text = text;
-        label.fontSize = CareerPageBuilder.WarningTextSize;
-        while (label.lineCount > 2 && label.fontSize > CareerPageBuilder.WarningTextMinSize) label.fontSize--;
     }
 
     /// <summary>The text key of a warning: "NewBike" or "Upgrade", then "Recommended" (normal) or "Needed" (hard).</summary>

@@ -35,7 +35,7 @@ public static partial class GarageLayout
         ic.depth = 2;
         var l = GarageStyle.Text(b.transform, "Label", key, GarageStyle.Small, -26f, 0f, UIWidget.Pivot.Left, Color.white, true);
         l.depth = 2;
-        l.overflow = UILabel.Overflow.Shrink;
+        l.overflow = UILabel.Overflow.Fit;
         l.SetDimensions(92, 40);
         return glow.gameObject;
     }
