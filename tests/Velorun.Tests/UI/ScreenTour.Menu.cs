@@ -23,6 +23,15 @@ public sealed partial class ScreenTour
         Press(menu.OnGameModeTimeTrialClicked);
         Press(menu.OnGameModeRelaxClicked);
         Look("game modes, relax");
+        if (!MenuManager.IsDirectionAvailable(GameMode.Relax, DifficultyMode.OneWay)) LockInfo.relaxOneWayLevelOwned = true;
+        Press(menu.OnDifficultyOneWayClicked);
+        Press(menu.OnStartButtonClicked);
+        Expect(MenuMode.Location);
+        Press(menu.OnStartButtonClicked);
+        Look("relax traffic density");
+        Press(menu.OnTrafficDensityCloseClicked);
+        ToMainPage();
+        Press(menu.OnStartButtonClicked);
         Press(menu.OnGameModeCareerClicked);
         Press(menu.OnStartButtonClicked);
         Expect(MenuMode.Career);
@@ -35,13 +44,16 @@ public sealed partial class ScreenTour
 
         Press(menu.OnMainStoreButtonClicked);
         Look("store");
-        var store = MenuStoreManager.Current;
-        if (store != null)
-        {
-            Press(store.OnStarterKitButtonClicked);
-            Look("starter kit offer");
-            Press(store.OnStarterKitCloseClicked);
-        }
+        var store = MenuStoreManager.Current!;
+        Press(store.OnStarterKitButtonClicked);
+        Look("starter kit offer");
+        Press(store.OnStarterKitCloseClicked);
+        // A purchase is paid by watching the stand-in video.
+        Press(store.OnStoreCash1Clicked, 1f);
+        Look("rewarded video");
+        var video = RewardedVideoOverlay.Current;
+        if (video != null && video.IsShowing) Press(video.OnSkipClicked);
+        AnswerMessageBox();
         Press(menu.OnStoreCloseButtonClicked);
 
         WalkGarage(poor: true);

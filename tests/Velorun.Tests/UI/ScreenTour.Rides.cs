@@ -44,7 +44,9 @@ public sealed partial class ScreenTour
         Seconds(0.5f);
         Look("first ride, steering prompt");
         hud.btnTutorialLeftRightOK!.OnClick();
-        Seconds(1f);
+        Until(() => Shown(hud.panelTutorialBrake), 40f, "the brake prompt");
+        Seconds(0.5f);
+        Look("first ride, brake prompt");
         hud.OnTutorialSkipClicked();
         Seconds(1f);
 
@@ -102,6 +104,13 @@ public sealed partial class ScreenTour
     {
         ToCareerPage();
         Look("career page, missions done");
+        // A hard mission far ahead warns that the bike is too weak for it.
+        var page = MenuCareerManager.Instance;
+        var hard = MissionManager.Instance.missionList[0][30];
+        hard.missionState = MissionState.ReadyHard;
+        Press(() => page.OnMissionPinClicked(page.activeMissionPins[30]));
+        Look("career page, too hard a mission");
+        Press(() => page.OnMissionPinClicked(page.activeMissionPins[20]));
         Press(menu.OnStartButtonClicked, 0f);
         Until(() => GameStateManager.gameState == GameState.Running, 20f, "the career ride");
         Seconds(1f);

@@ -107,7 +107,8 @@ internal static class MenuGameModeLayout
             UIFactory.Sprite(bt, "IconUp", "ArrowUp", -DirectionW * 0.5f + 34, 12, 34, 40).depth = 3;
             UIFactory.Sprite(bt, "IconUp2", "ArrowUp", -DirectionW * 0.5f + 62, 12, 34, 40).depth = 3;
         }
-        label = ChoiceLabel(bt, "Label", key, 28, 40, DirectionH * 0.5f - 26).FitTo(DirectionW - 100, 36);
+        // Between the arrows and the corner where a lock shows.
+        label = ChoiceLabel(bt, "Label", key, 28, 19, DirectionH * 0.5f - 26).FitTo(DirectionW - 128, 36);
         label.depth = 4;
         var desc = Wrapped(bt, "Desc", descKey, 16, 40, -14, DirectionW - 96, DirectionH - 60, Muted);
         desc.depth = 4;
