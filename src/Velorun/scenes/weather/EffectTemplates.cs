@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Engine.UI;
 using Velorun.Scenes.Models;
 
 namespace Velorun.Scenes.WeatherData;
@@ -229,7 +230,8 @@ public static class EffectTemplates
     /// <summary>Gold sparkles the results screen bursts over its labels.</summary>
     public static GameObject BuildMenuSparkle()
     {
-        var go = new GameObject("MenuSparkle");
+        // Shown by the results' own camera over the interface only.
+        var go = new GameObject("MenuSparkle") { layer = UIEffectsCamera.Layer };
         var ps = go.AddComponent<ParticleSystem>();
         ps.playOnAwake = false;
         ps.loop = false;

@@ -29,6 +29,17 @@ public static partial class RunFlowLayoutBuilder
         BuildLevelReward(rewards, hud);
         BuildMissionReward(rewards, hud);
         BuildTips(Layer(root, "RunEndTips", PauseDepth), hud);
+        BuildSparkleCamera(root, hud);
+    }
+
+    // The camera that shows the results' sparkles over the panels: aligned with the HUD's root, shown with the results.
+    private static void BuildSparkleCamera(Transform root, InGameHUDManager hud)
+    {
+        var go = new GameObject("SparkleCamera");
+        var cam = go.AddComponent<UIEffectsCamera>();
+        cam.root = root.gameObject.GetComponent<UIRoot>();
+        go.SetActive(false);
+        hud.sparkleCam = go;
     }
 
     private static void BuildMainPanel(Transform p, InGameHUDManager hud)
@@ -51,7 +62,8 @@ public static partial class RunFlowLayoutBuilder
         hud.lblGameOverNegativeResult = negative;
         hud.lblGameOverNegativeResultTrans = negative.transform;
         hud.lblGameOverNegativeResultScaler = negative.gameObject.AddComponent<MenuItemScaler>();
-        var strike = Sprite(negative.transform, "imgMissionCompletedLine", "white", 0f, -20f, 2, 6, new Color(1f, 0.35f, 0.2f, 0.95f), 5);
+        // Done, not failed: the line through a completed mission is the colour of cash earned.
+        var strike = Sprite(negative.transform, "imgMissionCompletedLine", "white", 0f, -20f, 2, 6, CashGreen.WithAlpha(0.95f), 5);
         strike.pivot = UIWidget.Pivot.Left;
         strike.gameObject.SetActive(false);
         hud.imgMissionCompletedLine = strike.gameObject;
@@ -195,6 +207,8 @@ public static partial class RunFlowLayoutBuilder
         hud.btnGameOverMissionNext = Button(r, "btnGameOverMissionNext", "UI_NextMission", 420f, 0f, 220, 68, GreenPlate, "Next", 24);
         hud.btnGameOverHome_2 = Button(r, "btnGameOverHome_2", "UI_Home", 380f, 0f, 300, 68, GreyPlate, "Home");
         hud.btnGameOverMissionNext_2 = Button(r, "btnGameOverMissionNext_2", "UI_NextMission", 380f, 0f, 300, 68, GreenPlate, "Next");
+        var missionHome = InGameHUDManager.MissionHomeBesideOffer;
+        hud.btnGameOverMissionHome = Button(r, "btnGameOverMissionHome", "UI_Home", missionHome.X, 0f, 200, 68, GreyPlate, "Home");
         hud.btnScoreDetail.gameObject.SetActive(false);
         hud.btnUpgrade.gameObject.SetActive(false);
         hud.btnBuy.gameObject.SetActive(false);
@@ -202,6 +216,7 @@ public static partial class RunFlowLayoutBuilder
         hud.btnGameOverMissionNext.gameObject.SetActive(false);
         hud.btnGameOverHome_2.gameObject.SetActive(false);
         hud.btnGameOverMissionNext_2.gameObject.SetActive(false);
+        hud.btnGameOverMissionHome.gameObject.SetActive(false);
         hud.btnGameOverMissionRestart.gameObject.SetActive(false);
         hud.btnGameOverMissionRestartGreen.gameObject.SetActive(false);
     }
