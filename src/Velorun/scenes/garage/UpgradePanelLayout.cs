@@ -14,6 +14,9 @@ public static class UpgradePanelLayout
 {
     public const int Width = 840, Height = 500;
 
+    /// <summary>The panel's own colour, solid: the look's plate colour without its translucency.</summary>
+    public static readonly Color FillColor = new(0.10f, 0.12f, 0.17f, 1f);
+
     /// <summary>Panel depth: over the HUD and the results screen, under the message box.</summary>
     public const int PanelDepth = 420;
 
@@ -35,6 +38,8 @@ public static class UpgradePanelLayout
             p.btnClose_2.defaultColor = dim.color;
             p.btnClose_2.hover = dim.color;
             p.btnClose_2.pressed = dim.color;
+            // An opaque fill under the look's translucent plate: the results' texts behind must not show through.
+            UIFactory.Sprite(t, "Fill", "PanelWhite", 0f, 0f, Width, Height, FillColor, UISprite.Type.Sliced).depth = 1;
             var plate = UIFactory.Panel(t, "Plate", 0f, 0f, Width, Height);
             plate.depth = 1;
             // The plate takes presses so a tap on it does not count as a tap on the dimmed screen.
