@@ -17,6 +17,9 @@ public static partial class RunFlowLayoutBuilder
     public const int PauseDepth = 21, ContinueDepth = 22, ResultsDepth = 23, RankingDepth = 24, ResultButtonsDepth = 25;
     public const int SummaryDepth = 26, PromotionDepth = 27, ReviveDepth = 28, RewardDepth = 32, CountdownDepth = 40, PrivacyDepth = 45;
 
+    /// <summary>Where the privacy button stands in the menu (UI units).</summary>
+    public static readonly Vector2 PrivacyAt = new(-250f, HalfH - 48f);
+
     /// <summary>How far the panels slide to come in (UI units): off the screen's top or bottom edge.</summary>
     public const float SlideDistance = 800f;
 
@@ -143,8 +146,9 @@ public static partial class RunFlowLayoutBuilder
         var no = Button(v, "NoThanks", "UI_NoThanks", 142f, -150f, 270, 68, GreyPlate, null, 26);
 
         var privacyLayer = Layer(t, "PrivacyLayer", PrivacyDepth);
-        // Top left: free during a countdown (the score slides in there only at "go") and clear of the ride controls.
-        var privacy = Button(privacyLayer, "YinSiBtn", "UI_Privacy", -HalfW + 136f, HalfH - 44f, 240, 64, GreyPlate, "Info", 20);
+        // In the menu's top bar, between the player's card (or a page's back button) and the game's name; over the
+        // pages and the bar, under the menu's overlays.
+        var privacy = Button(privacyLayer, "YinSiBtn", "UI_Privacy", PrivacyAt.X, PrivacyAt.Y, 220, 64, GreyPlate, "Info", 20);
 
         var panel = ui.gameObject.AddComponent<FuHuoPanel>();
         panel.View = view;
