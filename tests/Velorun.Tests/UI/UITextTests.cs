@@ -67,6 +67,7 @@ public class UITextTests
     [InlineData("Бесконечный", 30, 150, 80, "Russian", -1, 1, false)]
     [InlineData("タイムアタック", 30, 150, 40, "Japanese", -1, 1, false)]
     [InlineData("Overtake the cars ahead of you, then brake hard before the next bend", 28, 120, 40, "English", 14, 0, true)]
+    [InlineData("Конфиденциальность", 30, 80, 60, "Russian", 14, 1, true)]
     public void FittedTextWrapsThenShrinksThenIsCutInsideItsBox(string text, int size, int w, int h, string language, int keptSize,
         int lines, bool cut)
     {
@@ -82,8 +83,8 @@ public class UITextTests
         Assert.Equal((w, h), (l.width, l.height)); // the box stays as the layout gave it
         Assert.True(r.Z <= w + 0.01f && r.W <= h + 0.01f, "printed " + r + " in a " + w + " x " + h + " box");
         Assert.InRange(r.X, -w * 0.5f - 0.01f, w * 0.5f - r.Z + 0.01f);
-        // A single word is never broken to fit; it gets smaller type instead.
-        if (!text.Contains(' ') && !cut) Assert.Equal(1, l.lineCount);
+        // A single word is never broken to fit: it gets smaller type, and at the smallest an ellipsis on its one line.
+        if (!text.Contains(' ')) Assert.Equal(1, l.lineCount);
     }
 
     [Fact]

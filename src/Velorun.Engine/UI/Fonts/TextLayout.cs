@@ -28,6 +28,7 @@ internal static class TextLayout
     private static int shapedCount;
     private static readonly List<int> lineStarts = new(8);
     private static readonly List<int> lineEnds = new(8);
+    private static readonly List<bool> dotted = new(8);
 
     /// <summary>Ellipsis put at the end of a cut text; three full stops where no face has the ellipsis character.</summary>
     private const string Ellipsis = "\u2026", EllipsisFallback = "...";
@@ -38,8 +39,8 @@ internal static class TextLayout
 
     /// <summary>
     /// Lays out <paramref name="text"/>; maxWidth 0 = no wrapping, maxHeight 0 = no line limit. A word wider than the
-    /// line is broken inside. With <paramref name="ellipsis"/> a text cut by the height (or wider than the line) ends
-    /// its last shown line with an ellipsis within the width.
+    /// line is broken inside, unless <paramref name="ellipsis"/> cuts instead: then words stay whole, a line wider
+    /// than the width ends in an ellipsis within it, and so does the last line shown when the height cuts the text.
     /// </summary>
     public static void Layout(TextMesh2D mesh, string text, int fontSize, UIFont font, float maxWidth, float maxHeight,
         float spacingX, float spacingY, TextAlign align, bool wrap, bool ellipsis = false)
@@ -47,7 +48,8 @@ internal static class TextLayout
         mesh.Clear();
         if (fontSize <= 0) return;
         text ??= "";
-        var chain = Prepare(text, fontSize, font, wrap && maxWidth > 0 ? maxWidth : float.MaxValue, spacingX, spacingY, true);
+        bool cutting = ellipsis && maxWidth > 0;
+        var chain = Prepare(text, fontSize, font, wrap && maxWidth > 0 ? maxWidth : float.MaxValue, spacingX, spacingY, !cutting);
 
         int lines = lineStarts.Count;
         if (maxHeight > 0 && lineHeight > 0)
@@ -55,32 +57,41 @@ internal static class TextLayout
             int fit = Math.Max(1, (int)((maxHeight + spacingY + 0.01f) / lineHeight));
             if (fit < lines) { lines = fit; mesh.Truncated = true; }
         }
+        dotted.Clear();
         int dotsStart = 0, dotsEnd = 0;
-        if (ellipsis && maxWidth > 0 && lines > 0 && (mesh.Truncated || LineWidth(lineStarts[lines - 1], lineEnds[lines - 1]) > maxWidth + 0.01f))
+        float dots = 0f;
+        for (int l = 0; l < lines; l++)
         {
-            (dotsStart, dotsEnd) = ShapeEllipsis(chain, fontSize, spacingX);
-            float dots = LineWidth(dotsStart, dotsEnd);
-            int s = lineStarts[lines - 1], e = lineEnds[lines - 1];
-            while (e > s && (shaped[e - 1].Space || LineWidth(s, e) + dots > maxWidth)) e--;
-            lineEnds[lines - 1] = e;
-            mesh.Truncated = true;
+            int s = lineStarts[l], e = lineEnds[l];
+            bool cut = cutting && (LineWidth(s, e) > maxWidth + 0.01f || (l == lines - 1 && mesh.Truncated));
+            if (cut)
+            {
+                if (dotsEnd == 0)
+                {
+                    (dotsStart, dotsEnd) = ShapeEllipsis(chain, fontSize, spacingX);
+                    dots = LineWidth(dotsStart, dotsEnd);
+                }
+                while (e > s && (shaped[e - 1].Space || LineWidth(s, e) + dots > maxWidth)) e--;
+                lineEnds[l] = e;
+                mesh.Truncated = true;
+            }
+            dotted.Add(cut);
         }
         // The width of what is shown: lines cut below the height or shortened for the ellipsis no longer count.
         float shownWidth = 0f;
         for (int l = 0; l < lines; l++)
-            shownWidth = MathF.Max(shownWidth, LineWidth(lineStarts[l], lineEnds[l]) + (l == lines - 1 ? LineWidth(dotsStart, dotsEnd) : 0f));
+            shownWidth = MathF.Max(shownWidth, LineWidth(lineStarts[l], lineEnds[l]) + (dotted[l] ? dots : 0f));
 
         // Shaping grows the buffer for long texts, so it is read only once every glyph is in.
         var allShaped = shaped;
         for (int l = 0; l < lines; l++)
         {
             int s = lineStarts[l], e = lineEnds[l];
-            bool last = l == lines - 1;
-            float w = LineWidth(s, e) + (last ? LineWidth(dotsStart, dotsEnd) : 0f);
+            float w = LineWidth(s, e) + (dotted[l] ? dots : 0f);
             float x = align == TextAlign.Center ? (shownWidth - w) * 0.5f : align == TextAlign.Right ? shownWidth - w : 0f;
             float baseline = -(l * lineHeight + ascent);
             x = EmitRun(mesh, allShaped, s, e, x, baseline);
-            if (last) EmitRun(mesh, allShaped, dotsStart, dotsEnd, x, baseline);
+            if (dotted[l]) EmitRun(mesh, allShaped, dotsStart, dotsEnd, x, baseline);
         }
         mesh.Lines = lines;
         mesh.Width = shownWidth;

@@ -128,15 +128,16 @@ internal static class MenuGameModeLayout
             UISprite.Type.Sliced);
         lower.depth = 7;
         UIFactory.Sprite(g, "Lock", "Lock", DirectionW * 0.5f - 26, DirectionH * 0.5f - 26, 32, 32, Locked).depth = 8;
-        requirement = Text(g, "LblLevelRequirement", "", 18, -64, -30, Color.white, true);
-        requirement.FitTo(120, 52);
+        requirement = Text(g, "LblLevelRequirement", "", 18, -76, -30, Color.white, true);
+        requirement.FitTo(100, 52);
         requirement.depth = 8;
-        var unlock = PlateButton(g, "BtnUnlock", 62, -30, 126, 64, Accent, onUnlock, 8);
-        UIFactory.Sprite(unlock.transform, "Key", "KeyIcon", -40, 0, 30, 30).depth = 9;
-        var caption = Caption(unlock.transform, "Caption", "Unlock", 22, 14, 0, Color.white, true);
+        // One long word in some languages: the button takes the lower half's right part, its key in a corner.
+        var unlock = PlateButton(g, "BtnUnlock", 52, -30, 148, 64, Accent, onUnlock, 8);
+        UIFactory.Sprite(unlock.transform, "Key", "KeyIcon", -56, 0, 26, 26).depth = 9;
+        var caption = Caption(unlock.transform, "Caption", "Unlock", 22, 12, 0, Color.white, true);
         caption.depth = 9;
         caption.effectStyle = UILabel.Effect.Shadow;
-        caption.FitTo(78, 56);
+        caption.FitTo(110, 56);
         nav.Add(unlock);
         go.SetActive(false);
         return go;

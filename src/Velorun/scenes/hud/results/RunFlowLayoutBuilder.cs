@@ -18,7 +18,7 @@ public static partial class RunFlowLayoutBuilder
     public const int SummaryDepth = 26, PromotionDepth = 27, ReviveDepth = 28, RewardDepth = 32, CountdownDepth = 40, PrivacyDepth = 45;
 
     /// <summary>Where the privacy button stands in the menu (UI units).</summary>
-    public static readonly Vector2 PrivacyAt = new(-250f, HalfH - 48f);
+    public static readonly Vector2 PrivacyAt = new(-243f, HalfH - 48f);
 
     /// <summary>How far the panels slide to come in (UI units): off the screen's top or bottom edge.</summary>
     public const float SlideDistance = 800f;
@@ -148,7 +148,8 @@ public static partial class RunFlowLayoutBuilder
         var privacyLayer = Layer(t, "PrivacyLayer", PrivacyDepth);
         // In the menu's top bar, between the player's card (or a page's back button) and the game's name; over the
         // pages and the bar, under the menu's overlays.
-        var privacy = Button(privacyLayer, "YinSiBtn", "UI_Privacy", PrivacyAt.X, PrivacyAt.Y, 220, 64, GreyPlate, "Info", 20);
+        // A caption alone, no icon: the longest languages need all of its width.
+        var privacy = Button(privacyLayer, "YinSiBtn", "UI_Privacy", PrivacyAt.X, PrivacyAt.Y, 234, 64, GreyPlate, null, 20);
 
         var panel = ui.gameObject.AddComponent<FuHuoPanel>();
         panel.View = view;

@@ -47,13 +47,13 @@ public static partial class TutorialLayoutBuilder
 
     // A tip over a control, <paramref name="dx"/> units off its centre; it wraps and shrinks within the control's
     // share of its row (a steering tip over the pair of arrows), so neighbouring tips never meet and the corner ones
-    // stay on the screen, also while a tutorial pulses the control that carries it.
+    // stay on the screen (the tip keeps its size while a tutorial pulses the control, WordTipShow).
     private static void OnControl(List<IWordTip>? tips, GameObject? control, string key, float dx)
     {
         if (control == null) return;
         var w = control.GetComponent<UIWidget>();
         float h = w != null ? w.height : 120f, cw = w != null ? w.width : 120f;
-        int width = (int)((cw + 2f * dx + ControlGap - 2f * TipPlateFit.Margin) / TutorialPulse.HighScale);
+        int width = (int)(cw + 2f * dx + ControlGap - 2f * TipPlateFit.Margin);
         var go = UIRoot.AddChild(control.transform, "WordTip", dx, h * 0.5f + 6f + TipHeight * 0.5f);
         tips?.Add(Tip(go, key, width));
     }
