@@ -237,11 +237,14 @@ public static class EffectTemplates
         ps.loop = false;
         ps.maxParticles = 80;
         ps.shape = ParticleShape.Sphere;
+        // In the results' space (360 interface units a world unit): a burst of about forty sparks in a fifth of a
+        // second from a ring round the label, flying about a quarter of the panel out.
         ps.shapeRadius = 0.2f;
-        ps.emissionRate = 0f;
+        ps.duration = 0.2f;
+        ps.emissionRate = 200f;
         ps.startLifetime = 0.8f;
-        ps.startSpeed = 1.5f;
-        ps.startSize = 0.08f;
+        ps.startSpeed = 0.9f;
+        ps.startSize = 0.06f;
         ps.endSizeScale = 0.2f;
         ps.startColor = new Color(1f, 0.85f, 0.3f, 1f);
         ps.material = SparkleMaterial;

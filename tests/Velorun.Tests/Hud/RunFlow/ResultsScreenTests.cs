@@ -209,7 +209,8 @@ public class ResultsScreenTests
         h.RunUntil(() => hud.sparkles!.isPlaying, 90);
         var label = hud.lblGameOverNegativeResultTrans!;
         Assert.Equal(label.Position, hud.sparklesTrans!.Position);
-        h.Step();
+        h.Step(12);
+        Assert.True(hud.sparkles!.particleCount >= 30, "the burst shows " + hud.sparkles.particleCount + " sparks");
         var cam = hud.sparkleCam.GetComponent<Velorun.Engine.Rendering.Camera>()!;
         Assert.True(cam.drawOverUI && cam.SeesLayer(hud.sparkles!.gameObject.layer));
         // Seen through its camera, a widget's world position falls where the interface draws that widget.
