@@ -100,7 +100,7 @@ public class SaveGroupTests : CoreTestBase
         Restart();
         var audio2 = new RecordingAudio();
         CoreServices.Audio = audio2;
-        Screen.height = 480;
+        Screen.displayHeight = 480;
         Globals.InitializeSettings();
         SaveManager.LoadNotificationIds();
 
@@ -118,13 +118,29 @@ public class SaveGroupTests : CoreTestBase
     {
         SaveHelper.SaveInt(SaveConstants.steeringType, 42);
         SaveHelper.SaveInt(SaveConstants.graphics, -1);
-        Screen.height = 720;
+        Screen.displayHeight = 720;
 
         SaveManager.LoadControllerStates();
         SaveManager.LoadSettings();
 
         Assert.Equal(SteeringType.Tilt, ControllerStates.steeringType);
         Assert.Equal(GraphicsQuality.Medium, Globals.graphicsQuality);
+    }
+
+    // A desktop window of 1280 x 720 on displays of several heights: the display decides, so a 1080 display rides
+    // with the weather on.
+    [Theory]
+    [InlineData(480, GraphicsQuality.Low)]
+    [InlineData(720, GraphicsQuality.Medium)]
+    [InlineData(1080, GraphicsQuality.High)]
+    [InlineData(1440, GraphicsQuality.High)]
+    public void A_fresh_install_takes_its_graphics_from_the_height_of_the_display_not_of_the_window(int display, GraphicsQuality expected)
+    {
+        Screen.height = 720;
+        Screen.displayHeight = display;
+        SaveManager.LoadSettings();
+        Assert.Equal(expected, Globals.graphicsQuality);
+        Assert.Equal(expected == GraphicsQuality.High, Globals.showWeatherEffects);
     }
 
     [Fact]
