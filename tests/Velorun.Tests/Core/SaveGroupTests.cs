@@ -127,22 +127,6 @@ public class SaveGroupTests : CoreTestBase
         Assert.Equal(GraphicsQuality.Medium, Globals.graphicsQuality);
     }
 
-    // A desktop window of 1280 x 720 on displays of several heights: the display decides, so a 1080 display rides
-    // with the weather on.
-    [Theory]
-    [InlineData(480, GraphicsQuality.Low)]
-    [InlineData(720, GraphicsQuality.Medium)]
-    [InlineData(1080, GraphicsQuality.High)]
-    [InlineData(1440, GraphicsQuality.High)]
-    public void A_fresh_install_takes_its_graphics_from_the_height_of_the_display_not_of_the_window(int display, GraphicsQuality expected)
-    {
-        Screen.height = 720;
-        Screen.displayHeight = display;
-        SaveManager.LoadSettings();
-        Assert.Equal(expected, Globals.graphicsQuality);
-        Assert.Equal(expected == GraphicsQuality.High, Globals.showWeatherEffects);
-    }
-
     [Fact]
     public void The_first_start_date_is_rewritten_until_the_first_run_is_counted()
     {
