@@ -60,10 +60,12 @@ public static partial class UICamera
         else if (Input.GetKeyDown(KeyCode.UpArrow)) dir = new Vector2(0, 1);
         else if (Input.GetKeyDown(KeyCode.DownArrow)) dir = new Vector2(0, -1);
         if (dir != default) MoveHighlight(dir);
-        if ((Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space))
-            && highlight != null && Usable(highlight))
-            Click(highlight.gameObject);
+        if (PressKeyDown && highlight != null && Usable(highlight)) Click(highlight.gameObject);
     }
+
+    /// <summary>True in the frame Enter, keypad Enter or Space went down: the keys that press a button.</summary>
+    public static bool PressKeyDown =>
+        Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space);
 
     private static bool Usable(UIButton b) =>
         b != null && b.isActiveAndEnabled && b.isEnabled && b.gameObject.activeInHierarchy
