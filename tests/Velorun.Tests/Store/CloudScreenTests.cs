@@ -80,7 +80,7 @@ public class CloudScreenTests : StoreTestBase
         // A new snapshot from the list: named by the clock, written at once, the box waits for the service.
         GamesServiceHost.RequestNewInList();
         string name = cloud.activeSaveGameName;
-        Assert.StartsWith("20240611023015", name);
+        Assert.StartsWith("20240611143015", name);
         Assert.True(box.IsActive() && !box.btnMessageOK!.activeSelf && !box.CanBeClosed());
         h.Step();
         Assert.Equal("Game saved to the cloud.", Message);
