@@ -114,6 +114,7 @@ public class DamagedStartTests : IDisposable
         Assert.Contains("Quitting from the menu scene", output);
         Assert.Contains("Velorun stopped after " + FramesToTheMenu + " frames" + (errorLines > 0 ? " with " + errorLines + " errors" : "") + Environment.NewLine, output);
         if (errorLines > 0) Assert.Contains("Saved game " + StorePath + " is damaged", output);
+        else Assert.Contains("Saved value \"" + SaveConstants.totalCash + "\": its two copies differ", output);
 
         Prefs.Open(StorePath);
         Assert.Equal("file", Prefs.Store.LoadedFrom);
@@ -167,6 +168,79 @@ public class DamagedStartTests : IDisposable
         Assert.Contains("Saves cannot be written to " + dataDir, output);
         Assert.Contains("Quitting from the menu scene", output);
         Assert.Contains("Velorun stopped after " + FramesToTheMenu + " frames", output);
+    }
+
+    // A pipe opened for reading or writing waits for the other end for ever; none of the files the start reads or
+    // writes may be opened when one stands in its place. The game's own files are replaced, the store is set aside.
+    [Theory]
+    [InlineData(Boot.StoreFileName)]
+    [InlineData(Boot.StoreFileName + ".bak")]
+    [InlineData(Boot.StoreFileName + ".tmp")]
+    [InlineData("velorun.log")]
+    [InlineData(".write-test")]
+    public void A_pipe_in_the_data_folder_never_stalls_the_start(string name)
+    {
+        Directory.CreateDirectory(dir);
+        var s = new PrefsStore(StorePath);
+        s.SetInt("cash", 100);
+        Assert.True(s.Save());
+        if (name == Boot.StoreFileName) File.Move(StorePath, StorePath + ".bak");
+        MakePipe(Path.Combine(dir, name));
+
+        var (code, output) = StartGame(dir);
+
+        Assert.Equal(0, code);
+        Assert.Contains("Velorun stopped after 30 frames", output);
+        var after = new PrefsStore(StorePath);
+        after.Load();
+        Assert.Equal(("file", 100), (after.LoadedFrom, after.GetInt("cash")));
+        if (name == Boot.StoreFileName)
+        {
+            Assert.Contains("Saved game " + StorePath + " is damaged (empty, or not a regular file)", output);
+            Assert.True(File.Exists(StorePath + ".damaged"));
+        }
+    }
+
+    private static void MakePipe(string path)
+    {
+        using var p = System.Diagnostics.Process.Start("mkfifo", new[] { path })!;
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    // Without a folder for the saves the game says so and stops, rather than writing into whatever folder it was
+    // started from.
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("", "")]
+    [InlineData("relative/home", "relative/data")]
+    [InlineData("/no/such/home", null)]
+    public void Without_a_usable_home_the_game_says_so_in_one_line_and_stops(string? home, string? dataHome)
+    {
+        string cwd = Path.Combine(dir, "cwd");
+        Directory.CreateDirectory(cwd);
+        var start = GameProcess.Info("--headless", "--frames", "30");
+        start.WorkingDirectory = cwd;
+        start.Environment.Remove("HOME");
+        start.Environment.Remove("XDG_DATA_HOME");
+        if (home != null) start.Environment["HOME"] = home;
+        if (dataHome != null) start.Environment["XDG_DATA_HOME"] = dataHome;
+
+        var (code, output) = GameProcess.Run(start);
+
+        Assert.NotEqual(0, code);
+        Assert.Equal("Velorun: " + CommandLine.NoDataFolder + Environment.NewLine, output);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(cwd));
+    }
+
+    [Fact]
+    public void An_empty_data_folder_option_is_refused()
+    {
+        var (code, output) = GameProcess.Run("--headless", "--frames", "30", "--data-dir", "");
+
+        Assert.Equal(2, code);
+        Assert.Contains("--data-dir takes a folder", output);
+        Assert.DoesNotContain("Velorun starting", output);
     }
 
     /// <summary>A folder that exists and refuses new files; as root a mode bit refuses nothing, so the process folder of /proc stands in.</summary>
