@@ -81,6 +81,7 @@ public class DamagedStartTests : IDisposable
     [InlineData("garbage, no backup", 1)]
     [InlineData("truncated, good backup", 1)]
     [InlineData("cash edited by hand", 0)]
+    [InlineData("cash forged below zero", 0)]
     public void A_bad_store_still_leads_the_game_into_its_menu_with_values_it_can_trust(string damage, int errorLines)
     {
         Directory.CreateDirectory(dir);
@@ -100,6 +101,11 @@ public class DamagedStartTests : IDisposable
             case "truncated, good backup":
                 File.WriteAllBytes(StorePath, good[..(good.Length / 2)]);
                 break;
+            case "cash forged below zero":
+                // Both copies agree: only the value's range tells it from a real save.
+                SaveHelper.SaveInt(SaveConstants.totalCash, -50000);
+                Assert.True(Prefs.Save());
+                break;
             default:
                 Prefs.SetString(StringEncryptor.EncryptStr(SaveConstants.totalCash)!, StringEncryptor.EncryptStr("999999")!);
                 Assert.True(Prefs.Save());
@@ -114,7 +120,8 @@ public class DamagedStartTests : IDisposable
         Assert.Contains("Quitting from the menu scene", output);
         Assert.Contains("Velorun stopped after " + FramesToTheMenu + " frames" + (errorLines > 0 ? " with " + errorLines + " errors" : "") + Environment.NewLine, output);
         if (errorLines > 0) Assert.Contains("Saved game " + StorePath + " is damaged", output);
-        else Assert.Contains("Saved value \"" + SaveConstants.totalCash + "\": its two copies differ", output);
+        else if (damage == "cash edited by hand") Assert.Contains("Saved value \"" + SaveConstants.totalCash + "\": its two copies differ", output);
+        else Assert.Contains("Saved totalCash (key " + SaveConstants.totalCash + ") = -50000 is outside 0 .. 999999999; using 0", output);
 
         Prefs.Open(StorePath);
         Assert.Equal("file", Prefs.Store.LoadedFrom);

@@ -309,6 +309,11 @@ public class CloudSaveTests : CoreTestBase
         cloud.BuildCloudSummary();
         Assert.Equal((saved.ToString(), "1,234,567", "0", "2"), (cloud.loadedDataDate, cloud.loadedDataTotalCash, cloud.loadedDataTotalGold, cloud.loadedDataUnlockedBikes));
 
+        // Figures the wallet cannot hold show as a load would apply them.
+        cloud.activeLoadedData = Payload(("1", "-50000"), ("2", "2147483647"));
+        cloud.BuildCloudSummary();
+        Assert.Equal(("0", "999,999,999"), (cloud.loadedDataTotalCash, cloud.loadedDataTotalGold));
+
         // A bad value keeps what was read before it.
         cloud.activeLoadedData = Payload(("1", "50"), ("2", "x"));
         cloud.BuildCloudSummary();

@@ -189,6 +189,9 @@ public sealed partial class MenuCloudManager
         error = "";
         if (table.TryGetValue(TOTAL_CASH, out var text) && !TryInt(text, out cash)) return BadValue(TOTAL_CASH, text, out error);
         if (table.TryGetValue(TOTAL_GOLD, out text) && !TryInt(text, out gold)) return BadValue(TOTAL_GOLD, text, out error);
+        // Shown as a load would apply them, so the panel never shows a figure the wallet cannot hold.
+        cash = SavedRanges.Balance.Hold(SavedRanges.CloudLabel(nameof(PlayerStats.totalCash), TOTAL_CASH), cash);
+        gold = SavedRanges.Balance.Hold(SavedRanges.CloudLabel(nameof(PlayerStats.totalGold), TOTAL_GOLD), gold);
         if (table.TryGetValue(DATE, out text))
         {
             if (!TryDate(text, out var saved)) return BadValue(DATE, text, out error);
