@@ -108,13 +108,7 @@ public class SavedInputFuzzTests : IDisposable
         EngineObject.DestroyImmediate(MissionManager.Instance.gameObject);
         SceneSingleton<MotorManager>.ClearCache();
         SceneSingleton<MissionManager>.ClearCache();
-        GameStateManager.SetInitialValues();
-        ControllerStates.SetInitialValues();
-        Globals.SetInitialValues();
-        PlayerStats.SetInitialValues();
-        MenuGlobals.SetInitialValues();
-        LockInfo.SetInitialValues();
-        SaveManager.ClearPending();
+        CoreState.ResetHolders();
     }
 
     private bool ApplyDamagedPayload(string text, string at)

@@ -11,9 +11,10 @@ namespace Velorun;
 /// </summary>
 internal static class PlayerNumbers
 {
-    internal sealed class IntEntry
+    /// <summary>One number: <typeparamref name="TRange"/> is <see cref="IntRange"/> or <see cref="FloatRange"/>.</summary>
+    internal sealed class Entry<TValue, TRange>
     {
-        public IntEntry(string name, string storeKey, string? cloudKey, int fallback, IntRange range, Func<int> get, Action<int> set)
+        public Entry(string name, string storeKey, string? cloudKey, TValue fallback, TRange range, Func<TValue> get, Action<TValue> set)
         {
             Name = name;
             StoreKey = storeKey;
@@ -26,38 +27,17 @@ internal static class PlayerNumbers
 
         public string Name { get; }
         public string StoreKey { get; }
+
+        /// <summary>Its key in a cloud payload; null when the payload does not carry it.</summary>
         public string? CloudKey { get; }
-        public int Fallback { get; }
-        public IntRange Range { get; }
-        public Func<int> Get { get; }
-        public Action<int> Set { get; }
-    }
-
-    internal sealed class FloatEntry
-    {
-        public FloatEntry(string name, string storeKey, string cloudKey, FloatRange range, Func<float> get, Action<float> set)
-        {
-            Name = name;
-            StoreKey = storeKey;
-            CloudKey = cloudKey;
-            Range = range;
-            Get = get;
-            Set = set;
-        }
-
-        public string Name { get; }
-        public string StoreKey { get; }
-        public string CloudKey { get; }
-
-        /// <summary>Every lifetime float starts at 0.</summary>
-        public float Fallback => 0f;
-        public FloatRange Range { get; }
-        public Func<float> Get { get; }
-        public Action<float> Set { get; }
+        public TValue Fallback { get; }
+        public TRange Range { get; }
+        public Func<TValue> Get { get; }
+        public Action<TValue> Set { get; }
     }
 
     /// <summary>The whole numbers in the group's order; those with a payload key are in the payload's key order too.</summary>
-    public static readonly IntEntry[] Ints =
+    public static readonly Entry<int, IntRange>[] Ints =
     {
         new(nameof(P.failCounts), K.failCounts, null, 0, R.Tally, static () => P.failCounts, static v => P.failCounts = v),
         new(nameof(P.totalCash), K.totalCash, MenuCloudManager.TOTAL_CASH, 0, R.Balance, static () => P.totalCash, static v => P.totalCash = v),
@@ -85,16 +65,16 @@ internal static class PlayerNumbers
             static () => P.lifetimePlayCountAboveMultistrada, static v => P.lifetimePlayCountAboveMultistrada = v),
     };
 
-    /// <summary>The lifetime floats, carried by the payload in hundredths, in its key order.</summary>
-    public static readonly FloatEntry[] Floats =
+    /// <summary>The lifetime floats (each starting at 0), carried by the payload in hundredths, in its key order.</summary>
+    public static readonly Entry<float, FloatRange>[] Floats =
     {
-        new(nameof(P.lifetimeDistanceTraveled), K.lifetimeDistanceTraveled, MenuCloudManager.LIFETIME_DISTANCE_TRAVELED, R.LifetimeFigure,
+        new(nameof(P.lifetimeDistanceTraveled), K.lifetimeDistanceTraveled, MenuCloudManager.LIFETIME_DISTANCE_TRAVELED, 0f, R.LifetimeFigure,
             static () => P.lifetimeDistanceTraveled, static v => P.lifetimeDistanceTraveled = v),
-        new(nameof(P.lifetimeOpposingLaneTimer), K.lifetimeOpposingLaneTimer, MenuCloudManager.LIFETIME_OPPOSING_LANE_TIMER, R.LifetimeFigure,
+        new(nameof(P.lifetimeOpposingLaneTimer), K.lifetimeOpposingLaneTimer, MenuCloudManager.LIFETIME_OPPOSING_LANE_TIMER, 0f, R.LifetimeFigure,
             static () => P.lifetimeOpposingLaneTimer, static v => P.lifetimeOpposingLaneTimer = v),
-        new(nameof(P.lifetimeWheelieTimer), K.lifetimeWheelieTimer, MenuCloudManager.LIFETIME_WHEELIE_TIMER, R.LifetimeFigure,
+        new(nameof(P.lifetimeWheelieTimer), K.lifetimeWheelieTimer, MenuCloudManager.LIFETIME_WHEELIE_TIMER, 0f, R.LifetimeFigure,
             static () => P.lifetimeWheelieTimer, static v => P.lifetimeWheelieTimer = v),
-        new(nameof(P.lifetimeMaxSpeed), K.lifetimeMaxSpeed, MenuCloudManager.LIFETIME_MAX_SPEED, R.LifetimeFigure,
+        new(nameof(P.lifetimeMaxSpeed), K.lifetimeMaxSpeed, MenuCloudManager.LIFETIME_MAX_SPEED, 0f, R.LifetimeFigure,
             static () => P.lifetimeMaxSpeed, static v => P.lifetimeMaxSpeed = v),
     };
 }

@@ -83,7 +83,7 @@ public sealed partial class MenuCloudManager
         }
         foreach (var n in PlayerNumbers.Floats)
         {
-            if (!table.TryGetValue(n.CloudKey, out text)) continue;
+            if (n.CloudKey == null || !table.TryGetValue(n.CloudKey, out text)) continue;
             if (!TryInt(text, out int v)) return BadValue(n.CloudKey, text, out error);
             float held = n.Range.Hold(SavedRanges.CloudLabel(n.Name, n.CloudKey), v * 0.01f, n.Fallback);
             var set = n.Set;

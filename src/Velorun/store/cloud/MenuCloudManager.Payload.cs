@@ -101,7 +101,7 @@ public sealed partial class MenuCloudManager
         var table = new List<KeyValuePair<string, string>>(256);
         Add(table, DATE, DateText(GameClock.Now));
         foreach (var n in PlayerNumbers.Ints) if (n.CloudKey != null) Add(table, n.CloudKey, IntText(n.Get()));
-        foreach (var n in PlayerNumbers.Floats) Add(table, n.CloudKey, IntText(Hundredths(n.Get())));
+        foreach (var n in PlayerNumbers.Floats) if (n.CloudKey != null) Add(table, n.CloudKey, IntText(Hundredths(n.Get())));
         for (int i = 0; i < FlagValues.Length; i++) Add(table, FlagValues[i].key, FlagText(FlagValues[i].get()));
         Add(table, FIRST_TIME_GAME_OPENED, DateText(PlayerStats.firstTimeTheGameOpened));
 
