@@ -27,7 +27,7 @@ internal static class GameProcess
     /// <summary>Runs the game to its end; the exit code and both output streams, interleaved by line.</summary>
     public static (int ExitCode, string Output) Run(params string[] args) => Run(Info(args));
 
-    /// <summary>Runs the game as <paramref name="start"/> says (made by <see cref="Info"/>, its environment set) to its end.</summary>
+    /// <summary>Runs the game as <paramref name="start"/> says (its environment, its working folder).</summary>
     public static (int ExitCode, string Output) Run(ProcessStartInfo start)
     {
         using var p = new Process { StartInfo = start };
