@@ -24,11 +24,18 @@ public class RunKeyboardTests
         ["revive after a stall"] = new(h => { h.Bike.isCrashed = true; RideHud.ShowStallRevive(); }, h => h.Revive.ViewActive,
             h => !h.Revive.ViewActive && !h.Bike.isCrashed && GameStateManager.gameState == GameState.Running),
         ["results"] = new(ToResultsButtons, h => h.Hud.isPanelGameOverActive, _ => GameStateManager.gameState == GameState.Menu),
-        ["run's message box"] = new(h => MenuMessageManager.Instance.Show(MessageBoxType.Info, "Test", "OK", true, true, MessageBoxImage.None, ""),
-            _ => MenuMessageManager.Instance.IsActive(), _ => !MenuMessageManager.Instance.IsActive()),
+        ["run's message box"] = new(ShowBox, _ => MenuMessageManager.Instance.IsActive(), _ => !MenuMessageManager.Instance.IsActive()),
     };
 
     public static TheoryData<string> Names() => new(Cases.Keys);
+
+    // The box takes no press while it slides in; the key waits for it as a click would.
+    private static void ShowBox(RunFlowHarness h)
+    {
+        var box = MenuMessageManager.Instance;
+        box.Show(MessageBoxType.Info, "Test", "OK", true, true, MessageBoxImage.None, "");
+        h.RunUntil(() => box.panelMessageBoxMover!.state != MenuItemMoveState.Moving, 120);
+    }
 
     private static void Pause(RunFlowHarness h)
     {
@@ -87,7 +94,8 @@ public class RunKeyboardTests
         h.Step(20);
         Assert.True(c.There(h), "not at the " + where);
         Key(h, KeyCode.Escape);
-        Assert.True(c.Back(h), "Escape at the " + where + " did not go back");
+        Assert.True(c.Back(h), "Escape at the " + where + " did not go back (" + GameStateManager.gameState + ", paused "
+            + Utility.IsGamePaused() + ", back key " + (UICamera.onBack?.Method.Name ?? "none") + ")");
         Assert.Empty(h.Errors);
     }
 
