@@ -44,8 +44,24 @@ public static class GarageHost
 
     // --- Store, offer popups, games service, host activity ---------------------------------------------------
 
-    /// <summary>Starts the purchase of a store product that is bought once (a store bike).</summary>
-    public static Action<string>? PurchaseNonconsumableProduct;
+    /// <summary>Starts the purchase of a store product that is bought once (a store bike); false when the store refused it (one already waits).</summary>
+    public static Func<string, bool>? PurchaseNonconsumableProduct;
+
+    /// <summary>
+    /// Buys a store bike: the purchase starts, and only then the please-wait box opens (a refused purchase leaves the
+    /// waiting one's box alone). Without a store the log says so.
+    /// </summary>
+    internal static void BuyStoreBike(MotorProperties m, string who)
+    {
+        if (PurchaseNonconsumableProduct == null)
+        {
+            Log.Info(who + ": no store to buy " + m.iapId_Android + " from");
+            return;
+        }
+        if (!PurchaseNonconsumableProduct(m.iapId_Android)) return;
+        var box = EngineObject.FindObjectOfType<MenuMessageManager>(true) != null ? MenuMessageManager.Instance : null;
+        box?.Show(MessageBoxType.Info, LanguageHelper.GetMessagePleaseWaitText(), LanguageHelper.GetOkText(), false, false, MessageBoxImage.None, "");
+    }
 
     /// <summary>True once the store has its product list (store bikes can be bought); false while unset.</summary>
     public static Func<bool>? IsProductRequestSuccess;

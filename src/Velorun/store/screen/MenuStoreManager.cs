@@ -114,22 +114,36 @@ public sealed partial class MenuStoreManager : SceneSingleton<MenuStoreManager>
         oldRequestState = state;
     }
 
+    // Each button's price: the billing host's text, or the video's caption (and its picture) where a video pays.
     private void FillPrices()
     {
-        SetText(lblCash1xPrice, TPIAPManager.cash1xPrice);
-        SetText(lblCash2xPrice, TPIAPManager.cash2xPrice);
-        SetText(lblCash3xPrice, TPIAPManager.cash3xPrice);
-        SetText(lblCash4xPrice, TPIAPManager.cash4xPrice);
-        SetText(lblCash5xPrice, TPIAPManager.cash5xPrice);
-        SetText(lblGold1xPrice, TPIAPManager.gold1xPrice);
-        SetText(lblGold2xPrice, TPIAPManager.gold2xPrice);
-        SetText(lblGold3xPrice, TPIAPManager.gold3xPrice);
-        SetText(lblGold4xPrice, TPIAPManager.gold4xPrice);
-        SetText(lblGold5xPrice, TPIAPManager.gold5xPrice);
-        SetText(lblDoubleCashPrice, TPIAPManager.doublecashPrice);
-        SetText(lblUnlockKeyPrice, TPIAPManager.keyPrice);
-        SetText(lblExtraLifePrice, TPIAPManager.extralifePrice);
-        SetText(lblRemoveAdsPrice, TPIAPManager.removeadsPrice);
+        SetPrice(lblCash1xPrice, TPIAPManager.Cash1);
+        SetPrice(lblCash2xPrice, TPIAPManager.Cash2);
+        SetPrice(lblCash3xPrice, TPIAPManager.Cash3);
+        SetPrice(lblCash4xPrice, TPIAPManager.Cash4);
+        SetPrice(lblCash5xPrice, TPIAPManager.Cash5);
+        SetPrice(lblGold1xPrice, TPIAPManager.Gold1);
+        SetPrice(lblGold2xPrice, TPIAPManager.Gold2);
+        SetPrice(lblGold3xPrice, TPIAPManager.Gold3);
+        SetPrice(lblGold4xPrice, TPIAPManager.Gold4);
+        SetPrice(lblGold5xPrice, TPIAPManager.Gold5);
+        SetPrice(lblDoubleCashPrice, TPIAPManager.DoubleCash);
+        SetPrice(lblUnlockKeyPrice, TPIAPManager.Key);
+        SetPrice(lblExtraLifePrice, TPIAPManager.ExtraLife);
+        SetPrice(lblRemoveAdsPrice, TPIAPManager.RemoveAds);
+    }
+
+    /// <summary>Name of the video picture a price label carries as its child, shown where a video pays for the product.</summary>
+    public const string VideoIconName = "VideoIcon";
+
+    private static void SetPrice(UILabel? label, StoreProduct p) => SetPrice(label, TPIAPManager.PriceText(p));
+
+    private static void SetPrice(UILabel? label, string text)
+    {
+        if (label == null) return;
+        label.text = text;
+        var icon = label.transform.Find(VideoIconName);
+        if (icon != null) icon.gameObject.SetActive(TPIAPManager.PaysWithVideo);
     }
 
     private void ApplyOneTimeStates()
