@@ -33,6 +33,7 @@ public static class Wallet
     public static bool TrySpend(Currency currency, int amount)
     {
         if (!IsPrice(currency, amount)) return false;
+        if (amount == 0) return true;
         int balance = Balance(currency);
         if (balance < amount) return false;
         Set(currency, balance - amount);
@@ -44,9 +45,9 @@ public static class Wallet
     {
         if (currency == Currency.Keys) return amount < MaxBalance && TrySpend(Currency.Keys, amount + 1);
         if (!IsPrice(currency, amount)) return false;
-        if (PlayerStats.totalKeys < 1 || Balance(currency) < amount) return false;
+        if (PlayerStats.totalKeys < 1 || !CanAfford(currency, amount)) return false;
         PlayerStats.totalKeys--;
-        Set(currency, Balance(currency) - amount);
+        if (amount > 0) Set(currency, Balance(currency) - amount);
         return true;
     }
 
@@ -68,9 +69,9 @@ public static class Wallet
         Set(currency, after);
         if (currency == Currency.Cash) PlayerStats.lifetimeCash = Add(PlayerStats.lifetimeCash, amount);
         else if (currency == Currency.Gold) PlayerStats.lifetimeGold = Add(PlayerStats.lifetimeGold, amount);
-        if (after == MaxBalance && after - before < amount)
-            Log.Info("Wallet: " + currency + " is at its ceiling " + MaxBalance + "; " + (amount - (after - before)) + " not added");
-        return after - before;
+        int added = Math.Max(0, after - before);
+        if (added < amount) Log.Info("Wallet: " + currency + " is at its ceiling " + MaxBalance + "; " + (amount - added) + " not added");
+        return added;
     }
 
     /// <summary><paramref name="value"/> + <paramref name="amount"/> (amount not negative), held at <see cref="MaxBalance"/>.</summary>

@@ -18,9 +18,9 @@ public class BillingAnswerTests : IDisposable
         TPIAPManager.OnProductQuerySucceeded(products, bought);
 
         // Each identifier names one product: store bike 1's price does not become the gold deal's.
-        Assert.Equal("EUR 8,99", TPIAPManager.bike1Price);
-        Assert.Equal("USD 9,99", TPIAPManager.goldpromPrice);
-        Assert.Equal("EUR 27,99", TPIAPManager.cash3xPrice);
+        Assert.Equal("EUR 8,99", TPIAPManager.Bike1.Price);
+        Assert.Equal("USD 9,99", TPIAPManager.GoldProm.Price);
+        Assert.Equal("EUR 27,99", TPIAPManager.Cash3.Price);
         // A restored pack pays what buying it pays: cash pack 2 50000, gold pack 2 50 (the bike is no pack).
         Assert.Equal(50000, PlayerStats.totalCash);
         Assert.Equal(50, PlayerStats.totalGold);

@@ -156,18 +156,18 @@ internal static class StoreLayout
     }
 
     // The price: the billing host's text, or the video's caption beside the video picture (the store shows which).
-    private static UILabel PriceLabel(Transform button, int width) => VideoPriceLabel(button, "LblPrice", width, 20, 52);
+    private static UILabel PriceLabel(Transform button, int width) => VideoPriceLabel(button, "LblPrice", width, 20, 62);
 
     /// <summary>
     /// A price label on a button with the video picture at its left (as its child <see cref="MenuStoreManager.VideoIconName"/>):
-    /// the text keeps clear of the picture and takes a second line where the caption is long ("Смотреть / видео").
+    /// the text keeps clear of the picture; the store puts a caption too long for one line on two.
     /// </summary>
     public static UILabel VideoPriceLabel(Transform button, string name, int width, int fontSize, int height)
     {
         int icon = fontSize + 10, textWidth = width - icon - 4;
         var price = Text(button, name, "", fontSize, (icon + 4) * 0.5f, 0, Color.white, true);
         price.effectStyle = UILabel.Effect.Shadow;
-        price.overflow = UILabel.Overflow.Clamp;
+        price.overflow = UILabel.Overflow.Shrink;
         price.SetDimensions(textWidth, height);
         price.depth = 4;
         var picture = UIFactory.Sprite(price.transform, MenuStoreManager.VideoIconName, "Video", -width * 0.5f + icon * 0.5f - (icon + 4) * 0.5f, 0, icon, icon);

@@ -71,7 +71,7 @@ public static partial class TPIAPManager
         return null;
     }
 
-    // The identifiers and price texts by the names every screen uses.
+    // The identifiers by the names every screen uses (a row's price text is its Price).
     public static string cash1xStr => Cash1.Id;
     public static string cash2xStr => Cash2.Id;
     public static string cash3xStr => Cash3.Id;
@@ -96,31 +96,6 @@ public static partial class TPIAPManager
     public static string cashpromStr => CashProm.Id;
     public static string goldpromStr => GoldProm.Id;
     public static string bikepromStr => BikeProm.Id;
-
-    public static string cash1xPrice => Cash1.Price;
-    public static string cash2xPrice => Cash2.Price;
-    public static string cash3xPrice => Cash3.Price;
-    public static string cash4xPrice => Cash4.Price;
-    public static string cash5xPrice => Cash5.Price;
-    public static string gold1xPrice => Gold1.Price;
-    public static string gold2xPrice => Gold2.Price;
-    public static string gold3xPrice => Gold3.Price;
-    public static string gold4xPrice => Gold4.Price;
-    public static string gold5xPrice => Gold5.Price;
-    public static string starterkitPrice => StarterKit.Price;
-    public static string doublecashPrice => DoubleCash.Price;
-    public static string removeadsPrice => RemoveAds.Price;
-    public static string extralifePrice => ExtraLife.Price;
-    public static string holidaykitPrice => HolidayKit.Price;
-    public static string premiumkitPrice => PremiumKit.Price;
-    public static string bestofkitPrice => BestofKit.Price;
-    public static string bike1Price => Bike1.Price;
-    public static string bike2Price => Bike2.Price;
-    public static string bike3Price => Bike3.Price;
-    public static string keyPrice => Key.Price;
-    public static string cashpromPrice => CashProm.Price;
-    public static string goldpromPrice => GoldProm.Price;
-    public static string bikepromPrice => BikeProm.Price;
 
     private static void ResetPrices()
     {

@@ -142,6 +142,9 @@ public sealed partial class MenuStoreManager : SceneSingleton<MenuStoreManager>
     {
         if (label == null) return;
         label.text = text;
+        // The video's caption, too long for its button at full size, goes on two lines before it is made smaller
+        // (a billing host's price is a single figure and only shrinks).
+        if (TPIAPManager.PaysWithVideo && label.finalFontSize < label.fontSize) label.text = TwoLines(text);
         var icon = label.transform.Find(VideoIconName);
         if (icon != null) icon.gameObject.SetActive(TPIAPManager.PaysWithVideo);
     }
@@ -163,6 +166,15 @@ public sealed partial class MenuStoreManager : SceneSingleton<MenuStoreManager>
         bought?.SetActive(purchased);
         button?.SetActive(!purchased);
         old = state;
+    }
+
+    /// <summary>The text broken at the space nearest its middle; unchanged without a space.</summary>
+    public static string TwoLines(string text)
+    {
+        int best = -1;
+        for (int i = 0; i < text.Length; i++)
+            if (text[i] == ' ' && (best < 0 || Math.Abs(i * 2 - text.Length) < Math.Abs(best * 2 - text.Length))) best = i;
+        return best < 0 ? text : text.Substring(0, best) + "\n" + text.Substring(best + 1);
     }
 
     private static int CurrentLevel() => CoreServices.Missions is MissionManager m ? m.GetLevelID() : 0;
