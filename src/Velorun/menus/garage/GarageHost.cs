@@ -69,6 +69,9 @@ public static class GarageHost
     /// <summary>The store's price text of a product.</summary>
     public static Func<string, string>? GetBikePrice;
 
+    /// <summary>True where a video pays for store products (no billing service): their price shows the video picture.</summary>
+    public static Func<bool>? PaysWithVideo;
+
     /// <summary>Offer popups: amount, the caller's object, its class name and the handler to call again by name.</summary>
     public static Action<int, GameObject, string, string>? HandleCashPopup, HandleGoldPopup, HandleUnlockCashPopup, HandleUnlockGoldPopup;
 
@@ -94,6 +97,9 @@ public static class GarageHost
     internal static bool ProductRequestSucceeded() => IsProductRequestSuccess?.Invoke() ?? false;
 
     internal static string BikePrice(string productId) => GetBikePrice?.Invoke(productId) ?? "";
+
+    /// <summary>The picture beside a store bike's price: the video that pays for it, or the store's where a price is charged.</summary>
+    internal static string StorePriceIcon() => PaysWithVideo?.Invoke() == true ? "Video" : "Store";
 
     /// <summary>
     /// Opens the cash offer for a shortfall; without an offer popup the message box says that cash is missing, so a
@@ -142,6 +148,7 @@ public static class GarageHost
         PurchaseNonconsumableProduct = null;
         IsProductRequestSuccess = null;
         GetBikePrice = null;
+        PaysWithVideo = null;
         HandleCashPopup = HandleGoldPopup = HandleUnlockCashPopup = HandleUnlockGoldPopup = null;
         PostMenuAchievements = null;
         ShowHostInterstitial = null;

@@ -15,40 +15,33 @@ public sealed partial class PopupIAPManager
     private Offer lastOffer;
 
     /// <summary>Cash shortfall of a price: offers the cash pack that covers the missing amount.</summary>
-    public void HandleCashPopup(int value, GameObject? tObj, string tClass, string tMethod)
-    {
-        Record(tObj, tClass, tMethod, Offer.Cash, value);
-        if (!ProductsAvailable())
-        {
-            ShowCashFailMessage();
-            return;
-        }
-        lastIsCash = true;
-        lastNeededCash = value - PlayerStats.totalCash;
-        var pack = TPIAPManager.CashPacks[Pack(TPIAPManager.CashPacks, lastNeededCash)];
-        lastProductId = pack.Id;
-        string text = TPIAPManager.PaysWithVideo
-            ? LanguageHelper.GetMessageStoreSellCashVideoText(lastNeededCash, pack.Cash)
-            : LanguageHelper.GetMessageStoreSellCashText(lastNeededCash, pack.Cash, pack.Price);
-        Box()?.Show(MessageBoxType.PopupIAPRequest, text, LanguageHelper.GetBuyText(), true, true, Picture(pack), "");
-    }
+    public void HandleCashPopup(int value, GameObject? tObj, string tClass, string tMethod) => HandlePack(value, tObj, tClass, tMethod, cash: true);
 
     /// <summary>Gold shortfall of a price: offers the gold pack that covers the missing amount.</summary>
-    public void HandleGoldPopup(int value, GameObject? tObj, string tClass, string tMethod)
+    public void HandleGoldPopup(int value, GameObject? tObj, string tClass, string tMethod) => HandlePack(value, tObj, tClass, tMethod, cash: false);
+
+    private void HandlePack(int value, GameObject? tObj, string tClass, string tMethod, bool cash)
     {
-        Record(tObj, tClass, tMethod, Offer.Gold, value);
+        Record(tObj, tClass, tMethod, cash ? Offer.Cash : Offer.Gold, value);
         if (!ProductsAvailable())
         {
-            ShowGoldFailMessage();
+            if (cash) ShowCashFailMessage();
+            else ShowGoldFailMessage();
             return;
         }
-        lastIsCash = false;
-        lastNeededGold = value - PlayerStats.totalGold;
-        var pack = TPIAPManager.GoldPacks[Pack(TPIAPManager.GoldPacks, lastNeededGold)];
+        lastIsCash = cash;
+        int missing = value - (cash ? PlayerStats.totalCash : PlayerStats.totalGold);
+        if (cash) lastNeededCash = missing; else lastNeededGold = missing;
+        var packs = cash ? TPIAPManager.CashPacks : TPIAPManager.GoldPacks;
+        var pack = packs[Pack(packs, missing)];
         lastProductId = pack.Id;
-        string text = TPIAPManager.PaysWithVideo
-            ? LanguageHelper.GetMessageStoreSellGoldVideoText(lastNeededGold, pack.Gold)
-            : LanguageHelper.GetMessageStoreSellGoldText(lastNeededGold, pack.Gold, pack.Price);
+        string text = (TPIAPManager.PaysWithVideo, cash) switch
+        {
+            (true, true) => LanguageHelper.GetMessageStoreSellCashVideoText(missing, pack.Cash),
+            (true, false) => LanguageHelper.GetMessageStoreSellGoldVideoText(missing, pack.Gold),
+            (false, true) => LanguageHelper.GetMessageStoreSellCashText(missing, pack.Cash, pack.Price),
+            _ => LanguageHelper.GetMessageStoreSellGoldText(missing, pack.Gold, pack.Price),
+        };
         Box()?.Show(MessageBoxType.PopupIAPRequest, text, LanguageHelper.GetBuyText(), true, true, Picture(pack), "");
     }
 
