@@ -190,7 +190,7 @@ public sealed partial class InGameHUDManager
         return b.powerUpgradeCur >= b.powerUpgradeMax && b.handlingUpgradeCur >= b.handlingUpgradeMax && b.brakingUpgradeCur >= b.brakingUpgradeMax;
     }
 
-    // Part 3.121 step 11.7 with the one rule of the come-back timer (Part 4.103, ComeBackTimer): from 5 minutes away
+    // Home looks at the come-back timer by its one rule (ComeBackTimer): from 5 minutes away
     // the menu's gift panel is asked for, under 5 minutes the timer is cleared.
     private static void OfferComeBackGift()
     {

@@ -5,8 +5,8 @@ using Velorun.Tests.Soak;
 namespace Velorun.Tests.Flow;
 
 /// <summary>
-/// The HUD's six menu seams (Part 3.121's calls into the menu) reach the menu of the real game, and the return home
-/// makes its count and its come-back look once each, by the one rule of the come-back timer (issue 21 item 10).
+/// The HUD's six menu seams (the run's calls into the menu) reach the menu of the real game, and the return home
+/// makes its count and its come-back look once each, by the one rule of the come-back timer.
 /// </summary>
 public sealed class MenuLinkFlowTests : IDisposable
 {

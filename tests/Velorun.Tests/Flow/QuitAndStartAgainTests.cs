@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 namespace Velorun.Tests.Flow;
 
 /// <summary>
-/// Quit and start again (issue 21): a session that ends by the window's close, then a new start of the program on
+/// Quit and start again: a session that ends by the window's close, then a new start of the program on
 /// the same data folder. The second session's rides start as clean as the first's: the invariants are checked at
 /// every run start and resume of both, and the progress of the first (the missions done, the selection) is there.
 /// </summary>

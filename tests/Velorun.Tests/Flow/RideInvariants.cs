@@ -5,7 +5,7 @@ using Velorun.Engine.Rendering;
 namespace Velorun.Tests.Flow;
 
 /// <summary>
-/// What must hold for a ride whenever a run starts or resumes, however the player got there (issue 21): one player
+/// What must hold for a ride whenever a run starts or resumes, however the player got there: one player
 /// bike and one cockpit drawn, one main camera and it belongs to the ride's scene, the mission the HUD, the run
 /// manager and the selection agree on, that mission's own gates, finish line and time limit, no control held that
 /// the player does not hold, nothing of an earlier end of a run still up. Each check answers the broken rules with a

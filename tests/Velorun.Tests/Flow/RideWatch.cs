@@ -24,7 +24,7 @@ public sealed class RideWatch
     private bool carSeen;
 
     /// <summary>
-    /// Also fail a run start with no car within 200 m ahead in its first 3 s (issue 21 item 5, owned by part B).
+    /// Also fail a run start with no car within 200 m ahead in its first 3 s.
     /// Off until that lands: the probe still records what it saw in <see cref="CarAheadMisses"/>.
     /// </summary>
     public bool RequireCarInSight { get; init; }

@@ -5,7 +5,7 @@ using Xunit.Abstractions;
 namespace Velorun.Tests.Flow;
 
 /// <summary>
-/// One session, many rides (issue 21): the real game booted as the program boots it, played through the real menu
+/// One session, many rides: the real game booted as the program boots it, played through the real menu
 /// with the pointer and the keys in the sequences a player takes, and every ride checked at its start and at every
 /// resume against <see cref="RideInvariants"/> (by the runner's <see cref="RideWatch"/>), besides what the player sees
 /// at the end (the mission completed and paid is the one ridden).
@@ -264,7 +264,7 @@ public class SessionFlowTests : IDisposable
         }
     }
 
-    // Owner's decision (issue 21 item 4): under the stall's revive panel the bike is held (no throttle, speed 0) and
+    // Under the stall's revive panel the bike is held (no throttle, speed 0) and
     // nothing counts until "Ride on"; then the ride goes on clean.
     [Theory]
     [InlineData(GameMode.Endless)]

@@ -29,7 +29,7 @@ public sealed class SoakRunner
     /// <summary>Objects that grow with the player's progress rather than leak (the models of the bikes bought); left out of the comparison.</summary>
     public Func<int>? ProgressObjects { get; init; }
 
-    /// <summary>The ride's invariants, checked at every run start and resume (issue 21); none when not set.</summary>
+    /// <summary>The ride's invariants, checked at every run start and resume; none when not set.</summary>
     public Velorun.Tests.Flow.RideWatch? Watch { get; init; }
 
     public long Frames { get; private set; }

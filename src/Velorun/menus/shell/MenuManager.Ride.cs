@@ -117,7 +117,7 @@ public sealed partial class MenuManager
         }
         loadingBg?.SetActive(false);
         cameraSwitch?.HideRideCameras();
-        // Part 4.101 step 4.6, for every game scene the menu loads (the preload and a run's new scene alike): the
+        // For every game scene the menu loads (the preload and a run's new scene alike): the
         // HUD shows its first talk once per load.
         Prefs.SetInt(FirstLoadingToGameKey, 1);
         // The ride's own bike now stands on the start mark: a stand the garage put out before it existed goes.
@@ -249,7 +249,7 @@ public sealed partial class MenuManager
     public void ShowMenuAfterRun()
     {
         AdoptSwappedRide();
-        // A next mission hid the menu camera's object (Part 3.121 step 12); the menu shows with its camera again.
+        // A next mission hid the menu camera's object; the menu shows with its camera again.
         SetCameraRotatorActive(true);
         MenuRoot?.SetActive(true);
         MenuPages.ScrollThumbnailsToSelectedMotor?.Invoke();

@@ -173,8 +173,7 @@ public sealed partial class MotorMover
     {
         if (isCrashed || curSpeed >= Kmh(StallKmh)) return;
         isCrashed = true;
-        // Owner's decision (departs from Part 2.103, where the bike rides on under the panel): while the stall's
-        // panel is up the bike is held at a standstill and the run counts nothing (see GameManager) until "Ride on".
+        // The bike does not ride on under the stall's panel: while the panel is up the bike is held at a standstill and the run counts nothing (see GameManager) until "Ride on".
         isStallHeld = true;
         curSpeed = 0f;
         EndWheelie();

@@ -67,7 +67,7 @@ public sealed partial class GameManager
     }
 
     // The run is the selected bike's: a selection the ride has no instance of yet (a bike owned since the set-up,
-    // the menu reusing its ride) is loaded and ridden. Departure from Part 2.101 step 1b, which keeps the active bike.
+    // the menu reusing its ride) is loaded and ridden. A reset no longer keeps the active bike.
     private void RideSelectedBike()
     {
         int selected = GameStateManager.selectedMotorIndex;
@@ -149,9 +149,8 @@ public sealed partial class GameManager
     // The mission the gates and finish line standing now were laid for (null: none stand).
     private Mission? gatesMission;
 
-    // The gates and finish line are always those of the run's own mission row. Departure from Part 2.101 step 1b
-    // (which keeps the gates of the set-up): the menu reuses the ride behind it for another mission of the same
-    // location and time, so a reset for another mission, another mode or a mission without gates takes the old
+    // The gates and finish line are always those of the run's own mission row, never those of an earlier set-up:
+    // the menu reuses the ride behind it for another mission of the same location and time, so a reset for another mission, another mode or a mission without gates takes the old
     // ones away and lays the row's own; a restart of the same mission keeps them and only clears their passes.
     private void PrepareGates(bool atSetUp)
     {

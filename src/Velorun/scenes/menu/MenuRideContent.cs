@@ -5,7 +5,7 @@ namespace Velorun.Scenes.Menu;
 
 /// <summary>
 /// The menu's part of a game scene that loads behind the menu: the ride's HUD waits for the menu's hand-over
-/// instead of starting a run when its scene starts, and every seam of the HUD's menu link (Part 3.121) reaches the
+/// instead of starting a run when its scene starts, and every seam of the HUD's menu link reaches the
 /// menu: its root and mission card, its camera, the garage strip and arrows, the bike toast's count, the come-back
 /// gift and timer, and the settings screen's calibration timer. A game scene started on its own keeps riding by
 /// itself with the link's no-ops. Registered after the HUD's own part, so its HUD is there.

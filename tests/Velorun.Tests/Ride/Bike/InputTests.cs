@@ -76,8 +76,7 @@ public class InputTests : IDisposable
         Assert.True(h.Input.brakePressed);
     }
 
-    // Departs from Part 2.104 ("outside Running the pedals keep their values"): the end of a run lets go of every
-    // control (issue 21), and outside a run a press does not reach the pedals.
+    // The end of a run lets go of every control, and outside a run a press does not reach the pedals.
     [Fact]
     public void At_the_end_of_a_run_every_control_is_let_go_and_outside_a_run_a_press_does_not_reach_the_pedals()
     {
