@@ -124,6 +124,9 @@ public sealed partial class InGameHUDManager
     /// <summary>Starts a run: the first talk of a new player, the overtaking talk of mission 5, or the countdown.</summary>
     public void OnStartGameClicked()
     {
+        // What a ride may show or play is made before its countdown, so a first crash never waits for paint or sound.
+        SoundBank.FinishAll();
+        Scenes.Hud.HudOverlayTextures.FinishPainting();
         LoadSetting();
         // A run started within the scene's first moments keeps its camera.
         StopCoroutine(hideCameraLater);
