@@ -91,6 +91,18 @@ public static class GeneratedCache
         }
     }
 
+    /// <summary>Removes an item's file (one found not to match what it should hold), so the next start makes it again.</summary>
+    public static void Forget(string item)
+    {
+        string? path = PathOf(item);
+        if (path == null) return;
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Queue(LogLevel.Warning, "Generated cache: cannot remove " + path + " (" + e.Message + ")");
+        }
+    }
+
     /// <summary>The cached bytes of an item, or the output of <paramref name="make"/>, which is then stored.</summary>
     public static byte[] ReadOrMake(string item, byte[] key, Func<byte[]> make)
     {
