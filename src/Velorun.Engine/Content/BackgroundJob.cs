@@ -1,51 +1,104 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+
 namespace Velorun.Engine;
 
 /// <summary>
-/// Content computed off the main thread: a pure computation into a buffer (pixels, samples), started on a worker
-/// when the job is made and taken by the main thread with <see cref="Result"/>, which waits only if the worker has
-/// not finished. Engine objects are never made by the work itself: the main thread wraps the buffer when it takes
-/// it. With <see cref="BackgroundJobs.Enabled"/> off the work runs on the main thread at the first <see cref="Result"/>.
+/// Content computed off the main thread: a pure computation into a buffer (pixels, samples), queued for the worker
+/// when the job is made and taken by the main thread with <see cref="Result"/>. A job the worker has not begun is run
+/// on the main thread right there; one it is running is waited for. Engine objects are never made by the work itself:
+/// the main thread wraps the buffer when it takes it. With <see cref="BackgroundJobs.Enabled"/> off every job runs on
+/// the main thread at its first <see cref="Result"/>.
 /// </summary>
-public sealed class BackgroundJob<T> where T : class
+public sealed class BackgroundJob<T> : BackgroundJobs.IJob where T : class
 {
-    private readonly Func<T> work;
-    private readonly Task<T>? task;
-    private T? result;
+    private const int Queued = 0, Running = 1, Done = 2;
 
-    /// <summary>Starts <paramref name="work"/> on a worker (or keeps it for the first <see cref="Result"/>).</summary>
+    private readonly Func<T> work;
+    private int state;
+    private T? result;
+    private ExceptionDispatchInfo? failure;
+
+    /// <summary>Queues <paramref name="work"/> for the worker (or keeps it for the first <see cref="Result"/>).</summary>
     public BackgroundJob(Func<T> work)
     {
         this.work = work;
-        if (BackgroundJobs.Enabled) task = Task.Run(work);
+        if (BackgroundJobs.Enabled) BackgroundJobs.Enqueue(this);
     }
 
-    /// <summary>True once <see cref="Result"/> answers without waiting.</summary>
-    public bool IsDone => result != null || (task != null && task.IsCompleted);
+    /// <summary>True once <see cref="Result"/> answers without running or waiting.</summary>
+    public bool IsDone => Volatile.Read(ref state) == Done;
 
     /// <summary>
-    /// The finished buffer, waited for when the worker is still at it. A failure of the work is thrown here, on the
-    /// main thread; the lines the work queued for the log are written first.
+    /// The finished buffer: run here when the worker has not begun it, waited for when it has. A failure of the work
+    /// is thrown here, on the main thread; the lines the work queued for the log are written first.
     /// </summary>
     public T Result
     {
         get
         {
-            if (result == null)
+            if (Volatile.Read(ref state) != Done)
             {
-                try { result = task != null ? task.GetAwaiter().GetResult() : work(); }
-                finally { Log.WriteQueued(); }
+                if (Interlocked.CompareExchange(ref state, Running, Queued) == Queued) Run();
+                else
+                {
+                    // A spin that falls back to sleeping: waits are rare and short, and this one allocates nothing.
+                    var spin = new SpinWait();
+                    while (Volatile.Read(ref state) != Done) spin.SpinOnce();
+                }
             }
-            return result;
+            Log.WriteQueued();
+            failure?.Throw();
+            return result!;
         }
+    }
+
+    /// <summary>Runs the job on the worker unless the main thread took it first.</summary>
+    void BackgroundJobs.IJob.RunOnWorker()
+    {
+        if (Interlocked.CompareExchange(ref state, Running, Queued) == Queued) Run();
+    }
+
+    private void Run()
+    {
+        try { result = work(); }
+        catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
+        Volatile.Write(ref state, Done);
     }
 }
 
-/// <summary>Switches for the background jobs of the whole process.</summary>
+/// <summary>The background worker of the whole process and its switch.</summary>
 public static class BackgroundJobs
 {
+    /// <summary>A job the worker can run.</summary>
+    public interface IJob
+    {
+        void RunOnWorker();
+    }
+
+    private static readonly BlockingCollection<IJob> queue = new(new ConcurrentQueue<IJob>());
+    private static Thread? worker;
+
     /// <summary>
     /// When false every job runs on the main thread at its first use (tests that want each step in one thread).
-    /// Jobs already started keep their worker.
+    /// Jobs already queued stay with the worker.
     /// </summary>
     public static bool Enabled { get; set; } = true;
+
+    // One worker, first made first: the start-up's generation stays off the main thread, and what one job holds
+    // while it works is never held by several at the same moment.
+    internal static void Enqueue(IJob job)
+    {
+        if (worker == null)
+        {
+            worker = new Thread(Work) { IsBackground = true, Name = "Velorun content", Priority = ThreadPriority.BelowNormal };
+            worker.Start();
+        }
+        queue.Add(job);
+    }
+
+    private static void Work()
+    {
+        foreach (var job in queue.GetConsumingEnumerable()) job.RunOnWorker();
+    }
 }

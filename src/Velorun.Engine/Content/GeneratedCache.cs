@@ -36,37 +36,45 @@ public static class GeneratedCache
     }
 
     /// <summary>
-    /// The cached bytes of an item when its file exists and holds <paramref name="key"/>; null otherwise (no file, an
-    /// older key, or a damaged file, which is reported).
+    /// The cached contents of an item when its file exists and holds <paramref name="key"/>; null otherwise (no file, an
+    /// older key, or a damaged file, which is reported). The payload is read straight into the array it returns.
     /// </summary>
-    public static byte[]? Read(string item, byte[] key)
+    public static T[]? Read<T>(string item, byte[] key) where T : unmanaged
     {
         string? path = PathOf(item);
         if (path == null || !File.Exists(path)) return null;
-        byte[] file;
-        try { file = File.ReadAllBytes(path); }
+        try
+        {
+            using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (f.ReadAtLeast(header, HeaderBytes, false) < HeaderBytes) return Damaged<T>(path, item, "too short");
+            if (!header[..4].SequenceEqual(Magic)) return Damaged<T>(path, item, "not a cache file");
+            // A file of another layout was made by another version of the game: replaced, not reported.
+            if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion) return null;
+            int length = BinaryPrimitives.ReadInt32LittleEndian(header[(8 + KeyBytes)..]);
+            int size = System.Runtime.CompilerServices.Unsafe.SizeOf<T>();
+            if (length < 0 || length % size != 0 || length != f.Length - HeaderBytes - ChecksumBytes) return Damaged<T>(path, item, "wrong length");
+            if (!header.Slice(8, KeyBytes).SequenceEqual(key)) return null;
+            var items = new T[length / size];
+            var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(items.AsSpan());
+            Span<byte> sum = stackalloc byte[ChecksumBytes];
+            if (f.ReadAtLeast(bytes, length, false) < length || f.ReadAtLeast(sum, ChecksumBytes, false) < ChecksumBytes) return Damaged<T>(path, item, "too short");
+            if (!SHA256.HashData(bytes).AsSpan().SequenceEqual(sum)) return Damaged<T>(path, item, "checksum does not match");
+            return items;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Queue(LogLevel.Warning, "Generated cache: cannot read " + path + " (" + e.Message + "); making " + item + " again");
             return null;
         }
-        // A file of another layout was made by another version of the game: replaced, not reported.
-        if (file.Length >= 8 && file.AsSpan(0, 4).SequenceEqual(Magic) && BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(4)) != FormatVersion) return null;
-        string? damage = Check(file, out int length);
-        if (damage != null)
-        {
-            Log.Queue(LogLevel.Warning, "Generated cache: " + path + " is damaged (" + damage + "); making " + item + " again");
-            return null;
-        }
-        if (!file.AsSpan(8, KeyBytes).SequenceEqual(key)) return null;
-        return file.AsSpan(HeaderBytes, length).ToArray();
     }
 
-    /// <summary>Stores an item's bytes under its key (temporary file, then a rename); a folder that refuses is reported.</summary>
-    public static void Write(string item, byte[] key, ReadOnlySpan<byte> data)
+    /// <summary>Stores an item under its key (temporary file, then a rename); a folder that refuses is reported.</summary>
+    public static void Write<T>(string item, byte[] key, ReadOnlySpan<T> items) where T : unmanaged
     {
         string? path = PathOf(item);
         if (path == null) return;
+        var data = System.Runtime.InteropServices.MemoryMarshal.AsBytes(items);
         string temp = path + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
@@ -103,27 +111,21 @@ public static class GeneratedCache
         }
     }
 
-    /// <summary>The cached bytes of an item, or the output of <paramref name="make"/>, which is then stored.</summary>
-    public static byte[] ReadOrMake(string item, byte[] key, Func<byte[]> make)
+    /// <summary>The cached contents of an item, or the output of <paramref name="make"/>, which is then stored.</summary>
+    public static T[] ReadOrMake<T>(string item, byte[] key, Func<T[]> make) where T : unmanaged
     {
-        var cached = Read(item, key);
+        var cached = Read<T>(item, key);
         if (cached != null) return cached;
         var made = make();
-        Write(item, key, made);
+        Write<T>(item, key, made);
         return made;
     }
 
     private static string? PathOf(string item) => Folder == null ? null : Path.Combine(Folder, item + ".bin");
 
-    // Null when the file reads as a cache item; the reason otherwise.
-    private static string? Check(byte[] file, out int length)
+    private static T[]? Damaged<T>(string path, string item, string reason) where T : unmanaged
     {
-        length = 0;
-        if (file.Length < HeaderBytes + ChecksumBytes) return "too short";
-        if (!file.AsSpan(0, 4).SequenceEqual(Magic)) return "not a cache file";
-        length = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8 + KeyBytes));
-        if (length < 0 || length != file.Length - HeaderBytes - ChecksumBytes) return "wrong length";
-        if (!SHA256.HashData(file.AsSpan(HeaderBytes, length)).AsSpan().SequenceEqual(file.AsSpan(HeaderBytes + length))) return "checksum does not match";
+        Log.Queue(LogLevel.Warning, "Generated cache: " + path + " is damaged (" + reason + "); making " + item + " again");
         return null;
     }
 }

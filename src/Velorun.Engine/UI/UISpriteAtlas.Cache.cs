@@ -21,7 +21,7 @@ public sealed partial class UISpriteAtlas
     {
         string item = "atlas-" + texture.Name + "-" + batch;
         var key = GeneratedCache.Key(painter, version, item + "@" + PixelsPerUnit.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var cached = GeneratedCache.Read(item, key);
+        var cached = GeneratedCache.Read<byte>(item, key);
         Log.WriteQueued();
         if (cached != null) replay = new BatchReplay(cached);
         else if (GeneratedCache.Folder != null) recording = new MemoryStream();
@@ -30,7 +30,7 @@ public sealed partial class UISpriteAtlas
         {
             if (replay != null && !replay.Failed && !replay.AtEnd) Log.Warning("UI atlas: cached batch " + batch + " holds more sprites than were added; it is made again next time");
             if (replay != null && (replay.Failed || !replay.AtEnd)) GeneratedCache.Forget(item);
-            if (recording != null) GeneratedCache.Write(item, key, recording.ToArray());
+            if (recording != null) GeneratedCache.Write<byte>(item, key, recording.GetBuffer().AsSpan(0, (int)recording.Length));
             Log.WriteQueued();
             replay = null;
             recording = null;

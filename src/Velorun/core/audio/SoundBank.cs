@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Velorun.Assets.Sounds;
 using Velorun.Engine;
 using Velorun.Engine.Audio;
@@ -70,11 +69,6 @@ public static class SoundBank
     internal static short[] Make(string name)
     {
         var key = GeneratedCache.Key(typeof(SoundSynth), GeneratorVersion, name + "@" + SoundSynth.SampleRate);
-        var bytes = GeneratedCache.ReadOrMake("sound-" + name, key, () =>
-        {
-            var samples = AudioClip.ToSixteenBit(SoundSynth.Generate(name), out _);
-            return MemoryMarshal.AsBytes(samples.AsSpan()).ToArray();
-        });
-        return MemoryMarshal.Cast<byte, short>(bytes).ToArray();
+        return GeneratedCache.ReadOrMake("sound-" + name, key, () => AudioClip.ToSixteenBit(SoundSynth.Generate(name), out _));
     }
 }
