@@ -62,6 +62,9 @@ public static class SoundBank
         foreach (var c in clips.Values) c.TakePendingData();
     }
 
+    /// <summary>Forgets every clip, so the next use makes them again (tests).</summary>
+    internal static void Reset() => clips.Clear();
+
     /// <summary>True when the named sound is made to be played looped.</summary>
     public static bool IsLoop(string name) => SoundSynth.IsLoop(name);
 

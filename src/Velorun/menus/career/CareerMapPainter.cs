@@ -44,6 +44,9 @@ public static partial class CareerMapPainter
         return tex;
     }
 
+    /// <summary>Forgets both maps, so the next use paints them again (tests).</summary>
+    internal static void Reset() => Array.Clear(cache);
+
     private static Texture2D Paint(int world)
     {
         int w = CareerMapLayout.MapWidths[world], h = CareerMapLayout.MapHeights[world];

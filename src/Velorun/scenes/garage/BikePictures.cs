@@ -42,6 +42,13 @@ public static class BikePictures
         }
     }
 
+    /// <summary>Forgets the thumbnails' atlas and the icons, so the next use paints them again (tests).</summary>
+    internal static void Reset()
+    {
+        atlas = null;
+        iconsPainted = false;
+    }
+
     /// <summary>Shows a bike picture on a sprite: thumbnails from <see cref="Atlas"/>, anything else from the shared atlas.</summary>
     public static void Use(UISprite sprite, string spriteName)
     {

@@ -39,6 +39,9 @@ public static class HudOverlayTextures
         if (cracks != null) foreach (var t in cracks) t.TakePendingPixels();
     }
 
+    /// <summary>Forgets the pictures, so the next use paints them again (tests).</summary>
+    internal static void Reset() => blood = cracks = null;
+
     private static Texture2D Job(string name, Func<RgbaImage> paint)
     {
         var key = GeneratedCache.Key(typeof(HudOverlayTextures), GeneratorVersion, name + "@" + Width + "x" + Height);
