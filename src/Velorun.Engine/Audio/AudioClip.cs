@@ -94,13 +94,8 @@ public sealed class AudioClip
     /// <summary>Takes the background job's samples in now, waiting for it if need be (main thread).</summary>
     public void TakePendingData()
     {
-        var job = pendingData;
-        if (job == null) return;
-        pendingData = null;
-        short[]? made = null;
-        try { made = job.Result; }
-        catch (Exception e) { Log.Error("AudioClip " + name + ": making the samples failed (" + e.Message + "); the clip is empty"); }
-        made ??= Array.Empty<short>();
+        if (pendingData == null) return;
+        var made = BackgroundJob<short[]>.TakeOnce(ref pendingData, "AudioClip " + name) ?? Array.Empty<short>();
         int usable = made.Length - made.Length % channels;
         if (usable != made.Length)
         {

@@ -53,6 +53,23 @@ public sealed class BackgroundJob<T> : BackgroundJobs.IJob where T : class
         }
     }
 
+    /// <summary>
+    /// Takes the result of the job held in <paramref name="pending"/> once and clears it: null when there is none, or
+    /// when the work failed, which is logged as <paramref name="owner"/>'s (it then stays empty).
+    /// </summary>
+    public static T? TakeOnce(ref BackgroundJob<T>? pending, string owner)
+    {
+        var job = pending;
+        if (job == null) return null;
+        pending = null;
+        try { return job.Result; }
+        catch (Exception e)
+        {
+            Log.Error(owner + ": making it failed (" + e.Message + "); it stays empty");
+            return null;
+        }
+    }
+
     /// <summary>Runs the job on the worker unless the main thread took it first.</summary>
     void BackgroundJobs.IJob.RunOnWorker()
     {

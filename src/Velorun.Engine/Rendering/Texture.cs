@@ -73,12 +73,8 @@ public sealed class Texture2D : Texture
     /// <summary>Takes the background job's pixels in now, waiting for it if need be (main thread).</summary>
     public void TakePendingPixels()
     {
-        var job = pendingPixels;
-        if (job == null) return;
-        pendingPixels = null;
-        byte[]? made = null;
-        try { made = job.Result; }
-        catch (Exception e) { Log.Error("Texture " + Name + ": painting failed (" + e.Message + "); it stays blank"); }
+        if (pendingPixels == null) return;
+        var made = BackgroundJob<byte[]>.TakeOnce(ref pendingPixels, "Texture " + Name);
         if (made != null && made.Length != Width * Height * 4)
         {
             Log.Error("Texture " + Name + ": " + made.Length + " bytes of paint for " + Width + " x " + Height + "; it stays blank");
