@@ -157,4 +157,41 @@ public class InputTests : IDisposable
         h.Step();
         Assert.False(m.isHorning);
     }
+
+    // A setting or a sensor that reads NaN steers nowhere: it must not reach the bike, whose position would be NaN
+    // within a few seconds and stay so.
+    [Theory]
+    [InlineData("sensitivity", SteeringType.Tilt)]
+    [InlineData("calibration", SteeringType.Tilt)]
+    [InlineData("accelerometer", SteeringType.Tilt)]
+    [InlineData("gamepad stick", SteeringType.Gamepad)]
+    [InlineData("sensitivity", SteeringType.Gamepad)]
+    public void A_reading_that_is_no_number_leaves_the_ride_finite(string what, SteeringType scheme)
+    {
+        ControllerStates.steeringType = scheme;
+        ControllerStates.throttleType = ThrottleType.Auto;
+        Input.SetAcceleration(0.2f);
+        switch (what)
+        {
+            case "sensitivity": ControllerStates.sensitivity = float.NaN; break;
+            case "calibration": ControllerStates.calibrationOffset = float.NaN; break;
+            case "accelerometer": Input.SetAcceleration(float.NaN); break;
+            default:
+                Input.Raw.PadConnected = true;
+                Input.Raw.PadAxes[(int)GamepadAxis.LeftX] = float.NaN;
+                break;
+        }
+        var bike = h.SpawnBike(0);
+        h.Step();
+        GameStateManager.gameState = GameState.Running;
+
+        try { h.RunSeconds(3f); }
+        finally { InputAxes.Defaults(); }
+
+        Assert.True(float.IsFinite(h.Input.tilt), what + ": tilt " + h.Input.tilt);
+        Assert.Equal(0f, h.Input.tilt);
+        var p = bike.transform.Position;
+        Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), what + ": bike at " + p);
+        Assert.True(bike.curSpeed > 1f, what + ": the bike rides on");
+    }
 }
