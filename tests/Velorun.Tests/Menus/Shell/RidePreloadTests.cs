@@ -36,10 +36,7 @@ public class RidePreloadTests
     [Fact]
     public void ARunStartInAnotherPlaceLoadsItsSceneAndEndsWithTheHalfSecondTail()
     {
-        using var h = new MenuHarness();
-        LockInfo.endlessOneWayLevelOwned = true;
-        LockInfo.desertNoonOwned = true;
-        h.OpenMenuPastStartScreen();
+        using var h = OpenWithEndlessAndDesertOwned();
         var m = h.Menu;
         h.Press(m.OnStartButtonClicked);
         h.Settle();
@@ -58,6 +55,15 @@ public class RidePreloadTests
         Assert.Equal(1f, m.loadingSlider!.value);
         Assert.Equal("gameDesertDay", m.PreloadedSceneName);
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
+    }
+
+    private static MenuHarness OpenWithEndlessAndDesertOwned()
+    {
+        var h = new MenuHarness();
+        LockInfo.endlessOneWayLevelOwned = true;
+        LockInfo.desertNoonOwned = true;
+        h.OpenMenuPastStartScreen();
+        return h;
     }
 
     // Frame by frame, what the loading view shows until it goes, and how many of those frames were the tail's.
@@ -85,10 +91,7 @@ public class RidePreloadTests
     [Fact]
     public void ACareerMissionNeverEndsUpSavedAsThePlayersFreeRide()
     {
-        using var h = new MenuHarness();
-        LockInfo.endlessOneWayLevelOwned = true;
-        LockInfo.desertNoonOwned = true;
-        h.OpenMenuPastStartScreen();
+        using var h = OpenWithEndlessAndDesertOwned();
         var m = h.Menu;
 
         // The preload left the career mission's city in the run state; the game-mode page shows the player's own choice.
