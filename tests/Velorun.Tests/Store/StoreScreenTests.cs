@@ -221,7 +221,8 @@ public class StoreScreenTests
     public void AMenuWithRunningPromotionsAllocatesNothingPerFrame(int plays)
     {
         using var s = OpenOn(Page.Main, plays);
-        s.H.Step(180);
+        // Past the menu's one-off reminders, scheduled 5 s after it starts.
+        s.H.Step(240);
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.H.Step(180);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
