@@ -57,6 +57,8 @@ public class ProductTableTests
         using var s = new StoreHarness().Open();
         var product = TPIAPManager.Find(id)!;
         var pays = Promised.Single(p => p.Id == id);
+        // The menu's own once-a-second checks (the free-cash screen re-arms its daily award) run first.
+        s.H.RunSeconds(2f);
         var before = Snapshot();
 
         bool started = product.Consumable ? TPIAPManager.PurchaseConsumableProduct(id, 1) : TPIAPManager.PurchaseNonconsumableProduct(id);
