@@ -8,11 +8,15 @@ public static class Boot
     /// <summary>Name of the store file inside the data folder.</summary>
     public const string StoreFileName = "store.txt";
 
+    /// <summary>Folder of the data folder that keeps generated content (atlases, maps, sounds) between starts.</summary>
+    public const string CacheFolderName = "cache";
+
     public static void PrepareDataFolder(string dataDir)
     {
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) { Console.Error.WriteLine("Velorun: cannot create the data folder " + dataDir + ": " + e.Message); }
         Application.persistentDataPath = dataDir;
+        GeneratedCache.Folder = Path.Combine(dataDir, CacheFolderName);
         Log.OpenFile(Path.Combine(dataDir, "velorun.log"));
         Log.Info("Velorun starting; data folder " + dataDir);
         Prefs.Open(Path.Combine(dataDir, StoreFileName));

@@ -42,6 +42,7 @@ public sealed class EngineLoop
     public void Tick()
     {
         Time.BeginFrame();
+        Log.WriteQueued();
         var w = backend.Window;
         Screen.width = w.Width; Screen.height = w.Height; Screen.fullScreen = w.IsFullscreen;
         Input.ScreenWidth = w.Width; Input.ScreenHeight = w.Height;

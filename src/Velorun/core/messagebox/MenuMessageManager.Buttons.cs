@@ -54,6 +54,10 @@ public sealed partial class MenuMessageManager
             case MessageBoxType.PopupIAPResult:
                 MessageBoxActions.SellResult?.Invoke();
                 break;
+            case MessageBoxType.PopupIAPRequest:
+                // An offer closed without a purchase: the free key it promised goes with it.
+                MessageBoxActions.ClearBonusKeyFlags?.Invoke();
+                break;
             case MessageBoxType.ApplyPaint:
                 MessageBoxActions.PaintCancel?.Invoke();
                 break;

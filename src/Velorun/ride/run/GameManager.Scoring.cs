@@ -16,6 +16,9 @@ public sealed partial class GameManager
         float dt = Time.deltaTime;
         TickPromotions(dt);
         if (motorMover == null) return;
+        // While the stall's revive panel holds the bike, the run counts nothing (score, timers,
+        // the clocks, the idle limit) until "Ride on".
+        if (motorMover.isStallHeld) return;
         if (GameStateManager.gameState == GameState.Running) CountRun(dt, motorMover);
         if (!isOnFirstCountdown) ApplyModeRules(dt, motorMover);
     }
