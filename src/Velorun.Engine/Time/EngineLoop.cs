@@ -27,6 +27,7 @@ public sealed class EngineLoop
     {
         this.backend = backend;
         Application.isHeadless = backend.IsHeadless;
+        Screen.displayHeight = backend.Window.DisplayHeight;
         Current = this;
     }
 

@@ -64,6 +64,19 @@ public sealed partial class MenuMessageManager
         }
     }
 
+    /// <summary>
+    /// The back key on this box: its close button when it shows one, else OK on a plain notice (an Info box with
+    /// nothing but OK); a box with neither (please wait) stays. True while the box is open, so the key goes no
+    /// further: the box is modal.
+    /// </summary>
+    public bool OnBackKey()
+    {
+        if (!IsActive()) return false;
+        if (canBeClosed && btnMessageClose != null && btnMessageClose.activeSelf) OnCloseButtonClicked();
+        else if (messageBoxType == MessageBoxType.Info && btnMessageOK != null && btnMessageOK.activeSelf) OnOKButtonClicked();
+        return true;
+    }
+
     // A box opened during play resumes the game it may have found paused since; one opened during a pause leaves the
     // pause to whoever made it (the pause panel behind the box resumes it itself).
     private void RestoreTimeScale()
