@@ -40,6 +40,9 @@ public class SaveGroupTests : CoreTestBase
     {
         PlayerStats.lifetimePlayCount = 1;
         var expected = FillDistinct(typeof(PlayerStats), f => f.Name != nameof(PlayerStats.everShownTutorialImpossibleMission));
+        // Its range is 0 .. 1 (the extra-life product sets 1), so 1 is the value that still tells a swapped key.
+        PlayerStats.extraLifeCount = 1;
+        expected[nameof(PlayerStats.extraLifeCount)] = 1;
         SaveManager.SavePlayerStats();
         SaveManager.SavePlayerTerms();
         SaveManager.SavePlayerActions();
@@ -100,7 +103,7 @@ public class SaveGroupTests : CoreTestBase
         Restart();
         var audio2 = new RecordingAudio();
         CoreServices.Audio = audio2;
-        Screen.height = 480;
+        Screen.displayHeight = 480;
         Globals.InitializeSettings();
         SaveManager.LoadNotificationIds();
 
@@ -118,7 +121,7 @@ public class SaveGroupTests : CoreTestBase
     {
         SaveHelper.SaveInt(SaveConstants.steeringType, 42);
         SaveHelper.SaveInt(SaveConstants.graphics, -1);
-        Screen.height = 720;
+        Screen.displayHeight = 720;
 
         SaveManager.LoadControllerStates();
         SaveManager.LoadSettings();

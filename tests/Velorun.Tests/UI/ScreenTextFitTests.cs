@@ -10,11 +10,33 @@ public class ScreenTextFitTests
 
     public ScreenTextFitTests(ITestOutputHelper output) => this.output = output;
 
-    public static IEnumerable<object[]> Languages => Localization.knownLanguages.Select(l => new object[] { l });
+    // The languages grouped by the script of their own texts, so that a machine without one script's font skips only
+    // those languages (every screen shows some Latin text too).
+    public static IEnumerable<object[]> LanguagesIn(FontScript script) =>
+        Localization.knownLanguages.Where(l => FontLibrary.ScriptOf(l) == script).Select(l => new object[] { l });
 
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_screen_shows_its_texts_whole_inside_their_boxes_and_apart(string language)
+    public static IEnumerable<object[]> LanguagesInEastAsianScripts =>
+        Localization.knownLanguages.Where(l => FontLibrary.ScriptOf(l) is FontScript.Chinese or FontScript.Japanese or FontScript.Korean)
+            .Select(l => new object[] { l });
+
+    [FontTheory(FontScript.Latin)]
+    [MemberData(nameof(LanguagesIn), FontScript.Latin)]
+    public void Every_screen_fits_its_texts_in_latin_languages(string language) => EveryScreenFits(language);
+
+    [FontTheory(FontScript.Latin, FontScript.Cyrillic)]
+    [MemberData(nameof(LanguagesIn), FontScript.Cyrillic)]
+    public void Every_screen_fits_its_texts_in_cyrillic_languages(string language) => EveryScreenFits(language);
+
+    [FontTheory(FontScript.Latin, FontScript.Devanagari)]
+    [MemberData(nameof(LanguagesIn), FontScript.Devanagari)]
+    public void Every_screen_fits_its_texts_in_devanagari_languages(string language) => EveryScreenFits(language);
+
+    [FontTheory(FontScript.Latin, FontScript.Chinese, FontScript.Japanese, FontScript.Korean)]
+    [MemberData(nameof(LanguagesInEastAsianScripts))]
+    public void Every_screen_fits_its_texts_in_east_asian_languages(string language) => EveryScreenFits(language);
+
+    // Every screen and panel shows its texts whole, inside their boxes and apart from each other.
+    private void EveryScreenFits(string language)
     {
         var wall = Stopwatch.StartNew();
         var check = new TextFitCheck(TranslatedFragments(language));

@@ -5,6 +5,10 @@ public sealed partial class ScreenTour
 {
     private void WalkMenu()
     {
+        // The promotions' buttons look at the page a little after it opens, then slide in.
+        Until(() => Globals.starterKitAvailable && MenuStoreManager.Instance.IsStarterKitButtonInside(), 2f,
+            "the starter kit's button");
+        Settle();
         Look("main page");
         Press(menu.OnProfileButtonClicked);
         Look("profile");

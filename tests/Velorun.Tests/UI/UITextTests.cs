@@ -6,11 +6,11 @@ namespace Velorun.Tests.UI;
 
 public class UITextTests
 {
-    [Fact]
+    [FontFact(FontScript.Devanagari)]
     public void DevanagariVowelSignIsPlacedBeforeItsConsonant()
     {
         var face = FontLibrary.Face(FontScript.Devanagari, false);
-        Assert.NotNull(face); // CI installs the Noto fonts
+        Assert.NotNull(face);
         var mesh = new TextMesh2D();
         // "गति": ga, ta, vowel sign i. Shaped, the sign's glyph comes before ta's, left of it.
         TextLayout.Layout(mesh, "गति", 40, UIFont.Regular, 0, 0, 0, 0, TextAlign.Left, false);
@@ -24,7 +24,7 @@ public class UITextTests
         Assert.True(mesh.Quads[1].Y1 > mesh.Quads[2].Y1); // its hook rises above ta's top
     }
 
-    [Fact]
+    [FontFact(FontScript.Latin)]
     public void LabelsWrapShrinkAndReportTheirPrintedSize()
     {
         using var h = new UITestKit();
@@ -60,7 +60,7 @@ public class UITextTests
     }
 
     // text, type size, box, language: the size it keeps, its lines (0: any), whether it is cut.
-    [Theory]
+    [FontTheory(FontScript.Latin, FontScript.Cyrillic, FontScript.Japanese)]
     [InlineData("Play", 28, 200, 40, "English", 28, 1, false)]
     [InlineData("Ride in the opposite direction", 28, 260, 80, "English", 28, 2, false)]
     [InlineData("Ride in the opposite direction", 28, 300, 36, "English", -1, 1, false)]
@@ -87,7 +87,7 @@ public class UITextTests
         if (!text.Contains(' ')) Assert.Equal(1, l.lineCount);
     }
 
-    [Fact]
+    [FontFact(FontScript.Latin)]
     public void FittedTextIsLaidOutAgainOnlyWhenItsTextBoxOrLanguageChanges()
     {
         using var kit = new UITestKit();
@@ -106,7 +106,7 @@ public class UITextTests
         Assert.Equal(1, l.lineCount);
     }
 
-    [Fact]
+    [FontFact(FontScript.Latin)]
     public void TextRasterizedToATextureCoversItsInk()
     {
         var tex = FontLibrary.RasterizeToTexture("Velorun 速度", 32);
@@ -147,7 +147,7 @@ public class UITextTests
         Assert.True(allocated < 1024, "UI frames allocated " + allocated + " bytes");
     }
 
-    [Theory]
+    [FontTheory(FontScript.Latin)]
     [InlineData("English")]
     [InlineData("Chinese")]
     public void TheGalleryShowsItsTextInLatinAndCjk(string language)

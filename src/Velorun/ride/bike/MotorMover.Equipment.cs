@@ -58,6 +58,9 @@ public sealed partial class MotorMover
     public CameraMover? cameraMover;
     public MeshRenderer[] allRenderers = Array.Empty<MeshRenderer>();
     public bool isCrashed;
+
+    /// <summary>The bike stalled and waits, held still, under the stall's revive panel (cleared by ResetMotor).</summary>
+    public bool isStallHeld;
     public int crashTimes;
     public float quarterWidth;
     public bool isScrapingLeft;

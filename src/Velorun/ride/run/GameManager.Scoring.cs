@@ -16,16 +16,20 @@ public sealed partial class GameManager
         float dt = Time.deltaTime;
         TickPromotions(dt);
         if (motorMover == null) return;
+        // While the stall's revive panel holds the bike, the run counts nothing (score, timers,
+        // the clocks, the idle limit) until "Ride on".
+        if (motorMover.isStallHeld) return;
         if (GameStateManager.gameState == GameState.Running) CountRun(dt, motorMover);
         if (!isOnFirstCountdown) ApplyModeRules(dt, motorMover);
     }
 
+    // Each timer stops at 0, so an ended promotion is saved as 0 and loads inside its range.
     private static void TickPromotions(float dt)
     {
-        if (Globals.starterKitAvailable && PlayerStats.starterKitTime > 0f) PlayerStats.starterKitTime -= dt;
-        if (Globals.cashPromAvailable && PlayerStats.cashPromTime > 0f) PlayerStats.cashPromTime -= dt;
-        if (Globals.goldPromAvailable && PlayerStats.goldPromTime > 0f) PlayerStats.goldPromTime -= dt;
-        if (Globals.bikePromAvailable && PlayerStats.bikePromTime > 0f) PlayerStats.bikePromTime -= dt;
+        if (Globals.starterKitAvailable && PlayerStats.starterKitTime > 0f) PlayerStats.starterKitTime = MathF.Max(0f, PlayerStats.starterKitTime - dt);
+        if (Globals.cashPromAvailable && PlayerStats.cashPromTime > 0f) PlayerStats.cashPromTime = MathF.Max(0f, PlayerStats.cashPromTime - dt);
+        if (Globals.goldPromAvailable && PlayerStats.goldPromTime > 0f) PlayerStats.goldPromTime = MathF.Max(0f, PlayerStats.goldPromTime - dt);
+        if (Globals.bikePromAvailable && PlayerStats.bikePromTime > 0f) PlayerStats.bikePromTime = MathF.Max(0f, PlayerStats.bikePromTime - dt);
     }
 
     private void CountRun(float dt, MotorMover bike)

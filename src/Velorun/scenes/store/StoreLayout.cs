@@ -109,7 +109,7 @@ internal static class StoreLayout
         // Two lines between the picture and the amount.
         var name = Caption(c, "Name", nameKey, 18, 0, -4, Muted).FitTo(CardW - 12, 40);
         name.depth = 2;
-        int amount = cash ? MenuStoreManager.CashPackAmounts[i] : MenuStoreManager.GoldPackAmounts[i];
+        int amount = cash ? TPIAPManager.CashPacks[i].Cash : TPIAPManager.GoldPacks[i].Gold;
         var value = Text(c, "Amount", Utility.IntToStr(amount), 28, 0, -42, cash ? MenuStyle.Cash : Gold, true);
         value.overflow = UILabel.Overflow.Fit;
         value.SetDimensions(CardW - 12, 34);
@@ -153,13 +153,22 @@ internal static class StoreLayout
         return PriceLabel(button.transform, 150);
     }
 
-    private static UILabel PriceLabel(Transform button, int width)
+    // The price: the billing host's text, or the video's caption beside the video picture (the store shows which).
+    private static UILabel PriceLabel(Transform button, int width) => VideoPriceLabel(button, "LblPrice", width, 20, 62);
+
+    /// <summary>
+    /// A price label on a button with the video picture at its left (as its child <see cref="MenuStoreManager.VideoIconName"/>):
+    /// the text keeps clear of the picture; the store puts a caption too long for one line on two.
+    /// </summary>
+    public static UILabel VideoPriceLabel(Transform button, string name, int width, int fontSize, int height)
     {
-        var price = Text(button, "LblPrice", "", 22, 0, 0, Color.white, true);
+        int icon = fontSize + 10, textWidth = width - icon - 4;
+        var price = Text(button, name, "", fontSize, (icon + 4) * 0.5f, 0, Color.white, true);
         price.effectStyle = UILabel.Effect.Shadow;
-        price.overflow = UILabel.Overflow.Fit;
-        price.SetDimensions(width, 52);
+        price.FitTo(textWidth, height);
         price.depth = 4;
+        var picture = UIFactory.Sprite(price.transform, MenuStoreManager.VideoIconName, "Video", -width * 0.5f + icon * 0.5f - (icon + 4) * 0.5f, 0, icon, icon);
+        picture.depth = 5;
         return price;
     }
 
