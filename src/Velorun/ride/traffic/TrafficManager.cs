@@ -38,6 +38,13 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
     /// <summary>Vehicles placed by the first-run tutorial (slots 0, 2 and 3 are used).</summary>
     public TrafficVehicle?[] targetMotor = new TrafficVehicle?[4];
 
+    /// <summary>
+    /// Metres ahead at which the game scenes spawn their traffic (the scene sets it on the component): close enough that
+    /// the first car of a run is within 200 m of the bike from its first moment, however fast it pulls away, and just
+    /// short of where every fog closes, so a car comes into view out of the haze rather than popping in.
+    /// </summary>
+    public const float SceneRespawnDistance = 190f;
+
     /// <summary>Same-direction spawns between two lane changers: 8 to 14.</summary>
     public const int MinSpawnsPerLaneChanger = 8, MaxSpawnsPerLaneChanger = 14;
 

@@ -44,12 +44,13 @@ public class EndlessRideTests
         Assert.InRange(h.Traffic.activeTrafficVehicleCount, 1, h.Traffic.maxNumberOfTrafficVehicles);
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
 
-        // Now steer into the lane of the next oncoming car well ahead.
+        // Now, back at speed, steer into the lane of the next oncoming car well ahead.
         TrafficMover? target = null;
         h.RunUntil(() =>
         {
             pilot.Steer();
             target = null;
+            if (h.Bike.GetSpeedKmh() < 150f) return false;
             foreach (var tv in h.Traffic.trafficVehicles)
             {
                 var m = tv.trafficMover;
@@ -64,7 +65,7 @@ public class EndlessRideTests
         Assert.True(h.Bike.isCrashed);
         Assert.Contains("处于逆向行驶状态被撞飞", h.Lines);
         Assert.Equal(GameState.Finished, GameStateManager.gameState);
-        Assert.True(h.Run.speedOnCrash > 100f);
+        Assert.True(h.Run.speedOnCrash > 100f, "crash at " + h.Run.speedOnCrash + " km/h");
         Assert.True(h.Bike.isOnOppositeLane);
     }
 }
