@@ -44,18 +44,20 @@ public class EndlessRideTests
         Assert.InRange(h.Traffic.activeTrafficVehicleCount, 1, h.Traffic.maxNumberOfTrafficVehicles);
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
 
-        // Now, back at speed, steer into the lane of the next oncoming car well ahead.
+        // Now, back at speed in the lane by the centre line, steer into the oncoming lane beside it, at the next
+        // oncoming car well ahead there (no car of the bike's own side is in the way).
         TrafficMover? target = null;
+        var lanes = h.Traffic.GetTrafficSegment()!.lanes;
         h.RunUntil(() =>
         {
             pilot.Steer();
             target = null;
-            if (h.Bike.GetSpeedKmh() < 150f) return false;
+            if (h.Bike.GetSpeedKmh() < 150f || MathF.Abs(h.Bike.GetPosX() - lanes[0]) > 0.5f) return false;
             foreach (var tv in h.Traffic.trafficVehicles)
             {
                 var m = tv.trafficMover;
                 float d = m.GetPosZ() - h.Bike.GetPosZ();
-                if (m.isActive && m.isOnOppositeLane && d > 90f && d < 200f) { target = m; return true; }
+                if (m.isActive && m.isOnOppositeLane && m.laneId == 0 && d > 90f && d < 200f) { target = m; return true; }
             }
             return false;
         }, 60 * 60);

@@ -159,7 +159,7 @@ public class TrafficManagerTests
             Assert.Equal(expected[m.laneId], m.GetPosX(), 3);
             checkedVehicles++;
         }
-        Assert.True(checkedVehicles > 3);
+        Assert.True(checkedVehicles > 3, checkedVehicles + " checked, state " + GameStateManager.gameState + " active " + h.Traffic.activeTrafficVehicleCount + " bike z " + h.Bike.GetPosZ() + " " + string.Join(" | ", h.Lines.FindAll(l => l.Contains("撞") || l.Contains("重置"))));
     }
 
     [Fact]
