@@ -32,6 +32,8 @@ public static class Log
             {
                 file?.Dispose();
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                // Each start writes a new log; removing the old one first means a pipe left at its name cannot block the open.
+                File.Delete(path);
                 file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
             }
         }

@@ -124,6 +124,9 @@ public sealed partial class InGameHUDManager
     /// <summary>Starts a run: the first talk of a new player, the overtaking talk of mission 5, or the countdown.</summary>
     public void OnStartGameClicked()
     {
+        // The run is the selected mission's, whatever this HUD showed before (the menu may have reused its ride for
+        // another mission): the mission strip, the goal and the reward follow the selection.
+        currentMission = CurrentSelectedMission();
         LoadSetting();
         // A run started within the scene's first moments keeps its camera.
         StopCoroutine(hideCameraLater);

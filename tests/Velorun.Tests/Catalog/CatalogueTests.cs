@@ -181,7 +181,7 @@ public class CatalogueTests : IDisposable
         SaveHelper.SaveInt(SaveConstants.motorPowerUpgradeCur + "1", 9);
         var bike = h.StartCatalogue().motorProperties[0];
         Assert.Equal(bike.powerUpgradeMax, bike.powerUpgradeCur);
-        Assert.Contains(h.Lines, l => l.Contains("level 9 of bike 1"));
+        Assert.Contains(h.Lines, l => l.Contains("Saved bike 1 powerUpgradeCur = 9 is outside 0 .. " + bike.powerUpgradeMax, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -40,6 +40,9 @@ public class SaveGroupTests : CoreTestBase
     {
         PlayerStats.lifetimePlayCount = 1;
         var expected = FillDistinct(typeof(PlayerStats), f => f.Name != nameof(PlayerStats.everShownTutorialImpossibleMission));
+        // Its range is 0 .. 1 (the extra-life product sets 1), so 1 is the value that still tells a swapped key.
+        PlayerStats.extraLifeCount = 1;
+        expected[nameof(PlayerStats.extraLifeCount)] = 1;
         SaveManager.SavePlayerStats();
         SaveManager.SavePlayerTerms();
         SaveManager.SavePlayerActions();

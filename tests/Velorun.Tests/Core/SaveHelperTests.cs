@@ -32,6 +32,9 @@ public class SaveHelperTests : CoreTestBase
 
         Assert.Equal(7, SaveHelper.LoadInt(Key, 7));
         Assert.Equal(damage == Damage.NotANumber, SaveHelper.HasKey(Key));
+        // A lone or differing copy is an edited or damaged file: said once, with the key, however often it is read.
+        var said = h.Lines.Where(l => l.StartsWith("Saved value \"" + Key + "\"", StringComparison.Ordinal)).ToList();
+        Assert.Equal(damage == Damage.NotANumber ? 0 : 1, said.Count);
     }
 
     [Fact]

@@ -74,6 +74,56 @@ public class SceneAndPhysicsTests : IDisposable
         Assert.NotNull(GameObject.Find("Keeper"));
     }
 
+    [Fact]
+    public void An_object_unparented_in_an_additive_scene_keeps_that_scene_and_is_unloaded_with_it()
+    {
+        SceneRegistry.Register("menuBase", s => new GameObject("menuThing"));
+        SceneRegistry.Register("rideOnTop", s =>
+        {
+            var bike = new GameObject("bike");
+            new GameObject("rideCamera", bike.transform);
+        });
+        h.LoadScene("menuBase");
+        var op = SceneManager.LoadSceneAsync("rideOnTop", LoadSceneMode.Additive);
+        h.RunUntil(() => op.isDone, 30);
+        var ride = SceneManager.GetSceneByName("rideOnTop");
+        var cam = GameObject.Find("rideCamera")!;
+        Assert.Same(ride, cam.Scene);
+
+        cam.transform.SetParent(null, true);
+        Assert.True(ride == cam.Scene, "un-parented, the camera stays in the ride's scene, not the active (menu) one");
+        Assert.True(cam.activeInHierarchy);
+
+        SceneManager.UnloadSceneAsync("rideOnTop");
+        h.Step();
+        Assert.True(cam == null, "the ride's un-parented camera goes with the ride's scene");
+        Assert.NotNull(GameObject.Find("menuThing"));
+    }
+
+    [Fact]
+    public void A_persistent_child_unparented_stays_persistent_and_a_persistent_root_parented_leaves_the_persistent_set()
+    {
+        SceneRegistry.Register("one", s => new GameObject("scenic"));
+        SceneRegistry.Register("two", s => { });
+        h.LoadScene("one");
+        var keeper = new GameObject("Keeper");
+        EngineObject.DontDestroyOnLoad(keeper);
+        var child = new GameObject("KeeperChild", keeper.transform);
+        child.transform.SetParent(null, true);
+        Assert.True(child.IsPersistent);
+        Assert.Null(child.Scene);
+        h.LoadScene("two");
+        Assert.NotNull(GameObject.Find("KeeperChild"));
+
+        var holder = new GameObject("holder");
+        keeper.transform.SetParent(holder.transform, false);
+        Assert.False(keeper.IsPersistent);
+        Assert.Same(holder.Scene, keeper.Scene);
+        h.LoadScene("one");
+        Assert.True(keeper == null, "a persistent root put under a scene's object goes with that scene");
+        Assert.NotNull(GameObject.Find("KeeperChild"));
+    }
+
     private sealed class ContactLog : Behaviour
     {
         public int Enters, Exits;

@@ -55,7 +55,8 @@ public class StoreTests : IDisposable
     [InlineData("truncate")]
     [InlineData("garbage")]
     [InlineData("empty")]
-    public void A_damaged_file_falls_back_to_the_last_good_save(string damage)
+    [InlineData("too large")]
+    public void A_damaged_file_falls_back_to_the_last_good_save_and_is_kept_aside(string damage)
     {
         var s = new PrefsStore(FilePath);
         s.SetInt("cash", 100);
@@ -68,12 +69,23 @@ public class StoreTests : IDisposable
             case "truncate": File.WriteAllBytes(FilePath, bytes[..(bytes.Length / 2)]); break;
             case "garbage": File.WriteAllText(FilePath, "\u0001\u0002 not a store"); break;
             case "empty": File.WriteAllBytes(FilePath, Array.Empty<byte>()); break;
+            case "too large":
+                // A well-formed store past the size cap is not read (it would take its size many times over in memory).
+                var big = new PrefsStore(Path.Combine(dir, "big.txt"));
+                big.SetInt("cash", 300);
+                big.SetString("pad", new string('x', PrefsStore.MaxFileBytes));
+                Assert.True(big.Save());
+                File.Copy(Path.Combine(dir, "big.txt"), FilePath, true);
+                break;
         }
+        byte[] damaged = File.ReadAllBytes(FilePath);
         var t = new PrefsStore(FilePath);
         t.Load();
         Assert.Equal("backup", t.LoadedFrom);
         Assert.Equal(100, t.GetInt("cash"));
         Assert.Contains(h.Errors, e => e.Contains("damaged"));
+        Assert.True(t.Save());
+        Assert.Equal(damaged, File.ReadAllBytes(FilePath + ".damaged"));
     }
 
     [Fact]

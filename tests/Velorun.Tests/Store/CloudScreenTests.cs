@@ -80,7 +80,7 @@ public class CloudScreenTests : StoreTestBase
         // A new snapshot from the list: named by the clock, written at once, the box waits for the service.
         GamesServiceHost.RequestNewInList();
         string name = cloud.activeSaveGameName;
-        Assert.StartsWith("20240611023015", name);
+        Assert.StartsWith("20240611143015", name);
         Assert.True(box.IsActive() && !box.btnMessageOK!.activeSelf && !box.CanBeClosed());
         h.Step();
         Assert.Equal("Game saved to the cloud.", Message);
@@ -151,5 +151,28 @@ public class CloudScreenTests : StoreTestBase
         Assert.Equal("Could not save to the cloud.", Message);
         Assert.True(box.CanBeClosed() && box.btnMessageOK!.activeSelf);
         Assert.Empty(h.Errors);
+    }
+
+    // A snapshot that reads but is no whole profile (here one of unknown keys, which would unown every bike and
+    // lock every mission) is not applied, and the player is told the load failed.
+    [Fact]
+    public void Loading_a_snapshot_that_is_no_whole_profile_changes_nothing_and_says_it_failed()
+    {
+        GamesServiceHost.AcceptSignIn = true;
+        TPGameServicesManager.AuthenticateGooglePlay();
+        h.Step();
+        PlayerStats.totalCash = 1234;
+        var list = new List<KeyValuePair<string, string>> { new("1", "999999"), new("zz", "1") };
+        GamesServiceHost.PutSnapshot("foreign", Encoding.UTF8.GetBytes(CloudPayloadCodec.Encode(list)));
+
+        GamesServiceHost.ChooseInList("foreign");
+        h.Step();
+        Press(cloud.OnCloudLoadClicked);
+        Press(cloud.OnCloudInfoLoadClicked);
+
+        Assert.Equal("Could not load from the cloud.", Message);
+        Assert.Equal(1234, PlayerStats.totalCash);
+        Assert.True(MotorManager.GetMotor(0).isOwned);
+        Assert.Contains(h.Lines, l => l.StartsWith("Error in json: the payload has no date", StringComparison.Ordinal));
     }
 }

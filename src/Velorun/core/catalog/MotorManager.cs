@@ -150,6 +150,9 @@ public sealed class MotorManager : SceneSingleton<MotorManager>, IBikeCatalogueS
             powerUpgradeCur = b.powerUpgradeCur,
             handlingUpgradeCur = b.handlingUpgradeCur,
             brakingUpgradeCur = b.brakingUpgradeCur,
+            powerUpgradeMax = b.powerUpgradeMax,
+            handlingUpgradeMax = b.handlingUpgradeMax,
+            brakingUpgradeMax = b.brakingUpgradeMax,
             selectedColorThumbPosition = b.selectedColorThumbPosition,
             defaultColorThumbPosition = b.defaultColorThumbPosition,
             decal1Index = b.decal1Index,
@@ -163,24 +166,14 @@ public sealed class MotorManager : SceneSingleton<MotorManager>, IBikeCatalogueS
     {
         var b = motorProperties[index];
         b.isOwned = state.isOwned;
-        b.powerUpgradeCur = ClampLevel(b, "power", state.powerUpgradeCur, b.powerUpgradeMax);
-        b.handlingUpgradeCur = ClampLevel(b, "handling", state.handlingUpgradeCur, b.handlingUpgradeMax);
-        b.brakingUpgradeCur = ClampLevel(b, "braking", state.brakingUpgradeCur, b.brakingUpgradeMax);
+        b.powerUpgradeCur = state.powerUpgradeCur;
+        b.handlingUpgradeCur = state.handlingUpgradeCur;
+        b.brakingUpgradeCur = state.brakingUpgradeCur;
         b.selectedColorThumbPosition = state.selectedColorThumbPosition;
         b.decal1Index = state.decal1Index;
         b.decal2Index = state.decal2Index;
         b.decal3Index = state.decal3Index;
         b.decal4Index = state.decal4Index;
-    }
-
-    // A saved level above the bike's maximum (a tampered store, or a maximum lowered by an update) would give stats
-    // and prices the garage never offered.
-    private static int ClampLevel(MotorProperties b, string stat, int level, int max)
-    {
-        if (level >= 0 && level <= max) return level;
-        int clamped = Math.Clamp(level, 0, max);
-        Log.Warning("Saved " + stat + " level " + level + " of bike " + b.uniqueId + " is outside 0 .. " + max + "; using " + clamped);
-        return clamped;
     }
 
     private static int NamedIndex(List<MotorProperties> list, int id)

@@ -28,6 +28,7 @@ public sealed class MenuCameraSwitch : Behaviour
         cameraRig?.SetActive(true);
         HideRideCameras();
         menu?.TakeKeyboard();
+        RideScene.IsMenuShowing = true;
     }
 
     protected override void OnDisable()
@@ -35,6 +36,7 @@ public sealed class MenuCameraSwitch : Behaviour
         ShowRideCameras();
         cameraRig?.SetActive(false);
         menu?.ReleaseKeyboard();
+        RideScene.IsMenuShowing = false;
     }
 
     /// <summary>Switches off every active camera but the menu's and every other UI root's drawing (again when a ride has loaded).</summary>

@@ -73,7 +73,7 @@ public sealed partial class MotorMover
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (GameStateManager.gameState == GameState.Finished || GameStateManager.motorState == MotorState.Blinking) return;
+        if (GameStateManager.gameState == GameState.Finished || GameStateManager.motorState == MotorState.Blinking || isStallHeld) return;
         if (!other.gameObject.CompareTag("TrafficVehicle")) return;
         var tm = other.GetComponentInParent<ITrafficContact>();
         if (tm == null) return;
@@ -176,6 +176,10 @@ public sealed partial class MotorMover
     {
         if (isCrashed || curSpeed >= Kmh(StallKmh)) return;
         isCrashed = true;
+        // The bike does not ride on under the stall's panel: while the panel is up the bike is held at a standstill and the run counts nothing (see GameManager) until "Ride on".
+        isStallHeld = true;
+        curSpeed = 0f;
+        EndWheelie();
         Log.Info("速度太慢直接重置！！");
         RideHud.ShowStallRevive();
     }
@@ -201,6 +205,10 @@ public sealed partial class MotorMover
         EndWheelie();
         curWheelieValue = 0f;
         SetRenderers(true);
+        isStallHeld = false;
+        // The ride resumes: nothing the player held before it counts unless it is still held.
+        ReleaseHeldKeys();
+        Controls.ReleaseAll();
         var t = Trans;
         bool putBack = isCrashed;
         if (isCrashed)

@@ -36,6 +36,11 @@ public sealed partial class MotorMover
             }
             EndWheelie();
         }
+        if (isStallHeld)
+        {
+            HoldForStallPanel(dt);
+            return;
+        }
 
         var t = Trans;
         t.LocalPosition = lastLocalPos;
@@ -129,26 +134,41 @@ public sealed partial class MotorMover
             handleWheelTrans.LocalRotation = rotateHandleAroundZ ? Vec.Euler(0f, 0f, handleRotateAmount) : Vec.Euler(0f, handleRotateAmount, 0f);
     }
 
+    // What the wheelie and horn keys last did; compared with the held keys each riding frame, so a release made
+    // while the bike was not riding (a crash, the end of a run) still ends the wheelie and the horn.
+    private bool wheelieKeyHeld, hornKeyHeld;
+
+    // The bike's own keys. The arrows (throttle, brake, steering) are read by the input controller from the held
+    // keys every frame, whatever the run's state, so a key held through a countdown counts at "go".
     private void KeyboardControls()
     {
-        if (Input.GetKeyDown(KeyCode.W)) StartWheelie();
-        if (Input.GetKeyUp(KeyCode.W)) EndWheelie();
-        if (Input.GetKeyDown(KeyCode.R)) HornPressed();
-        if (Input.GetKeyUp(KeyCode.R)) HornReleased();
+        bool w = Input.GetKey(KeyCode.W);
+        if (w != wheelieKeyHeld)
+        {
+            wheelieKeyHeld = w;
+            if (w) StartWheelie(); else EndWheelie();
+        }
+        bool r = Input.GetKey(KeyCode.R);
+        if (r != hornKeyHeld)
+        {
+            hornKeyHeld = r;
+            if (r) HornPressed(); else HornReleased();
+        }
         if (ControllerStates.gearType == GearType.Manual)
         {
             if (Input.GetKeyDown(KeyCode.A)) GearUp();
             if (Input.GetKeyDown(KeyCode.Z)) GearDown();
         }
-        var c = Controls;
-        if (Input.GetKeyDown(KeyCode.LeftArrow)) c.OnLeftButtonPressed();
-        if (Input.GetKeyUp(KeyCode.LeftArrow)) c.OnLeftButtonReleased();
-        if (Input.GetKeyDown(KeyCode.RightArrow)) c.OnRightButtonPressed();
-        if (Input.GetKeyUp(KeyCode.RightArrow)) c.OnRightButtonReleased();
-        if (Input.GetKeyDown(KeyCode.UpArrow)) c.OnLeftThrottlePressed();
-        if (Input.GetKeyUp(KeyCode.UpArrow)) c.OnLeftThrottleReleased();
-        if (Input.GetKeyDown(KeyCode.DownArrow)) c.OnLeftBrakePressed();
-        if (Input.GetKeyUp(KeyCode.DownArrow)) c.OnLeftBrakeReleased();
+    }
+
+    /// <summary>
+    /// Lets go of everything the bike holds from the keys (the horn, the wheelie key) when a run ends, resumes or is
+    /// set up again; a key still held takes effect again on the next riding frame.
+    /// </summary>
+    public void ReleaseHeldKeys()
+    {
+        if (isHorning) HornReleased();
+        wheelieKeyHeld = hornKeyHeld = false;
     }
 
     public void HornPressed()
@@ -161,6 +181,20 @@ public sealed partial class MotorMover
     {
         isHorning = false;
         RideAudio.StopMotorHorn();
+    }
+
+    // The stall's revive panel is up: the bike stands where it stalled, the engine idles, nothing moves it until
+    // "Ride on" (ResetMotor) or a restart.
+    private void HoldForStallPanel(float dt)
+    {
+        Trans.LocalPosition = lastLocalPos;
+        curSpeed = 0f;
+        vertical = 0f;
+        curStrafe = 0f;
+        curRpm = Mathf.MoveTowards(curRpm, MinEngineRPM, 10000f * dt);
+        curLoad = Mathf.Lerp(curLoad, minLoad, 5f * dt);
+        EngineSoundFrame(dt);
+        cameraShaker?.ShakeWithSpeed(0f);
     }
 
     private void StandStillInMenu(float dt)

@@ -24,10 +24,20 @@ public sealed partial class MotorMover
     {
         isStartEngine = false;
         isCrashed = false;
+        isStallHeld = false;
         crashTimes = 0;
         trans = transform;
         lastLocalPos = trans.LocalPosition;
         cameraMover = GetComponentInChildren<CameraMover>(true);
+        // Nothing of the run before survives the set-up: a crash left the camera on the thrown helmet, a revive
+        // may still be blinking, a key may still sound the horn.
+        cameraMover?.Reset();
+        StopBlinking();
+        ReleaseHeldKeys();
+        curWheelieValue = 0f;
+        hasHitVehicle = false;
+        vehicleHitTimer = 0f;
+        canPlayHit = true;
         cameraShaker = Camera.main?.GetComponent<CameraShaker>();
         wheelieState = WheelieState.Charging;
         terrain = FindObjectOfType<TerrainManager>();

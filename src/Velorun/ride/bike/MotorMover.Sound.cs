@@ -97,7 +97,8 @@ public sealed partial class MotorMover
         for (int i = 0; i < pairs.Count; i++) if (pairs[i].eventName == eventName) { pair = pairs[i]; break; }
         if (pair != null)
         {
-            var parent = Velorun.Engine.Rendering.Camera.main?.transform;
+            // The engine sound rides with this bike's own camera (the ride's), not whichever camera is main.
+            var parent = cameraMover?.cameraTrans ?? Velorun.Engine.Rendering.Camera.main?.transform;
             audioObject = Instantiate(BikeSoundsPath + pair.prefabName, parent);
             if (audioObject != null)
             {
@@ -119,13 +120,18 @@ public sealed partial class MotorMover
 
     protected override void OnDisable()
     {
-        if (blinking != null)
-        {
-            // A blink cut short by switching the bike off must not leave the ride invulnerable.
-            StopCoroutine(blinking);
-            blinking = null;
-            GameStateManager.motorState = MotorState.Going;
-        }
+        // A blink cut short by switching the bike off must not leave the ride invulnerable.
+        StopBlinking();
         changingGear = handlingChangingGear = false;
+    }
+
+    // Ends a blink under way: the bike shown, the ride no longer invulnerable.
+    private void StopBlinking()
+    {
+        if (blinking == null) return;
+        StopCoroutine(blinking);
+        blinking = null;
+        SetRenderers(true);
+        GameStateManager.motorState = MotorState.Going;
     }
 }

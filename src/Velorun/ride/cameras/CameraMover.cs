@@ -40,8 +40,7 @@ public sealed class CameraMover : Behaviour
 
     protected override void Start()
     {
-        cam = Camera.main;
-        cameraTrans = cam?.transform;
+        FindCamera();
         audioManagerTrans = RideAudio.ListenerTransform();
         motorMover ??= GetComponent<MotorMover>();
         if (motorMover != null)
@@ -53,18 +52,47 @@ public sealed class CameraMover : Behaviour
         SetCameraClipPlane();
     }
 
+    // The helmet of this bike's own scene: while a next mission swaps the scenes two rides may be loaded at once.
     private void FindHead()
     {
         if (headObj != null) return;
-        headObj = GameObject.FindWithTag("Head");
+        var heads = GameObject.FindGameObjectsWithTag("Head");
+        for (int i = 0; i < heads.Length && headObj == null; i++)
+            if (heads[i].Scene == gameObject.Scene) headObj = heads[i];
+        if (headObj == null && heads.Length > 0) headObj = heads[0];
         headTrans = headObj?.transform;
         headRigid = headObj?.GetComponent<Rigidbody>();
     }
 
+    // The main camera of this bike's own scene, switched off or not: a bike made while the menu shows over the ride
+    // (one bought in the garage) starts while the ride's cameras are off, when Camera.main finds none of them, and a
+    // camera of another scene is never this ride's.
+    private void FindCamera()
+    {
+        cam = null;
+        var scene = gameObject.Scene;
+        if (scene != null)
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count && cam == null; i++)
+            {
+                cameraScratch.Clear();
+                roots[i].GetComponentsInChildren(cameraScratch, true);
+                for (int k = 0; k < cameraScratch.Count; k++)
+                    if (cameraScratch[k].gameObject.tag == "MainCamera") { cam = cameraScratch[k]; break; }
+            }
+            cameraScratch.Clear();
+        }
+        cam ??= Camera.main;
+        cameraTrans = cam?.transform;
+    }
+
+    private static readonly List<Camera> cameraScratch = new();
+
     /// <summary>With the bike and the camera known, the near plane comes close enough for the bars and dials.</summary>
     public void SetCameraClipPlane()
     {
-        if (cam == null) { cam = Camera.main; cameraTrans = cam?.transform; }
+        if (cam == null) FindCamera();
         if (motorMover != null && cam != null) cam.nearClipPlane = 0.15f;
     }
 
@@ -74,6 +102,7 @@ public sealed class CameraMover : Behaviour
 
     protected override void LateUpdate()
     {
+        if (cam == null && GameStateManager.gameState != GameState.Menu) FindCamera();
         if (cam == null || cameraTrans == null || parentTrans == null || motorMover == null) return;
         float dt = Time.deltaTime;
         var m = motorMover;
@@ -189,14 +218,17 @@ public sealed class CameraMover : Behaviour
         return Vec.Euler(SettledPitch, yaw, 0f);
     }
 
-    /// <summary>After a crash: the camera back on the anchor, the head parked.</summary>
+    /// <summary>After a crash and at every set-up of a run: the camera back on the anchor at the resting view, the head parked.</summary>
     public void Reset()
     {
         if (cameraTrans != null)
         {
+            // Un-parented, the camera stays a root of the ride's scene (the engine keeps an object's scene).
             cameraTrans.SetParent(null, true);
             if (parentTrans != null) cameraTrans.SetPositionAndRotation(parentTrans.Position, parentTrans.Rotation);
         }
+        if (cam != null) cam.fieldOfView = BaseFieldOfView;
+        currentLookAngle = targetLookAngle = 0f;
         FindHead();
         if (headTrans != null) headTrans.SetPositionAndRotation(HeadParking, Quaternion.Identity);
         if (headRigid != null) { headRigid.ResetMotion(); headRigid.isKinematic = true; }

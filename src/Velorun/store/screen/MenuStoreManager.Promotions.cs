@@ -90,7 +90,8 @@ public sealed partial class MenuStoreManager
             return;
         }
         ref float timeLeft = ref TimeLeft(p);
-        timeLeft -= dt;
+        // Stops at 0: an ended promotion is saved as 0, inside the timer's range.
+        timeLeft = MathF.Max(0f, timeLeft - dt);
         ref float check = ref CheckTimer(p);
         check += dt;
         if (check < PromotionCheckSeconds) return;

@@ -76,19 +76,52 @@ public class InputTests : IDisposable
         Assert.True(h.Input.brakePressed);
     }
 
+    // The end of a run lets go of every control, and outside a run a press does not reach the pedals.
     [Fact]
-    public void Outside_a_run_steering_returns_to_zero_and_the_pedals_keep_their_values()
+    public void At_the_end_of_a_run_every_control_is_let_go_and_outside_a_run_a_press_does_not_reach_the_pedals()
     {
         ControllerStates.throttleType = ThrottleType.Auto;
         Input.SetAcceleration(0.3f);
         h.Step(20);
         Assert.True(h.Input.gasPressed);
         GameStateManager.gameState = GameState.Finished;
+        h.Step();
+        Assert.False(h.Input.gasPressed);
         h.Input.OnLeftBrakePressed();
         h.Step(20);
         Assert.Equal(0f, h.Input.tilt, 3);
-        Assert.True(h.Input.gasPressed);
+        Assert.False(h.Input.gasPressed);
         Assert.False(h.Input.brakePressed);
+    }
+
+    [Fact]
+    public void A_key_held_through_the_countdown_counts_at_go_and_a_key_let_go_while_the_run_was_over_stays_let_go()
+    {
+        ControllerStates.throttleType = ThrottleType.Manual;
+        var m = h.SpawnBike(0);
+        GameStateManager.gameState = GameState.Menu;
+        h.Step();
+        h.Hold(KeyCode.UpArrow);
+        h.Step(30);
+        Assert.True(h.Input.leftThrottlePressed);
+        GameStateManager.gameState = GameState.Running;
+        h.Step(2);
+        Assert.True(h.Input.gasPressed);
+
+        // The run ends; the key goes up while the bike does not ride; the run resumes.
+        GameStateManager.gameState = GameState.Finished;
+        h.Step(5);
+        h.Release(KeyCode.UpArrow);
+        h.Hold(KeyCode.LeftArrow);
+        h.Step(5);
+        h.Release(KeyCode.LeftArrow);
+        h.Step(5);
+        GameStateManager.gameState = GameState.Running;
+        h.Step(5);
+        Assert.False(h.Input.gasPressed);
+        Assert.False(h.Input.leftThrottlePressed || h.Input.leftButtonPressed);
+        Assert.False(h.Input.AnyHeld);
+        _ = m;
     }
 
     [Fact]
@@ -156,5 +189,42 @@ public class InputTests : IDisposable
         h.Release(KeyCode.R);
         h.Step();
         Assert.False(m.isHorning);
+    }
+
+    // A setting or a sensor that reads NaN steers nowhere: it must not reach the bike, whose position would be NaN
+    // within a few seconds and stay so.
+    [Theory]
+    [InlineData("sensitivity", SteeringType.Tilt)]
+    [InlineData("calibration", SteeringType.Tilt)]
+    [InlineData("accelerometer", SteeringType.Tilt)]
+    [InlineData("gamepad stick", SteeringType.Gamepad)]
+    [InlineData("sensitivity", SteeringType.Gamepad)]
+    public void A_reading_that_is_no_number_leaves_the_ride_finite(string what, SteeringType scheme)
+    {
+        ControllerStates.steeringType = scheme;
+        ControllerStates.throttleType = ThrottleType.Auto;
+        Input.SetAcceleration(0.2f);
+        switch (what)
+        {
+            case "sensitivity": ControllerStates.sensitivity = float.NaN; break;
+            case "calibration": ControllerStates.calibrationOffset = float.NaN; break;
+            case "accelerometer": Input.SetAcceleration(float.NaN); break;
+            default:
+                Input.Raw.PadConnected = true;
+                Input.Raw.PadAxes[(int)GamepadAxis.LeftX] = float.NaN;
+                break;
+        }
+        var bike = h.SpawnBike(0);
+        h.Step();
+        GameStateManager.gameState = GameState.Running;
+
+        try { h.RunSeconds(3f); }
+        finally { InputAxes.Defaults(); }
+
+        Assert.True(float.IsFinite(h.Input.tilt), what + ": tilt " + h.Input.tilt);
+        Assert.Equal(0f, h.Input.tilt);
+        var p = bike.transform.Position;
+        Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), what + ": bike at " + p);
+        Assert.True(bike.curSpeed > 1f, what + ": the bike rides on");
     }
 }

@@ -11,6 +11,8 @@ public class EndlessRideTests
         ControllerStates.throttleType = ThrottleType.Auto;
         LogoManager._loadAllMotor = true;
         GameStateManager.selectedMotorIndex = 14;
+        // Owned in the store the catalogue loads, or its start would select the first owned bike instead.
+        SaveHelper.SaveBool(SaveConstants.motorIsOwned + BikeCatalogueData.Rows[14].uniqueId, true);
         h.Load(GameMode.Endless, DifficultyMode.TwoWay);
         h.WarmUp();
         h.StartRun();

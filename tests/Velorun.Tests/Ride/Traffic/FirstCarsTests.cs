@@ -1,5 +1,5 @@
 using Velorun.Engine;
-using Velorun.Tests.Harness;
+using Velorun.Tests.Flow;
 
 namespace Velorun.Tests.Ride.Traffic;
 

@@ -32,9 +32,9 @@ public class WeatherPresetTests
             // Traffic appears just short of the fog's end: drawn at once, at most a tenth of it showing through the haze,
             // and in sight within 200 m.
             float spawn = TrafficManager.SceneRespawnDistance;
-            Assert.InRange(p.fogEndDistance, spawn + 1f, Velorun.Tests.Harness.RideInvariants.CarAheadWithin);
+            Assert.InRange(p.fogEndDistance, spawn + 1f, Velorun.Tests.Flow.RideInvariants.CarAheadWithin);
             Assert.InRange(p.fogStartDistance, WeatherPresets.MinFogStart, p.fogEndDistance - 100f);
-            Assert.InRange((p.fogEndDistance - spawn) / (p.fogEndDistance - p.fogStartDistance), 0.01f, Velorun.Tests.Harness.RideInvariants.MostVisibleOnArrival);
+            Assert.InRange((p.fogEndDistance - spawn) / (p.fogEndDistance - p.fogStartDistance), 0.01f, Velorun.Tests.Flow.RideInvariants.MostVisibleOnArrival);
             if (p.hasLensFlare)
             {
                 Assert.Equal(WeatherPresets.FlareDistance, p.lensFlarePosition.Z, 1f);

@@ -2,14 +2,13 @@ using System.Globalization;
 using System.Text;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Tests.Harness;
 
-namespace Velorun.Tests.Harness;
+namespace Velorun.Tests.Flow;
 
-/// <summary>
-/// What every ride must show, whichever way the menu reached it; the flow suites and the soak call these after a run
-/// starts or resumes. Each fails with a picture of the road that says what was wrong.
-/// </summary>
-public static class RideInvariants
+// The traffic a ride must show: a car in sight within 200 m ahead in the first 3 s of riding whenever traffic is on,
+// and no car coming onto the road nearer than the fog hides it.
+public static partial class RideInvariants
 {
     /// <summary>A car must be in sight no farther ahead than this.</summary>
     public const float CarAheadWithin = 200f;
@@ -89,35 +88,42 @@ public static class RideInvariants
                 if (!TrafficIsOn()) return;
             }
             ridden += Time.deltaTime;
-            CheckArrivals(t, wasActive, when);
+            var popped = PoppedIn(t, wasActive);
+            if (popped != null) throw new Xunit.Sdk.XunitException(when + ": " + popped);
             if (CarInSightAhead()) return;
         }
         throw new Xunit.Sdk.XunitException(when + ": no car in sight within " + CarAheadWithin + " m ahead in the first " + FirstSeconds
             + " s of riding (" + Picture(t) + ")");
     }
 
-    private static void Snapshot(TrafficManager t, bool[] active)
+    /// <summary>Takes which pool vehicles are on the road now.</summary>
+    public static void Snapshot(TrafficManager t, bool[] active)
     {
         for (int i = 0; i < active.Length && i < t.trafficVehicles.Count; i++) active[i] = t.trafficVehicles[i].trafficMover.isActive;
     }
 
-    // A vehicle that has just come onto the road ahead must be all but hidden by the fog.
-    private static void CheckArrivals(TrafficManager t, bool[] wasActive, string when)
+    /// <summary>
+    /// A vehicle that has come onto the road ahead since <paramref name="wasActive"/> was taken (and is updated here)
+    /// and shows more than a tenth of itself through the fog: what it looked like, or null when none popped in.
+    /// </summary>
+    public static string? PoppedIn(TrafficManager t, bool[] wasActive)
     {
         var bike = Bike(t);
+        string? popped = null;
         for (int i = 0; i < wasActive.Length && i < t.trafficVehicles.Count; i++)
         {
             var m = t.trafficVehicles[i].trafficMover;
-            if (m.isActive && !wasActive[i] && bike != null)
+            if (popped == null && m.isActive && !wasActive[i] && bike != null)
             {
                 float d = m.GetPosZ() - bike.GetPosZ();
                 float seen = FogVisibility(MathF.Abs(d));
                 if (d > 0f && seen > MostVisibleOnArrival)
-                    throw new Xunit.Sdk.XunitException(when + ": a car popped into view " + d.ToString("0", CultureInfo.InvariantCulture)
-                        + " m ahead, " + (seen * 100f).ToString("0", CultureInfo.InvariantCulture) + " % visible through the fog (" + Picture(t) + ")");
+                    popped = "a car popped into view " + d.ToString("0", CultureInfo.InvariantCulture) + " m ahead, "
+                        + (seen * 100f).ToString("0", CultureInfo.InvariantCulture) + " % visible through the fog (" + Picture(t) + ")";
             }
             wasActive[i] = m.isActive;
         }
+        return popped;
     }
 
     private static MotorMover? Bike(TrafficManager? t)
