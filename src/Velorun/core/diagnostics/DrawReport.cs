@@ -75,7 +75,7 @@ public sealed class DrawReport : IDrawObserver, IDisposable
 
     public void TextDrawn(Camera camera, TextMesh text)
     {
-        if (!IsMain(camera)) return;
+        if (!IsMain(camera) || !InView(camera, text.transform.Position)) return;
         var bike = BikeOf(text.transform);
         if (bike != null) bikeTexts.Add(bike);
     }
@@ -122,6 +122,15 @@ public sealed class DrawReport : IDrawObserver, IDisposable
     private void Vec3(Vector3 v) =>
         line.Append(v.X.ToString("0.00", Inv)).Append(',').Append(v.Y.ToString("0.00", Inv)).Append(',').Append(v.Z.ToString("0.00", Inv));
 
+    // Texts are not culled before they are drawn: one behind the eye or past the fog shows nothing and is not counted.
+    private static bool InView(Camera c, Vector3 p)
+    {
+        var t = c.transform;
+        var d = p - t.Position;
+        if (Vector3.Dot(d, Vector3.Transform(Vec.Forward, t.Rotation)) <= 0f) return false;
+        return !RenderSettings.fog || d.Length() < RenderSettings.fogEndDistance;
+    }
+
     private static bool IsMain(Camera c) => c.gameObject.tag == "MainCamera";
 
     // The bike model a drawn part belongs to: the ride's bike (its MotorMover) or a garage stand (its painter).
@@ -148,7 +157,8 @@ public sealed class DrawReport : IDrawObserver, IDisposable
             .Append(" revive=").Append(panel != null && panel.ViewActive ? panel.InitButton : -1);
         if (hud != null)
             line.Append(" offer=").Append(hud.isPanelContinueActive ? 1 : 0).Append(" results=").Append(hud.isPanelGameOverActive ? 1 : 0)
-                .Append(" reason=").Append(hud.endReason);
+                .Append(" reason=").Append(hud.endReason).Append(" prompt=").Append(Prompt(hud));
+        line.Append(" motor=").Append(GameStateManager.motorState);
         var bike = run != null ? run.motorMover : null;
         if (run == null || bike == null) return;
         line.Append(" dist=").Append(run.distanceInMeters.ToString("0", Inv)).Append(" left=").Append(run.timeLeft.ToString("0.0", Inv))
@@ -163,6 +173,11 @@ public sealed class DrawReport : IDrawObserver, IDisposable
         AppendAhead(traffic, bike, false, riding.Count, "ahead");
         if (segment.hasOppositeLanes) AppendAhead(traffic, bike, true, segment.LanesFor(true, Globals.driveOnLeft).Count, "oncoming");
     }
+
+    private static string Prompt(InGameHUDManager hud) =>
+        TutorialPrompt.IsDisplayed(hud.panelTutorialThrottle) ? "throttle"
+        : TutorialPrompt.IsDisplayed(hud.panelTutorialLeftRight) ? "steer"
+        : TutorialPrompt.IsDisplayed(hud.panelTutorialBrake) ? "brake" : "none";
 
     // The nearest car ahead (its near end) in each lane of one direction, or "-" for a lane free within 300 m.
     private void AppendAhead(TrafficManager traffic, MotorMover bike, bool oncoming, int laneCount, string key)
