@@ -35,28 +35,58 @@ public abstract class Texture
 /// <summary>A CPU-readable RGBA image (8 bits a channel, row 0 at the top).</summary>
 public sealed class Texture2D : Texture
 {
+    private byte[] pixels;
+    private BackgroundJob<byte[]>? pendingPixels;
+
     public Texture2D(string name, int width, int height) : base(name, width, height)
     {
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
+
+    private Texture2D(string name, int width, int height, BackgroundJob<byte[]> job) : base(name, width, height)
+    {
+        pixels = Array.Empty<byte>();
+        pendingPixels = job;
+    }
+
+    /// <summary>
+    /// A texture whose pixels a background job paints (RGBA bytes, <paramref name="width"/> x <paramref name="height"/>):
+    /// made at once on the main thread, its pixels taken in the first time anything reads <see cref="Pixels"/> (the
+    /// backend's upload before its first draw included), so it never shows unpainted.
+    /// </summary>
+    public static Texture2D FromJob(string name, int width, int height, BackgroundJob<byte[]> job) => new(name, width, height, job);
+
+    /// <summary>True while the pixels are still the background job's (not yet taken in).</summary>
+    public bool HasPendingPixels => pendingPixels != null;
 
     /// <summary>RGBA bytes, row by row from the top.</summary>
-    public byte[] Pixels { get; private set; }
-
-    public void SetPixel(int x, int y, Color c)
+    public byte[] Pixels
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-        int i = (y * Width + x) * 4;
-        Pixels[i] = ToByte(c.r); Pixels[i + 1] = ToByte(c.g); Pixels[i + 2] = ToByte(c.b); Pixels[i + 3] = ToByte(c.a);
+        get
+        {
+            if (pendingPixels != null) TakePendingPixels();
+            return pixels;
+        }
+        private set => pixels = value;
     }
 
-    public Color GetPixel(int x, int y)
+    /// <summary>Takes the background job's pixels in now, waiting for it if need be (main thread).</summary>
+    public void TakePendingPixels()
     {
-        x = Math.Clamp(x, 0, Width - 1);
-        y = Math.Clamp(y, 0, Height - 1);
-        int i = (y * Width + x) * 4;
-        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+        if (pendingPixels == null) return;
+        var made = BackgroundJob<byte[]>.TakeOnce(ref pendingPixels, "Texture " + Name);
+        if (made != null && made.Length != Width * Height * 4)
+        {
+            Log.Error("Texture " + Name + ": " + made.Length + " bytes of paint for " + Width + " x " + Height + "; it stays blank");
+            made = null;
+        }
+        pixels = made ?? new byte[Width * Height * 4];
+        Version++;
     }
+
+    public void SetPixel(int x, int y, Color c) => RgbaImage.Set(Pixels, Width, Height, x, y, c);
+
+    public Color GetPixel(int x, int y) => RgbaImage.Get(Pixels, Width, Height, x, y);
 
     /// <summary>Bilinear sample at normalised coordinates (0..1, v = 0 at the top), clamped at the edges.</summary>
     public Color GetPixelBilinear(float u, float v)
@@ -75,6 +105,7 @@ public sealed class Texture2D : Texture
     {
         Width = width;
         Height = height;
+        pendingPixels = null;
         Pixels = new byte[width * height * 4];
         Version++;
     }
@@ -96,6 +127,4 @@ public sealed class Texture2D : Texture
 
     /// <summary>Marks the pixels changed so the backend uploads them before the next draw.</summary>
     public void Apply() => Version++;
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

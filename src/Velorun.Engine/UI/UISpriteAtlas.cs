@@ -14,6 +14,9 @@ public sealed partial class UISpriteAtlas
     public const float PixelsPerUnit = 2f;
 
     private const int Padding = 2;
+
+    /// <summary>Version of the game's own sprites; raise it with any change to their painting (the code's build is in the key too).</summary>
+    public const int GameSpritesVersion = 1;
     private readonly Dictionary<string, UISpriteData> sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private int shelfX = Padding, shelfY = Padding, shelfH;
@@ -43,7 +46,7 @@ public sealed partial class UISpriteAtlas
             if (shared == null)
             {
                 shared = new UISpriteAtlas("ui-atlas");
-                shared.PaintGameSprites();
+                shared.AddCached("game", typeof(UISpriteAtlas), GameSpritesVersion, shared.PaintGameSprites);
                 shared.Apply();
             }
             return shared;
@@ -93,8 +96,7 @@ public sealed partial class UISpriteAtlas
         };
         shelfX += w + Padding;
         shelfH = Math.Max(shelfH, h);
-        try { paint(new SpriteCanvas(texture, data.x, data.y, w, h)); }
-        catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" failed: " + e.Message); }
+        PaintCell(name, data, paint);
         sprites[name] = data;
         dirty = true;
         return data;

@@ -124,6 +124,13 @@ public sealed class FuHuoPanel : Behaviour
         InGameHUDManager.Instance.DontFuHuo();
     }
 
+    /// <summary>The back key on the open panel: the decline after a crash (results), the ride on after a stall.</summary>
+    public void OnBackKey()
+    {
+        if (curButtonIndex == 0) { if (NoThanks != null) CloseFuHuoPanl(); }
+        else LittleCrash();
+    }
+
     /// <summary>The privacy page of the host.</summary>
     public void YinSi() => AdManager.instance.YinSi();
 

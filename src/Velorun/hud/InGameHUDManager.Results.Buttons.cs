@@ -206,13 +206,12 @@ public sealed partial class InGameHUDManager
     /// <summary>The skip paid in gold (the gold offer retries it by name after a purchase).</summary>
     public void OnSkipMissionClicked()
     {
-        if (PlayerStats.totalGold < skipMissionPrice)
+        if (!Wallet.TrySpend(Currency.Gold, skipMissionPrice))
         {
             HudStoreLink.HandleGoldPopup(skipMissionPrice, gameObject, nameof(InGameHUDManager), nameof(OnSkipMissionClicked));
             return;
         }
         HudSound.Manager?.PlayBuy();
-        PlayerStats.totalGold -= skipMissionPrice;
         CompleteMissionBySkip();
         SaveManager.SavePlayerStats();
         SaveManager.SaveMissions();
@@ -271,8 +270,7 @@ public sealed partial class InGameHUDManager
     {
         SetShown(btnOverDoubleReward, false);
         int total = newGameOverMgr != null ? newGameOverMgr.DoubleVideoSuccess() : currentGameOverTotalMoney;
-        PlayerStats.totalCash += total;
-        PlayerStats.lifetimeCash += total;
+        Wallet.Credit(Currency.Cash, total);
         targetGameOverTotalMoneyWithDouble = 2 * total;
         StartResultsRoutine(CountBonus(targetGameOverTotalMoneyWithDouble, LanguageHelper.GetDoubleCashText() + " +100%", lblGameOverTotalDouble, lblGameOverTotalDoubleMover, false));
         SaveManager.SavePlayerStats();

@@ -250,7 +250,7 @@ public sealed partial class InGameHUDManager
         // An accepted press closes the gate: a double click must not pay twice.
         MenuGlobals.BlockButtons();
         int price = Utility.GetContinuePrice();
-        if (PlayerStats.totalGold >= price) ContinueGame(price);
+        if (Wallet.CanAfford(Currency.Gold, price)) ContinueGame(price);
         else HudStoreLink.HandleGoldPopup(price, gameObject, nameof(InGameHUDManager), nameof(OnContinueYesClicked));
     }
 
@@ -302,8 +302,12 @@ public sealed partial class InGameHUDManager
     public void ContinueGame(int continuePrice)
     {
         if (!isPanelContinueActive) return;
+        if (!Wallet.TrySpend(Currency.Gold, continuePrice))
+        {
+            Log.Warning("Continue: " + continuePrice + " gold is more than the player holds; the run does not continue");
+            return;
+        }
         HudSound.Manager?.PlayReviveMusic();
-        PlayerStats.totalGold -= continuePrice;
         PlayerStats.lifetimeContinued += 1;
         GameStateManager.lifeCount -= 1;
         GameStateManager.usedLifeCount += 1;

@@ -127,6 +127,9 @@ public sealed partial class InGameHUDManager
         // The run is the selected mission's, whatever this HUD showed before (the menu may have reused its ride for
         // another mission): the mission strip, the goal and the reward follow the selection.
         currentMission = CurrentSelectedMission();
+        // What a ride may show or play is made before its countdown, so a first crash never waits for paint or sound.
+        SoundBank.FinishAll();
+        Scenes.Hud.HudOverlayTextures.FinishPainting();
         LoadSetting();
         // A run started within the scene's first moments keeps its camera.
         StopCoroutine(hideCameraLater);

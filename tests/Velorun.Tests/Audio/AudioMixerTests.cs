@@ -9,6 +9,9 @@ public class AudioMixerTests : IDisposable
 {
     private readonly EngineHarness h = new();
 
+    /// <summary>One step of a 16-bit sample: clips are held as 16-bit, so a mixed level is exact within it.</summary>
+    private const float Step16 = 1f / AudioClip.FullScale;
+
     public AudioMixerTests() => AudioSystem.Install();
 
     public void Dispose() => h.Dispose();
@@ -42,7 +45,7 @@ public class AudioMixerTests : IDisposable
         return n;
     }
 
-    private static void AssertBlockLevel(float expected, float tolerance = 1e-5f)
+    private static void AssertBlockLevel(float expected, float tolerance = Step16)
     {
         var b = AudioMixer.LastBlock;
         Assert.Equal(AudioMixer.LastBlockFrames * 2, b.Length);
@@ -106,7 +109,7 @@ public class AudioMixerTests : IDisposable
         s.Play();
         h.Step();
         var b = AudioMixer.LastBlock;
-        for (int f = 0; f < 200; f++) Assert.Equal(f * pitch * 1e-4f, b[2 * f], 1e-6f);
+        for (int f = 0; f < 200; f++) Assert.Equal(f * pitch * 1e-4f, b[2 * f], Step16);
     }
 
     [Theory]
@@ -136,8 +139,8 @@ public class AudioMixerTests : IDisposable
         s.volume = 0.5f;
         h.Step();
         var b = AudioMixer.LastBlock;
-        Assert.InRange(b[0], 0.499f, 0.5f);
-        Assert.Equal(0.25f, b[^1], 5);
+        Assert.InRange(b[0], 0.499f, 0.5f + Step16);
+        Assert.Equal(0.25f, b[^1], Step16);
         for (int k = 2; k < b.Length; k += 2) Assert.True(b[k] <= b[k - 2] + 1e-6f, "the ramp goes back up at " + k);
         h.Step();
         AssertBlockLevel(0.25f);
@@ -298,7 +301,7 @@ public class AudioMixerTests : IDisposable
         Assert.Equal(AudioMixer.OutputCapacityFrames, AudioMixer.Output.AvailableFrames);
         var all = new float[AudioMixer.OutputCapacityFrames * 2];
         Assert.Equal(AudioMixer.OutputCapacityFrames, AudioMixer.Output.Read(all));
-        Assert.All(all, v => Assert.Equal(0.5f, v, 5));
+        Assert.All(all, v => Assert.Equal(0.5f, v, Step16));
         Assert.Equal(0, AudioMixer.Output.AvailableFrames);
     }
 

@@ -103,7 +103,7 @@ public class SaveGroupTests : CoreTestBase
         Restart();
         var audio2 = new RecordingAudio();
         CoreServices.Audio = audio2;
-        Screen.height = 480;
+        Screen.displayHeight = 480;
         Globals.InitializeSettings();
         SaveManager.LoadNotificationIds();
 
@@ -121,7 +121,7 @@ public class SaveGroupTests : CoreTestBase
     {
         SaveHelper.SaveInt(SaveConstants.steeringType, 42);
         SaveHelper.SaveInt(SaveConstants.graphics, -1);
-        Screen.height = 720;
+        Screen.displayHeight = 720;
 
         SaveManager.LoadControllerStates();
         SaveManager.LoadSettings();

@@ -4,7 +4,12 @@ namespace Velorun.Tests.Core;
 
 public class StartupLoadTests : CoreTestBase
 {
-    private static void SetScreenHeight(int height) => Screen.height = height;
+    // A desktop window of 720 pixels on a display of the height given: the display decides.
+    private static void SetDisplayHeight(int height)
+    {
+        Screen.height = 720;
+        Screen.displayHeight = height;
+    }
 
     [Theory]
     [InlineData(720, GraphicsQuality.Medium)]
@@ -13,9 +18,9 @@ public class StartupLoadTests : CoreTestBase
     [InlineData(500, GraphicsQuality.Medium)]
     [InlineData(499, GraphicsQuality.Low)]
     [InlineData(480, GraphicsQuality.Low)]
-    public void A_fresh_install_starts_with_defaults_by_screen_height(int height, GraphicsQuality expected)
+    public void A_fresh_install_starts_with_defaults_by_display_height(int height, GraphicsQuality expected)
     {
-        SetScreenHeight(height);
+        SetDisplayHeight(height);
         var audio = new RecordingAudio { MusicVolume = 0.2f, SfxVolume = 0.1f, MusicMute = true };
         CoreServices.Audio = audio;
 

@@ -6,11 +6,11 @@ namespace Velorun.Tests.UI;
 
 public class UITextTests
 {
-    [Fact]
+    [FontFact(FontScript.Devanagari)]
     public void DevanagariVowelSignIsPlacedBeforeItsConsonant()
     {
         var face = FontLibrary.Face(FontScript.Devanagari, false);
-        Assert.NotNull(face); // CI installs the Noto fonts
+        Assert.NotNull(face);
         var mesh = new TextMesh2D();
         // "गति": ga, ta, vowel sign i. Shaped, the sign's glyph comes before ta's, left of it.
         TextLayout.Layout(mesh, "गति", 40, UIFont.Regular, 0, 0, 0, 0, TextAlign.Left, false);
@@ -24,7 +24,7 @@ public class UITextTests
         Assert.True(mesh.Quads[1].Y1 > mesh.Quads[2].Y1); // its hook rises above ta's top
     }
 
-    [Fact]
+    [FontFact(FontScript.Latin)]
     public void LabelsWrapShrinkAndReportTheirPrintedSize()
     {
         using var h = new UITestKit();
@@ -59,7 +59,7 @@ public class UITextTests
         Assert.InRange(clamp.lineCount, 1, 2);
     }
 
-    [Fact]
+    [FontFact(FontScript.Latin)]
     public void TextRasterizedToATextureCoversItsInk()
     {
         var tex = FontLibrary.RasterizeToTexture("Velorun 速度", 32);
@@ -100,7 +100,7 @@ public class UITextTests
         Assert.True(allocated < 1024, "UI frames allocated " + allocated + " bytes");
     }
 
-    [Theory]
+    [FontTheory(FontScript.Latin)]
     [InlineData("English")]
     [InlineData("Chinese")]
     public void TheGalleryShowsItsTextInLatinAndCjk(string language)

@@ -47,11 +47,15 @@ public static partial class SaveManager
         GameStateManager.trafficDensityForRelaxMode = LoadHeld(nameof(GameStateManager.trafficDensityForRelaxMode), K.trafficDensityForRelaxMode,
             DefaultRelaxDensity, SavedRanges.RelaxDensity);
         Globals.speedUnit = LoadEnum(K.speedUnit, SpeedUnit.Kmh);
-        Globals.graphicsQuality = LoadEnum(K.graphics, DefaultGraphicsQuality(Screen.height));
+        // A phone's screen is its display; a desktop window is smaller than the display it opens on (720 pixels of a
+        // 1080 display would turn the weather off), so the display decides.
+        if (!SaveHelper.HasKey(K.graphics))
+            Log.Info("Graphics " + DefaultGraphicsQuality(Screen.displayHeight) + " by default: the display is " + Screen.displayHeight + " pixels high");
+        Globals.graphicsQuality = LoadEnum(K.graphics, DefaultGraphicsQuality(Screen.displayHeight));
         Globals.AdjustGraphicsQuality();
     }
 
-    /// <summary>Graphics default by screen height: High from 1080 pixels, Low below 500, else Medium.</summary>
+    /// <summary>Graphics default by display height: High from 1080 pixels, Low below 500, else Medium.</summary>
     public static GraphicsQuality DefaultGraphicsQuality(int screenHeight) =>
         screenHeight >= 1080 ? GraphicsQuality.High : screenHeight < 500 ? GraphicsQuality.Low : GraphicsQuality.Medium;
 

@@ -176,15 +176,19 @@ public sealed class MotorManager : SceneSingleton<MotorManager>, IBikeCatalogueS
         b.decal4Index = state.decal4Index;
     }
 
+    // A named bike the catalogue lacks is -1, never the first bike: what needs it (a deal's bike, an achievement, a
+    // rule about "better than") then finds nothing rather than bike 0.
     private static int NamedIndex(List<MotorProperties> list, int id)
     {
         int index = IndexOfId(list, id);
-        return index < 0 ? 0 : index;
+        if (index < 0) Log.Warning("Catalogue: no bike with the identifier " + id + "; what names it finds none");
+        return index;
     }
 
     private static bool AnyOwnedFrom(List<MotorProperties> list, int start)
     {
-        for (int i = Math.Max(start, 0); i < list.Count; i++)
+        if (start < 0) return false;
+        for (int i = start; i < list.Count; i++)
         {
             if (list[i].isOwned) return true;
         }

@@ -114,12 +114,11 @@ public sealed partial class MenuGarageManager
             SaveManager.SaveAllGameData();
             return;
         }
-        if (PlayerStats.totalCash < m.decalPrice)
+        if (!Wallet.TrySpend(Currency.Cash, m.decalPrice))
         {
             GarageHost.CashPopup(m.decalPrice, gameObject, ClassName, ApplyHandlerName(slot));
             return;
         }
-        PlayerStats.totalCash -= m.decalPrice;
         SetSavedDecal(m, slot, tmp);
         UpdateDecalUI(slot);
         ApplyDecal(slot);

@@ -35,14 +35,13 @@ public sealed partial class MenuGarageManager
     {
         GarageSounds.Click();
         var m = SelectedMotor();
-        if (PlayerStats.totalCash < m.paintPrice)
+        if (!Wallet.TrySpend(Currency.Cash, m.paintPrice))
         {
             GarageHost.CashPopup(m.paintPrice, gameObject, ClassName, "OnGaragePaintConfirmClicked");
             return;
         }
         var picker = MyColorPicker.Instance;
         if (picker != null) m.selectedColorThumbPosition = picker.GetThumbPosition();
-        PlayerStats.totalCash -= m.paintPrice;
         ExitPaintPreview();
         SaveManager.SaveMotorStats();
         SaveManager.SavePlayerStats();

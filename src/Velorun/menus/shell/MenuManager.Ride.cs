@@ -18,7 +18,10 @@ public sealed partial class MenuManager
     /// <summary>Shown progress while the load itself runs never passes this; the tail shows the rest.</summary>
     public const float LoadShownCap = 0.95f;
 
-    /// <summary>The tail after the load completes: bar values, their texts and the seconds each stays (0.5 s in all).</summary>
+    /// <summary>
+    /// The tail after a load a run start asked for: bar values, their texts and the seconds each stays (0.5 s in all).
+    /// The start-up's own preload has none: the start screen follows it at once and nothing waits on the bar.
+    /// </summary>
     public static readonly float[] PreloadTailValues = { 0.96f, 0.98f, 0.99f, 1f };
     public static readonly string[] PreloadTailTexts = { "96%", "98%", "99%", "100%" };
     public static readonly float[] PreloadTailSeconds = { 0.1f, 0.2f, 0.1f, 0.1f };
@@ -82,19 +85,19 @@ public sealed partial class MenuManager
         StartCoroutine(DelayTime());
     }
 
-    /// <summary>Loads the selected career mission's game scene behind the menu, then shows the last percent of it.</summary>
+    /// <summary>Loads the selected career mission's game scene behind the menu (the start-up's preload: no tail).</summary>
     public IEnumerator DelayTime()
     {
         preloadDone = false;
         loadingBg?.SetActive(true);
         string scene = Globals.GetLoadScene();
         Globals.LoadGameSceneName = scene;
-        yield return LoadRide(scene);
+        yield return LoadRide(scene, false);
         StatisticsInfos.SendLoadingEnd(Time.realtimeSinceStartup - LogoManager.loadingTime);
     }
 
-    // One load of a game scene behind the menu for the run state as it is now, with the progress and the tail.
-    private IEnumerator LoadRide(string scene)
+    // One load of a game scene behind the menu for the run state as it is now, with the progress and, when asked, the tail.
+    private IEnumerator LoadRide(string scene, bool tail)
     {
         preloadDone = false;
         loadingBg?.SetActive(true);
@@ -110,9 +113,11 @@ public sealed partial class MenuManager
             ShowLoad(shown, loadPercents[(int)(shown * 100f + 1e-4f)]);
             yield return null;
         }
-        for (int i = 0; i < PreloadTailValues.Length; i++)
+        for (int i = 0; tail && i < PreloadTailValues.Length; i++)
         {
             ShowLoad(PreloadTailValues[i], PreloadTailTexts[i]);
+            // A wait made on purpose; before the first interactive frame it counts as one.
+            Bench.BenchMarks.AddDesignedWait(PreloadTailSeconds[i]);
             yield return tailWaits[i];
         }
         loadingBg?.SetActive(false);
@@ -172,7 +177,7 @@ public sealed partial class MenuManager
             MenuGlobals.BlockButtons();
             string scene = Globals.GameSceneName(GameStateManager.location, GameStateManager.timeOfDay);
             Globals.LoadGameSceneName = scene;
-            yield return LoadRide(scene);
+            yield return LoadRide(scene, true);
         }
         else if (NeedsRideReset())
         {

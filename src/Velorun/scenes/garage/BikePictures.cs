@@ -19,6 +19,9 @@ public static class BikePictures
 
     public const string ThumbPrefix = "thumb_", IconPrefix = "icon_";
 
+    /// <summary>Version of the pictures' painting; raise it with any change to it (the code's build is in the cache key too).</summary>
+    public const int PicturesVersion = 1;
+
     private static UISpriteAtlas? atlas;
     private static bool iconsPainted;
 
@@ -30,12 +33,20 @@ public static class BikePictures
             if (atlas == null)
             {
                 atlas = new UISpriteAtlas("bike-pictures", 2048);
-                PaintThumbnails(atlas);
+                var a = atlas;
+                a.AddCached("thumbnails", typeof(BikePictures), PicturesVersion, () => PaintThumbnails(a));
                 atlas.Apply();
             }
             EnsureIcons();
             return atlas;
         }
+    }
+
+    /// <summary>Forgets the thumbnails' atlas and the icons, so the next use paints them again (tests).</summary>
+    internal static void Reset()
+    {
+        atlas = null;
+        iconsPainted = false;
     }
 
     /// <summary>Shows a bike picture on a sprite: thumbnails from <see cref="Atlas"/>, anything else from the shared atlas.</summary>
@@ -66,12 +77,15 @@ public static class BikePictures
         var shared = UISpriteAtlas.Shared;
         if (iconsPainted && shared.Contains(IconPrefix + BikeCatalogueData.Rows[0].key)) return;
         iconsPainted = true;
-        foreach (BikeFamily f in Enum.GetValues<BikeFamily>())
+        shared.AddCached("bike-icons", typeof(BikePictures), PicturesVersion, () =>
         {
-            string name = IconPrefix + f;
-            var family = f;
-            if (!shared.Contains(name)) shared.Add(name, IconWidth, IconHeight, c => BikeProfilePainter.Paint(c, family, Color.white, Color.white, true));
-        }
+            foreach (BikeFamily f in Enum.GetValues<BikeFamily>())
+            {
+                string name = IconPrefix + f;
+                var family = f;
+                if (!shared.Contains(name)) shared.Add(name, IconWidth, IconHeight, c => BikeProfilePainter.Paint(c, family, Color.white, Color.white, true));
+            }
+        });
         var rows = BikeCatalogueData.Rows;
         for (int i = 0; i < rows.Length; i++)
             if (!shared.Contains(IconPrefix + rows[i].key)) shared.Alias(IconPrefix + rows[i].key, IconPrefix + rows[i].family);

@@ -111,7 +111,7 @@ internal static class StoreLayout
         name.overflow = UILabel.Overflow.Shrink;
         name.SetDimensions(CardW - 12, 24);
         name.depth = 2;
-        int amount = cash ? MenuStoreManager.CashPackAmounts[i] : MenuStoreManager.GoldPackAmounts[i];
+        int amount = cash ? TPIAPManager.CashPacks[i].Cash : TPIAPManager.GoldPacks[i].Gold;
         var value = Text(c, "Amount", Utility.IntToStr(amount), 28, 0, -38, cash ? MenuStyle.Cash : Gold, true);
         value.overflow = UILabel.Overflow.Shrink;
         value.SetDimensions(CardW - 12, 34);
@@ -155,13 +155,23 @@ internal static class StoreLayout
         return PriceLabel(button.transform, 150);
     }
 
-    private static UILabel PriceLabel(Transform button, int width)
+    // The price: the billing host's text, or the video's caption beside the video picture (the store shows which).
+    private static UILabel PriceLabel(Transform button, int width) => VideoPriceLabel(button, "LblPrice", width, 20, 62);
+
+    /// <summary>
+    /// A price label on a button with the video picture at its left (as its child <see cref="MenuStoreManager.VideoIconName"/>):
+    /// the text keeps clear of the picture; the store puts a caption too long for one line on two.
+    /// </summary>
+    public static UILabel VideoPriceLabel(Transform button, string name, int width, int fontSize, int height)
     {
-        var price = Text(button, "LblPrice", "", 22, 0, 0, Color.white, true);
+        int icon = fontSize + 10, textWidth = width - icon - 4;
+        var price = Text(button, name, "", fontSize, (icon + 4) * 0.5f, 0, Color.white, true);
         price.effectStyle = UILabel.Effect.Shadow;
         price.overflow = UILabel.Overflow.Shrink;
-        price.SetDimensions(width, 52);
+        price.SetDimensions(textWidth, height);
         price.depth = 4;
+        var picture = UIFactory.Sprite(price.transform, MenuStoreManager.VideoIconName, "Video", -width * 0.5f + icon * 0.5f - (icon + 4) * 0.5f, 0, icon, icon);
+        picture.depth = 5;
         return price;
     }
 

@@ -126,13 +126,5 @@ internal static class StorePromotionLayout
         return tweener;
     }
 
-    private static UILabel BuyLabel(Transform button, int width)
-    {
-        var l = Text(button, "LblBuy", "", 30, 0, 0, Color.white, true);
-        l.effectStyle = UILabel.Effect.Shadow;
-        l.overflow = UILabel.Overflow.Shrink;
-        l.SetDimensions(width, 64);
-        l.depth = 4;
-        return l;
-    }
+    private static UILabel BuyLabel(Transform button, int width) => StoreLayout.VideoPriceLabel(button, "LblBuy", width, 30, 64);
 }

@@ -282,4 +282,19 @@ public class ResultsScreenTests
         Assert.Equal("-", h.Hud.lblGameOverMissionValue!.text);
         Assert.Equal(2, PlayerStats.lifetimePlayCount);
     }
+
+    [Fact]
+    public void ARunsRewardsOnAFullPurseAreHeldAtTheCeiling()
+    {
+        using var h = new RunFlowHarness();
+        h.LoadRun(GameMode.Endless);
+        PlayerStats.experience = 5000;
+        PlayerStats.totalCash = Wallet.MaxBalance - 1;
+        PlayerStats.totalGold = Wallet.MaxBalance;
+        h.StartAndCountDown();
+        EndRun(h, 2500f);
+        // The level's award and the run's cash would each pass the ceiling.
+        Assert.Equal((Wallet.MaxBalance, Wallet.MaxBalance), (PlayerStats.totalCash, PlayerStats.totalGold));
+        Assert.Empty(h.Errors);
+    }
 }

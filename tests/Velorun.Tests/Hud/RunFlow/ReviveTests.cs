@@ -35,7 +35,7 @@ public class ReviveTests
         Assert.Equal((true, 0, false), (h.Hud.isGameOverAvailable, h.Hud.handleGameOverCount, h.Hud.isHandlingGameOver));
 
         // The host repeats its answer: nothing is revived or counted twice.
-        HostActivity.Send(AdManager.ObjectName, "GameVideoSuccessCallBack");
+        HostActivity.Send(AdManager.ObjectName, HostActivity.VideoAnswer(true, HostActivity.LastVideoRequest));
         h.Step(2);
         Assert.Equal((true, 0, false), (h.Hud.isGameOverAvailable, h.Hud.handleGameOverCount, h.Hud.isHandlingGameOver));
 

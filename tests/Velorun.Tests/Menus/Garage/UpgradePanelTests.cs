@@ -120,6 +120,23 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(offered.thumbnailName, p.nextMotorSprite!.spriteName);
     }
 
+    [Theory]
+    // Paid with a video (the desktop), or charged by a billing service: the picture beside the store bike's price.
+    [InlineData(true, "Video")]
+    [InlineData(false, "Store")]
+    public void A_store_bike_offered_shows_its_price_beside_the_picture_of_what_pays_for_it(bool video, string icon)
+    {
+        GarageHost.GetBikePrice = id => "price of " + id;
+        GarageHost.PaysWithVideo = () => video;
+        var p = Panel();
+        var offered = h.Bikes.motorProperties.First(b => b.isIAP);
+        p.Show(true, offered);
+        Assert.True(p.usdIcon!.activeSelf);
+        Assert.False(p.cashIcon!.activeSelf || p.goldIcon!.activeSelf);
+        Assert.Equal(icon, p.usdIcon.GetComponent<Velorun.Engine.UI.UISprite>()!.spriteName);
+        Assert.Equal("price of " + offered.iapId_Android, p.labelPrice!.text);
+    }
+
     [Fact]
     public void Buying_in_the_panel_selects_the_bike_everywhere_and_the_retry_after_a_shortfall_only_refreshes_money()
     {
