@@ -34,7 +34,7 @@ public sealed class WindowSession : IDisposable
         if (!OperatingSystem.IsLinux()) return "window sessions run on Linux only";
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"))) return null;
         foreach (var tool in new[] { "Xvfb", "xdotool", "import" })
-            if (Which(tool) == null) return tool + " is missing: apt-get install xvfb xdotool imagemagick to play the window session";
+            if (WindowRun.FindOnPath(tool) == null) return tool + " is missing: apt-get install xvfb xdotool imagemagick to play the window session";
         return null;
     }
 
@@ -42,7 +42,7 @@ public sealed class WindowSession : IDisposable
     {
         Directory.CreateDirectory(dir);
         reportPath = Path.Combine(dir, "report.txt");
-        xvfb = Start(Which("Xvfb") ?? "Xvfb", new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }, null, captureOutput: false);
+        xvfb = Start(WindowRun.FindOnPath("Xvfb") ?? "Xvfb", new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }, null, captureOutput: false);
         string? number = xvfb.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(number)) throw new InvalidOperationException("Xvfb gave no display number");
         display = ":" + number.Trim();
@@ -179,7 +179,7 @@ public sealed class WindowSession : IDisposable
     /// <summary>Reads the X server's picture into a PNG file, as the screen shows it now.</summary>
     public void Screenshot(string path)
     {
-        var psi = new ProcessStartInfo { FileName = Which("import") ?? "import", UseShellExecute = false };
+        var psi = new ProcessStartInfo { FileName = WindowRun.FindOnPath("import") ?? "import", UseShellExecute = false };
         foreach (var a in new[] { "-display", display, "-window", "root", path }) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         p.WaitForExit(20000);
@@ -187,7 +187,7 @@ public sealed class WindowSession : IDisposable
 
     private void Xdo(params string[] args)
     {
-        var psi = new ProcessStartInfo { FileName = Which("xdotool") ?? "xdotool", UseShellExecute = false };
+        var psi = new ProcessStartInfo { FileName = WindowRun.FindOnPath("xdotool") ?? "xdotool", UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display;
         using var p = Process.Start(psi)!;
@@ -201,17 +201,6 @@ public sealed class WindowSession : IDisposable
     {
         var l = Log();
         return string.Join("\n", l.GetRange(Math.Max(0, l.Count - 40), Math.Min(40, l.Count)));
-    }
-
-    private static string? Which(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
-        {
-            if (dir.Length == 0) continue;
-            var f = Path.Combine(dir, name);
-            if (File.Exists(f)) return f;
-        }
-        return null;
     }
 
     public void Dispose()

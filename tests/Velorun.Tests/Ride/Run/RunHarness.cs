@@ -66,9 +66,7 @@ public sealed class RunHarness : EngineHarness
         MotorManager.CreateCatalogue();
         var table = MissionManager.CreateTable();
         Step();
-        table.selectedWorldIndex = level > MissionTable.World0Count ? 1 : 0;
-        table.selectedMissionIndex = level > MissionTable.World0Count ? level - MissionTable.World0Count - 1 : level - 1;
-        var m = table.GetSelectedMission();
+        var m = table.SelectLevel(level);
         GameStateManager.gameMode = GameMode.Career;
         GameStateManager.difficultyMode = m.difficultyMode;
         GameStateManager.location = m.location;

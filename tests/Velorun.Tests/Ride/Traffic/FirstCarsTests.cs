@@ -62,24 +62,16 @@ public class FirstCarsTests
         RideInvariants.AssertCarAheadInFirstSeconds(h, "level 1 after its tutorial");
     }
 
-    [Fact]
-    public void Cars_spawned_beyond_the_fog_leave_the_first_seconds_empty_and_the_check_says_so()
+    [Theory]
+    // where the scene would spawn its traffic -> what the check reports
+    [InlineData(250f, "no car in sight within 200 m")]   // beyond the fog: the first seconds stay empty
+    [InlineData(80f, "popped into view")]                // inside the clear air
+    public void The_check_catches_a_spawn_distance_that_empties_the_road_or_pops_cars_in(float spawnAt, string report)
     {
         using var h = Ride(2, GameMode.Career, default, default, 0);
-        h.Traffic.trafficRespawnDistance = 250f;
+        h.Traffic.trafficRespawnDistance = spawnAt;
         h.StartRun();
-        var e = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => RideInvariants.AssertCarAheadInFirstSeconds(h, "level 2, spawning at 250 m"));
-        Assert.Contains("no car in sight within 200 m", e.Message);
-        Assert.Contains("spawn at 250 m", e.Message);
-    }
-
-    [Fact]
-    public void A_car_spawned_inside_the_clear_air_is_caught_popping_in()
-    {
-        using var h = Ride(2, GameMode.Career, default, default, 0);
-        h.Traffic.trafficRespawnDistance = 80f;
-        h.StartRun();
-        var e = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => RideInvariants.AssertCarAheadInFirstSeconds(h, "level 2, spawning at 80 m"));
-        Assert.Contains("popped into view", e.Message);
+        var e = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => RideInvariants.AssertCarAheadInFirstSeconds(h, "level 2, spawning at " + spawnAt + " m"));
+        Assert.Contains(report, e.Message);
     }
 }
