@@ -17,6 +17,9 @@ public sealed class WindowRider
     /// <summary>Set: the rider steers for the nearest car ahead instead, to crash into it.</summary>
     public bool SeekCar { get; set; }
 
+    /// <summary>Where to keep a screenshot of the first crash's view as the revive panel opens (none when null).</summary>
+    public string? CrashShot { get; set; }
+
     public int Crashes { get; private set; }
     public int Stalls { get; private set; }
 
@@ -54,6 +57,7 @@ public sealed class WindowRider
         {
             // A crash with time left: revived by the video, which plays to its end.
             s.ReleaseKeys();
+            if (Crashes == 0 && CrashShot != null) s.Screenshot(CrashShot);
             Crashes++;
             s.ClickUntil("FuHuoNow", fr => fr.Has("BtnSkip") || fr.Revive == -1, 20, "the revive's video");
             s.WaitFor(fr => fr.Revive == -1 && fr.State == "Running" && !fr.Paused, 30, "the revive by video");

@@ -26,7 +26,7 @@ public class WindowSessionTests
     {
         if (Directory.Exists(Dir)) Directory.Delete(Dir, true);
         using var s = new WindowSession(Dir);
-        var rider = new WindowRider(s);
+        var rider = new WindowRider(s) { CrashShot = Path.Combine(Dir, "crash.png") };
         try
         {
             Play(s, rider);
