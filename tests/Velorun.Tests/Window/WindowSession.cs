@@ -120,17 +120,39 @@ public sealed class WindowSession : IDisposable
         }
     }
 
-    /// <summary>Waits for a widget a press would reach, then presses and releases the pointer on its centre.</summary>
+    /// <summary>Frames in a row a widget must stand still before it is pressed: panels slide in under the pointer.</summary>
+    public const int StillFrames = 4;
+
+    /// <summary>Waits for a widget a press would reach, standing still, then presses and releases the pointer on its centre.</summary>
     public void Click(string widget, double seconds = 30)
     {
-        var f = WaitFor(fr => fr.Has(widget), seconds, "pressable " + widget);
-        var (x, y) = f.Ui[f.Find(widget)!];
-        Xdo("mousemove", X(x), X(y), "mousedown", "1", "sleep", X(PressSeconds), "mouseup", "1");
+        WaitFor(_ => StillAt(widget) != null, seconds, "pressable " + widget);
+        Press(StillAt(widget)!.Value);
     }
 
+    // Where the widget has stood in the last frames read, or null while it is missing or still moving.
+    private (int X, int Y)? StillAt(string widget)
+    {
+        if (frames.Count < StillFrames) return null;
+        (int X, int Y)? at = null;
+        for (int i = frames.Count - StillFrames; i < frames.Count; i++)
+        {
+            var f = frames[i];
+            var key = f.Find(widget);
+            if (key == null) return null;
+            var p = f.Ui[key];
+            if (at != null && at.Value != p) return null;
+            at = p;
+        }
+        return at;
+    }
+
+    private void Press((int X, int Y) at) =>
+        Xdo("mousemove", X(at.X), X(at.Y), "mousedown", "1", "sleep", X(PressSeconds), "mouseup", "1");
+
     /// <summary>
-    /// Presses a widget until what it leads to shows: a press while the button gate is still closed (panels block
-    /// the buttons while they move in) does nothing, as it would for a player, who presses again.
+    /// Presses a widget, once it stands still, until what it leads to shows: a press while the button gate is still
+    /// closed (panels block the buttons while they move in) does nothing, as it would for a player, who presses again.
     /// </summary>
     public ReportFrame ClickUntil(string widget, Func<ReportFrame, bool> result, double seconds, string what)
     {
@@ -139,10 +161,10 @@ public sealed class WindowSession : IDisposable
         {
             var f = Latest();
             if (f != null && result(f)) return f;
-            if (f != null && f.Has(widget))
+            var at = StillAt(widget);
+            if (at != null)
             {
-                var (x, y) = f.Ui[f.Find(widget)!];
-                Xdo("mousemove", X(x), X(y), "mousedown", "1", "sleep", X(PressSeconds), "mouseup", "1");
+                Press(at.Value);
                 try { return WaitFor(result, 1.0, what); }
                 catch (Xunit.Sdk.XunitException) when (DateTime.UtcNow < until && !game.HasExited) { }
             }
