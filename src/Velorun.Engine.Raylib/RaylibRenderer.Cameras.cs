@@ -37,6 +37,7 @@ internal sealed unsafe partial class RaylibRenderer
         }
         Rlgl.Viewport(x, y, w, h);
         Clear(cam, x, y, w, h);
+        RenderWorld.Observer?.CameraDrawn(cam);
 
         var t = cam.transform;
         camPos = t.Position;

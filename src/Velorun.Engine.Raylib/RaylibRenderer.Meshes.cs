@@ -29,6 +29,7 @@ internal sealed unsafe partial class RaylibRenderer
                 continue;
             }
             DrawMesh(mesh, mat, r.transform.LocalToWorldMatrix);
+            RenderWorld.Observer?.MeshDrawn(cam, r);
         }
     }
 
@@ -63,12 +64,14 @@ internal sealed unsafe partial class RaylibRenderer
                     var r = (MeshRenderer)item.Target;
                     var mesh = r.Mesh;
                     if (mesh != null) DrawMesh(mesh, r.sharedMaterial ?? defaultMaterial, r.transform.LocalToWorldMatrix);
+                    RenderWorld.Observer?.MeshDrawn(cam, r);
                     break;
                 case TransparentItem.KindParticles:
                     DrawParticles((ParticleSystem)item.Target);
                     break;
                 default:
                     DrawText((TextMesh)item.Target);
+                    RenderWorld.Observer?.TextDrawn(cam, (TextMesh)item.Target);
                     break;
             }
             item.Target = null!;

@@ -82,6 +82,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
             SteadyAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             SteadyFrames++;
         }
+        RenderWorld.Observer?.FrameDrawn();
     }
 
     public bool SaveScreenshot(string path)

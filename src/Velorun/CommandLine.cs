@@ -15,6 +15,9 @@ public sealed class CommandLine
 
     /// <summary>Development only, left out of the usage text: save the store in DIR in a loop (the kill-while-saving tests).</summary>
     public string? SaveStress { get; private set; }
+
+    /// <summary>Development only, left out of the usage text: a line per drawn frame into FILE (the real-window tests).</summary>
+    public string? DrawReport { get; private set; }
     public List<string> Errors { get; } = new();
 
     public static CommandLine Parse(string[] args)
@@ -50,6 +53,7 @@ public sealed class CommandLine
                 case "--screenshot": c.Screenshot = Next(); break;
                 case "--scene": c.Scene = Next(); break;
                 case "--save-stress": c.SaveStress = Next(); break;
+                case "--draw-report": c.DrawReport = Next(); break;
                 default: c.Errors.Add("unknown option " + a); break;
             }
         }

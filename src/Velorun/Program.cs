@@ -38,7 +38,8 @@ public static class Program
         var loop = new EngineLoop(backend);
         Boot.RegisterContent();
         Boot.Start(cl.Scene);
-        loop.Run(cl.Frames);
+        using (var report = cl.DrawReport != null && !cl.Headless ? Velorun.DrawReport.Start(cl.DrawReport) : null)
+            loop.Run(cl.Frames);
         if (cl.Screenshot != null)
         {
             if (backend.Renderer.SaveScreenshot(cl.Screenshot)) Log.Info("Screenshot saved to " + cl.Screenshot);

@@ -114,11 +114,6 @@ public sealed partial class InGameHUDManager
             SetResultLabel(lblGameOverNegativeResult, false);
             if (lblGameOverPositiveResult != null) lblGameOverPositiveResult.text = LanguageHelper.GetTextFromKey("UI_NewBest");
         }
-        else if (mode == GameMode.TimeTrial)
-        {
-            if (lblGameOverNegativeResult != null) lblGameOverNegativeResult.text = LanguageHelper.GetTimeIsUpText();
-            SetResultLabel(lblGameOverPositiveResult, false);
-        }
         else if (mode == GameMode.Career && completed && currentMission != null)
         {
             if (lblGameOverNegativeResult != null)
@@ -132,8 +127,7 @@ public sealed partial class InGameHUDManager
         }
         else
         {
-            bool timeUp = mode == GameMode.Career || (r != null && r.endlessNonThrottleTime >= IdleLimit);
-            if (lblGameOverNegativeResult != null) lblGameOverNegativeResult.text = timeUp ? LanguageHelper.GetTimeIsUpText() : LanguageHelper.GetCrashedText();
+            if (lblGameOverNegativeResult != null) lblGameOverNegativeResult.text = EndReasonText();
             SetResultLabel(lblGameOverPositiveResult, false);
         }
 

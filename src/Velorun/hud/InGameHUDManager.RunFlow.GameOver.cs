@@ -57,6 +57,7 @@ public sealed partial class InGameHUDManager
         if (handleGameOverCount > 0) return;
         handleGameOverCount += 1;
         if (isHandlingGameOver) return;
+        endReason = EndReasonNow();
 
         float d = 0f;
         if (!IsInPlaceRevive() && !IsContinuePossible())
@@ -167,10 +168,7 @@ public sealed partial class InGameHUDManager
     {
         Log.Info("时间不足继续游戏面板");
         HudSound.Manager?.StopAll(true, false);
-        var r = Run;
-        var mode = GameStateManager.gameMode;
-        bool timeUp = mode == GameMode.Career || mode == GameMode.TimeTrial || (r != null && r.endlessNonThrottleTime >= IdleLimit);
-        if (lblContinueReason != null) lblContinueReason.text = timeUp ? LanguageHelper.GetTimeIsUpText() : LanguageHelper.GetCrashedText();
+        if (lblContinueReason != null) lblContinueReason.text = EndReasonText();
         if (btnContinueNo != null) btnContinueNo.gameObject.SetActive(false);
         if (lblContinuePrice != null) lblContinuePrice.text = Utility.GetContinuePrice().ToString(CultureInfo.InvariantCulture);
         isContinueActive = true;

@@ -11,7 +11,7 @@ namespace Velorun.Tests.Flow;
 /// the player does not hold, nothing of an earlier end of a run still up. Each check answers the broken rules with a
 /// message that says what was found.
 /// </summary>
-public static class RideInvariants
+public static partial class RideInvariants
 {
     /// <summary>How the ride was entered: a run start (its first countdown ended) or a resume after its end.</summary>
     public enum Entry { RunStart, Resume }
@@ -201,23 +201,6 @@ public static class RideInvariants
         if (panel != null && panel.ViewActive) broken.Add("the revive panel is still up");
         if (hud.isPanelGameOverActive || hud.isPanelContinueActive) broken.Add("the results (" + hud.isPanelGameOverActive + ") or the continue offer (" + hud.isPanelContinueActive + ") still up");
         if (hud.isHandlingGameOver || !hud.isGameOverAvailable) broken.Add("the end-of-run guard is still taken");
-    }
-
-    /// <summary>Metres to the nearest traffic vehicle ahead of the bike on the road (infinity when none).</summary>
-    public static float NearestCarAhead()
-    {
-        var bike = GameManager.Instance.motorMover;
-        if (bike == null) return float.PositiveInfinity;
-        float z = bike.GetPosZ(), best = float.PositiveInfinity;
-        var list = TrafficManager.Instance.trafficVehicles;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var v = list[i];
-            if (v.obj == null || !v.obj.activeInHierarchy) continue;
-            float d = v.trans.LocalPosition.Z - z;
-            if (d > 0f && d < best) best = d;
-        }
-        return best;
     }
 
     private static string Describe(Mission? m)

@@ -7,15 +7,16 @@ namespace Velorun.Tests.Flow;
 /// Running from Menu: the first countdown's "go", also after a restart or a next mission) and a resume (Running from
 /// Finished: a revive, a continue; or the stall's "Ride on"), and checks <see cref="RideInvariants"/> right then.
 /// It also follows the first seconds of each run start for the traffic in sight (a car within 200 m ahead in the
-/// first 3 s whenever the ride has traffic).
+/// first 3 s whenever the ride has traffic, counted from when the first-run tutorial hands the road over), and every
+/// car that comes onto the road while traffic is on for popping into view (<see cref="RideInvariants.PoppedIn"/>).
 /// </summary>
 public sealed class RideWatch
 {
     /// <summary>Seconds after a run's start within which a car must be in sight ahead.</summary>
-    public const float CarInSightSeconds = 3f;
+    public const float CarInSightSeconds = RideInvariants.FirstSeconds;
 
     /// <summary>Metres within which that car must be.</summary>
-    public const float CarInSightMetres = 200f;
+    public const float CarInSightMetres = RideInvariants.CarAheadWithin;
 
     private GameState last = GameState.Menu;
     private GameManager? run;
@@ -23,11 +24,11 @@ public sealed class RideWatch
     private float sinceStart = -1f;
     private bool carSeen;
 
-    /// <summary>
-    /// Also fail a run start with no car within 200 m ahead in its first 3 s.
-    /// Off until that lands: the probe still records what it saw in <see cref="CarAheadMisses"/>.
-    /// </summary>
-    public bool RequireCarInSight { get; init; }
+    /// <summary>Fail a run start with no car within 200 m ahead in its first 3 s (the misses are recorded either way).</summary>
+    public bool RequireCarInSight { get; init; } = true;
+
+    private bool[] wasActive = Array.Empty<bool>();
+    private TrafficManager? traffic;
 
     /// <summary>Run starts seen, and resumes seen.</summary>
     public int RunStarts { get; private set; }
@@ -70,14 +71,22 @@ public sealed class RideWatch
 
     private string? WatchTraffic()
     {
+        if (GameStateManager.gameState != GameState.Running || Utility.IsGamePaused() || !RideInvariants.TrafficIsOn()) return null;
+        var t = TrafficManager.Instance;
+        if (t != traffic || wasActive.Length != t.trafficVehicles.Count)
+        {
+            traffic = t;
+            wasActive = new bool[t.trafficVehicles.Count];
+            RideInvariants.Snapshot(t, wasActive);
+        }
+        var popped = RideInvariants.PoppedIn(t, wasActive);
+        if (popped != null) return popped + ", " + Describe();
+
         if (sinceStart < 0f || carSeen) return null;
-        if (Utility.IsGamePaused()) return null;
         sinceStart += Time.FrameTick;
-        if (RideInvariants.NearestCarAhead() <= CarInSightMetres) { carSeen = true; return null; }
+        if (RideInvariants.CarInSightAhead()) { carSeen = true; return null; }
         if (sinceStart < CarInSightSeconds) return null;
         sinceStart = -1f;
-        // Relax with no traffic asked for has none to see.
-        if (GameStateManager.gameMode == GameMode.Relax && GameStateManager.trafficDensityForRelaxMode <= 0) return null;
         string miss = "no car within " + CarInSightMetres + " m ahead in the first " + CarInSightSeconds + " s of " + Describe();
         CarAheadMisses.Add(miss);
         return RequireCarInSight ? miss : null;

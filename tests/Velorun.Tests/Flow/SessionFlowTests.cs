@@ -52,7 +52,7 @@ public class SessionFlowTests : IDisposable
         // On to the finish.
         var level1 = missions.GetSelectedMission();
         var run = GameManager.Instance;
-        Assert.True(p.RideToward(() => run.isMissionCompleted, 90f), "mission 1 won (" + (int)run.distanceInMeters + " m)");
+        Assert.True(p.RideToward(() => run.isMissionCompleted, 90f), "mission 1 won (" + (int)run.distanceInMeters + " m, " + Ended(run) + ")");
         Assert.Same(level1, p.WaitResults().currentMission);
         Assert.True(level1.IsCompleted());
         p.NextMissionFromResults();
@@ -124,7 +124,7 @@ public class SessionFlowTests : IDisposable
         int reward = level7.GetCashReward();
         p.PlayCareer(6);
         var run = GameManager.Instance;
-        Assert.True(p.RideToward(() => run.isMissionCompleted, 90f), "level 7 won (" + (int)run.distanceInMeters + " m of " + level7.totalDistanceInMeters + ")");
+        Assert.True(p.RideToward(() => run.isMissionCompleted, 90f), "level 7 won (" + (int)run.distanceInMeters + " m of " + level7.totalDistanceInMeters + ", " + Ended(run) + ")");
         var hud = p.WaitResults();
         Assert.Equal("gameHighwayDay", menu.PreloadedSceneName);
         Assert.Same(level7, hud.currentMission);
@@ -299,4 +299,9 @@ public class SessionFlowTests : IDisposable
         Assert.True(watch.Resumes >= 1, "the ride on was checked as a resume");
         Assert.True(game.Errors.Count == 0, string.Join("\n", game.Errors));
     }
+
+    // How a ride stopped short: its state, the time left and whether the bike was down.
+    private static string Ended(GameManager run) =>
+        GameStateManager.gameState + ", " + run.timeLeft.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s left"
+        + (run.motorMover != null && run.motorMover.isCrashed ? ", the bike down" : "");
 }

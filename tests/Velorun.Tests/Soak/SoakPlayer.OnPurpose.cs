@@ -82,6 +82,15 @@ public sealed partial class SoakPlayer
             if (done()) return true;
             if (GameStateManager.gameState != GameState.Running) return done();
             var keys = Input.Raw.Keys;
+            var stall = FuHuoPanel.Instance;
+            if (stall != null && stall.ViewActive && stall.InitButton == 1)
+            {
+                // A bump that stalled the bike: the stall's "Ride on", and on.
+                Input.Raw.Clear();
+                Click(stall.FuHuoNow, "the stall's ride on");
+                Count("stall revive");
+                continue;
+            }
             if (Utility.IsGamePaused())
             {
                 // A tutorial prompt holds the ride: the steering prompt takes an arrow, the brake prompt a held brake.

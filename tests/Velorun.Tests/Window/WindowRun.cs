@@ -98,7 +98,7 @@ public static class WindowRun
         lock (lines) return new Result(done ? p.ExitCode : -1, new List<string>(lines), !done);
     }
 
-    private static string? FindOnPath(string name)
+    internal static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
         {

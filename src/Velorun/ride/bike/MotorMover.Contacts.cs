@@ -20,6 +20,9 @@ public sealed partial class MotorMover
     public const int BlinkSwitches = 14;
     public const float BlinkInterval = 0.12f;
 
+    /// <summary>How long the blinking lasts: 14 switches and the last interval, 1.8 s.</summary>
+    public const float BlinkSeconds = (BlinkSwitches + 1) * BlinkInterval;
+
     private Coroutine? blinking;
     private bool scrapeLoopPlaying;
 
@@ -207,6 +210,7 @@ public sealed partial class MotorMover
         ReleaseHeldKeys();
         Controls.ReleaseAll();
         var t = Trans;
+        bool putBack = isCrashed;
         if (isCrashed)
         {
             var p = new Vector3(Globals.driveOnLeft ? -StartX : StartX, 0f, t.LocalPosition.Z);
@@ -230,6 +234,8 @@ public sealed partial class MotorMover
             mEngineInertialTorque = mEngineDampingTorque = mEngineEngineRadDiff = mEngineProducedTorque = 0f;
             BlinkMotor();
         }
+        // Put back on its start lane, the blinking bike must not ride through what stands there.
+        if (putBack) RideRun.ClearWayForBlink(this, BlinkSeconds);
         if (Globals.graphicsQuality == GraphicsQuality.High && GameStateManager.isRaining && !(terrain != null && terrain.isMotorInTunnel))
             RideAudio.PlayRain();
     }

@@ -47,7 +47,7 @@ public sealed partial class MotorMover
         ChangeSelectGlove();
 
         oldGasPressed = oldBrakePressed = false;
-        allRenderers = GetComponentsInChildren<MeshRenderer>(true);
+        allRenderers = DrawingParts();
         curRpm = MinEngineRPM;
         quarterWidth = halfWidth * 0.5f;
         curLoad = minLoad;
@@ -146,6 +146,17 @@ public sealed partial class MotorMover
         if (digitalSpeedIndicatorText != null) digitalSpeedIndicatorText.color = c;
         if (digitalRpmIndicatorText != null) digitalRpmIndicatorText.color = c;
         if (digitalGearIndicatorText != null) digitalGearIndicatorText.color = c;
+    }
+
+    // The digital readouts are 3D texts, not meshes: left out, they floated over the road while the bike was hidden.
+    private Behaviour[] DrawingParts()
+    {
+        var meshes = GetComponentsInChildren<MeshRenderer>(true);
+        var texts = GetComponentsInChildren<TextMesh>(true);
+        var parts = new Behaviour[meshes.Length + texts.Length];
+        meshes.CopyTo(parts, 0);
+        texts.CopyTo(parts, meshes.Length);
+        return parts;
     }
 
     private void SetRenderers(bool on)

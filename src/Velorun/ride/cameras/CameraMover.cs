@@ -109,6 +109,7 @@ public sealed class CameraMover : Behaviour
         if (GameStateManager.gameState == GameState.Finished && (m.isCrashed || !RideHud.IsResultsScreenUp()) && !m.canMove)
         {
             cam.fieldOfView = Mathf.Lerp(cam.fieldOfView, BaseFieldOfView, 10f * dt);
+            FollowThrownHead(dt);
             return;
         }
         float v = m.GetSpeedKmh();
@@ -173,6 +174,48 @@ public sealed class CameraMover : Behaviour
             var at = cameraTrans.Position - new Vector3(-tilt, 0.5f, 2f) - Rand.InsideUnitSphere * 0.5f;
             headRigid.AddForceAtPosition(dir * PushForce(motorMover.GetSpeedKmh()), at);
         }
+    }
+
+    /// <summary>Room kept between the thrown head and the roadside border, so the view never ends inside the barrier.</summary>
+    public const float HeadWallRoom = 0.35f;
+
+    /// <summary>Below this spin (radians per second) the tumbling view starts to right itself, and rights itself fully at rest.</summary>
+    public const float SettleSpin = 8f;
+
+    /// <summary>How fast a settled view turns level, per second, and how far below the horizon it then looks (degrees).</summary>
+    public const float RightingRate = 5f, SettledPitch = 8f;
+
+    // While the camera rides the thrown head: the head bounces off the roadside instead of flying into the scenery,
+    // and as it slows the view turns level, looking along the ground the way it faced, instead of resting wherever the
+    // tumble left it (at the sky, or into the road).
+    private void FollowThrownHead(float dt)
+    {
+        if (cameraTrans == null || headTrans == null || cameraTrans.Parent != headTrans) return;
+        var p = headTrans.Position;
+        float r = (headRigid != null ? headRigid.radius : 0f) + HeadWallRoom;
+        float left = GameStateManager.terrainLeftBorder + r, right = GameStateManager.terrainRightBorder - r;
+        if (left < right && (p.X < left || p.X > right))
+        {
+            headTrans.Position = new Vector3(Math.Clamp(p.X, left, right), p.Y, p.Z);
+            if (headRigid != null)
+            {
+                var v = headRigid.velocity;
+                headRigid.velocity = new Vector3(-v.X * headRigid.bounciness, v.Y, v.Z);
+            }
+        }
+
+        float spin = headRigid != null ? headRigid.angularVelocity.Length() : 0f;
+        float settle = Mathf.Clamp01(1f - spin / SettleSpin);
+        if (settle <= 0f) return;
+        cameraTrans.Rotation = Vec.Slerp(cameraTrans.Rotation, LevelView(cameraTrans.Rotation), settle * RightingRate * dt);
+    }
+
+    /// <summary>A level view facing the way <paramref name="rotation"/> faces across the ground (straight along the road when it faces up or down).</summary>
+    public static Quaternion LevelView(Quaternion rotation)
+    {
+        var look = Vector3.Transform(Vec.Forward, rotation);
+        float yaw = look.X * look.X + look.Z * look.Z < 0.01f ? 0f : MathF.Atan2(look.X, look.Z) * (180f / MathF.PI);
+        return Vec.Euler(SettledPitch, yaw, 0f);
     }
 
     /// <summary>After a crash and at every set-up of a run: the camera back on the anchor at the resting view, the head parked.</summary>

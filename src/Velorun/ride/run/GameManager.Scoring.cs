@@ -6,7 +6,13 @@ public sealed partial class GameManager
 {
     // Floating texts by value, made once each: close passes repeat the same few hundred values.
     private static readonly Dictionary<int, string> plusTexts = new();
-    private static readonly Dictionary<int, string> comboTexts = new();
+
+    /// <summary>Close-pass points up to this (whole tens) have their "+" texts made together, at the first pass.</summary>
+    public const int PassTextsMax = 40000;
+
+    // A pass from the lane beside counts, so a ride scores hundreds of different point values: made one by one at
+    // their first showing, they kept a ride allocating for minutes.
+    private static string[]? passTexts;
     public const string CareerPassText = "+0.1", CareerWheeliePassText = "+0.3";
 
     /// <summary>Each physics step: promotion clocks, then (while Running) score and timers, then the mode's rules.</summary>
@@ -199,13 +205,17 @@ public sealed partial class GameManager
 
     private static string PlusText(int value)
     {
+        if (value >= 0 && value <= PassTextsMax && value % 10 == 0) return (passTexts ??= MakePassTexts())[value / 10];
         if (!plusTexts.TryGetValue(value, out var s)) plusTexts[value] = s = "+" + value;
         return s;
     }
 
-    private static string ComboText(int value)
+    private static string[] MakePassTexts()
     {
-        if (!comboTexts.TryGetValue(value, out var s)) comboTexts[value] = s = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return s;
+        var all = new string[PassTextsMax / 10 + 1];
+        for (int i = 0; i < all.Length; i++) all[i] = "+" + NumberText.Of(i * 10);
+        return all;
     }
+
+    private static string ComboText(int value) => NumberText.Of(value);
 }

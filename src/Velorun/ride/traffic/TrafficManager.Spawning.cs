@@ -155,11 +155,15 @@ public sealed partial class TrafficManager
 
         if (tutorialOver == tutorialType.turnAvoid)
         {
-            if (lanes.Count < 3) { Log.Error("Traffic: the tutorial needs three riding lanes; " + segment.segmentName + " has " + lanes.Count); return; }
+            if (lanes.Count < 2) { Log.Error("Traffic: the tutorial needs two riding lanes; " + segment.segmentName + " has " + lanes.Count); return; }
+            // The front car blocks the bike's own lane and the rear one the lane beside it (towards index 0 where
+            // there is one), so on any layout the lesson takes a swerve to the free side.
+            int own = NearestLane(lanes, motorMover.GetPosX());
+            int beside = own > 0 ? own - 1 : own + 1;
             float ahead = LogoManager.ai_Turn_Meter;
-            var rear = PlaceTutorialCar(0, 0, lanes, b + ahead);
+            var rear = PlaceTutorialCar(0, beside, lanes, b + ahead);
             if (rear != null) hud.targetLastAi = rear.trafficMover;
-            var front = PlaceTutorialCar(2, 2, lanes, b + ahead + 25f);
+            var front = PlaceTutorialCar(2, own, lanes, b + ahead + 25f);
             if (front != null) hud.targetFrontAi = front.trafficMover;
             if (motorMover != null) motorMover.hasCrashed = false;
         }
@@ -173,6 +177,14 @@ public sealed partial class TrafficManager
             PlaceTutorialCar(3, 3, lanes, b + 294f);
             if (motorMover != null) motorMover.hasCrashed = false;
         }
+    }
+
+    /// <summary>Index of the lane whose centre is nearest <paramref name="x"/>.</summary>
+    public static int NearestLane(List<float> lanes, float x)
+    {
+        int best = 0;
+        for (int i = 1; i < lanes.Count; i++) if (MathF.Abs(lanes[i] - x) < MathF.Abs(lanes[best] - x)) best = i;
+        return best;
     }
 
     private TrafficVehicle? PlaceTutorialCar(int slot, int lane, List<float> lanes, float z)

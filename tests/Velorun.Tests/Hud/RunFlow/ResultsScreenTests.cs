@@ -128,8 +128,8 @@ public class ResultsScreenTests
         if (mode != GameMode.Endless && c != Case.CareerCompleted) h.Run.timeLeft = 0f;
         if (c == Case.EndlessIdle)
         {
-            h.Hud.HandleGameOver();
             h.Run.endlessNonThrottleTime = GameManager.EndlessIdleEnded;
+            h.Hud.HandleGameOver();
         }
         EndRun(h, 500f, completed: c == Case.CareerCompleted, crash: c == Case.EndlessCrash);
         var pos = h.Hud.lblGameOverPositiveResult!;

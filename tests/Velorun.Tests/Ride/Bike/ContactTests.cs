@@ -148,6 +148,9 @@ public class ContactTests : IDisposable
         Assert.True(m.hasCrashed);
         Assert.Equal(1, m.crashTimes);
         Assert.All(m.allRenderers, r => Assert.False(r.enabled));
+        // The digital readouts go with the bike: none float over the road.
+        Assert.Contains(m.digitalSpeedIndicatorText, m.allRenderers);
+        Assert.Contains(m.digitalGearIndicatorText, m.allRenderers);
         Assert.True(Globals.needToShowTutorialBrake);
         // Outside a run nothing more happens.
         Assert.False(m.Crash());

@@ -17,7 +17,7 @@ public class WeatherPresetTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_preset_has_its_sky_and_a_fog_that_hides_the_traffic_appearing_250_m_ahead(Location loc, TimeOfDay time)
+    public void Every_preset_has_its_sky_and_a_fog_that_all_but_hides_the_traffic_where_it_appears(Location loc, TimeOfDay time)
     {
         var presets = WeatherPresets.Presets(loc, time);
         Assert.True(presets.Count >= 2);
@@ -29,8 +29,12 @@ public class WeatherPresetTests
             Assert.NotNull(sky);
             // The road's end and new traffic fade into the horizon, never pop in.
             Assert.Equal(sky!.GetColor("_HorizonColor"), p.fogColor);
-            Assert.InRange(p.fogEndDistance, 150f, 240f);
+            // Traffic appears just short of the fog's end: drawn at once, at most a tenth of it showing through the haze,
+            // and in sight within 200 m.
+            float spawn = TrafficManager.SceneRespawnDistance;
+            Assert.InRange(p.fogEndDistance, spawn + 1f, Velorun.Tests.Flow.RideInvariants.CarAheadWithin);
             Assert.InRange(p.fogStartDistance, WeatherPresets.MinFogStart, p.fogEndDistance - 100f);
+            Assert.InRange((p.fogEndDistance - spawn) / (p.fogEndDistance - p.fogStartDistance), 0.01f, Velorun.Tests.Flow.RideInvariants.MostVisibleOnArrival);
             if (p.hasLensFlare)
             {
                 Assert.Equal(WeatherPresets.FlareDistance, p.lensFlarePosition.Z, 1f);

@@ -56,7 +56,7 @@ public class WeatherSceneTests : IDisposable
         Assert.Contains(w, weather.ListFor(time));
         Assert.Equal(w.fogColor, RenderSettings.fogColor);
         Assert.Equal(w.ambientColor, RenderSettings.ambientLight);
-        Assert.True(RenderSettings.fog && RenderSettings.fogEndDistance < 250f);
+        Assert.True(RenderSettings.fog && RenderSettings.fogEndDistance <= WeatherPresets.MaxFogEnd);
         Assert.Same(SkyMaterials.Get(w.weatherName), RenderSettings.skybox);
         Assert.Same(bike, fx.motorMover);
         Assert.Equal(bike.transform.FindDeep("ScrapePos"), fx.scrapeEffect!.transform.Parent);
