@@ -44,6 +44,11 @@ public sealed partial class ScreenTour
         Seconds(0.5f);
         Look("first ride, steering prompt");
         hud.btnTutorialLeftRightOK!.OnClick();
+        // The pair blocks the bike's lane and the one on its left: a swerve right into the free lane.
+        float freeLane = hud.targetFrontAi!.GetPosX() + RoadDimensions.LaneWidth;
+        game.Hold(KeyCode.RightArrow);
+        Until(() => Run.motorMover!.GetPosX() > freeLane - 1.2f, 5f, "the free lane");
+        game.Release(KeyCode.RightArrow);
         Until(() => Shown(hud.panelTutorialBrake), 40f, "the brake prompt");
         Seconds(0.5f);
         Look("first ride, brake prompt");
