@@ -129,20 +129,29 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.ClearScreenBuffers();
 
         int n = SortCameras();
-        for (int i = 0; i < n; i++)
-        {
-            var cam = cameraOrder[i];
-            if (cam == null || !cam.isActiveAndEnabled) continue;
-            try { RenderCamera(cam); }
-            catch (Exception e) { Log.Error("Drawing camera " + cam.name + " failed: " + e.Message); }
-        }
-        Array.Clear(cameraOrder, 0, n);
+        RenderCameras(n, overUi: false);
         RestoreDefaultState(w, h);
 
         DrawOverlays(w, h, aboveUi: false);
         DrawUi(w, h);
+        RestoreDefaultState(w, h);
+        RenderCameras(n, overUi: true);
+        Array.Clear(cameraOrder, 0, n);
+        RestoreDefaultState(w, h);
         DrawOverlays(w, h, aboveUi: true);
         RestoreDefaultState(w, h);
+    }
+
+    // The sorted cameras that draw before the interface, or those that draw over it.
+    private void RenderCameras(int n, bool overUi)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            var cam = cameraOrder[i];
+            if (cam == null || !cam.isActiveAndEnabled || cam.drawOverUI != overUi) continue;
+            try { RenderCamera(cam); }
+            catch (Exception e) { Log.Error("Drawing camera " + cam.name + " failed: " + e.Message); }
+        }
     }
 
     /// <summary>Puts rlgl back the way raylib's own drawing expects it: full viewport, screen matrices, blending on, no depth or culling.</summary>

@@ -102,6 +102,26 @@ public sealed partial class UISpriteAtlas
         return data;
     }
 
+    /// <summary>
+    /// Paints an existing sprite's cell again from clear (a picture that follows a choice of the player, a bike in its
+    /// paint); uploaded with the next <see cref="Apply"/>. False, logged, when there is no such sprite.
+    /// </summary>
+    public bool Repaint(string name, Action<SpriteCanvas> paint)
+    {
+        if (!sprites.TryGetValue(name, out var data) || ReferenceEquals(data, placeholder))
+        {
+            Log.Warning("UI atlas: no sprite \"" + name + "\" to paint again");
+            return false;
+        }
+        var px = texture.Pixels;
+        for (int y = data.y; y < data.y + data.height; y++)
+            Array.Clear(px, (y * texture.Width + data.x) * 4, data.width * 4);
+        try { paint(new SpriteCanvas(texture, data.x, data.y, data.width, data.height)); }
+        catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" again failed: " + e.Message); }
+        dirty = true;
+        return true;
+    }
+
     /// <summary>Makes <paramref name="alias"/> another name for an existing sprite.</summary>
     public void Alias(string alias, string target)
     {

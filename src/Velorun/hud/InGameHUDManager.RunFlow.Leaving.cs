@@ -79,7 +79,7 @@ public sealed partial class InGameHUDManager
         SetInside(lblGameOverTotalDoubleMover, false);
         ClearCrashOverlays();
         ParkCloseCallTexts();
-        if (sparkleCam != null) sparkleCam.SetActive(false);
+        HideSparkles();
         HudSound.PlayInGameMusic();
         currentMission = CurrentSelectedMission();
         SetInside(missionGroupMover, false);

@@ -86,7 +86,7 @@ public sealed partial class InGameHUDManager
         isContinueActive = false;
         SetInside(lblGameOverTotalTimeOfDayMover, false);
         SetInside(lblGameOverTotalDoubleMover, false);
-        if (sparkleCam != null) sparkleCam.SetActive(false);
+        HideSparkles();
         StartResultsSetup();
         StartCoroutine(HideBannerLater());
 

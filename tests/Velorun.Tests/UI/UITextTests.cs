@@ -59,6 +59,53 @@ public class UITextTests
         Assert.InRange(clamp.lineCount, 1, 2);
     }
 
+    // text, type size, box, language: the size it keeps, its lines (0: any), whether it is cut.
+    [FontTheory(FontScript.Latin, FontScript.Cyrillic, FontScript.Japanese)]
+    [InlineData("Play", 28, 200, 40, "English", 28, 1, false)]
+    [InlineData("Ride in the opposite direction", 28, 260, 80, "English", 28, 2, false)]
+    [InlineData("Ride in the opposite direction", 28, 300, 36, "English", -1, 1, false)]
+    [InlineData("Бесконечный", 30, 150, 80, "Russian", -1, 1, false)]
+    [InlineData("タイムアタック", 30, 150, 40, "Japanese", -1, 1, false)]
+    [InlineData("Overtake the cars ahead of you, then brake hard before the next bend", 28, 120, 40, "English", 14, 0, true)]
+    [InlineData("Конфиденциальность", 30, 80, 60, "Russian", 14, 1, true)]
+    public void FittedTextWrapsThenShrinksThenIsCutInsideItsBox(string text, int size, int w, int h, string language, int keptSize,
+        int lines, bool cut)
+    {
+        using var kit = new UITestKit();
+        Localization.language = language;
+        var l = UIFactory.Label(kit.Root.transform, "Fit", text, size, 0, 0).FitTo(w, h);
+        var r = l.printedRect;
+
+        if (keptSize > 0) Assert.Equal(keptSize, l.finalFontSize);
+        else Assert.InRange(l.finalFontSize, UILabel.DefaultMinFontSize, size - 1);
+        if (lines > 0) Assert.Equal(lines, l.lineCount);
+        Assert.Equal(cut, l.isTruncated);
+        Assert.Equal((w, h), (l.width, l.height)); // the box stays as the layout gave it
+        Assert.True(r.Z <= w + 0.01f && r.W <= h + 0.01f, "printed " + r + " in a " + w + " x " + h + " box");
+        Assert.InRange(r.X, -w * 0.5f - 0.01f, w * 0.5f - r.Z + 0.01f);
+        // A single word is never broken to fit: it gets smaller type, and at the smallest an ellipsis on its one line.
+        if (!text.Contains(' ')) Assert.Equal(1, l.lineCount);
+    }
+
+    [FontFact(FontScript.Latin)]
+    public void FittedTextIsLaidOutAgainOnlyWhenItsTextBoxOrLanguageChanges()
+    {
+        using var kit = new UITestKit();
+        var l = UIFactory.Label(kit.Root.transform, "Fit", "Hold to accelerate", 26, 0, 0).FitTo(120, 36);
+        kit.Step(2);
+        int shrunk = l.finalFontSize;
+        Assert.True(shrunk < 26);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        kit.Step(10);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 512, "steady frames laid the text out again");
+
+        l.width = 400;
+        Assert.Equal(26, l.finalFontSize);
+        l.text = "Hold to accelerate and keep holding it all the way";
+        Assert.True(l.finalFontSize < 26);
+        Assert.Equal(1, l.lineCount);
+    }
+
     [FontFact(FontScript.Latin)]
     public void TextRasterizedToATextureCoversItsInk()
     {

@@ -66,11 +66,6 @@ public sealed partial class MenuCareerManager
     public void RefreshTexts()
     {
         for (int i = 0; i < captions.Count; i++) captions[i].label.text = captions[i].text();
-        if (helpText != null)
-        {
-            helpText.fontSize = CareerPageBuilder.HelpTextSize;
-            while (helpText.printedSize.Y > CareerPageBuilder.HelpTextRoom && helpText.fontSize > CareerPageBuilder.HelpTextMinSize) helpText.fontSize--;
-        }
         if (isPageOpen) ShowSelectedMission();
     }
 }

@@ -42,6 +42,8 @@ public sealed partial class MenuGarageManager
         }
         var picker = MyColorPicker.Instance;
         if (picker != null) m.selectedColorThumbPosition = picker.GetThumbPosition();
+        // The bike strip's and the upgrade panel's picture show the bike in its new paint.
+        BikePictures.Refresh(GameStateManager.selectedMotorIndex);
         ExitPaintPreview();
         SaveManager.SaveMotorStats();
         SaveManager.SavePlayerStats();

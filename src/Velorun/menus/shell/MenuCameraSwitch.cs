@@ -6,7 +6,8 @@ namespace Velorun;
 
 /// <summary>
 /// On the menu root: while the menu shows, the menu camera looks at the ride's bike and the ride's own cameras and
-/// HUD are off (the cameras' picture would be drawn only to be covered, the HUD's controls belong to a run); when a
+/// HUD are off (the cameras' picture would be drawn only to be covered, the HUD's controls belong to a run; the revive
+/// panel's root stays, for its privacy button, its revive view being hidden then); when a
 /// run takes the screen they come back, the menu camera goes and the keyboard is handed to the ride. The menu's
 /// return turns it all round again. Only the HUD's drawing stops: its components keep running.
 /// </summary>
@@ -20,6 +21,9 @@ public sealed class MenuCameraSwitch : Behaviour
     public MenuManager? menu;
 
     private readonly List<Camera> hidden = new();
+
+    /// <summary>True while this switch is on: the menu is on the screen.</summary>
+    public bool IsMenuShown() => isActiveAndEnabled;
     private readonly List<UIRoot> hiddenRoots = new();
     private UIRoot? ownRoot;
 
@@ -56,7 +60,8 @@ public sealed class MenuCameraSwitch : Behaviour
         for (int i = roots.Count - 1; i >= 0; i--)
         {
             var r = roots[i];
-            if (r == null || r == ownRoot) continue;
+            // The revive panel's root also carries the privacy button, which belongs to the menu.
+            if (r == null || r == ownRoot || r.GetComponent<FuHuoPanel>() != null) continue;
             hiddenRoots.Add(r);
             r.enabled = false;
         }

@@ -1,10 +1,11 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Scenes.Models;
 
 namespace Velorun;
 
 /// <summary>
-/// The bikes' pictures: one thumbnail per catalogue bike ("thumb_" + key), a side view in its factory paint, in an
+/// The bikes' pictures: one thumbnail per catalogue bike ("thumb_" + key), a side view in its paint, in an
 /// atlas of their own (25 of them would crowd the shared one), and one flat white icon per body style ("icon_" +
 /// key names it for each bike) in the shared atlas. A sprite shows a thumbnail once its atlas is <see cref="Atlas"/>:
 /// set it with <see cref="Use"/>.
@@ -23,6 +24,9 @@ public static class BikePictures
     public const int PicturesVersion = 1;
 
     private static UISpriteAtlas? atlas;
+
+    // The paint each thumbnail was painted in.
+    private static Color[]? painted;
     private static bool iconsPainted;
 
     /// <summary>The thumbnails' atlas, painted on first use.</summary>
@@ -62,14 +66,41 @@ public static class BikePictures
     private static void PaintThumbnails(UISpriteAtlas a)
     {
         var rows = BikeCatalogueData.Rows;
+        painted = new Color[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
             var row = rows[i];
-            var paint = FactoryPaint(row);
-            var accent = AccentOf(paint);
-            var family = row.family;
-            a.Add(ThumbPrefix + row.key, ThumbWidth, ThumbHeight, c => BikeProfilePainter.Paint(c, family, paint, accent, false));
+            painted[i] = BikePaint.Of(row);
+            a.Add(ThumbPrefix + row.key, ThumbWidth, ThumbHeight, Painter(row, painted[i]));
         }
+    }
+
+    private static Action<SpriteCanvas> Painter(BikeRow row, Color paint)
+    {
+        var accent = BikePaint.Accent(paint);
+        var family = row.family;
+        return c => BikeProfilePainter.Paint(c, family, paint, accent, false);
+    }
+
+    /// <summary>
+    /// Paints the thumbnail of catalogue bike <paramref name="index"/> again when its paint is no longer the one it
+    /// shows (a paint bought, a save loaded), so the bike strip and the upgrade panel show the bike as it rides.
+    /// </summary>
+    public static void Refresh(int index)
+    {
+        var rows = BikeCatalogueData.Rows;
+        if (atlas == null || painted == null || (uint)index >= (uint)rows.Length) return;
+        var paint = BikePaint.Of(rows[index]);
+        if (paint == painted[index]) return;
+        painted[index] = paint;
+        atlas.Repaint(ThumbPrefix + rows[index].key, Painter(rows[index], paint));
+        atlas.Apply();
+    }
+
+    /// <summary>Every thumbnail in its bike's paint now.</summary>
+    public static void RefreshAll()
+    {
+        for (int i = 0; i < BikeCatalogueData.Rows.Length; i++) Refresh(i);
     }
 
     private static void EnsureIcons()
@@ -90,15 +121,5 @@ public static class BikePictures
         for (int i = 0; i < rows.Length; i++)
             if (!shared.Contains(IconPrefix + rows[i].key)) shared.Alias(IconPrefix + rows[i].key, IconPrefix + rows[i].family);
         shared.Apply();
-    }
-
-    /// <summary>The colour a bike leaves the factory in.</summary>
-    public static Color FactoryPaint(BikeRow row) => PaintSpectrum.ColorAtPosition(PaintSpectrum.PositionOf(row.paintHue, row.paintShade));
-
-    // Frame and rims as the bike models trim them: dark on bright paint, bright alloy on dark paint.
-    private static Color AccentOf(Color paint)
-    {
-        float lum = paint.r * 0.3f + paint.g * 0.59f + paint.b * 0.11f;
-        return lum > 0.45f ? new Color(0.12f, 0.12f, 0.13f) : new Color(0.62f, 0.63f, 0.66f);
     }
 }

@@ -116,6 +116,41 @@ public sealed class ColorPickerAndPaintTests : IDisposable
         Assert.Equal(target, h.Restart().motorProperties[0].selectedColorThumbPosition);
     }
 
+    // The strip's thumbnail and the upgrade panel's picture are one atlas sprite: a bought paint shows in it, and a
+    // preview that is not bought does not.
+    [Fact]
+    public void A_bought_paint_shows_in_the_bikes_picture()
+    {
+        var bike = h.Bike(0);
+        PlayerStats.totalCash = bike.paintPrice;
+        h.BuildGarage(0);
+        var target = new Vector3(60f, -10f, 0f);
+        var paint = PaintSpectrum.ColorAtPosition(target);
+        string sprite = BikePictures.ThumbPrefix + BikeCatalogueData.Rows[0].key;
+        Assert.Equal(sprite, bike.thumbnailName);
+        int PaintedPixels()
+        {
+            var atlas = BikePictures.Atlas;
+            var d = atlas.Get(sprite);
+            var px = atlas.texture.Pixels;
+            int n = 0;
+            for (int y = d.y; y < d.y + d.height; y++)
+                for (int x = d.x; x < d.x + d.width; x++)
+                {
+                    int i = (y * atlas.texture.Width + x) * 4;
+                    if (px[i + 3] > 200 && MathF.Abs(px[i] / 255f - paint.r) + MathF.Abs(px[i + 1] / 255f - paint.g) + MathF.Abs(px[i + 2] / 255f - paint.b) < 0.1f) n++;
+                }
+            return n;
+        }
+        int before = PaintedPixels();
+
+        h.Garage.OnGaragePaintClicked();
+        MyColorPicker.Instance!.SetThumbPosition(target);
+        Assert.Equal(before, PaintedPixels());
+        h.Garage.OnGaragePaintConfirmClicked();
+        Assert.True(PaintedPixels() > before + 200, "the picture shows " + PaintedPixels() + " pixels of the new paint, " + before + " before");
+    }
+
     [Fact]
     public void A_confirm_without_the_cash_keeps_the_preview_and_its_retry_by_name_buys_while_cancel_drops_it()
     {

@@ -20,6 +20,31 @@ public sealed class UpgradePanelTests : IDisposable
         return p;
     }
 
+    // Over the results: nothing of the screen behind shows through the panel, wherever its plate has no content.
+    [Fact]
+    public void The_panel_hides_the_results_behind_it()
+    {
+        var p = Panel();
+        p.Show(false, h.Bike(0));
+        var behind = Velorun.Engine.UI.UIFactory.Sprite(Velorun.Engine.UI.UIRoot.Create("Behind").transform, "White", "white", 0, 0, 1280, 720);
+        float[] Shot()
+        {
+            h.Step();
+            var shot = new Velorun.Tests.UI.DrawListRasterizer(r: 0f, g: 0f, b: 0f);
+            shot.Draw(Velorun.Engine.UI.UIDrawList.Frame);
+            return shot.Rgb;
+        }
+        var withWhite = Shot();
+        behind.gameObject.SetActive(false);
+        var withNothing = Shot();
+        // Empty corners of the plate: left of the picture and under the upgrade rows.
+        foreach (var (x, y) in new[] { (250, 560), (640, 560), (1000, 570), (250, 180) })
+        {
+            int i = (y * 1280 + x) * 3;
+            Assert.True(MathF.Abs(withWhite[i] - withNothing[i]) < 0.01f, "at " + x + ", " + y + ": " + withWhite[i] + " over white, " + withNothing[i] + " over nothing");
+        }
+    }
+
     [Fact]
     public void The_red_dot_follows_the_cash_of_the_last_refresh()
     {

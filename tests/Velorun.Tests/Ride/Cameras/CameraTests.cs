@@ -57,6 +57,29 @@ public class CameraTests : IDisposable
         Assert.Equal(CameraMover.FieldOfViewAt(m.curSpeed), h.MainCamera.fieldOfView, 1);
     }
 
+    // W on a charged bike: the front rises after the lead-in, and the rider's view rises and tips up with it.
+    [Fact]
+    public void A_wheelie_pitches_the_saddle_view_up_with_the_bike_and_back_down_after_it()
+    {
+        var (m, _, cam) = Ride();
+        m.curSpeed = 30f;
+        m.curWheelieCharge = 1f;
+        m.wheelieState = WheelieState.Charged;
+        h.Step(30);
+        static float Pitch(Transform t) { float x = Vec.ToEuler(t.Rotation).X; return x > 180f ? x - 360f : x; }
+        float level = Pitch(cam), height = cam.Position.Y;
+        h.Hold(KeyCode.W);
+        h.RunSeconds(2f);
+        Assert.Equal(WheelieState.Wheeling, m.wheelieState);
+        Assert.True(m.curWheelieValue > 30f);
+        Assert.True(Pitch(cam) < level - 20f, "the view pitches from " + level + " to only " + Pitch(cam));
+        Assert.True(cam.Position.Y > height + 0.2f);
+        h.Release(KeyCode.W);
+        h.RunSeconds(4f);
+        Assert.Equal(0f, m.curWheelieValue);
+        Assert.InRange(Pitch(cam), level - 2f, level + 2f);
+    }
+
     [Fact]
     public void Looking_back_turns_the_view_45_degrees_and_shifts_it_to_that_side()
     {
