@@ -29,7 +29,7 @@ public sealed partial class MotorMover
             if (lensFlareTrans != null)
             {
                 var f = lensFlareTrans.LocalPosition;
-                lensFlareTrans.LocalPosition = new Vector3(f.X, f.Y, Trans.LocalPosition.Z + 20000f);
+                lensFlareTrans.LocalPosition = new Vector3(f.X, f.Y, Trans.LocalPosition.Z + BikeTuning.LensFlareAhead);
             }
         }
 
@@ -60,12 +60,19 @@ public sealed partial class MotorMover
         if (l == null) return;
         switch (spotLightState)
         {
-            case SpotLightState.LongInLight: l.spotAngle = 80f; l.range = 68f; l.intensity = longSpotLightIntensityInLight; break;
-            case SpotLightState.ShortInDark: l.spotAngle = 75f; l.range = 60f; l.intensity = shortSpotLightIntensityInDark; break;
-            case SpotLightState.LongInDark: l.spotAngle = 80f; l.range = 85f; l.intensity = longSpotLightIntensityInDark; break;
-            case SpotLightState.ShortInTunnel: l.spotAngle = 75f; l.range = 60f; l.intensity = shortSpotLightIntensityInTunnel; break;
-            case SpotLightState.LongInTunnel: l.spotAngle = 80f; l.range = 75f; l.intensity = longSpotLightIntensityInTunnel; break;
+            case SpotLightState.LongInLight: Beam(l, BikeTuning.LongBeamAngle, BikeTuning.LongBeamRangeInLight, longSpotLightIntensityInLight); break;
+            case SpotLightState.ShortInDark: Beam(l, BikeTuning.ShortBeamAngle, BikeTuning.ShortBeamRange, shortSpotLightIntensityInDark); break;
+            case SpotLightState.LongInDark: Beam(l, BikeTuning.LongBeamAngle, BikeTuning.LongBeamRangeInDark, longSpotLightIntensityInDark); break;
+            case SpotLightState.ShortInTunnel: Beam(l, BikeTuning.ShortBeamAngle, BikeTuning.ShortBeamRange, shortSpotLightIntensityInTunnel); break;
+            case SpotLightState.LongInTunnel: Beam(l, BikeTuning.LongBeamAngle, BikeTuning.LongBeamRangeInTunnel, longSpotLightIntensityInTunnel); break;
         }
+    }
+
+    private static void Beam(Light l, float angle, float range, float intensity)
+    {
+        l.spotAngle = angle;
+        l.range = range;
+        l.intensity = intensity;
     }
 
     // Dormant with the tunnel: fades the run's light down inside a tunnel's shadow and back up after it.
@@ -75,19 +82,19 @@ public sealed partial class MotorMover
         if (shadow == oldIsInTunnelShadow) return;
         oldIsInTunnelShadow = shadow;
         if (lightFade != null) StopCoroutine(lightFade);
-        lightFade = StartCoroutine(FadeLight(shadow ? 0.2f : 1f));
+        lightFade = StartCoroutine(FadeLight(shadow ? BikeTuning.TunnelShadowLight : 1f));
     }
 
     private IEnumerator FadeLight(float target)
     {
-        float level = target < 1f ? 1f : 0.2f;
+        float level = target < 1f ? 1f : BikeTuning.TunnelShadowLight;
         var cam = Camera.main;
         while (MathF.Abs(level - target) > 1e-3f)
         {
-            level = Mathf.MoveTowards(level, target, Mathf.Max(curSpeed, 1f) * 0.06f * Time.deltaTime);
+            level = Mathf.MoveTowards(level, target, Mathf.Max(curSpeed, 1f) * BikeTuning.TunnelFadePerSpeed * Time.deltaTime);
             RenderSettings.ambientLight = orjAmbientColor * level;
             if (directionalLight != null) directionalLight.color = orjDirectionalColor * level;
-            float dark = (1f - level) / 0.8f;
+            float dark = (1f - level) / BikeTuning.TunnelShadowDepth;
             if (cam != null) cam.farClipPlane = Mathf.Lerp(orjCameraFarDistance, nightCameraFarDistance, dark);
             if (GameStateManager.timeOfDay == TimeOfDay.Noon)
             {

@@ -5,8 +5,9 @@ namespace Velorun;
 
 /// <summary>
 /// The ridden bike. This file holds the drive fields (speed, gears, engine, steering, wheelie); the contacts, lamps,
-/// gauges and sound fields are in MotorMover.Equipment.cs, and each concern's rules in its own part. A template may
-/// give its own values for every tuning field; `GearRatio` comes only from the template.
+/// gauges and sound fields are in MotorMover.Equipment.cs, and each concern's rules in its own part. The fields'
+/// defaults are the component's own in the game's rules; a template may give its own values for every tuning field
+/// (`GearRatio` comes only from the template). The rules' other numbers are named in <see cref="BikeTuning"/>.
 /// </summary>
 [ExecutionOrder(RideOrder.Bike)]
 public sealed partial class MotorMover : Behaviour
@@ -17,7 +18,7 @@ public sealed partial class MotorMover : Behaviour
     /// <summary>rad/s to rev/min.</summary>
     public const float RdsToRpm = 9.5493f;
 
-    /// <summary>Lane x at which every bike placement starts (half a lane right of the centre line).</summary>
+    /// <summary>Lane x at which every bike placement starts: half a lane right of the centre line (the game's rules).</summary>
     public const float StartX = 1.48092f;
 
     public int motorID;
