@@ -5,7 +5,9 @@ public static partial class RideTuning
     /// <summary>The ride camera, the crash's thrown head, the camera shaker and the menu camera.</summary>
     public static class Cameras
     {
-        /// <summary>Near plane of the ride camera, close enough for the bars and the dials, metres (the game's rules).</summary>
+        /// <summary>
+        /// Near plane of the ride camera, close enough for the bars and the dials, metres (the game's rules).
+        /// </summary>
         public const float RideNearClip = 0.15f;
 
         /// <summary>Rate per second at which the view narrows back to rest after a crash (the game's rules).</summary>
@@ -17,7 +19,9 @@ public static partial class RideTuning
         /// <summary>Degrees of widening per metre the camera moves forward with it (the game's rules).</summary>
         public const float FovDegreesPerForwardMetre = 120f;
 
-        /// <summary>The wheelie's lead-in dips the view this far forward, metres, at this rate per second (the game's rules).</summary>
+        /// <summary>
+        /// The wheelie's lead-in dips the view this far forward, metres, at this rate per second (the game's rules).
+        /// </summary>
         public const float LeadInDip = 0.06f, LeadInDipRate = 3f;
 
         /// <summary>
@@ -45,7 +49,9 @@ public static partial class RideTuning
         /// <summary>Force that throws the head at a crash: per km/h, at least and at most (the game's rules).</summary>
         public const float PushForcePerKmh = 200f, MinPushForce = 10000f, MaxPushForce = 25000f;
 
-        /// <summary>The throw's direction: sideways per unit of tilt and upward, for one forward (the game's rules).</summary>
+        /// <summary>
+        /// The throw's direction: sideways per unit of tilt and upward, for one forward (the game's rules).
+        /// </summary>
         public const float PushSidePerTilt = 0.2f, PushUp = 0.8f;
 
         /// <summary>
@@ -66,16 +72,23 @@ public static partial class RideTuning
         /// <summary>A wheelie landing's shake per degree of its last pitch: amount and turn (chosen).</summary>
         public const float LandingShakePerDegree = 0.001f, LandingShakeTurnPerDegree = 0.01f;
 
-        /// <summary>The shake's second and third waves run at these shares of the first (chosen: no common beat).</summary>
+        /// <summary>
+        /// The shake's second and third waves run at these shares of the first (chosen: no common beat).
+        /// </summary>
         public const float ShakeSecondWave = 1.37f, ShakeThirdWave = 0.71f;
 
         /// <summary>The shake's phase is drawn up to this (chosen).</summary>
         public const float ShakeSeedRange = 100f;
 
-        /// <summary>The menu camera's slides run on interface time at or below this time scale, as the panels do (the game's rules).</summary>
+        /// <summary>
+        /// The menu camera's slides run on interface time at or below this time scale, as the panels do (the game's
+        /// rules).
+        /// </summary>
         public const float SlideUnscaledAtTimeScale = 0.9f;
 
-        /// <summary>The menu camera: field of view, near and far planes (chosen for the look: the bike whole, the road behind).</summary>
+        /// <summary>
+        /// The menu camera: field of view, near and far planes (chosen for the look: the bike whole, the road behind).
+        /// </summary>
         public const float MenuFieldOfView = 40f, MenuNearClip = 0.1f, MenuFarClip = 400f;
     }
 }

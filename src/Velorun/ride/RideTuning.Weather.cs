@@ -4,16 +4,26 @@ namespace Velorun;
 
 public static partial class RideTuning
 {
-    /// <summary>The weather's effects: streaks, sparks, rain and its splashes, thunder and lightning, the low-quality light cast.</summary>
+    /// <summary>
+    /// The weather's effects: streaks, sparks, rain and its splashes, thunder and lightning, the low-quality light
+    /// cast.
+    /// </summary>
     public static class Weather
     {
-        /// <summary>The speed streaks stand this far ahead of the bike and this high above it, metres (the game's rules).</summary>
+        /// <summary>
+        /// The speed streaks stand this far ahead of the bike and this high above it, metres (the game's rules).
+        /// </summary>
         public const float StreaksAhead = 50f, StreaksUp = 2f;
 
-        /// <summary>The sparks' turn under the bike's right side, degrees about y (mirrored on the left) and about z (the game's rules).</summary>
+        /// <summary>
+        /// The sparks' turn under the bike's right side, degrees about y (mirrored on the left) and about z (the game's
+        /// rules).
+        /// </summary>
         public const float SparkYaw = 160f, SparkRoll = 180f;
 
-        /// <summary>Splashes per second standing, less this many per km/h: none from 150 km/h (the game's rules).</summary>
+        /// <summary>
+        /// Splashes per second standing, less this many per km/h: none from 150 km/h (the game's rules).
+        /// </summary>
         public const float SplashesStanding = 1500f, SplashesLostPerKmh = 10f;
 
         /// <summary>
@@ -28,7 +38,10 @@ public static partial class RideTuning
         /// <summary>Whole seconds between later lightnings, drawn between these (the game's rules).</summary>
         public const int ThunderIntervalMin = 10, ThunderIntervalMax = 29;
 
-        /// <summary>The thunder follows its flash by a delay drawn between these, seconds of game time: the storm is some way off (the game's rules).</summary>
+        /// <summary>
+        /// The thunder follows its flash by a delay drawn between these, seconds of game time: the storm is some way
+        /// off (the game's rules).
+        /// </summary>
         public const float ThunderDelayMin = 0.8f, ThunderDelayMax = 2.2f;
 
         /// <summary>
@@ -37,13 +50,19 @@ public static partial class RideTuning
         /// </summary>
         public const float FlashSpeedMin = 8f, FlashSpeedMax = 14f, FlashAmbientPerSpeed = 2.33f;
 
-        /// <summary>The first flash rises to a strength drawn between the first two, the second to one between the first and the third (the game's rules).</summary>
+        /// <summary>
+        /// The first flash rises to a strength drawn between the first two, the second to one between the first and the
+        /// third (the game's rules).
+        /// </summary>
         public const float FlashStrengthMin = 0.25f, FirstFlashStrengthMax = 0.5f, SecondFlashStrengthMax = 0.45f;
 
         /// <summary>A flash falls at this share of its rise (the game's rules).</summary>
         public const float FlashFallShare = 0.125f;
 
-        /// <summary>A double flash's first ends below the first alpha; a single flash, and the second, below the second (the game's rules).</summary>
+        /// <summary>
+        /// A double flash's first ends below the first alpha; a single flash, and the second, below the second (the
+        /// game's rules).
+        /// </summary>
         public const float DoubleFlashFirstEnd = 0.05f, FlashEnd = 0.01f;
 
         /// <summary>

@@ -7,13 +7,19 @@ public static partial class BikeTuning
 {
     // --- Speed ----------------------------------------------------------------------------------------------------
 
-    /// <summary>Share of the drive that full steering takes away per km/h: all of it from 200 km/h (the game's rules).</summary>
+    /// <summary>
+    /// Share of the drive that full steering takes away per km/h: all of it from 200 km/h (the game's rules).
+    /// </summary>
     public const float SteeringDriveLossPerKmh = 0.005f;
 
-    /// <summary>Share of the top speed's pull lost at the top speed: drive = 1 - this x speed / top (the game's rules).</summary>
+    /// <summary>
+    /// Share of the top speed's pull lost at the top speed: drive = 1 - this x speed / top (the game's rules).
+    /// </summary>
     public const float DriveFadeAtTopSpeed = 0.7f;
 
-    /// <summary>Drag: km/h lost per second above the base speed while no shift is in progress (the game's rules).</summary>
+    /// <summary>
+    /// Drag: km/h lost per second above the base speed while no shift is in progress (the game's rules).
+    /// </summary>
     public const float DragKmhPerSecond = 3f;
 
     /// <summary>Braking while wheeling is this share of its strength (the game's rules).</summary>
@@ -22,7 +28,10 @@ public static partial class BikeTuning
     /// <summary>Throttle pull while wheeling is this many times stronger (the game's rules).</summary>
     public const float WheelieDriveFactor = 2.5f;
 
-    /// <summary>Seconds after a slow traffic hit in which the bike neither pulls nor steers back into the vehicle (the game's rules).</summary>
+    /// <summary>
+    /// Seconds after a slow traffic hit in which the bike neither pulls nor steers back into the vehicle (the game's
+    /// rules).
+    /// </summary>
     public const float SlowHitHoldSeconds = 0.5f;
 
     /// <summary>Rate per second at which the engine load follows throttle and brake (the game's rules).</summary>
@@ -54,7 +63,9 @@ public static partial class BikeTuning
     /// <summary>Degrees of lean into the turn per unit of steering (the game's rules).</summary>
     public const float LeanPerSteering = 0.8f;
 
-    /// <summary>Handlebar turn at full tilt, degrees, and the rate per second at which it follows (the game's rules).</summary>
+    /// <summary>
+    /// Handlebar turn at full tilt, degrees, and the rate per second at which it follows (the game's rules).
+    /// </summary>
     public const float HandlebarDegreesAtFullTilt = 10f, HandlebarFollowRate = 10f;
 
     // --- Gears and the engine -------------------------------------------------------------------------------------
@@ -68,7 +79,9 @@ public static partial class BikeTuning
     /// <summary>Seconds a gear shift takes, with no drive and no drag (the game's rules).</summary>
     public const float ShiftSeconds = 0.05f;
 
-    /// <summary>The automatic gears choose only above this many wheel rev/min through the final drive (the game's rules).</summary>
+    /// <summary>
+    /// The automatic gears choose only above this many wheel rev/min through the final drive (the game's rules).
+    /// </summary>
     public const float AutoShiftMinRpm = 10f;
 
     /// <summary>
@@ -89,7 +102,9 @@ public static partial class BikeTuning
     /// </summary>
     public const float ClutchGlideFromRpm = 1000f, ClutchGlideRate = 10f, ClutchGlideEndRpm = 50f;
 
-    /// <summary>Largest change of the revolutions one frame feeds to the inertia torque, rad/s (the game's rules).</summary>
+    /// <summary>
+    /// Largest change of the revolutions one frame feeds to the inertia torque, rad/s (the game's rules).
+    /// </summary>
     public const float MaxRevChangeRds = 10f;
 
     /// <summary>Inertia torque per rad/s of revving up (the game's rules).</summary>

@@ -8,13 +8,17 @@ public static partial class BikeTuning
 {
     // --- Contacts -------------------------------------------------------------------------------------------------
 
-    /// <summary>A wall touch slows the bike once; leaving the wall by this many half widths re-arms it (the game's rules).</summary>
+    /// <summary>
+    /// A wall touch slows the bike once; leaving the wall by this many half widths re-arms it (the game's rules).
+    /// </summary>
     public const float WallRearmHalfWidths = 2f;
 
     /// <summary>Displayed km/h a wall touch takes off (the game's rules).</summary>
     public const float WallHitKmh = 13f;
 
-    /// <summary>A slow hit leaves the bike this many km/h under the vehicle: from the side and from behind (the game's rules).</summary>
+    /// <summary>
+    /// A slow hit leaves the bike this many km/h under the vehicle: from the side and from behind (the game's rules).
+    /// </summary>
     public const float SideHitUnderVehicleKmh = 4f, RearHitUnderVehicleKmh = 13f;
 
     /// <summary>Metres of room the bike is put beside or behind a vehicle it hit slowly (the game's rules).</summary>
@@ -22,7 +26,9 @@ public static partial class BikeTuning
 
     // --- Lamps and light ------------------------------------------------------------------------------------------
 
-    /// <summary>Metres ahead of the bike the lens flare is kept, so it stays put as the ride goes on (the game's rules).</summary>
+    /// <summary>
+    /// Metres ahead of the bike the lens flare is kept, so it stays put as the ride goes on (the game's rules).
+    /// </summary>
     public const float LensFlareAhead = 20000f;
 
     /// <summary>Head lamp intensity per lamp state, set at every preparation (the game's rules).</summary>
@@ -32,13 +38,19 @@ public static partial class BikeTuning
     /// <summary>Spot angle of the long and the short beam, degrees (the game's rules).</summary>
     public const float LongBeamAngle = 80f, ShortBeamAngle = 75f;
 
-    /// <summary>Reach of the beams, metres: long in daylight, in the dark and in a tunnel; short (the game's rules).</summary>
+    /// <summary>
+    /// Reach of the beams, metres: long in daylight, in the dark and in a tunnel; short (the game's rules).
+    /// </summary>
     public const float LongBeamRangeInLight = 68f, LongBeamRangeInDark = 85f, LongBeamRangeInTunnel = 75f, ShortBeamRange = 60f;
 
-    /// <summary>The lamp as a bike is enabled, before any state applies: spot angle and reach (the game's rules).</summary>
+    /// <summary>
+    /// The lamp as a bike is enabled, before any state applies: spot angle and reach (the game's rules).
+    /// </summary>
     public const float SetUpLampAngle = 65f, SetUpLampRange = 60f;
 
-    /// <summary>The scene's sun by time of day: intensity at noon, in the evening and at night (the game's rules).</summary>
+    /// <summary>
+    /// The scene's sun by time of day: intensity at noon, in the evening and at night (the game's rules).
+    /// </summary>
     public const float SunNoon = 1.2f, SunEvening = 0.4f, SunNight = 0.2f;
 
     /// <summary>The sun's colour in the evening and at night; white at noon (the game's rules).</summary>
@@ -72,10 +84,14 @@ public static partial class BikeTuning
 
     // --- Hands and the template -----------------------------------------------------------------------------------
 
-    /// <summary>The lever fingers close this many times faster than the grip rolls (chosen for feel: a snatched lever).</summary>
+    /// <summary>
+    /// The lever fingers close this many times faster than the grip rolls (chosen for feel: a snatched lever).
+    /// </summary>
     public const float LeverPoseQuickening = 1.5f;
 
-    /// <summary>Lever travel, degrees: the brake lever's; the clutch lever moves the other way (chosen for feel).</summary>
+    /// <summary>
+    /// Lever travel, degrees: the brake lever's; the clutch lever moves the other way (chosen for feel).
+    /// </summary>
     public const float LeverTravel = 14f;
 
     /// <summary>

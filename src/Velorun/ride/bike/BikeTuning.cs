@@ -11,13 +11,19 @@ public static partial class BikeTuning
     /// <summary>The engine's ceiling; the dials' red zone starts here (the game's rules).</summary>
     public const float MaxEngineRpm = 12000f;
 
-    /// <summary>Share of the ceiling the engine turns at the top speed with full upgrades (chosen for feel: the top gear pulls to the end).</summary>
+    /// <summary>
+    /// Share of the ceiling the engine turns at the top speed with full upgrades (chosen for feel: the top gear pulls
+    /// to the end).
+    /// </summary>
     public const float TopGearRpmShare = 0.97f;
 
     /// <summary>The final drive and the torque constants of the acceleration scale (the game's rules).</summary>
     public const float FinalDrive = 5.5f, EngineTorqueConstant = 30f, SpeedTorqueCoeff = 0.00017f, AccelerationScaleDivisor = 140f;
 
-    /// <summary>Engine rev/min per displayed km/h and unit of gear ratio: wheel rev/min per km/h x final drive x the wheel-to-engine factor.</summary>
+    /// <summary>
+    /// Engine rev/min per displayed km/h and unit of gear ratio: wheel rev/min per km/h x final drive x the wheel-to-
+    /// engine factor.
+    /// </summary>
     public const float RpmPerKmhPerRatio = WheelRpmPerKmh * FinalDrive * WheelToEngineFactor;
 
     /// <summary>Top speed in km/h = power stat x the first + the second (the game's rules).</summary>
@@ -29,7 +35,10 @@ public static partial class BikeTuning
     /// <summary>Braking in km/h per second = (braking stat) x the first + the second (the game's rules).</summary>
     public const float BrakingPerStat = 0.55f, BrakingBaseKmh = 12f;
 
-    /// <summary>The first gear is at least this many times the top gear (chosen for feel: a launch gear even on the smallest bike).</summary>
+    /// <summary>
+    /// The first gear is at least this many times the top gear (chosen for feel: a launch gear even on the smallest
+    /// bike).
+    /// </summary>
     public const float FirstOverTopGear = 1.05f;
 
     /// <summary>Forward gears by family: five on the singles and cruisers, six on the rest.</summary>
@@ -80,7 +89,9 @@ public static partial class BikeTuning
     /// </summary>
     public const float LowTorque = 160f, TorqueRange = 110f;
 
-    /// <summary>Peak torque of a power stat, on the scale from <see cref="PowerLow"/> to <see cref="PowerHigh"/>.</summary>
+    /// <summary>
+    /// Peak torque of a power stat, on the scale from <see cref="PowerLow"/> to <see cref="PowerHigh"/>.
+    /// </summary>
     public static float EngineTorque(float powerBase) =>
         LowTorque + TorqueRange * Math.Clamp((powerBase - PowerLow) / (PowerHigh - PowerLow), 0f, 1f);
 

@@ -10,13 +10,17 @@ public sealed partial class MotorMover
     /// <summary>Above this displayed speed (strictly) the roadside crashes the bike (the game's rules).</summary>
     public const float RoadsideCrashKmh = 100f;
 
-    /// <summary>A contact with a vehicle this much slower (km/h) or less is a slow hit; more crashes (the game's rules).</summary>
+    /// <summary>
+    /// A contact with a vehicle this much slower (km/h) or less is a slow hit; more crashes (the game's rules).
+    /// </summary>
     public const float HitCrashSpeedDifferenceKmh = 50f;
 
     /// <summary>Below this displayed speed the bike has stalled (the game's rules).</summary>
     public const float StallKmh = 3f;
 
-    /// <summary>Blink switches of the invulnerability after a revive, and the seconds between them (the game's rules).</summary>
+    /// <summary>
+    /// Blink switches of the invulnerability after a revive, and the seconds between them (the game's rules).
+    /// </summary>
     public const int BlinkSwitches = 14;
     public const float BlinkInterval = 0.12f;
 

@@ -90,8 +90,8 @@ public sealed partial class MotorMover
         else if (c.gasPressed && !changingGear && canPlayHit && !hasHitVehicle)
         {
             float ratio = curGear >= 0 && curGear < GearRatio.Length ? GearRatio[curGear] : 0f;
-            curSpeed += (1f - BikeTuning.DriveFadeAtTopSpeed * curSpeed / maxSpeed) * mEngineProducedTorque * ratio * maxAcceleration * dt
-                        * curTiltEffectOnSpeed * (wheeling ? BikeTuning.WheelieDriveFactor : 1f);
+            curSpeed += (1f - BikeTuning.DriveFadeAtTopSpeed * curSpeed / maxSpeed) * mEngineProducedTorque * ratio
+                        * maxAcceleration * dt * curTiltEffectOnSpeed * (wheeling ? BikeTuning.WheelieDriveFactor : 1f);
             curSpeed = MathF.Min(curSpeed, maxSpeed);
             vertical = 1f;
         }
@@ -116,7 +116,8 @@ public sealed partial class MotorMover
         curStrafe = curMotorRotation * BikeTuning.StrafePerSteering * dt;
         var t = Trans;
         var p = t.LocalPosition + new Vector3(curStrafe, 0f, curSpeed * dt);
-        p.X = Mathf.Clamp(p.X, GameStateManager.terrainLeftBorder - BikeTuning.BorderSlack, GameStateManager.terrainRightBorder + BikeTuning.BorderSlack);
+        float slack = BikeTuning.BorderSlack;
+        p.X = Mathf.Clamp(p.X, GameStateManager.terrainLeftBorder - slack, GameStateManager.terrainRightBorder + slack);
         t.LocalPosition = p;
         lastLocalPos = p;
     }
@@ -132,7 +133,8 @@ public sealed partial class MotorMover
             p.Y -= h;
             t.LocalPosition = p;
         }
-        handleRotateAmount = Mathf.Lerp(handleRotateAmount, tilt * BikeTuning.HandlebarDegreesAtFullTilt, BikeTuning.HandlebarFollowRate * dt);
+        handleRotateAmount = Mathf.Lerp(handleRotateAmount, tilt * BikeTuning.HandlebarDegreesAtFullTilt,
+            BikeTuning.HandlebarFollowRate * dt);
         if (handleWheelTrans != null)
             handleWheelTrans.LocalRotation = rotateHandleAroundZ ? Vec.Euler(0f, 0f, handleRotateAmount) : Vec.Euler(0f, handleRotateAmount, 0f);
     }

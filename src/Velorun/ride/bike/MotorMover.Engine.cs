@@ -64,7 +64,8 @@ public sealed partial class MotorMover
         float r = GetEngineRPM(dt);
         float max = ControllerStates.gearType == GearType.Manual ? MaxEngineRPM - BikeTuning.CeilingHeadroomRpm : MaxEngineRPM;
         curRpm = Mathf.Clamp(r, MinEngineRPM, max);
-        mEngineEngineRadDiff = neutral ? 0f : Mathf.Clamp((curRpm - prevRpm) * RpmToRds, -BikeTuning.MaxRevChangeRds, BikeTuning.MaxRevChangeRds);
+        float maxChange = BikeTuning.MaxRevChangeRds;
+        mEngineEngineRadDiff = neutral ? 0f : Mathf.Clamp((curRpm - prevRpm) * RpmToRds, -maxChange, maxChange);
         mEngineProducedTorque = CalculateEngineTorque();
         prevRpm = curRpm;
     }

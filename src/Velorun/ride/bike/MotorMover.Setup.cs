@@ -87,14 +87,20 @@ public sealed partial class MotorMover
         directionalLight = sun;
         switch (GameStateManager.timeOfDay)
         {
-            case TimeOfDay.Noon: orjDirectionalColor = Color.white; if (sun != null) sun.intensity = BikeTuning.SunNoon; break;
-            case TimeOfDay.Evening: orjDirectionalColor = BikeTuning.SunColorEvening; if (sun != null) sun.intensity = BikeTuning.SunEvening; break;
-            default: orjDirectionalColor = BikeTuning.SunColorNight; if (sun != null) sun.intensity = BikeTuning.SunNight; break;
+            case TimeOfDay.Noon: Sun(sun, Color.white, BikeTuning.SunNoon); break;
+            case TimeOfDay.Evening: Sun(sun, BikeTuning.SunColorEvening, BikeTuning.SunEvening); break;
+            default: Sun(sun, BikeTuning.SunColorNight, BikeTuning.SunNight); break;
         }
         if (sun != null) sun.color = orjDirectionalColor;
         oldIsInTunnel = oldIsInTunnelShadow = false;
         orjAmbientColor = RenderSettings.ambientLight;
         hasMirror = false;
+    }
+
+    private void Sun(Light? sun, Color color, float intensity)
+    {
+        orjDirectionalColor = color;
+        if (sun != null) sun.intensity = intensity;
     }
 
     /// <summary>The drive stats of the selected catalogue bike with its upgrades.</summary>

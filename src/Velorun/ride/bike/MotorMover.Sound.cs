@@ -58,8 +58,8 @@ public sealed partial class MotorMover
             if (wheelieState == WheelieState.Wheeling)
             {
                 float top = MaxEngineRPM - BikeTuning.WheelieBlipUnderCeilingRpm;
-                curRpmSoundForWheelie = Mathf.Lerp(curRpmSoundForWheelie,
-                    Mathf.Clamp(curRpm + BikeTuning.WheelieSoundRise * MaxEngineRPM, top * curWheelieCharge, top), BikeTuning.WheelieSoundRate * dt);
+                float wanted = Mathf.Clamp(curRpm + BikeTuning.WheelieSoundRise * MaxEngineRPM, top * curWheelieCharge, top);
+                curRpmSoundForWheelie = Mathf.Lerp(curRpmSoundForWheelie, wanted, BikeTuning.WheelieSoundRate * dt);
                 rpmForSound = curRpmSoundForWheelie;
             }
             else if (wheelieState == WheelieState.Preparing)

@@ -60,18 +60,25 @@ public sealed partial class MotorMover
         if (l == null) return;
         switch (spotLightState)
         {
-            case SpotLightState.LongInLight: Beam(l, BikeTuning.LongBeamAngle, BikeTuning.LongBeamRangeInLight, longSpotLightIntensityInLight); break;
-            case SpotLightState.ShortInDark: Beam(l, BikeTuning.ShortBeamAngle, BikeTuning.ShortBeamRange, shortSpotLightIntensityInDark); break;
-            case SpotLightState.LongInDark: Beam(l, BikeTuning.LongBeamAngle, BikeTuning.LongBeamRangeInDark, longSpotLightIntensityInDark); break;
-            case SpotLightState.ShortInTunnel: Beam(l, BikeTuning.ShortBeamAngle, BikeTuning.ShortBeamRange, shortSpotLightIntensityInTunnel); break;
-            case SpotLightState.LongInTunnel: Beam(l, BikeTuning.LongBeamAngle, BikeTuning.LongBeamRangeInTunnel, longSpotLightIntensityInTunnel); break;
+            case SpotLightState.LongInLight: LongBeam(l, BikeTuning.LongBeamRangeInLight, longSpotLightIntensityInLight); break;
+            case SpotLightState.ShortInDark: ShortBeam(l, shortSpotLightIntensityInDark); break;
+            case SpotLightState.LongInDark: LongBeam(l, BikeTuning.LongBeamRangeInDark, longSpotLightIntensityInDark); break;
+            case SpotLightState.ShortInTunnel: ShortBeam(l, shortSpotLightIntensityInTunnel); break;
+            case SpotLightState.LongInTunnel: LongBeam(l, BikeTuning.LongBeamRangeInTunnel, longSpotLightIntensityInTunnel); break;
         }
     }
 
-    private static void Beam(Light l, float angle, float range, float intensity)
+    private static void LongBeam(Light l, float range, float intensity)
     {
-        l.spotAngle = angle;
+        l.spotAngle = BikeTuning.LongBeamAngle;
         l.range = range;
+        l.intensity = intensity;
+    }
+
+    private static void ShortBeam(Light l, float intensity)
+    {
+        l.spotAngle = BikeTuning.ShortBeamAngle;
+        l.range = BikeTuning.ShortBeamRange;
         l.intensity = intensity;
     }
 

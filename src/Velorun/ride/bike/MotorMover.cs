@@ -18,7 +18,9 @@ public sealed partial class MotorMover : Behaviour
     /// <summary>rad/s to rev/min.</summary>
     public const float RdsToRpm = 9.5493f;
 
-    /// <summary>Lane x at which every bike placement starts: half a lane right of the centre line (the game's rules).</summary>
+    /// <summary>
+    /// Lane x at which every bike placement starts: half a lane right of the centre line (the game's rules).
+    /// </summary>
     public const float StartX = 1.48092f;
 
     public int motorID;

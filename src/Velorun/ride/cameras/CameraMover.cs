@@ -116,7 +116,8 @@ public sealed class CameraMover : Behaviour
         float v = m.GetSpeedKmh();
         bool braking = SceneSingleton<InputController>.Instance.brakePressed;
 
-        if (m.wheelieState == WheelieState.Preparing) forwardDistance = Mathf.Lerp(forwardDistance, Tuning.LeadInDip, Tuning.LeadInDipRate * dt);
+        if (m.wheelieState == WheelieState.Preparing)
+            forwardDistance = Mathf.Lerp(forwardDistance, Tuning.LeadInDip, Tuning.LeadInDipRate * dt);
         else if (braking) forwardDistance = Mathf.Lerp(forwardDistance, BrakeDip(v), Tuning.BrakeDipRate * dt);
         else forwardDistance = Mathf.Lerp(forwardDistance, 0f, Tuning.DipReleaseRate * dt);
 
@@ -184,13 +185,22 @@ public sealed class CameraMover : Behaviour
         }
     }
 
-    /// <summary>Room kept between the thrown head and the roadside border, so the view never ends inside the barrier (chosen for feel).</summary>
+    /// <summary>
+    /// Room kept between the thrown head and the roadside border, so the view never ends inside the barrier (chosen for
+    /// feel).
+    /// </summary>
     public const float HeadWallRoom = 0.35f;
 
-    /// <summary>Below this spin (radians per second) the tumbling view starts to right itself, and rights itself fully at rest (chosen for feel).</summary>
+    /// <summary>
+    /// Below this spin (radians per second) the tumbling view starts to right itself, and rights itself fully at rest
+    /// (chosen for feel).
+    /// </summary>
     public const float SettleSpin = 8f;
 
-    /// <summary>How fast a settled view turns level, per second, and how far below the horizon it then looks, degrees (chosen for feel).</summary>
+    /// <summary>
+    /// How fast a settled view turns level, per second, and how far below the horizon it then looks, degrees (chosen
+    /// for feel).
+    /// </summary>
     public const float RightingRate = 5f, SettledPitch = 8f;
 
     // While the camera rides the thrown head: the head bounces off the roadside instead of flying into the scenery,

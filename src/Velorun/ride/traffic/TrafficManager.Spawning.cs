@@ -9,7 +9,9 @@ public sealed partial class TrafficManager
     /// <summary>Each timed check comes this much sooner than the last, seconds (the game's rules).</summary>
     public const float RespawnTimeStep = 0.2f;
 
-    /// <summary>Where the warm-up shows each vehicle for a frame: out of the way above the road (the game's rules).</summary>
+    /// <summary>
+    /// Where the warm-up shows each vehicle for a frame: out of the way above the road (the game's rules).
+    /// </summary>
     public static readonly Vector3 WarmUpPosition = new(0, 100f, 100f);
 
     // One frame's wait for the warm-up, made once (a routine's waits are objects).

@@ -114,7 +114,9 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
         {
             mode = GameStateManager.gameMode,
             relaxDensity = GameStateManager.trafficDensityForRelaxMode,
-            bikeTopSpeedKmh = motorMover != null ? motorMover.GetMaxSpeed() * GameStateManager.msToKmhFactor : RideTuning.Traffic.NoBikeTopSpeedKmh,
+            bikeTopSpeedKmh = motorMover != null
+                ? motorMover.GetMaxSpeed() * GameStateManager.msToKmhFactor
+                : RideTuning.Traffic.NoBikeTopSpeedKmh,
         };
         if (activeTrafficSegment != null)
         {
@@ -217,7 +219,10 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
         return true;
     }
 
-    /// <summary>Length kept clear beyond the ends of the bike and a vehicle when a revive clears the bike's way, metres (chosen: the revived bike never grazes what it blinks past).</summary>
+    /// <summary>
+    /// Length kept clear beyond the ends of the bike and a vehicle when a revive clears the bike's way, metres (chosen:
+    /// the revived bike never grazes what it blinks past).
+    /// </summary>
     public const float BlinkClearance = 1.5f;
 
     /// <summary>
@@ -242,7 +247,9 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
         }
     }
 
-    /// <summary>Free road kept beyond a vehicle's ends for a spawn or a lane change, metres (the game's rules).</summary>
+    /// <summary>
+    /// Free road kept beyond a vehicle's ends for a spawn or a lane change, metres (the game's rules).
+    /// </summary>
     public const float LaneClearance = 30f;
 
     /// <summary>No vehicle ahead: distance and speed both this.</summary>

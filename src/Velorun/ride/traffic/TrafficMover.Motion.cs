@@ -9,10 +9,15 @@ public sealed partial class TrafficMover
     /// <summary>Degrees per radian, for the wheel spin.</summary>
     private const float RadToDeg = 57.29578f;
 
-    /// <summary>Horn range: vehicles in the bike's lane within this distance make way, metres (the game's rules).</summary>
+    /// <summary>
+    /// Horn range: vehicles in the bike's lane within this distance make way, metres (the game's rules).
+    /// </summary>
     public const float HornReach = 50f;
 
-    /// <summary>An oncoming vehicle flashes its headlights at a bike on its side between these distances, metres (the game's rules).</summary>
+    /// <summary>
+    /// An oncoming vehicle flashes its headlights at a bike on its side between these distances, metres (the game's
+    /// rules).
+    /// </summary>
     public const float FlashFrom = 40f, FlashTo = 74f;
 
     /// <summary>The ground light fades out over this distance from the bike, metres (the game's rules).</summary>

@@ -21,10 +21,14 @@ public static class TrafficSizing
     /// <summary>Failed attempts that still thin the traffic; more change nothing.</summary>
     public const int MaxFailReduction = 3;
 
-    /// <summary>The first two career missions: min = mission x the first + the second, max = mission x the first + the third.</summary>
+    /// <summary>
+    /// The first two career missions: min = mission x the first + the second, max = mission x the first + the third.
+    /// </summary>
     public const int IntroPerMission = 2, IntroMin = 4, IntroMax = 6;
 
-    /// <summary>Top speeds (km/h) below which the traffic grows by 3, 2 and 1, and above which it shrinks by 1.</summary>
+    /// <summary>
+    /// Top speeds (km/h) below which the traffic grows by 3, 2 and 1, and above which it shrinks by 1.
+    /// </summary>
     public const float SlowBikeKmh = 150f, MiddleBikeKmh = 200f, QuickBikeKmh = 250f, FastestBikeKmh = 299f;
 
     /// <summary>What the bounds depend on.</summary>

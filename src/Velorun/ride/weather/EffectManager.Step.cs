@@ -10,7 +10,9 @@ public sealed partial class EffectManager
     /// <summary>Streaks born per second per displayed km/h (the game's rules).</summary>
     public const float StreaksPerKmh = 0.2f;
 
-    /// <summary>Rain's start speed toward the rider per displayed km/h (m/s): the drops' relative wind (the game's rules).</summary>
+    /// <summary>
+    /// Rain's start speed toward the rider per displayed km/h (m/s): the drops' relative wind (the game's rules).
+    /// </summary>
     public const float RainSpeedPerKmh = -0.066f;
 
     protected override void FixedUpdate()
@@ -98,7 +100,8 @@ public sealed partial class EffectManager
         if (!isNight || Globals.graphicsQuality != GraphicsQuality.Low || lightCastTrans == null || motorTrans == null || motorMover == null) return;
         var p = motorTrans.Position;
         float h = motorMover.handleRotateAmount;
-        lightCastTrans.Position = new Vector3(p.X + Tuning.LightCastSwingPerDegree * h, Tuning.LightCastHeight, p.Z + Tuning.LightCastAhead);
+        lightCastTrans.Position =
+            new Vector3(p.X + Tuning.LightCastSwingPerDegree * h, Tuning.LightCastHeight, p.Z + Tuning.LightCastAhead);
         lightCastTrans.Rotation = Vec.Euler(-90f, h, 0f);
     }
 }

@@ -16,7 +16,9 @@ public sealed class LensFlare : Behaviour
     public Transform? glow;
     public Camera? skyCamera;
 
-    /// <summary>Metres from the sky camera: inside the nearest fog of any preset, so the fog never dims it (chosen).</summary>
+    /// <summary>
+    /// Metres from the sky camera: inside the nearest fog of any preset, so the fog never dims it (chosen).
+    /// </summary>
     public float distance = 8.8f;
 
     private int skyId = int.MinValue;
