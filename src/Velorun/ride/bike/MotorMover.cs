@@ -76,15 +76,15 @@ public sealed partial class MotorMover : Behaviour
     /// <summary>Ratio per gear index: index 0 unused, 1 neutral, 2 to last the forward gears.</summary>
     public float[] GearRatio = Array.Empty<float>();
 
-    public float MaxEngineRPM = 12000f;
-    public float MinEngineRPM = 1000f;
-    public float MinSoundRPM = 1000f;
+    public float MaxEngineRPM = BikeTuning.MaxEngineRpm;
+    public float MinEngineRPM = BikeTuning.IdleRpm;
+    public float MinSoundRPM = BikeTuning.IdleRpm;
     public float MaxEngineTorque = 120f;
-    public float EngineTorqueConstant = 30f;
+    public float EngineTorqueConstant = BikeTuning.EngineTorqueConstant;
     public float EngineInertia = 0.5f;
     public float EngineFriction = 0.2f;
-    public float FinalGearRatio = 5.5f;
-    public float GearRpmRatio = 0.5f;
+    public float FinalGearRatio = BikeTuning.FinalDrive;
+    public float GearRpmRatio = BikeTuning.WheelToEngineFactor;
     public float mEngineInertialTorque;
     public float mEngineDampingTorque;
     public float mEngineEngineRadDiff;
@@ -92,7 +92,7 @@ public sealed partial class MotorMover : Behaviour
     public float mRpmForInternalUsage;
     public bool mClutchEffect;
     public bool mClutchRpmSmooth;
-    public float mSpeedTorqueCoeff = 0.00017f;
+    public float mSpeedTorqueCoeff = BikeTuning.SpeedTorqueCoeff;
     public float rpmForRevLimiter;
     public float extraDistance;
     public bool isStartEngine;
