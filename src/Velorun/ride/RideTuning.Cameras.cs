@@ -25,8 +25,8 @@ public static partial class RideTuning
         public const float LeadInDip = 0.06f, LeadInDipRate = 3f;
 
         /// <summary>
-        /// Braking dips the view by the run's braking x km/h x the first, at most the second, metres, reached at the
-        /// third's rate per second; released, it comes back at the fourth's (the game's rules).
+        /// Braking dips the view by the run's braking x km/h x BrakeDipPerKmh, at most MaxBrakeDip metres, at
+        /// BrakeDipRate per second; released, it comes back at DipReleaseRate (the game's rules).
         /// </summary>
         public const float BrakeDipPerKmh = 0.00001f, MaxBrakeDip = 0.15f, BrakeDipRate = 4.5f, DipReleaseRate = 0.5f;
 
@@ -40,8 +40,8 @@ public static partial class RideTuning
         public const float LookTurnRate = 4f;
 
         /// <summary>
-        /// The view's height: the lead-in drops it to the first (metres) at the second's rate per second before the
-        /// front lifts; it follows the wheelie at the third's rate while wheeling and the fourth's otherwise (the
+        /// The view's height: the lead-in drops it to LeadInHeight metres at LeadInHeightRate per second before the
+        /// front lifts; it follows the wheelie at WheelieHeightRate while wheeling and SettleHeightRate otherwise (the
         /// game's rules).
         /// </summary>
         public const float LeadInHeight = -0.1f, LeadInHeightRate = 3f, WheelieHeightRate = 6f, SettleHeightRate = 2f;

@@ -11,8 +11,8 @@ public static partial class RideTuning
         public const float SignalBlinkMin = 0.25f, SignalBlinkMax = 0.45f;
 
         /// <summary>
-        /// A lane changer changes lane only more than the first ahead of the bike and less than a distance drawn
-        /// between the second and the third, metres (the game's rules).
+        /// A lane changer changes lane only more than LaneChangeFrom metres ahead of the bike and less than a distance
+        /// drawn between LaneChangeReachMin and LaneChangeReachMax (the game's rules).
         /// </summary>
         public const float LaneChangeFrom = 20f, LaneChangeReachMin = 60f, LaneChangeReachMax = 150f;
 
@@ -23,8 +23,8 @@ public static partial class RideTuning
         public const float HornLaneChangeReach = 150f;
 
         /// <summary>
-        /// A same-direction vehicle cruises at a whole number of m/s from the first share of the bike's top speed up to,
-        /// not including, the second (the game's rules).
+        /// A same-direction vehicle cruises at a whole number of m/s from CruiseFromTopShare of the bike's top speed up
+        /// to, not including, CruiseToTopShare (the game's rules).
         /// </summary>
         public const float CruiseFromTopShare = 0.2f, CruiseToTopShare = 0.5f;
 

@@ -27,8 +27,8 @@ public static partial class RideTuning
         public const float SplashesStanding = 1500f, SplashesLostPerKmh = 10f;
 
         /// <summary>
-        /// A splash lives the first less the second per km/h, seconds, between the third and the fourth: 0.3 s up to
-        /// 20 km/h, 0.1 s from 40 km/h (the game's rules).
+        /// A splash lives SplashLife less SplashLifeLostPerKmh per km/h, seconds, within MinSplashLife and
+        /// MaxSplashLife: 0.3 s up to 20 km/h, 0.1 s from 40 km/h (the game's rules).
         /// </summary>
         public const float SplashLife = 0.5f, SplashLifeLostPerKmh = 0.01f, MinSplashLife = 0.1f, MaxSplashLife = 0.3f;
 
@@ -45,14 +45,14 @@ public static partial class RideTuning
         public const float ThunderDelayMin = 0.8f, ThunderDelayMax = 2.2f;
 
         /// <summary>
-        /// A lightning flash: each of its one or two flashes rises at a speed drawn between the first two (alpha per
-        /// second) and the ambient light rises this third many times as fast (the game's rules).
+        /// A lightning flash: each of its one or two flashes rises at a speed drawn between FlashSpeedMin and
+        /// FlashSpeedMax (alpha per second), the ambient light FlashAmbientPerSpeed times as fast (the game's rules).
         /// </summary>
         public const float FlashSpeedMin = 8f, FlashSpeedMax = 14f, FlashAmbientPerSpeed = 2.33f;
 
         /// <summary>
-        /// The first flash rises to a strength drawn between the first two, the second to one between the first and the
-        /// third (the game's rules).
+        /// The first flash rises to a strength drawn between FlashStrengthMin and FirstFlashStrengthMax, the second
+        /// between FlashStrengthMin and SecondFlashStrengthMax (the game's rules).
         /// </summary>
         public const float FlashStrengthMin = 0.25f, FirstFlashStrengthMax = 0.5f, SecondFlashStrengthMax = 0.45f;
 
@@ -60,8 +60,8 @@ public static partial class RideTuning
         public const float FlashFallShare = 0.125f;
 
         /// <summary>
-        /// A double flash's first ends below the first alpha; a single flash, and the second, below the second (the
-        /// game's rules).
+        /// A double flash's first flash ends below the alpha DoubleFlashFirstEnd; a single flash and a second flash
+        /// below FlashEnd (the game's rules).
         /// </summary>
         public const float DoubleFlashFirstEnd = 0.05f, FlashEnd = 0.01f;
 

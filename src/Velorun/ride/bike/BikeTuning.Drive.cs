@@ -12,9 +12,7 @@ public static partial class BikeTuning
     /// </summary>
     public const float SteeringDriveLossPerKmh = 0.005f;
 
-    /// <summary>
-    /// Share of the top speed's pull lost at the top speed: drive = 1 - this x speed / top (the game's rules).
-    /// </summary>
+    /// <summary>The pull fades with speed: it is 1 - this x speed / top speed of the full pull (the game's rules).</summary>
     public const float DriveFadeAtTopSpeed = 0.7f;
 
     /// <summary>
@@ -38,18 +36,24 @@ public static partial class BikeTuning
     public const float LoadFollowRate = 5f;
 
     /// <summary>
-    /// The brake shake sent to the camera shaker: (km/h - the first) x the second, reached at one per second (the
-    /// game's rules; the shaker moves no camera).
+    /// The brake shake sent to the camera shaker: (km/h - BrakeShakeFromKmh) x BrakeShakePerKmh, reached at one per
+    /// second (the game's rules; the shaker moves no camera).
     /// </summary>
     public const float BrakeShakeFromKmh = 20f, BrakeShakePerKmh = 5f;
 
     // --- Steering and the body ------------------------------------------------------------------------------------
 
-    /// <summary>
-    /// Steering target = (handling x the first + (speed in m/s - the second) x the third + the fourth) x tilt: a
-    /// stronger handling stat and a faster bike steer harder, from a floor (the game's rules).
-    /// </summary>
-    public const float SteeringPerHandling = 0.002f, SteeringSpeedOffset = 15f, SteeringPerSpeed = 0.1f, SteeringFloor = 10f;
+    // Steering target = (handling x SteeringPerHandling + (speed in m/s - SteeringSpeedOffset) x SteeringPerSpeed
+    // + SteeringFloor) x tilt: a stronger handling stat and a faster bike steer harder (the game's rules).
+
+    /// <summary>Steering per point of the handling stat (the game's rules).</summary>
+    public const float SteeringPerHandling = 0.002f;
+
+    /// <summary>Speed in m/s from which steering grows, and how much per m/s (the game's rules).</summary>
+    public const float SteeringSpeedOffset = 15f, SteeringPerSpeed = 0.1f;
+
+    /// <summary>Steering every bike has at the offset speed (the game's rules).</summary>
+    public const float SteeringFloor = 10f;
 
     /// <summary>Steering while wheeling is this many times stronger (the game's rules).</summary>
     public const float WheelieSteeringFactor = 1.8f;
@@ -96,11 +100,11 @@ public static partial class BikeTuning
     /// <summary>Engine rev/min = wheel rev/min x gear x final drive x this (the game's rules).</summary>
     public const float WheelToEngineFactor = 0.5f;
 
-    /// <summary>
-    /// After a shift or a jump of at least the first (rev/min) the revolutions glide to the gear's at the second's rate
-    /// per second, until within the third (the game's rules).
-    /// </summary>
-    public const float ClutchGlideFromRpm = 1000f, ClutchGlideRate = 10f, ClutchGlideEndRpm = 50f;
+    /// <summary>After a shift, or a jump of at least this many rev/min, the revolutions glide to the gear's (the game's rules).</summary>
+    public const float ClutchGlideFromRpm = 1000f;
+
+    /// <summary>Rate per second of the glide, and how near the gear's revolutions it ends (the game's rules).</summary>
+    public const float ClutchGlideRate = 10f, ClutchGlideEndRpm = 50f;
 
     /// <summary>
     /// Largest change of the revolutions one frame feeds to the inertia torque, rad/s (the game's rules).
@@ -121,18 +125,26 @@ public static partial class BikeTuning
 
     // --- The wheelie ----------------------------------------------------------------------------------------------
 
+    /// <summary>The wheelie's engine sound blips to this far under the ceiling, in the lead-in and while wheeling (the game's rules).</summary>
+    public const float WheelieBlipUnderCeilingRpm = 500f;
+
     /// <summary>
-    /// The lead-in's engine: blips to this far under the ceiling, dips to idle after the first time, blips again after
-    /// the second and lifts the front after the third, seconds (the game's rules).
+    /// Seconds into the lead-in at which the engine dips to idle, blips again, and the front lifts (the game's rules).
     /// </summary>
-    public const float WheelieBlipUnderCeilingRpm = 500f, LeadInDipAt = 0.2f, LeadInBlipAgainAt = 0.3f, LeadInSeconds = 0.6f;
+    public const float LeadInDipAt = 0.2f, LeadInBlipAgainAt = 0.3f, LeadInSeconds = 0.6f;
 
     /// <summary>Rate per second at which the front rises toward its full pitch (the game's rules).</summary>
     public const float WheelieRiseRate = 5f;
 
     /// <summary>
-    /// The fall back: the pitch drops by this x the seconds since the wheelie ended, squared, each frame while above
-    /// the first height, and counts as landed at the second (the game's rules).
+    /// The fall back: each frame the pitch drops by this x the seconds since the wheelie ended, squared (the game's
+    /// rules).
     /// </summary>
-    public const float WheelieFallRate = 5f, WheelieFallsAbove = 0.1f, WheelieLandedAt = 0.101f;
+    public const float WheelieFallRate = 5f;
+
+    /// <summary>
+    /// The pitch falls while above WheelieFallsAbove degrees and counts as landed at WheelieLandedAt (the game's
+    /// rules).
+    /// </summary>
+    public const float WheelieFallsAbove = 0.1f, WheelieLandedAt = 0.101f;
 }

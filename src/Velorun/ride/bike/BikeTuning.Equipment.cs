@@ -57,8 +57,8 @@ public static partial class BikeTuning
     public static readonly Color SunColorEvening = new(0.6f, 0.6f, 0.6f), SunColorNight = new(0.26f, 0.26f, 0.26f);
 
     /// <summary>
-    /// A tunnel's shadow dims the light to the first share of the run's, over the second (how far it dims), at the
-    /// third x the speed per second (the game's rules; the tunnel never opens).
+    /// A tunnel's shadow dims the light to TunnelShadowLight of the run's (TunnelShadowDepth is how far it dims, 1 less
+    /// that), at TunnelFadePerSpeed x the speed per second (the game's rules; the tunnel never opens).
     /// </summary>
     public const float TunnelShadowLight = 0.2f, TunnelShadowDepth = 0.8f, TunnelFadePerSpeed = 0.06f;
 
@@ -71,8 +71,8 @@ public static partial class BikeTuning
     public const float SilenceVolumeFactor = 2f;
 
     /// <summary>
-    /// The rev limiter's stutter: the quiet phase plays at this share of the loud one; the loud phase lasts the
-    /// second, the quiet the third, seconds (the game's rules).
+    /// The rev limiter's stutter: the quiet phase plays at LimiterQuietShare of the loud one; the loud phase lasts
+    /// LimiterLoudSeconds, the quiet LimiterQuietSeconds (the game's rules).
     /// </summary>
     public const float LimiterQuietShare = 0.55f, LimiterLoudSeconds = 0.06f, LimiterQuietSeconds = 0.036f;
 

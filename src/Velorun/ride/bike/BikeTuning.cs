@@ -1,7 +1,8 @@
 namespace Velorun;
 
 /// <summary>
-/// Drive tuning of a catalogue bike, derived from its stats. The top gear is set so that the bike reaches its top
+/// The bike's tuning record. This part derives a catalogue bike's drive from its stats; the drive model's numbers are
+/// in BikeTuning.Drive.cs, those of the contacts, lamps, sound and template in BikeTuning.Equipment.cs. The top gear is set so that the bike reaches its top
 /// speed with full power upgrades a little under the rev ceiling; the first gear sits where the engine's torque,
 /// less the inertia of revving up, pulls hardest at low speed (a heavier bike gets less of it); the gears between
 /// are spaced evenly on a log scale. Small bikes therefore get close ratios and a slow sprint, big ones wide ratios.
@@ -21,18 +22,20 @@ public static partial class BikeTuning
     public const float FinalDrive = 5.5f, EngineTorqueConstant = 30f, SpeedTorqueCoeff = 0.00017f, AccelerationScaleDivisor = 140f;
 
     /// <summary>
-    /// Engine rev/min per displayed km/h and unit of gear ratio: wheel rev/min per km/h x final drive x the wheel-to-
-    /// engine factor.
+    /// Engine rev/min per displayed km/h and unit of gear ratio: wheel rev/min per km/h x final drive x the
+    /// wheel-to-engine factor.
     /// </summary>
     public const float RpmPerKmhPerRatio = WheelRpmPerKmh * FinalDrive * WheelToEngineFactor;
 
-    /// <summary>Top speed in km/h = power stat x the first + the second (the game's rules).</summary>
+    /// <summary>Top speed in km/h = power stat x TopSpeedPerPower + TopSpeedBaseKmh (the game's rules).</summary>
     public const float TopSpeedPerPower = 0.9f, TopSpeedBaseKmh = 84f;
 
-    /// <summary>Handling = (handling stat) x the first + the second (the game's rules).</summary>
+    /// <summary>Handling = handling stat x HandlingPerStat + HandlingBase (the game's rules).</summary>
     public const float HandlingPerStat = 5f, HandlingBase = 300f;
 
-    /// <summary>Braking in km/h per second = (braking stat) x the first + the second (the game's rules).</summary>
+    /// <summary>
+    /// Braking in km/h per second = braking stat x BrakingPerStat + BrakingBaseKmh (the game's rules).
+    /// </summary>
     public const float BrakingPerStat = 0.55f, BrakingBaseKmh = 12f;
 
     /// <summary>
@@ -41,7 +44,7 @@ public static partial class BikeTuning
     /// </summary>
     public const float FirstOverTopGear = 1.05f;
 
-    /// <summary>Forward gears by family: five on the singles and cruisers, six on the rest.</summary>
+    /// <summary>Forward gears by family: five on the singles and cruisers, six on the rest (chosen for feel).</summary>
     public static int ForwardGears(BikeFamily family) => family is BikeFamily.Cruiser or BikeFamily.Supermoto ? 5 : 6;
 
     /// <summary>Top speed in displayed km/h for a power stat.</summary>
@@ -84,8 +87,9 @@ public static partial class BikeTuning
     public const float PowerLow = 25f, PowerHigh = 305f;
 
     /// <summary>
-    /// Peak torque: the first on the smallest bike, up by the second on the strongest (chosen for feel: the sprint
-    /// from the base speed to 100 km/h runs from about 12 s to under 3 s; the component's 120 would give 16 s to 5.6 s).
+    /// Peak torque: LowTorque on the smallest bike, up by TorqueRange on the strongest (chosen for feel: the sprint
+    /// from the base speed to 100 km/h runs from about 12 s to under 3 s; the component's 120 would give 16 s to 5.6
+    /// s).
     /// </summary>
     public const float LowTorque = 160f, TorqueRange = 110f;
 
