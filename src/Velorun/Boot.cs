@@ -14,7 +14,9 @@ public static class Boot
     public static void PrepareDataFolder(string dataDir)
     {
         try { Directory.CreateDirectory(dataDir); }
+#pragma warning disable RS0030 // the log file lives in this folder, so this one line goes to standard error itself
         catch (Exception e) { Console.Error.WriteLine("Velorun: cannot create the data folder " + dataDir + ": " + e.Message); }
+#pragma warning restore RS0030
         Application.persistentDataPath = dataDir;
         GeneratedCache.Folder = Path.Combine(dataDir, CacheFolderName);
         Log.OpenFile(Path.Combine(dataDir, "velorun.log"));

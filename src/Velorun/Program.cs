@@ -1,6 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Backend;
 
+#pragma warning disable RS0030 // the command line answers a bad argument or a missing home on standard error
 namespace Velorun;
 
 public static class Program

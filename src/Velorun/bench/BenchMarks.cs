@@ -50,7 +50,9 @@ public static class BenchMarks
     {
         long now = Stopwatch.GetTimestamp();
         double nowSinceStart;
+#pragma warning disable RS0030 // the system gives the process start only as a local date-time, so it is compared with one
         using (var self = Process.GetCurrentProcess()) nowSinceStart = (DateTime.Now - self.StartTime).TotalMilliseconds;
+#pragma warning restore RS0030
         return nowSinceStart - (now - stamp) * 1000.0 / Stopwatch.Frequency;
     }
 }

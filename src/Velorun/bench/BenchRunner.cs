@@ -2,6 +2,7 @@ using System.Globalization;
 using Velorun.Engine;
 using Velorun.Engine.Backend;
 
+#pragma warning disable RS0030 // --bench prints its figures on standard output and echoes the log on standard error
 namespace Velorun.Bench;
 
 /// <summary>

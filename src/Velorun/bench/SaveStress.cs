@@ -1,6 +1,7 @@
 using System.Globalization;
 using Velorun.Engine;
 
+#pragma warning disable RS0030 // --save-stress prints what it saved for the fault test that reads its standard output
 namespace Velorun.Bench;
 
 /// <summary>

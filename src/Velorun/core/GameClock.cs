@@ -24,5 +24,7 @@ public static class GameClock
     /// <summary>Replaces the clock (tests); null restores the system clock.</summary>
     public static void Set(Func<DateTime>? clock) => source = clock ?? SystemNow;
 
+#pragma warning disable RS0030 // the game clock is the one reader of the platform's date-time
     private static DateTime SystemNow() => DateTime.Now;
+#pragma warning restore RS0030
 }
