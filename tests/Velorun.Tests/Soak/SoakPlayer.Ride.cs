@@ -96,7 +96,7 @@ public sealed partial class SoakPlayer
         else if (careerPilot)
         {
             s = PilotSteer();
-            brake = PilotBrake;
+            brake = pilotBrake;
         }
         if (touchRide && !over)
         {

@@ -5,7 +5,7 @@ namespace Velorun.Scenes.Hud;
 
 /// <summary>
 /// The HUD's icons, painted into the shared atlas the first time a HUD is built: flat white shapes (the widgets tint
-/// them) on 128-pixel cells, sharp up to the 64-unit buttons. 
+/// them) on 128-pixel cells, sharp up to the 64-unit buttons.
 /// </summary>
 public static class HudSprites
 {
