@@ -39,7 +39,7 @@ public static class Program
         var loop = new EngineLoop(backend);
         Boot.RegisterContent();
         Boot.Start(cl.Scene);
-        using (var report = cl.DrawReport != null && !cl.Headless ? Velorun.DrawReport.Start(cl.DrawReport) : null)
+        using (var report = cl.DrawReport != null && !cl.Headless ? Velorun.Core.Diagnostics.DrawReport.Start(cl.DrawReport) : null)
             loop.Run(cl.Frames);
         if (cl.Screenshot != null)
         {

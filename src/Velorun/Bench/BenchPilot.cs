@@ -1,4 +1,7 @@
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Traffic;
 
 namespace Velorun.Bench;
 

@@ -1,5 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
-using Velorun.Scenes.WeatherData;
+using Velorun.Hud;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
+using Velorun.Scenes.Atmosphere;
 
 namespace Velorun.Bench;
 

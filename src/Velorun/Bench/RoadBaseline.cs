@@ -1,6 +1,10 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Cameras;
 using Velorun.Scenes.Game;
 
 namespace Velorun.Bench;

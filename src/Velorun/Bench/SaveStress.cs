@@ -1,4 +1,6 @@
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
 #pragma warning disable RS0030 // --save-stress prints what it saved for the fault test that reads its standard output

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>The saved part of one catalogue bike, plus the values its load falls back to and the limits it is held to.</summary>
 public struct BikeSaveState

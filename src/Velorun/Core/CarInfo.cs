@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>One owned bike in the analytics log: its catalogue number and its three upgrade levels.</summary>
 public sealed class CarInfo

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Enums;
+
+namespace Velorun.Core;
 
 /// <summary>The control settings of the ride; saved and loaded as one group.</summary>
 public static class ControllerStates

@@ -1,6 +1,7 @@
+using Velorun.Core.Save;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// The services the core state reaches elsewhere in the game. Each starts as a safe stand-in and is replaced by

@@ -1,4 +1,11 @@
-namespace Velorun;
+using Velorun.Core.Save;
+using Velorun.Store.Ads;
+using Velorun.Store.HouseAds;
+using Velorun.Store.Iap;
+using Velorun.Store.Popups;
+using Velorun.Store.Storefront;
+
+namespace Velorun.Core;
 
 /// <summary>Puts the whole core state back to a fresh application run (tests; the holders otherwise live for the process).</summary>
 internal static class CoreState

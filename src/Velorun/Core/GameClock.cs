@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// The local date-time of the platform clock: the only place game code reads it, so tests can set the date.

@@ -1,6 +1,7 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// The run state shared by the menu, the ride and the HUD: what the next run is (mode, direction, location, time of

@@ -1,6 +1,8 @@
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core;
 
 public static partial class Globals
 {

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Enums;
+
+namespace Velorun.Core;
 
 /// <summary>
 /// App-wide settings and values: graphics, units, driving side, effects, gloves, store links, notification

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// The audio manager as the save groups, pause and resume and the run start see it: the four global settings, the

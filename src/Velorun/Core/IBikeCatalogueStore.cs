@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// What the save groups, the run reset and the analytics line need from the bike catalogue. The catalogue registers

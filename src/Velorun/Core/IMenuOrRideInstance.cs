@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// Marks a single-instance manager of which the menu scene and the game scene each hold one: its

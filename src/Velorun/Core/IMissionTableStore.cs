@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Enums;
+
+namespace Velorun.Core;
 
 /// <summary>
 /// What the missions save group and the game-scene name need from the career mission table. The table registers

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// Feature and content locks: the player level that opens the horn, wheelie and look-back controls and each game mode

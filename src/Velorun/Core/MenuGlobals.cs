@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Enums;
+
+namespace Velorun.Core;
 
 /// <summary>
 /// The menu's shared state: the current page, which panels and modal layers are open, the panel animation timing and

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>A record of two values, both readable and writable.</summary>
 public sealed class Pair<TFirst, TSecond>

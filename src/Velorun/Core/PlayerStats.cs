@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// The player's progress: currencies, experience and level, best scores, lifetime counters, purchase, social and

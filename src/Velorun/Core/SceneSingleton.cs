@@ -1,6 +1,7 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// Base of the single-instance scene managers. <see cref="Instance"/> answers the cached component, else the first

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Save;
+
+namespace Velorun.Core;
 
 /// <summary>
 /// Keeps the four audio settings until the audio manager exists, so a load before it is not lost (they are handed

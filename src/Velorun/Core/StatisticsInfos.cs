@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// Analytics hooks. Nothing is sent anywhere: the hooks that report write one "+++ " line to the debug log, the

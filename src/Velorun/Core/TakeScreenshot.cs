@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// Developer key: F9 saves a screenshot as "screenshot" + number + ".png", skipping names already on disk. The file

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>Operations shared by every screen: formatting, unit conversion, pause and resume, scene loading and the economy formulas.</summary>
 public static class Utility

@@ -1,6 +1,7 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core;
 
 /// <summary>
 /// The player's purse over the stored balances <see cref="PlayerStats.totalCash"/>, <see cref="PlayerStats.totalGold"/>

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Hud;
 
 /// <summary>Where a close-call text rises: left or right of the bike, or in the centre.</summary>
 public enum CloseCallLocation

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 /// <summary>Hides its object <see cref="showTime"/> seconds of game time after the object is shown.</summary>
 public sealed class DelaySetFalse : Behaviour

@@ -1,7 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud.Seams;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 /// <summary>
 /// The revive panel: after a crash with time left (career, time trial) or any end of a relax run it offers to put the

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 /// <summary>
 /// Paints <see cref="texture"/> over the whole screen while its tint fades from <see cref="startColor"/> to

@@ -1,4 +1,7 @@
-namespace Velorun;
+using Velorun.Core;
+using Velorun.Core.Audio;
+
+namespace Velorun.Hud;
 
 /// <summary>
 /// The audio manager's sounds as the HUD plays them: through the registered audio manager, silent while there is

@@ -1,7 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride;
+using Velorun.Ride.Controls;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The ride controls: press and release handlers, which buttons show, the bottom panels, the gamepad's named buttons,
 // and the binding of the HUD's widget events.

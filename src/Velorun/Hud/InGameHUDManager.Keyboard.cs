@@ -1,7 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud.Seams;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The keyboard during a run. While the ride runs the arrows steer, so the highlight that walks buttons with them is
 // off; over a panel it is on, and Enter or Space presses the highlighted button. Escape is the way back from

@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Ride.Controls;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The overlays: the two modal layers, the floating close-call texts, the crash overlays and the lightning flash.
 public sealed partial class InGameHUDManager

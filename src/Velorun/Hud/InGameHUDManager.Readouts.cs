@@ -1,9 +1,17 @@
 using System.Collections;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // Readouts copied from the run each physics step, the last-ten-seconds warning, and the career mission card and strip.
 public sealed partial class InGameHUDManager

@@ -1,10 +1,17 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud.Seams;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The results' button row with the bike upgrade or purchase offer in front of Home and Next, the score detail, the
 // leaderboard, the skip-mission promotion after repeated failures, and the entry points no video can pay.

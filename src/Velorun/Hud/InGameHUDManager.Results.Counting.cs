@@ -1,8 +1,11 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Panels;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The results' cash count-up: the five lines staggered by a tenth of a second, each in about a second, the total in
 // about 1.3 s, then the evening or night line and the double-cash line, each counting the total on to its figure.

@@ -1,11 +1,19 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Hud.Ranking;
+using Velorun.Hud.Seams;
+using Velorun.Ride.Atmosphere;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The results screen presents what the rewards already credited: the result texts, the level bar with the level-up
 // and its reward panel, and the mission reward panel after a first star. The count-up is in Results.Counting, the

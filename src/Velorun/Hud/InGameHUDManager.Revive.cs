@@ -1,6 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // What the revive panel does to the run: the revive after a watched video, the immediate revive after a stall, and
 // the decline that goes on to the results.

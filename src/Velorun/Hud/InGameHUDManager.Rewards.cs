@@ -1,9 +1,16 @@
 using System.Collections;
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Run;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The end of a run without a revive or a continue: what the results credit (cash, experience and level, lifetime
 // statistics, local bests, career mission states and fail counters) and the saves three seconds later. Everything

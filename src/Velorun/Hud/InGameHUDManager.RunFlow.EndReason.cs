@@ -1,6 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Ride.Run;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // Why the run ended, taken when its end is accepted: the continue offer and the results say it as it was, not by
 // the mode alone (a career or time-trial crash with time on the clock is a crash, not a time-out).

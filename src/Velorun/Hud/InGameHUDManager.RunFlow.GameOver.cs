@@ -1,9 +1,16 @@
 using System.Collections;
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud.Seams;
+using Velorun.Ride.Run;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The run's life cycle, second part: the single end of a run and its sequence, which chooses between the revive in
 // place, the continue offer paid in gold and the results; the continue offer and the continue itself.

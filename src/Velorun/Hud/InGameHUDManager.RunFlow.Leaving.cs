@@ -1,8 +1,17 @@
 using System.Collections;
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Shell;
+using Velorun.Ride;
+using Velorun.Ride.Road;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The run's life cycle, third part: leaving a run. The restart in the same scene, the HUD's run reset, the return to
 // the menu without a scene load, and the next career mission, which swaps the game scene.

@@ -1,9 +1,19 @@
 using System.Collections;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud.Seams;
+using Velorun.Ride;
+using Velorun.Ride.Run;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The run's life cycle, first part: the start of a run, the 3-2-1 countdown, pause and resume (also when the window
 // loses focus). The end of a run is in RunFlow.GameOver, leaving it (restart, home, next mission) in RunFlow.Leaving.

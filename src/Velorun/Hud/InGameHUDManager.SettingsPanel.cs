@@ -1,7 +1,14 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The in-race settings panel, opened from the pause panel: audio and control settings, saved when it closes.
 public sealed partial class InGameHUDManager

@@ -1,6 +1,9 @@
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Hud.Tutorials;
+using Velorun.Ride.Traffic;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The first-run tutorial's answers: the ride controls that answer a prompt, the pulses that point at a control, the
 // brake prompt's close and its reward, and what the run's reset forgets.

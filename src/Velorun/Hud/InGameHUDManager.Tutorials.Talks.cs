@@ -1,7 +1,13 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Save;
 using Velorun.Engine;
+using Velorun.Hud.Tutorials;
+using Velorun.Ride.Traffic;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The tutorial panels around a run's start: the steering choice after the first talk, the resume after the
 // overtaking video, skip, the two OK panels, and the one-time tip cycle. None of these buttons waits for the button

@@ -1,8 +1,18 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud.Tutorials;
+using Velorun.Ride;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Traffic;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 // The first-run tutorial on the ride of career mission 1: the throttle prompt after the first countdown, the staged
 // steering and brake prompts in front of the tutorial cars and the brake hold they ask for. The prompts' answers and

@@ -1,8 +1,18 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Cameras;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 /// <summary>
 /// The in-race display of a game scene: readouts copied from the run on every physics step, the ride controls, the

@@ -1,7 +1,8 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 /// <summary>
 /// Cycles a sprite through <see cref="pictureName"/>, one frame every 0.5 / <see cref="speed"/> seconds of

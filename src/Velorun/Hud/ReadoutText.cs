@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Velorun.Core;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Hud;
 
 /// <summary>
 /// Writes a number into one label without making a string per change: the score, distance, speed and timers change

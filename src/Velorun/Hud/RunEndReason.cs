@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Hud;
 
 /// <summary>What ended a run, as the continue offer and the results tell the player.</summary>
 public enum RunEndReason

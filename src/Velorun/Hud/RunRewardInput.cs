@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Enums;
+
+namespace Velorun.Hud;
 
 /// <summary>What a finished run brings in: the run's values, its set-up, the mission's reward and the player's progress before it.</summary>
 public struct RunRewardInput

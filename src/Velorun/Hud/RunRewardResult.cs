@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Hud;
 
 /// <summary>The cash lines, totals, experience and level a run earns (see <see cref="RunRewards.Calculate"/>).</summary>
 public struct RunRewardResult

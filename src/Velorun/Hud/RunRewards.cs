@@ -1,4 +1,7 @@
-namespace Velorun;
+using Velorun.Core;
+using Velorun.Core.Enums;
+
+namespace Velorun.Hud;
 
 /// <summary>
 /// The reward arithmetic of a finished run, in one place so its cases can be checked alone: cash by distance, close

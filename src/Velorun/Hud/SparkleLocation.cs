@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Hud;
 
 /// <summary>Where the results' sparkles burst when the panel shakes.</summary>
 public enum SparkleLocation

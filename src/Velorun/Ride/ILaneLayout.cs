@@ -1,6 +1,6 @@
 using System.Collections.Generic;
 
-namespace Velorun;
+namespace Velorun.Ride;
 
 /// <summary>
 /// The lane layout as the bike reads it: x of each lane of the riding direction in ascending x, x of each lane of

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Velorun.Core.Enums;
 
-namespace Velorun;
+namespace Velorun.Ride;
 
 /// <summary>
 /// What the bike's contact rule needs of a traffic vehicle it touches: its direction, size, speed and horn, and the

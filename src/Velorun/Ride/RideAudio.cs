@@ -1,6 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride;
 
 /// <summary>
 /// The audio manager's ride sounds as the bike, the road and the cameras call them. Each hook plays through the

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride;
 
 /// <summary>
 /// The HUD as the bike, the input and the cameras call it. Until the HUD component exists each hook is a safe no-op;

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride;
 
 /// <summary>
 /// Per-physics-step order across the ride ([ExecutionOrder], lower first): the bike moves first, traffic reacts to

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Ride.Bike;
+
+namespace Velorun.Ride;
 
 /// <summary>
 /// The run manager and the traffic manager as the bike and the input call them. Until those exist each hook is a safe

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride;
 
 /// <summary>
 /// Scene objects of the ride that other parts own (the weather's holder of sky, sun and flare). Until the holder

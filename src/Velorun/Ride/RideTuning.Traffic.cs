@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride;
 
 public static partial class RideTuning
 {

@@ -1,4 +1,9 @@
-namespace Velorun;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Road;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
+
+namespace Velorun.Ride;
 
 /// <summary>
 /// The ride's tuning numbers apart from the bike's (those are in <see cref="BikeTuning"/>): the cameras, the traffic,

@@ -1,4 +1,15 @@
-namespace Velorun;
+using Velorun.Core.Startup;
+using Velorun.Menus.Shell;
+using Velorun.Ride.Run;
+using Velorun.Store.Ads;
+using Velorun.Store.FreeCash;
+using Velorun.Store.HouseAds;
+using Velorun.Store.Iap;
+using Velorun.Store.Popups;
+using Velorun.Store.Storefront;
+using Velorun.Store.Video;
+
+namespace Velorun.Store;
 
 /// <summary>
 /// Hooks the store, the ad wrappers and the online services into the start-up chain, the menu and the run. Each

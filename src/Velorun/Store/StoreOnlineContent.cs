@@ -1,7 +1,15 @@
+using Velorun.Core;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Settings;
+using Velorun.Menus.Shell;
+using Velorun.Store.Cloud;
+using Velorun.Store.GameServices;
 
-namespace Velorun;
+namespace Velorun.Store;
 
 /// <summary>
 /// Plugs the games service and the cloud-save screen into the game: the start-up initialises the games service

@@ -1,3 +1,6 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Tests.Harness;
 

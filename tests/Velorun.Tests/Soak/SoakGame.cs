@@ -1,4 +1,11 @@
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Career;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Shell;
+using Velorun.Ride.Run;
 using Velorun.Scenes.Game;
 using Velorun.Tests.Harness;
 using Velorun.Tests.Menus.Shell;

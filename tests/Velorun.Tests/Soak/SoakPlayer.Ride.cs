@@ -1,6 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Ride.Run;
 
 namespace Velorun.Tests.Soak;
 

@@ -1,3 +1,6 @@
+using Velorun.Core;
+using Velorun.Store.Ads;
+
 namespace Velorun.Tests.Store;
 
 /// <summary>The interstitial gate and the video arbiter, with no ad network behind them.</summary>

@@ -1,4 +1,6 @@
+using Velorun.Core;
 using Velorun.Engine.Host;
+using Velorun.Store.Iap;
 
 namespace Velorun.Tests.Store;
 

@@ -1,5 +1,8 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Hud.Seams;
+using Velorun.Store.Iap;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Store;

@@ -1,4 +1,16 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Startup;
 using Velorun.Engine.UI;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Settings;
+using Velorun.Menus.Shell;
+using Velorun.Store;
+using Velorun.Store.Cloud;
+using Velorun.Store.GameServices;
 using Velorun.Tests.Core;
 
 namespace Velorun.Tests.Store;

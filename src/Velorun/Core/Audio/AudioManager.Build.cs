@@ -1,7 +1,9 @@
+using Velorun.Core.Catalog;
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Engine.Audio;
 
-namespace Velorun;
+namespace Velorun.Core.Audio;
 
 public sealed partial class AudioManager
 {

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Audio;
 
-namespace Velorun;
+namespace Velorun.Core.Audio;
 
 public sealed partial class AudioManager
 {

@@ -1,7 +1,8 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Audio;
 
-namespace Velorun;
+namespace Velorun.Core.Audio;
 
 public sealed partial class AudioManager
 {

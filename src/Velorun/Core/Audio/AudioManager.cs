@@ -1,7 +1,8 @@
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Engine.Audio;
 
-namespace Velorun;
+namespace Velorun.Core.Audio;
 
 /// <summary>
 /// Every sound effect source and the menu music. Each source has an own volume fixed here; the effects and the music

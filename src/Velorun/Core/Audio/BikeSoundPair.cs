@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Audio;
 
 /// <summary>Which engine-sound object ("_BikeSounds/" + <see cref="prefabName"/>) plays a catalogue sound event.</summary>
 public sealed class BikeSoundPair

@@ -2,7 +2,7 @@ using Velorun.Assets.Sounds;
 using Velorun.Engine;
 using Velorun.Engine.Audio;
 
-namespace Velorun;
+namespace Velorun.Core.Audio;
 
 /// <summary>
 /// The synthesised clips by name. The whole bank takes about a fifth of a second to render, so it is rendered on

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Velorun.Core.Enums;
 
-namespace Velorun;
+namespace Velorun.Core.Career;
 
 /// <summary>
 /// The career's goal and bonus texts, one getter per text, named as the text table's getters are. Until the text

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Enums;
+
+namespace Velorun.Core.Career;
 
 /// <summary>One career mission: its goal, where and how it is ridden, its rewards and the player's state in it.</summary>
 public sealed class Mission

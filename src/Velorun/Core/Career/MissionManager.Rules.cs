@@ -1,6 +1,7 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Career;
 
 public sealed partial class MissionManager
 {

@@ -1,6 +1,9 @@
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Career;
 
 /// <summary>
 /// The career: the fixed table of two worlds, the furthest open (active) mission, the selected mission, how hard each

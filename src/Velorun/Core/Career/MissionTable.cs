@@ -1,8 +1,9 @@
-using static Velorun.DifficultyMode;
-using static Velorun.Location;
-using static Velorun.TimeOfDay;
+using Velorun.Core.Enums;
+using static Velorun.Core.Enums.DifficultyMode;
+using static Velorun.Core.Enums.Location;
+using static Velorun.Core.Enums.TimeOfDay;
 
-namespace Velorun;
+namespace Velorun.Core.Career;
 
 /// <summary>
 /// The career's fixed mission table: world 0 (levels 1 to 42) and world 1 (levels 43 to 78), in play order.

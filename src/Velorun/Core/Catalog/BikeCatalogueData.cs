@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Catalog;
 
 /// <summary>
 /// The bike catalogue's data, weakest to strongest: the order the ownership flags, the named positions and the

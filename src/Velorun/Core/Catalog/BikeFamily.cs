@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Catalog;
 
 /// <summary>Body style of a catalogue bike; the models build each one so it reads differently from the saddle.</summary>
 public enum BikeFamily

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Catalog;
 
 /// <summary>
 /// One line of the bike catalogue's data table: everything a <see cref="MotorProperties"/> starts with. The saved

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Catalog;
 
 /// <summary>
 /// The rules the rest of the game relies on in the catalogue's order and contents. The catalogue runs them when it

@@ -1,6 +1,7 @@
+using Velorun.Core.Save;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Catalog;
 
 /// <summary>
 /// The bike catalogue: the ordered list of <see cref="MotorProperties"/>, the lookups by identifier, store product

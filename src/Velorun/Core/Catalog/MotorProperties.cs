@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Catalog;
 
 /// <summary>
 /// One bike of the catalogue: its fixed values (names, prices, base stats, store product) and its saved state

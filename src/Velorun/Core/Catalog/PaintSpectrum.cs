@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Catalog;
 
 /// <summary>
 /// The layout of the garage's colour spectrum, shared by the catalogue (factory paint positions) and the colour picker

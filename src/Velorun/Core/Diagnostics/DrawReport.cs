@@ -1,11 +1,19 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Velorun.Core.Career;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Hud.Tutorials;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Shell;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 
-namespace Velorun;
+namespace Velorun.Core.Diagnostics;
 
 /// <summary>
 /// A development report of what each drawn frame showed, one line per frame into a file (--draw-report): how many

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Optional fade of a scaling panel.</summary>
 public enum AlphaTweenType

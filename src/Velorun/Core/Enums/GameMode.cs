@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Mode of a run; the names double as localisation keys.</summary>
 public enum GameMode

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Life-cycle state of the current run.</summary>
 public enum GameState

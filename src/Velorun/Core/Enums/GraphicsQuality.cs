@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Graphics setting; a lower number is the better setting.</summary>
 public enum GraphicsQuality

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Horn sound of a traffic vehicle.</summary>
 public enum HornType

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>A language of the text table; None keeps the saved or system language.</summary>
 public enum Language

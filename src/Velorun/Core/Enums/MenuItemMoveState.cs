@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>State of a sliding panel.</summary>
 public enum MenuItemMoveState

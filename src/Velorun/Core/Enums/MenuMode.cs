@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Page of the menu's run set-up flow.</summary>
 public enum MenuMode

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Pack picture of the message box.</summary>
 public enum MessageBoxImage

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Blinking while the bike is invulnerable after a revive.</summary>
 public enum MotorState

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>The screen side a panel slides out to (not the device orientation).</summary>
 public enum ScreenOrientation

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Displayed speed unit.</summary>
 public enum SpeedUnit

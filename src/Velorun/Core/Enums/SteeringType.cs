@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Steering scheme of the ride.</summary>
 public enum SteeringType

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Manual: a throttle control; Auto: the bike accelerates unless braking.</summary>
 public enum ThrottleType

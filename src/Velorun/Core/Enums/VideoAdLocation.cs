@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Enums;
 
 /// <summary>Where the current rewarded video was asked for.</summary>
 public enum VideoAdLocation

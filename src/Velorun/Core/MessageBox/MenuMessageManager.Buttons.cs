@@ -1,6 +1,8 @@
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.MessageBox;
 
 // The box's two buttons and the setters the purchase road uses while a box is open.
 public sealed partial class MenuMessageManager

@@ -1,7 +1,9 @@
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Core.MessageBox;
 
 /// <summary>
 /// The modal message box: a message, an optional pack picture on a coloured plate, a small passive text, an OK button

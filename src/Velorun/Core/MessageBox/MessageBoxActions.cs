@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.MessageBox;
 
 /// <summary>
 /// What the message box's OK and close buttons reach in other screens, by box type. Each screen assigns its entries

@@ -1,7 +1,9 @@
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Core.MessageBox;
 
 /// <summary>
 /// Builds a message box under a UI parent and wires a <see cref="MenuMessageManager"/> on the host object ("MenuManager"

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Core.Panels;
 
 /// <summary>Fades a panel in and out with an alpha tween; a faded-out panel is deactivated.</summary>
 public sealed class MenuItemAlpha : Behaviour

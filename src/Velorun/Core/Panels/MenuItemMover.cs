@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Panels;
 
 /// <summary>Slides its own panel in and out each frame (see <see cref="PanelMover"/>).</summary>
 public sealed class MenuItemMover : PanelMover

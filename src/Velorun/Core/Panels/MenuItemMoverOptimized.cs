@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Panels;
 
 /// <summary>
 /// Slides another object (<see cref="targetObj"/>) in and out each frame and keeps it inactive while it is outside,

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Core.Panels;
 
 /// <summary>
 /// Pops a panel by a scale tween (ease in), optionally fading it, and can bring it from a parking position far off

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Core.Panels;
 
 /// <summary>
 /// Pops a panel open from a speck (scale and alpha tweens) and closes it the same way; a closed panel can be

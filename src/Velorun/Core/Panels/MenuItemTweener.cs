@@ -1,8 +1,9 @@
 using System.Numerics;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Core.Panels;
 
 /// <summary>
 /// Slides a panel between an inside and an outside position with a position tween: given positions, or the position it

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Panels;
 
 /// <summary>
 /// The frame-by-frame slide of <see cref="MenuItemMover"/> and <see cref="MenuItemMoverOptimized"/>: other code sets

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Panels;
 
 /// <summary>
 /// Rolls a panel in a short, decaying random shake (a button that wants attention). Each physics step the intensity

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Core.Panels;
 
 /// <summary>The timing every panel tween of the kit shares: its delay, easing and which clock it runs on.</summary>
 internal static class PanelTween

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Core.Panels;
 
 /// <summary>Advances the "_EnvTimer" value of its renderer's material each frame (a scrolling surface).</summary>
 public sealed class SetScrollSpeed : Behaviour

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 /// <summary>The inclusive range of a whole number the game saves or reads from a snapshot, and how a value from outside is held to it.</summary>
 public readonly record struct IntRange(int Min, int Max)

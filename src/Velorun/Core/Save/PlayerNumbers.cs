@@ -1,8 +1,9 @@
-using K = Velorun.SaveConstants;
-using P = Velorun.PlayerStats;
-using R = Velorun.SavedRanges;
+using Velorun.Store.Cloud;
+using K = Velorun.Core.Save.SaveConstants;
+using P = Velorun.Core.PlayerStats;
+using R = Velorun.Core.Save.SavedRanges;
 
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 /// <summary>
 /// The numbers of the player-stats group, each once: its name, its store key, its cloud payload key (when the payload

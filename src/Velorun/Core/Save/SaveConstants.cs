@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 /// <summary>
 /// The base keys of the saved game, ten lowercase letters and digits each; some are extended by a bike identifier,

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 /// <summary>
 /// Typed saves and loads through the scrambled store. Each value is written twice, a value copy and a control copy,

@@ -1,8 +1,10 @@
 using System.Globalization;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
-using K = Velorun.SaveConstants;
+using K = Velorun.Core.Save.SaveConstants;
 
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 public static partial class SaveManager
 {

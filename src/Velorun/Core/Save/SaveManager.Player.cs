@@ -1,7 +1,7 @@
-using K = Velorun.SaveConstants;
-using P = Velorun.PlayerStats;
+using K = Velorun.Core.Save.SaveConstants;
+using P = Velorun.Core.PlayerStats;
 
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 public static partial class SaveManager
 {

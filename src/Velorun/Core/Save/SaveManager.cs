@@ -1,7 +1,8 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
-using K = Velorun.SaveConstants;
+using K = Velorun.Core.Save.SaveConstants;
 
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 /// <summary>
 /// Save and load of each group of saved values between the state holders and the scrambled store. No save flushes by

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Velorun.Core.Catalog;
 
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 /// <summary>
 /// The valid range of every value the game takes in from its store or from a cloud snapshot. The store's loads and

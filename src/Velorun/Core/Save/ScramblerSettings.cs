@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 /// <summary>
 /// The fixed values of the saved-game format's scrambler. Changing any of them makes every existing save unreadable

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 /// <summary>The two scrambler variants of the saved game: the value copy's and the control copy's.</summary>
 public static class StringEncryptor

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Save;
 
 /// <summary>
 /// The saved-game scrambler: each UTF-16 unit is XORed with the key, offset by the key's length and written as two

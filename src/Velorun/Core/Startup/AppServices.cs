@@ -1,6 +1,9 @@
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Text;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Startup;
 
 /// <summary>
 /// The app-lifetime services the start-up load writes into: the bike catalogue, the career table, the text table and

@@ -1,7 +1,7 @@
 using System.Collections;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Startup;
 
 /// <summary>
 /// The in-game loading scene's component: laid over the finished run, it waits a moment, starts the additive load of

@@ -1,6 +1,8 @@
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Startup;
 
 // The logo scene's tuning values and the app-wide copies that the ride, the HUD and the menus read. The statics start
 // at the same defaults as the scene values, so a scene started directly (development) still gets sane tuning.

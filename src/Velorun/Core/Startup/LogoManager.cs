@@ -1,8 +1,10 @@
 using System.Collections;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Core.Startup;
 
 /// <summary>
 /// The first scene's component: fixes or restores the language, copies the scene's tuning values into app-wide

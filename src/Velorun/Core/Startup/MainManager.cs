@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Core.Startup;
 
 /// <summary>
 /// The app-lifetime component of "mainScene": it creates the app-wide services, runs the start-up load once, sends the

@@ -4,7 +4,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Core.Startup;
 
 /// <summary>
 /// The loading scene's component: loads <see cref="Globals.sceneToBeLoaded"/> asynchronously and shows its progress as a

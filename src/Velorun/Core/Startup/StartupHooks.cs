@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Startup;
 
 /// <summary>
 /// The start-up's calls into services that other parts of the game provide: the store, video and ad wrappers, the

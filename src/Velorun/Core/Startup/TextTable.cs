@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Core.Startup;
 
 /// <summary>The game's text table: read from assets/texts.tsv next to the program and handed to the core's text lookups.</summary>
 public static class TextTable

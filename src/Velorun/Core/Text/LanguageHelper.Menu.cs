@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Text;
 
 // The menu and run set-up, the garage and upgrade panel, and the offer popups.
 public static partial class LanguageHelper

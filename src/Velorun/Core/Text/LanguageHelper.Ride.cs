@@ -1,6 +1,7 @@
 using System.Globalization;
+using Velorun.Core.Enums;
 
-namespace Velorun;
+namespace Velorun.Core.Text;
 
 // The HUD, the results and level-up panels, the career goals and the career page.
 public static partial class LanguageHelper

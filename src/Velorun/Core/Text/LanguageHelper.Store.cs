@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Core.Text;
 
 // The store, the free-cash screen, the cloud-save screen, and the texts no screen shows.
 public static partial class LanguageHelper

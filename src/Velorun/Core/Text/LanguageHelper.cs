@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 
-namespace Velorun;
+namespace Velorun.Core.Text;
 
 /// <summary>
 /// One getter per text that code shows: the getter names the key, asks the text table for the current language's

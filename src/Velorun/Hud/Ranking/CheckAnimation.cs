@@ -1,6 +1,7 @@
 using Velorun.Engine;
+using Velorun.Hud.Seams;
 
-namespace Velorun;
+namespace Velorun.Hud.Ranking;
 
 /// <summary>Shows its target only while none of four watched objects is shown (the upgrade panel is the second by default).</summary>
 public sealed class CheckAnimation : Behaviour

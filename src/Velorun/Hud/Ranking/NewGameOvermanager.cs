@@ -1,8 +1,12 @@
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Run;
+using Timer = Velorun.Store.HouseAds.Timer;
 
-namespace Velorun;
+namespace Velorun.Hud.Ranking;
 
 /// <summary>
 /// The ranking beside the results: made-up riders around the player's score, three or four of them winners, the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Hud.Ranking;
 
 /// <summary>
 /// Shakes the results panel for a moment: a random offset inside a sphere that shrinks linearly to nothing (0.08 at

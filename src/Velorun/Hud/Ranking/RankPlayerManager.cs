@@ -1,8 +1,9 @@
 using System.Globalization;
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Hud.Ranking;
 
 /// <summary>One row of the results' ranking: place, name (a made-up one, or "YOU"), score and, on the player's row, the cash.</summary>
 public sealed class RankPlayerManager : Behaviour

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Host;
 
-namespace Velorun;
+namespace Velorun.Hud.Seams;
 
 /// <summary>
 /// The bridge to the host activity: asks it by method name for a rewarded video, an interstitial, a panel

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Hud.Seams;
 
 /// <summary>
 /// The house-ad videos the results and the continue offer ask for (the free continue, the double reward, the skip by

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Hud.Seams;
 
 /// <summary>
 /// What the run's life cycle asks of the menu that shares the game scene: refresh its mission card, show its root

@@ -1,6 +1,7 @@
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Hud.Seams;
 
 /// <summary>
 /// What the run's end asks of the store, the garage's upgrade panel and the games service, none of which is in the

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>
 /// Paints the frames of a tutorial clip into an opaque RGBA texture: anti-aliased rectangles, rounded rectangles,

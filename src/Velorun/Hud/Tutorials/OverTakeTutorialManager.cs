@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>
 /// The overtaking video of career mission 5, shown over the paused ride after its talk. The close button appears

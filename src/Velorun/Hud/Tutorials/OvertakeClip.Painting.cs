@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 // The painting of one frame: verges with mown stripes and trees, the road with its markings, the cars, the bike,
 // the close-pass flashes and the overtake counter. Everything scrolls with the bike's distance, so it is the same

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>
 /// The overtaking lesson as a clip: seen from above, a bike at 108 km/h threads through four lanes of slower cars,

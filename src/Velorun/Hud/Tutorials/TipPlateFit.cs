@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>Keeps a word tip's plate as large as its text (which follows the language: one line or two) plus a margin.</summary>
 public sealed class TipPlateFit : Behaviour

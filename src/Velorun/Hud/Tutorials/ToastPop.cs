@@ -2,7 +2,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>Pops its object in each time it is shown: from a smaller scale up to full size on real time.</summary>
 public sealed class ToastPop : Behaviour

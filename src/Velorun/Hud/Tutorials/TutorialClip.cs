@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>
 /// A short silent clip for a tutorial panel: a fixed number of frames at a fixed rate, each painted on demand into

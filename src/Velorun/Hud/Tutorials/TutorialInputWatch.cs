@@ -1,6 +1,9 @@
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Ride;
+using Velorun.Ride.Controls;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>
 /// Lets every control answer the tutorial prompts, not only the touch pedals and arrows the HUD's handlers hear:

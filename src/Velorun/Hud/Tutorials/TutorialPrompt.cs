@@ -1,6 +1,7 @@
+using Velorun.Core.Panels;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>
 /// How the in-race tutorial panels open and close: at their anchor, popping open at once with the button gate

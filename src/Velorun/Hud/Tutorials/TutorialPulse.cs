@@ -2,7 +2,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>
 /// The pulses that point the player at a control during a tutorial prompt: a breathing alpha on a pedal, a

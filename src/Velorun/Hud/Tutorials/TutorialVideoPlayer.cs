@@ -1,8 +1,9 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>
 /// Plays a <see cref="TutorialClip"/> into a texture widget on the interface clock, so it runs while the ride is

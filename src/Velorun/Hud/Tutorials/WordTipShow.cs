@@ -1,7 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Controls;
 
-namespace Velorun;
+namespace Velorun.Hud.Tutorials;
 
 /// <summary>
 /// A word under a ride control that says what it does ("Hold to brake"), shown only on the first two career

@@ -1,7 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 /// <summary>
 /// The career development scene's stand-in for the menu shell: it opens the page on the first frame, runs the button

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Velorun.Core.Career;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 /// <summary>
 /// Where things are on the two career maps, in UI units with the map's centre at the origin, y up: the map sizes, the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 public static partial class CareerMapPainter
 {

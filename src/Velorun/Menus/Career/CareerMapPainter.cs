@@ -2,7 +2,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 /// <summary>
 /// Paints the two career map images at first use: world 0 runs from countryside (left) through a city to the desert

@@ -1,8 +1,13 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 public static partial class CareerPageBuilder
 {

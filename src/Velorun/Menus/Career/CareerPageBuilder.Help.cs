@@ -1,7 +1,9 @@
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 public static partial class CareerPageBuilder
 {

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 /// <summary>
 /// Makes the career page's widget tree under a parent (the menu shell's career panel, or a development root) and the

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core;
+
+namespace Velorun.Menus.Career;
 
 /// <summary>
 /// What the career page asks of the screens around it: the menu shell that hosts it (ride preload, run start, the

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Velorun.Core.Text;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 /// <summary>
 /// Keys of the career page's own captions (tabs, buttons, reward card, warning and help) and the one caption with a

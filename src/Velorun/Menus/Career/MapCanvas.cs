@@ -2,7 +2,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 /// <summary>
 /// A float RGB canvas for painting a career map at start-up: blends of discs, boxes and strokes with soft edges,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 // Where the info card hangs at the selected pin: beside it, on the first side and height of a short list that keeps
 // the card (with its power line) on the map and off its pin and the neighbouring ones, so the way on stays in sight.

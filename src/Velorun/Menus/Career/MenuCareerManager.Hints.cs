@@ -1,7 +1,12 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 public sealed partial class MenuCareerManager
 {

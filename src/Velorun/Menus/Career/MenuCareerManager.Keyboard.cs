@@ -1,7 +1,8 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 public sealed partial class MenuCareerManager
 {

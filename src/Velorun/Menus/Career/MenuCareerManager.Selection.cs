@@ -1,8 +1,9 @@
 using System.Numerics;
+using Velorun.Core.Career;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 public sealed partial class MenuCareerManager
 {

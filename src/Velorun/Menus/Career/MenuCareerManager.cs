@@ -1,8 +1,14 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 /// <summary>
 /// The career map page: two scrolling world maps with one pin per mission, the spinning marker and pulsing pin of the

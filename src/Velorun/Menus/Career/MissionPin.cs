@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Career;
 
 /// <summary>
 /// One pin of the career map: the mission it stands for (world and 0-based index, set by the page builder) and its

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Catalog;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// A bike's stat values as the garage and the upgrade rows show them: value = base + level x 5, the bar's width on

@@ -1,6 +1,10 @@
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Text;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// What the garage, the thumbnail strip and the upgrade panel reach outside themselves: the menu shell that hosts

@@ -1,6 +1,9 @@
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Text;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// The garage's and the upgrade panel's message boxes: shown through the box of the current game state when the

@@ -1,6 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
+using Velorun.Scenes.Garage;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// The garage's entry points for the menu shell, each safe to call while the menu has no garage (it then does

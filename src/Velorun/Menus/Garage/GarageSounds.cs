@@ -1,4 +1,8 @@
-namespace Velorun;
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Startup;
+
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// The garage's sounds, from the audio manager when one exists. Without one the click goes through the app's click

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// Turns each frame's touches and mouse buttons into raw samples and drag samples for <see cref="DragEventHub"/>.

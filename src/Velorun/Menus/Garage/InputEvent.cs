@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>One raw input sample of a frame: its source, its phase and its screen position in pixels.</summary>
 public struct InputEvent

@@ -1,8 +1,13 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Scenes.Garage;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 // The four decal slots: browsing previews a decal on the bike for free; applying buys it (decal 0, none, is free).
 public sealed partial class MenuGarageManager

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 // Gloves: a button per glove, named with an eight-letter prefix and the glove's 1-based number.
 public sealed partial class MenuGarageManager

@@ -1,4 +1,9 @@
-namespace Velorun;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Scenes.Garage;
+
+namespace Velorun.Menus.Garage;
 
 // Paint: the picker previews a colour on the bike, the confirm buys it. A bike's paint is kept as the picker's
 // thumb position, and its colour is sampled again from the fixed spectrum whenever the thumb is placed.

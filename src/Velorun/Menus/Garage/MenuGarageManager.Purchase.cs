@@ -1,6 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 // Buying the bike on show: with cash or gold, from the store, or (never shown) with a key.
 public sealed partial class MenuGarageManager

@@ -1,7 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Scenes.Garage;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 // Browsing the catalogue: the arrows, the thumbnails and the shell's jumps; loading a bike onto the page; the lock panel.
 public sealed partial class MenuGarageManager

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 // The four tabs (upgrade, paint, gloves, decals): their buttons set the flags, the physics step makes the panels follow.
 public sealed partial class MenuGarageManager

@@ -2,7 +2,7 @@ using System.Collections;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>One bike of the thumbnail strip: its picture and name, a lock mark while it is not owned, a glow while it is selected; a press selects it in the garage.</summary>
 public sealed class MenuThumbnail : Behaviour, IUIEventReceiver

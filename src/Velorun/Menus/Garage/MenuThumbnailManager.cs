@@ -1,9 +1,12 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Scenes.Garage;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// The garage's strip of bike thumbnails under the bike: built once from the catalogue, it springs itself to the

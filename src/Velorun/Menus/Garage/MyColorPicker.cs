@@ -1,9 +1,10 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// The garage's colour picker: a thumb that follows the pointer over a spectrum image, and the image's colour under

@@ -1,6 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 // Buying the offered bike from the results screen.
 public sealed partial class PanelUpgradeManager

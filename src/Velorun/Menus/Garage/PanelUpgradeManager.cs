@@ -1,7 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// The results screen's bike panel: in buy mode it offers a bike the results screen picked, side by side with the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// The pointer as one frame saw it: the touches and the two mouse buttons, positions in window pixels (origin

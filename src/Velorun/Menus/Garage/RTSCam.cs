@@ -1,7 +1,8 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// The menu camera's orbit: drags across the middle of the screen set the pitch and yaw speeds of the camera's

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>
 /// A burst of sparks on the user interface (the upgrade panel's purchase and upgrade effects): the spark sprites

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>A colour-picker listener: the material of this object's renderer takes the picked colour.</summary>
 public sealed class UIColorRenderer : Behaviour

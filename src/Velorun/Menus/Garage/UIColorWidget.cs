@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>A colour-picker listener: a widget (a swatch) takes the picked colour.</summary>
 public sealed class UIColorWidget : Behaviour

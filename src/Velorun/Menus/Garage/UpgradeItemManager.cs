@@ -1,7 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>One row of an upgrade block (power, handling or braking): its widgets, set by the layout.</summary>
 public sealed class UpgradeItemManager : Behaviour

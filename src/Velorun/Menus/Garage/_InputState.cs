@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>Phase of a raw input sample.</summary>
 public enum _InputState

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Menus.Garage;
 
 /// <summary>Where a raw input sample came from.</summary>
 public enum _InputType

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 /// <summary>
 /// The calibration panel's live gauge: a marker at the device's sideways tilt now (the accelerometer's x, -1 to 1

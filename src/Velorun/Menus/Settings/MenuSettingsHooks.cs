@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 /// <summary>
 /// The settings screen's calls into the menu shell and the garage, which are built elsewhere. Each owner assigns its

@@ -1,7 +1,8 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Controls;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 // The controls panel: the three lists, detached brakes, inverted controls and sensitivity on the left; on the right a
 // small screen that shows the ride's control widgets for the chosen settings (this screen's own ControllerGUIManager

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 // The pieces every settings panel is made of: the panel with its plate, title and close button, captions, toggle
 // rows, list rows and slider rows with their arrow steppers, and text buttons. Colours and sizes follow the look

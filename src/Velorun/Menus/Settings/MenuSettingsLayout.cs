@@ -1,8 +1,13 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Controls;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 /// <summary>
 /// Builds the settings screen under a UI parent and wires a <see cref="MenuSettingsManager"/> with its

@@ -1,6 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 // The widgets' change handlers and the rules that enable, disable and grey the dependent controls. A change acts on the
 // shared holders at once; nothing here saves (the panels' closes do). Every handler ignores the events that the widgets

@@ -1,6 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 // The sub-panels (advanced, controls, calibration), calibrating, the reset to defaults, the language button and the
 // saving of open panels when the window closes.

@@ -1,7 +1,13 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Panels;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Controls;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 /// <summary>
 /// The menu's settings screen: audio, graphics, speed unit, driving side, weather and blood effects, and on two

@@ -1,7 +1,9 @@
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Controls;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 /// <summary>
 /// What <see cref="MenuSettingsLayout.Build"/> hands the menu shell: the manager, and the settings panel with its

@@ -1,7 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 /// <summary>
 /// Stands in for the menu around the settings screen in its development scene: the app-wide services and the start-up

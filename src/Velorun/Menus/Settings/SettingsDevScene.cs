@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 /// <summary>
 /// The development scene of the settings screen, to look at it alone: "settingsDev" in the saved language, and

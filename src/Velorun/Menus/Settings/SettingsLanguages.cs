@@ -1,7 +1,8 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 /// <summary>
 /// The language button's cycle, in the order of the <see cref="Language"/> enumeration (English, Turkish, ... Korean,

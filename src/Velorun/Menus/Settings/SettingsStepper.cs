@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Settings;
 
 /// <summary>
 /// An arrow button beside a list or a slider that steps its value by one item or by <see cref="sliderStep"/>, so every

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Enums;
+
+namespace Velorun.Menus.Settings;
 
 /// <summary>
 /// The item values of the settings' lists (enumeration value names) and how a chosen value maps back to a setting.

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Velorun.Core;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 /// <summary>
 /// How long the player was away: two plain store entries, "isLeft" (1 while the timer runs) and "leftTime" (the

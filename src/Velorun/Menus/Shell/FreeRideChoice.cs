@@ -1,4 +1,8 @@
-namespace Velorun;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+
+namespace Velorun.Menus.Shell;
 
 /// <summary>
 /// The player's own choice of a free ride: traffic direction, location and time of day (the game mode is the run

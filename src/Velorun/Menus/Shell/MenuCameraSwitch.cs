@@ -1,8 +1,10 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Ride;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 /// <summary>
 /// On the menu root: while the menu shows, the menu camera looks at the ride's bike and the ride's own cameras and

@@ -1,6 +1,7 @@
 using Velorun.Engine;
+using Velorun.Ride.Cameras;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 /// <summary>The five panels of the menu that the garage fills, and the menu camera it frames the bike with.</summary>
 public sealed class MenuGarageHost

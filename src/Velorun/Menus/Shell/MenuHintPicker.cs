@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core;
+
+namespace Velorun.Menus.Shell;
 
 /// <summary>Which hint leaving the start screen starts: the first row of the table whose conditions all hold.</summary>
 public static class MenuHintPicker

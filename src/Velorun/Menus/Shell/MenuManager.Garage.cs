@@ -1,7 +1,12 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 // The garage as the shell opens and closes it, the jumps from the career page to the garage, and the share screen.
 public sealed partial class MenuManager

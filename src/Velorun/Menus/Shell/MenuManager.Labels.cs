@@ -1,7 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 // The level display, the selected career mission's info and the summary of the ride the start button starts.
 public sealed partial class MenuManager

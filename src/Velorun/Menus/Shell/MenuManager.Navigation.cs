@@ -1,6 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 // Keyboard use: the arrows walk the buttons of what is on top (an overlay, else the page), Enter presses the one
 // highlighted, Escape goes back.

@@ -1,6 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 // The side panels over any page: settings, store, the games-service panel and its sign-in buttons.
 public sealed partial class MenuManager

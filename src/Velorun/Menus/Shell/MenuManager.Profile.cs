@@ -1,10 +1,15 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Run;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 // The player's profile with the driving grade, the exit question, the refresh after a language change and the glove button.
 public sealed partial class MenuManager

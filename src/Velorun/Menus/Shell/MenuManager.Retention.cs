@@ -1,7 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 // Bringing the player back: the come-back timer around runs, focus changes and quitting, and the toast that
 // recommends the next bike after a return from a run.

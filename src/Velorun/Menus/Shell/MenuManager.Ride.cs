@@ -1,9 +1,18 @@
 using System.Collections;
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Road;
+using Velorun.Ride.Run;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 // The ride behind the menu: the preload of the selected career mission's game scene, a new load when a run needs
 // another location or time of day, and the hand-over of the run to the ride's HUD.

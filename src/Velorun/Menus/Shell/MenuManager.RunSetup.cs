@@ -1,7 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 // Run set-up: the game mode, traffic direction, location and time of day choices with their marks and lock panels.
 public sealed partial class MenuManager

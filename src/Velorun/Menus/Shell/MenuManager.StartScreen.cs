@@ -1,8 +1,11 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 // The start screen with its pulsing label, the menu opening, the hint picked when the start screen is left, the
 // hint routines and the pacing of the menu's banner and interstitial.

@@ -1,7 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 // The physics step (first-step panels, page jumps, money labels, the page's sub-panels, the orbit camera, the play
 // button) and the frame (modal fades, the start-screen pulse, the toast).

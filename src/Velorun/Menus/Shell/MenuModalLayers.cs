@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core;
+
+namespace Velorun.Menus.Shell;
 
 /// <summary>
 /// The menu's three modal background levels, counted by their users: each overlay raises its level when it opens

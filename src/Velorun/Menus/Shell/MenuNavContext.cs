@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 /// <summary>What the keyboard walks through: the start screen, a page, or the overlay on top.</summary>
 public enum MenuNavContext

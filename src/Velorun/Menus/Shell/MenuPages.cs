@@ -1,6 +1,7 @@
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 /// <summary>
 /// The screens the menu hosts, as they plug into it: the career map, the settings screen, the store, the garage with

@@ -1,6 +1,7 @@
+using Velorun.Core.Text;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 /// <summary>
 /// What the menu reaches of the store, the offer popups, the ad wrappers and the games service. Each owner assigns

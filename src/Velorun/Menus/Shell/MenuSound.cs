@@ -1,4 +1,8 @@
-namespace Velorun;
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Startup;
+
+namespace Velorun.Menus.Shell;
 
 /// <summary>The menu's sounds, through the audio manager once it exists (silence before, and in a build without one).</summary>
 public static class MenuSound

@@ -1,6 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 /// <summary>
 /// A menu scene opened on its own (a development start by scene name) has no app-lifetime component before it:

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Menus.Shell;
 
 /// <summary>
 /// The menu's spotlight hints: a dimming mask whose hole moves onto a target and nine hint panels. The show steps are

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core;
+
+namespace Velorun.Menus.Shell;
 
 /// <summary>The profile's derived values: the average speed over the player's riding time and the driving grade it earns.</summary>
 public static class ProfileStats

@@ -1,7 +1,9 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Bike;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>
 /// Developer readout of the ridden bike: top speed in displayed km/h, its revolution limit, the revolutions now and

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
-using Tuning = Velorun.RideTuning.Weather;
+using Velorun.Ride.Bike;
+using Tuning = Velorun.Ride.RideTuning.Weather;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 // Each physics step: streaks, sparks, rain with its splashes and thunder, snow. Each frame: the low-quality light cast.
 public sealed partial class EffectManager

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>
 /// The lens flare: the sun's glow drawn by the sky camera in the direction of this object from the main camera.

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>
 /// Gives a renderer the baked-lighting index and scale-offset of another object or renderer, or its own stored

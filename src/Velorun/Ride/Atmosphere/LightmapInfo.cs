@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>The baked-lighting values of a renderer's object, as <see cref="LightmapConnection"/> hands them on.</summary>
 public sealed class LightmapInfo : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>A material with a tint vector (white unless set); scene tools may list them, the ride reads none.</summary>
 public sealed class MaterialTint

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>A template with a number of copies; scene tools may list them, the ride reads none.</summary>
 public sealed class ObjectCountPair

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>
 /// Turns its object by <see cref="speed"/> degrees per second about its own axes, starting from a random phase so

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>Turns its object about the world's up axis by <see cref="speed"/> degrees every frame.</summary>
 public sealed class Rotate : Behaviour

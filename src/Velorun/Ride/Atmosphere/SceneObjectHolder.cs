@@ -1,7 +1,8 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>
 /// The game scene's sky camera, sky renderer, sun, lens flare and the results screen's sparkles, for the weather, the

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>
 /// The sky camera's scenery: stars, the moon, clouds, the far silhouettes of the location and their lit windows.

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>Which side of the road the sun stands on in a weather preset; the vehicles' shadows fall away from it.</summary>
 public enum SunOrientation

@@ -1,8 +1,8 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Tuning = Velorun.RideTuning.Weather;
+using Tuning = Velorun.Ride.RideTuning.Weather;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>
 /// A lightning flash: a white screen that rises and falls once or twice while the ambient light rises toward white

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>
 /// One weather preset of a scene's lists: the sky material's name, fog, ambient light and material tint, the sky

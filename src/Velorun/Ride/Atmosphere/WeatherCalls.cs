@@ -1,4 +1,7 @@
-namespace Velorun;
+using Velorun.Core;
+using Velorun.Core.Audio;
+
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>
 /// What the weather and the effects call outside themselves: the HUD's lightning flash and the audio manager's

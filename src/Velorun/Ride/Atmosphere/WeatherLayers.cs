@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>
 /// Layers of the sky and the rain on the lens. The sky camera draws only <see cref="Sky"/> (stars, moon, clouds,

@@ -1,7 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 // Putting a preset into the scene: sky, fog, ambient, sun, tints, flare, precipitation flags.
 public sealed partial class WeatherManager

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Atmosphere;
 
 /// <summary>Turns a wind turbine's rotor about its own y axis (the hub) at 150 degrees per second.</summary>
 public sealed class WindMillRotator : Behaviour

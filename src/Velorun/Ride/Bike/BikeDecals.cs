@@ -1,7 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
+using Velorun.Scenes.Garage;
 using Velorun.Scenes.Models;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 /// <summary>
 /// On a ridden bike: whenever the bike shows (a scene starts with it, the selection swaps to it), its four decal slots

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Audio;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 /// <summary>
 /// The engine-sound object's voice: an audio source whose samples come from the engine synthesiser, driven with the

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 /// <summary>
 /// Materials loaded by resource path ("_GloveMats/GloveMat" + number, ...): each path maps to a builder called once;

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Velorun.Core.Audio;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Cameras;
 using Velorun.Scenes.Models;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 /// <summary>
 /// The ride's bike data: one template "_Bikes/Ingame/" + prefabName per catalogue bike (the model of its family in its

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 // The drive model's numbers: speed, steering, the body's lean, the gears and the engine, the wheelie. Each says
 // whether the game's rules give it or it was chosen for feel. Speeds in km/h are displayed km/h; the bike turns them

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 // The numbers of the bike's contacts, lamps and light, engine sound, hands and template: each says whether the game's
 // rules give it or it was chosen for feel.

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Catalog;
+
+namespace Velorun.Ride.Bike;
 
 /// <summary>
 /// The bike's tuning record. This part derives a catalogue bike's drive from its stats; the drive model's numbers are

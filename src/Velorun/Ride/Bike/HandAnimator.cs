@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 /// <summary>
 /// Poses a gloved hand on the handlebar from three parameters: "throttle" (a flag: the grip rolls back),

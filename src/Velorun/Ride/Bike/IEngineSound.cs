@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 /// <summary>
 /// The running engine voice of the ridden bike, as the bike drives it each frame: volume, revolutions (in the sound's

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 /// <summary>
 /// Which lane a lateral position is in. Lanes of the riding direction ascend in x; a position left of the first of

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 // The roadside, traffic contacts, the crash, the stall, the reset after a crash and the blinking after a revive.
 public sealed partial class MotorMover

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Controls;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 // The frame step: speed, steering and motion, body lean and handlebar, keyboard controls, engine load, brake shake.
 public sealed partial class MotorMover

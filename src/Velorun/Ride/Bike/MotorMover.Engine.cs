@@ -1,6 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 // Gears (automatic and manual), the engine revolutions and torque, and the rev limiter.
 public sealed partial class MotorMover

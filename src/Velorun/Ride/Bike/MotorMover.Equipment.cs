@@ -1,7 +1,8 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Cameras;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 // Fields of the contacts, crash, lamps, gauges, hands and engine sound, in declaration order.
 public sealed partial class MotorMover

@@ -1,7 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Cameras;
+using Velorun.Ride.Road;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 // Preparing an instance: stats from the catalogue, gloves, lamps, the readout colour and the scene's sun.
 public sealed partial class MotorMover

@@ -1,7 +1,11 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 // The engine sound: volume by game state and limiter stutter, revolutions during a wheelie, loading the voice.
 public sealed partial class MotorMover

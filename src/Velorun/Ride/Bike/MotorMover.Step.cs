@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 // Each physics step: engine volume ceiling, hands, lens flare, head lamp, tunnel shadow, gauges, lane.
 public sealed partial class MotorMover

@@ -1,7 +1,7 @@
 using System.Collections;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 // The wheelie: the charge, the lead-in, wheeling and the fall back onto the front wheel.
 public sealed partial class MotorMover

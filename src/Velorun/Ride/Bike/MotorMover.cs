@@ -1,7 +1,8 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 /// <summary>
 /// The ridden bike. This file holds the drive fields (speed, gears, engine, steering, wheelie); the contacts, lamps,

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride.Bike;
 
 /// <summary>
 /// Texts of whole numbers made once each, so readouts that change every frame allocate nothing. All are made at the

@@ -1,9 +1,13 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Tuning = Velorun.RideTuning.Cameras;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
+using Tuning = Velorun.Ride.RideTuning.Cameras;
 
-namespace Velorun;
+namespace Velorun.Ride.Cameras;
 
 /// <summary>
 /// The first-person ride camera on a bike: follows the bike's eye anchor with a little lag, dips under braking, rises

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Tuning = Velorun.RideTuning.Cameras;
+using Tuning = Velorun.Ride.RideTuning.Cameras;
 
-namespace Velorun;
+namespace Velorun.Ride.Cameras;
 
 /// <summary>
 /// On the main camera: keeps the sky camera turned and zoomed like the main camera. The shake values the bike sends

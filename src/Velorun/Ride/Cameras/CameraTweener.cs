@@ -1,7 +1,8 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Cameras;
 
 /// <summary>
 /// On the menu camera: slides it between the garage close-up, the main menu and the far position. A move asked for

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Cameras;
 
 /// <summary>Keeps the menu camera looking at a point while the tweener slides it.</summary>
 public sealed class MenuCameraAim : Behaviour

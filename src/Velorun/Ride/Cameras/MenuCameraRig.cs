@@ -1,8 +1,9 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Bike;
 
-namespace Velorun;
+namespace Velorun.Ride.Cameras;
 
 /// <summary>
 /// The menu camera's three places around the bike of the preloaded ride, which waits at the start (x = 1.48092,

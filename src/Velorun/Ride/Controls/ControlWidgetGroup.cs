@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride.Controls;
 
 /// <summary>The groups of HUD control widgets, in the order they are switched (a later group wins for a shared object).</summary>
 public enum ControlWidgetGroup

@@ -1,6 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Controls;
 
 /// <summary>
 /// Shows exactly the HUD control widgets that match the control settings: steering scheme, throttle type, detached

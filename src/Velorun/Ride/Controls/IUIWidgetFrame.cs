@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Velorun;
+namespace Velorun.Ride.Controls;
 
 /// <summary>
 /// What the on-screen handlebar needs of the UI toolkit: the width of the widget it sits on, the last pointer

@@ -1,6 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Ride.Bike;
 
-namespace Velorun;
+namespace Velorun.Ride.Controls;
 
 // Press and release handlers of the touch buttons and keys, the brake measurements and the brake tutorial.
 public sealed partial class InputController

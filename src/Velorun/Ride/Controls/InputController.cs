@@ -1,6 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Bike;
 
-namespace Velorun;
+namespace Velorun.Ride.Controls;
 
 /// <summary>
 /// Turns the chosen control scheme into what the bike reads each frame: <see cref="tilt"/> (-1 full left to 1 full

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Controls;
 
 /// <summary>
 /// The on-screen handlebar: the thumb follows the finger, and its offset from the centre steers; a quarter of the

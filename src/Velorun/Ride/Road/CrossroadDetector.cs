@@ -1,6 +1,7 @@
+using Velorun.Core;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Road;
 
 /// <summary>The trigger over a crossroad: while the bike is inside, the ride counts as in a crossroad.</summary>
 public sealed class CrossroadDetector : Behaviour

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Enums;
+
+namespace Velorun.Ride.Road;
 
 /// <summary>
 /// The road's cross-section, shared by the road pieces, the lane layouts and the bike: lanes of 2.96184 m (the bike

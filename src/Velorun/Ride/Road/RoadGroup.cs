@@ -1,6 +1,7 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Road;
 
 /// <summary>A run of road pieces: a starting piece, the inner pieces laid in order a number of loops, an ending piece.</summary>
 public sealed class RoadGroup

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride.Road;
 
 /// <summary>Which piece of the current road group is laid next.</summary>
 public enum RoadPutState

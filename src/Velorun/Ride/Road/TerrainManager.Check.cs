@@ -1,6 +1,7 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Road;
 
 // The road data is checked once at load, so recycling never meets a hole it cannot fill.
 public sealed partial class TerrainManager

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Road;
 
 // Laying the first pieces, recycling ahead of the bike, the train and the tunnel.
 public sealed partial class TerrainManager

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Ride.Bike;
 
-namespace Velorun;
+namespace Velorun.Ride.Road;
 
 /// <summary>
 /// The endless road: four pieces of <see cref="roadLength"/> metres are on the road at any time, the bike on the

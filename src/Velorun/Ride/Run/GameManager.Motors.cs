@@ -1,7 +1,15 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Road;
+using Velorun.Ride.Traffic;
 
-namespace Velorun;
+namespace Velorun.Ride.Run;
 
 public sealed partial class GameManager
 {

@@ -1,6 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
 
-namespace Velorun;
+namespace Velorun.Ride.Run;
 
 public sealed partial class GameManager
 {

@@ -1,8 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Traffic;
 
-namespace Velorun;
+namespace Velorun.Ride.Run;
 
 public sealed partial class GameManager
 {

@@ -1,6 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Career;
 using Velorun.Engine;
+using Velorun.Ride.Bike;
 
-namespace Velorun;
+namespace Velorun.Ride.Run;
 
 /// <summary>
 /// The run manager of a game scene: loads the bikes the player may ride, prepares the run (mission clock, checkpoint

@@ -1,7 +1,9 @@
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
 
-namespace Velorun;
+namespace Velorun.Ride.Run;
 
 /// <summary>
 /// What the traffic and the run add to a game scene: the traffic catalogue (vehicle lists and lane layouts) with the

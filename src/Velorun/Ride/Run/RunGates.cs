@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Scenes.Models;
 
-namespace Velorun;
+namespace Velorun.Ride.Run;
 
 /// <summary>The career's checkpoint gate and finish line templates, from their models.</summary>
 public static class RunGates

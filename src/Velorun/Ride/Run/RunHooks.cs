@@ -1,6 +1,7 @@
 using Velorun.Engine;
+using Velorun.Ride.Bike;
 
-namespace Velorun;
+namespace Velorun.Ride.Run;
 
 /// <summary>
 /// What the run manager and the traffic call of components that do not exist yet: the weather, the effects, the menu

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core.Enums;
+
+namespace Velorun.Ride.Run;
 
 /// <summary>
 /// The run's scoring formulas: the per-step score by speed and boost, and the points of a close pass. The numbers are

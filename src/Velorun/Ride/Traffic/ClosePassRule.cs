@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 /// <summary>
 /// When the bike has passed a vehicle closely: the vehicle's centre has just fallen more than 2 m behind the bike

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core;
+
+namespace Velorun.Ride.Traffic;
 
 /// <summary>
 /// The speed of a same-direction vehicle in one physics step: a hit vehicle slows, a vehicle overlapping another

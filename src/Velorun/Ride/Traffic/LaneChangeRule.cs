@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 /// <summary>The lane a vehicle moves to, the sideways speed of the move and the side it signals.</summary>
 public static class LaneChangeRule

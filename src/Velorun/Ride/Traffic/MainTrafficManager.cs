@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core;
+
+namespace Velorun.Ride.Traffic;
 
 /// <summary>
 /// The game scene's traffic catalogue: the vehicle templates by graphics quality (resource paths) and the lane

@@ -1,4 +1,7 @@
-namespace Velorun;
+using Velorun.Core.Enums;
+using Velorun.Ride.Road;
+
+namespace Velorun.Ride.Traffic;
 
 /// <summary>
 /// The four lane layouts of the game scenes ("Generic_" or "City_" + "OneWay" or "TwoWay"), laid on the road's

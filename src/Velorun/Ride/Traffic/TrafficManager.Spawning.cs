@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Hud;
 
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 public sealed partial class TrafficManager
 {

@@ -1,6 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Bike;
 
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 /// <summary>
 /// The traffic of a game scene: a pool of one vehicle per template, sized for each run from the road, the bike, the

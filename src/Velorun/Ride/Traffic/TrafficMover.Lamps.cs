@@ -1,8 +1,11 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Run;
 
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 public sealed partial class TrafficMover
 {

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
-using Tuning = Velorun.RideTuning.Traffic;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Run;
+using Tuning = Velorun.Ride.RideTuning.Traffic;
 
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 public sealed partial class TrafficMover
 {

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Tuning = Velorun.RideTuning.Traffic;
+using Velorun.Ride.Bike;
+using Tuning = Velorun.Ride.RideTuning.Traffic;
 
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 /// <summary>
 /// A pooled traffic vehicle. Parked until the traffic manager puts it in a lane ahead of the bike; then it drives,

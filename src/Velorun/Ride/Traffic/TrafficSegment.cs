@@ -1,4 +1,7 @@
-namespace Velorun;
+using Velorun.Core;
+using Velorun.Ride.Road;
+
+namespace Velorun.Ride.Traffic;
 
 /// <summary>
 /// One lane layout, chosen by name; the bike, the traffic and the run manager share it. `lanes` are the riding

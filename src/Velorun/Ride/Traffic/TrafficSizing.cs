@@ -1,6 +1,7 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 /// <summary>
 /// How many vehicles a run keeps on the road: bounds from the lane count, the bike's top speed, the game mode and, in

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 /// <summary>One pooled vehicle: its scene object, transform, contact collider and mover.</summary>
 public sealed class TrafficVehicle

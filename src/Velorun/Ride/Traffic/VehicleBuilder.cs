@@ -1,7 +1,8 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Scenes.Models;
 
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 /// <summary>
 /// Builds a traffic vehicle template from its model (lamps, shadows, ground light, rain lights, wheels and contact

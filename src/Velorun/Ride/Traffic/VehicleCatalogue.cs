@@ -1,7 +1,7 @@
 using Velorun.Scenes.Models;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 /// <summary>
 /// The traffic vehicle templates: cars, vans, pickups, buses and lorries in varied colours, registered under

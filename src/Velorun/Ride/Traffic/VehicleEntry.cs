@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Scenes.Models;
 
-namespace Velorun;
+namespace Velorun.Ride.Traffic;
 
 /// <summary>One traffic vehicle template: its name, body type and paint; sizes and horn come from the model.</summary>
 public readonly struct VehicleEntry

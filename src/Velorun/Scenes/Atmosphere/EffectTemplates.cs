@@ -2,9 +2,10 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Ride.Atmosphere;
 using Velorun.Scenes.Models;
 
-namespace Velorun.Scenes.WeatherData;
+namespace Velorun.Scenes.Atmosphere;
 
 /// <summary>
 /// The effect rigs: rain with its splashes (first child), the rain-lens rig with its own camera and drops (first

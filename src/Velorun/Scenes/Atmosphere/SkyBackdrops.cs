@@ -1,8 +1,9 @@
 using System.Numerics;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun.Scenes.WeatherData;
+namespace Velorun.Scenes.Atmosphere;
 
 /// <summary>
 /// The far silhouettes round the horizon that say where the ride is even where the fog has swallowed the roadside:

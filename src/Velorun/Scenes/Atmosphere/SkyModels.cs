@@ -1,9 +1,12 @@
 using System.Numerics;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride;
+using Velorun.Ride.Atmosphere;
 using Velorun.Scenes.Models;
 
-namespace Velorun.Scenes.WeatherData;
+namespace Velorun.Scenes.Atmosphere;
 
 /// <summary>
 /// The sky camera's scenery, built round the sky camera a few metres out (nearer than any fog starts): a star field,

@@ -1,9 +1,13 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Atmosphere;
+using Velorun.Ride.Road;
+using Velorun.Ride.Run;
 using Velorun.Scenes.Game;
 using Velorun.Scenes.Models;
 
-namespace Velorun.Scenes.WeatherData;
+namespace Velorun.Scenes.Atmosphere;
 
 /// <summary>
 /// What the weather adds to every game scene: the holder of sky, sun and flare with the sky camera's scenery, the

@@ -1,7 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Scenes.Game;
 
-namespace Velorun.Scenes.WeatherData;
+namespace Velorun.Scenes.Atmosphere;
 
 /// <summary>
 /// Development scene names for looking at every look from the command line: "game" + location + "Noon" or

@@ -1,6 +1,8 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Atmosphere;
 
-namespace Velorun.Scenes.WeatherData;
+namespace Velorun.Scenes.Atmosphere;
 
 // City: a grey-blue sky over towers at noon, dusk blue with golden windows in the evening, lit windows and neon at night.
 public static partial class WeatherPresets

@@ -1,6 +1,8 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Atmosphere;
 
-namespace Velorun.Scenes.WeatherData;
+namespace Velorun.Scenes.Atmosphere;
 
 // Desert: a pale hot sky and haze at noon, a red-orange sky over purple shadows in the evening, violet-black and starry at night.
 public static partial class WeatherPresets

@@ -1,6 +1,8 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Atmosphere;
 
-namespace Velorun.Scenes.WeatherData;
+namespace Velorun.Scenes.Atmosphere;
 
 // Highway: blue sky over green fields at noon, an orange horizon and long warm light in the evening, deep blue night.
 public static partial class WeatherPresets

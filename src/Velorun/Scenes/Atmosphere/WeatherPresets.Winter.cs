@@ -1,6 +1,8 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Atmosphere;
 
-namespace Velorun.Scenes.WeatherData;
+namespace Velorun.Scenes.Atmosphere;
 
 // Winter: a white-blue sky over snow and dark pines at noon, a pink sky on the snow in the evening, blue snow at night.
 public static partial class WeatherPresets

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Atmosphere;
+using Velorun.Ride.Traffic;
 
-namespace Velorun.Scenes.WeatherData;
+namespace Velorun.Scenes.Atmosphere;
 
 /// <summary>
 /// The weather presets of every location and time of day with their sky materials, and each scene's sun. A preset's

@@ -1,6 +1,7 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Scenes.WeatherData;
+using Velorun.Scenes.Atmosphere;
 
 namespace Velorun.Scenes.Game;
 

@@ -1,4 +1,7 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Road;
 using Velorun.Scenes.Models;
 
 namespace Velorun.Scenes.Game;

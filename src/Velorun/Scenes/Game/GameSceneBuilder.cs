@@ -1,7 +1,15 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Cameras;
+using Velorun.Ride.Controls;
 using Velorun.Scenes.Models;
 
 namespace Velorun.Scenes.Game;

@@ -1,5 +1,9 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Road;
 
 namespace Velorun.Scenes.Game;
 

@@ -1,3 +1,7 @@
+using Velorun.Core.Enums;
+using Velorun.Ride;
+using Velorun.Ride.Road;
+
 namespace Velorun.Scenes.Game;
 
 /// <summary>STAND-IN lane layout from the road's cross-section, used until the traffic brings its named layouts.</summary>

@@ -1,4 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Road;
 
 namespace Velorun.Scenes.Game;
 

@@ -1,8 +1,9 @@
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Scenes.Models;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// The bikes' pictures: one thumbnail per catalogue bike ("thumb_" + key), a side view in its paint, in an

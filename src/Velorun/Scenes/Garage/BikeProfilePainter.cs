@@ -1,7 +1,8 @@
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// Paints a bike seen from its right side, front to the right, for the garage's thumbnails (in the bike's paint and

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// The decal images the garage puts into the four slot materials, in the order of the slot previews "dcl0" to

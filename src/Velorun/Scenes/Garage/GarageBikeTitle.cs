@@ -1,7 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>The garage's title: the selected bike's name, refreshed when the selection changes.</summary>
 public sealed class GarageBikeTitle : Behaviour

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>Registers the garage's templates and development scenes (Boot calls this once).</summary>
 public static class GarageContent

@@ -1,11 +1,18 @@
 using System.Globalization;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
 using Velorun.Scenes.Models;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// Development scenes of the garage on its own, in the garage room, with made-up progress held in memory only (the

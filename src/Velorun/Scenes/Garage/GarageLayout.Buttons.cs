@@ -1,8 +1,9 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Garage;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 // The tab buttons, the browse arrows and the upgrade tab's three buy buttons.
 public static partial class GarageLayout

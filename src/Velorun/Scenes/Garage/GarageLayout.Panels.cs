@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Garage;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 // The lock panel, and the paint, decal and glove panels of the tabs.
 public static partial class GarageLayout

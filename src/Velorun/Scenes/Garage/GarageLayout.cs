@@ -1,8 +1,13 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Garage;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// Builds the garage page into the menu's five garage panels: the right-hand column (bike title, the three stat rows

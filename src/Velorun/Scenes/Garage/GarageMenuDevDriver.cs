@@ -1,7 +1,9 @@
 using System.Collections;
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Menus.Shell;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// The garage development scenes inside the real menu: past the start screen and, in the classic menu, through the

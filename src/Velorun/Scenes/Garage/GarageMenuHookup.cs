@@ -1,7 +1,15 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Shell;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Run;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// Plugs the garage into the menu shell and the ride under it: the garage is built into the menu's five garage

@@ -2,8 +2,11 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Menus.Garage;
+using Velorun.Ride.Atmosphere;
+using Velorun.Ride.Cameras;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// The garage's camera: a pivot over the bike that the orbit turns, the camera under it looking at the pivot along

@@ -1,8 +1,9 @@
 using System.Globalization;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>A decal slot's caption ("Decal 1" in the current language), refreshed when the language changes.</summary>
 public sealed class GarageSlotTitle : Behaviour

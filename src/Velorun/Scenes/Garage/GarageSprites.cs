@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>The garage's own sprites in the shared atlas (the paint tab's drop), the bike icons, and the thumbnails' atlas.</summary>
 public static class GarageSprites

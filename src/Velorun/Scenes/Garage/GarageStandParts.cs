@@ -1,7 +1,8 @@
 using Velorun.Engine;
+using Velorun.Menus.Garage;
 using Velorun.Scenes.Models;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// Which parts of a bike model the garage's painter drives: its decal slot objects and its detail objects (hidden

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
+using Velorun.Menus.Garage;
 using Velorun.Scenes.Models;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// One stand per catalogue bike: the bike's model in its saved paint, sharing the paint material of the ride's bike

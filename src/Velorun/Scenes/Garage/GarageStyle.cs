@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>The garage's colours and small widget helpers, after the look's interface notes.</summary>
 public static class GarageStyle

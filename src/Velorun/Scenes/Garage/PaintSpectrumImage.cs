@@ -1,7 +1,8 @@
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// The colour picker's image, drawn once from <see cref="PaintSpectrum.ColorAt"/> at the pick area's size, one texel

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Menus.Garage;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// The thumbnail strip along the bottom of the garage and its thumbnail template: a clipping scroll view the width

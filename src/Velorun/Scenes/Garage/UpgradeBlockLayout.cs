@@ -1,8 +1,10 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Garage;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// The three-row upgrade block (power, handling, braking), 460 x 230 units: per row the caption and the level, the

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Garage;
 
-namespace Velorun;
+namespace Velorun.Scenes.Garage;
 
 /// <summary>
 /// The results screen's bike panel, 840 x 500 over a dimmed screen: the player's money and level along its top;

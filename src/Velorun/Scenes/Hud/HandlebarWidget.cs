@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride.Controls;
 
 namespace Velorun.Scenes.Hud;
 

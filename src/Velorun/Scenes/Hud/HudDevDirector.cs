@@ -1,4 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Run;
 
 namespace Velorun.Scenes.Hud;
 

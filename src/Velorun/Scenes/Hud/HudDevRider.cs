@@ -1,4 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 
 namespace Velorun.Scenes.Hud;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Ride.Controls;
 
 namespace Velorun.Scenes.Hud;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
 
 namespace Velorun.Scenes.Hud;
 

@@ -1,4 +1,7 @@
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Run;
 using Velorun.Scenes.Game;
 
 namespace Velorun.Scenes.Hud;

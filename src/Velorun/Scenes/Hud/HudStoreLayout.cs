@@ -1,4 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.MessageBox;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Scenes.Garage;
+using Velorun.Store.Popups;
 
 namespace Velorun.Scenes.Hud;
 

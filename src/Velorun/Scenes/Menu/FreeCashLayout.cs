@@ -1,5 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Store.FreeCash;
 using static Velorun.Scenes.Menu.MenuStyle;
 
 namespace Velorun.Scenes.Menu;

@@ -2,6 +2,9 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Ride.Atmosphere;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Cameras;
 
 namespace Velorun.Scenes.Menu;
 

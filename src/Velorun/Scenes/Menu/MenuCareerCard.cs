@@ -1,3 +1,6 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 

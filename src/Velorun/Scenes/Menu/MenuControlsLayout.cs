@@ -1,5 +1,7 @@
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
 using static Velorun.Scenes.Menu.MenuStyle;
 
 namespace Velorun.Scenes.Menu;

@@ -1,5 +1,9 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Menus.Shell;
 
 namespace Velorun.Scenes.Menu;
 

@@ -1,4 +1,7 @@
 using Velorun.Engine;
+using Velorun.Menus.Career;
+using Velorun.Menus.Settings;
+using Velorun.Menus.Shell;
 
 namespace Velorun.Scenes.Menu;
 

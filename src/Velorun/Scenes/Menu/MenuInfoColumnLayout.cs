@@ -1,5 +1,8 @@
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
 using static Velorun.Scenes.Menu.MenuStyle;
 
 namespace Velorun.Scenes.Menu;

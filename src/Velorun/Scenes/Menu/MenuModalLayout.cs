@@ -1,5 +1,6 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
 using static Velorun.Scenes.Menu.MenuStyle;
 
 namespace Velorun.Scenes.Menu;

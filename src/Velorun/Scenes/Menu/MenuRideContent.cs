@@ -1,4 +1,8 @@
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Settings;
+using Velorun.Menus.Shell;
 using Velorun.Scenes.Game;
 
 namespace Velorun.Scenes.Menu;

@@ -1,6 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Shell;
 using Velorun.Scenes.Game;
+using Velorun.Store.Popups;
 
 namespace Velorun.Scenes.Menu;
 

@@ -1,3 +1,5 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 
 namespace Velorun.Scenes.Models;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 
 namespace Velorun.Scenes.Models;

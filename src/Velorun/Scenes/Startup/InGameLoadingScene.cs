@@ -1,3 +1,4 @@
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 

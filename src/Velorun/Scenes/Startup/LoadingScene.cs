@@ -1,3 +1,5 @@
+using Velorun.Core;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 

@@ -1,7 +1,8 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Store.HouseAds;
 
-namespace Velorun;
+namespace Velorun.Scenes.Store;
 
 /// <summary>The house banners: one slot per <see cref="BannerPos"/>, each with a close button on its child "btnClose".</summary>
 public sealed class BannerLayoutManager : Behaviour

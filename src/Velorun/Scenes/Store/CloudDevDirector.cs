@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Text;
+using Velorun.Core;
+using Velorun.Core.MessageBox;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Store.Cloud;
+using Velorun.Store.GameServices;
 
 namespace Velorun.Scenes.Store;
 

@@ -1,4 +1,5 @@
 using Velorun.Engine;
+using Velorun.Menus.Settings;
 
 namespace Velorun.Scenes.Store;
 

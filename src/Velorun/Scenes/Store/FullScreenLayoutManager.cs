@@ -1,7 +1,8 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Store.HouseAds;
 
-namespace Velorun;
+namespace Velorun.Scenes.Store;
 
 /// <summary>A house full-screen card: a picture card or the end card of a video, with close and download.</summary>
 public sealed class FullScreenLayoutManager : Behaviour

@@ -1,6 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Store.HouseAds;
 
 namespace Velorun.Scenes.Store;
 

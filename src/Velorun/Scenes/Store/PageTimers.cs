@@ -1,5 +1,10 @@
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Hud.Ranking;
+using Velorun.Menus.Shell;
 using Velorun.Scenes.Game;
+using Velorun.Store.HouseAds;
+using Timer = Velorun.Store.HouseAds.Timer;
 
 namespace Velorun.Scenes.Store;
 

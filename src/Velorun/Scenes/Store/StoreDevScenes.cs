@@ -1,6 +1,11 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Save;
 using Velorun.Engine;
+using Velorun.Menus.Shell;
 using Velorun.Scenes.Menu;
+using Velorun.Store.Popups;
+using Velorun.Store.Storefront;
 
 namespace Velorun.Scenes.Store;
 

@@ -1,6 +1,10 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
 using Velorun.Scenes.Menu;
+using Velorun.Store.Iap;
+using Velorun.Store.Storefront;
 using static Velorun.Scenes.Menu.MenuStyle;
 
 namespace Velorun.Scenes.Store;

@@ -1,6 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Scenes.Menu;
+using Velorun.Store.Storefront;
 using static Velorun.Scenes.Menu.MenuStyle;
 
 namespace Velorun.Scenes.Store;

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Scenes.Store;
 
 /// <summary>The mock store page a house ad's download button opens; closing it returns to the video or closes the card.</summary>
 public sealed class StoreShowManager : Behaviour

@@ -2,8 +2,9 @@ using System.Globalization;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Store.HouseAds;
 
-namespace Velorun;
+namespace Velorun.Scenes.Store;
 
 /// <summary>
 /// The house video screen: plays a clip with timed controls (countdown, progress, mute, download, skip), shows the

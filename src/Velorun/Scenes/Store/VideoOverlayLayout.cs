@@ -2,6 +2,7 @@ using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Scenes.Startup;
+using Velorun.Store.Video;
 using static Velorun.Scenes.Menu.MenuStyle;
 
 namespace Velorun.Scenes.Store;

@@ -1,7 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Host;
 
-namespace Velorun;
+namespace Velorun.Store.Ads;
 
 /// <summary>
 /// Receiver of the host's purchase answers, a text "status_product": status "1" calls the success callback with the

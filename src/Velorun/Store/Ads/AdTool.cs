@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Store.Ads;
 
 /// <summary>
 /// The second ad facade, over the ad networks; with no network on a desktop every request ends silently. Its

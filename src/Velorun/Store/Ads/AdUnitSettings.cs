@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.Ads;
 
 /// <summary>
 /// The ad networks' unit and game identifiers. They are configuration, not code: empty here, since a desktop build

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Store.HouseAds;
 
-namespace Velorun;
+namespace Velorun.Store.Ads;
 
 /// <summary>
 /// Receiver of the host's ad answers, a text "status" or "status_position" (status 0 fail, 1 success, 2 close;

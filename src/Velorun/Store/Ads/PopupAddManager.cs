@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Core;
+
+namespace Velorun.Store.Ads;
 
 /// <summary>
 /// The pacing gate of interstitials in the menu and between runs. A passing gate restarts the menu-ad timer; no

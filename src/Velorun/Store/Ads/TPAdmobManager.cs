@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Store.Ads;
 
 /// <summary>
 /// Wrapper over the first ad network (banner, interstitial, rewarded video). There is no network on a desktop: no ad

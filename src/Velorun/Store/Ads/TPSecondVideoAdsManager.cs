@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.Ads;
 
 /// <summary>Wrapper over the second network's rewarded video; nothing is ever available or watched on a desktop.</summary>
 public static class TPSecondVideoAdsManager

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.Ads;
 
 /// <summary>Picks the network a rewarded video comes from and alternates between them after each display.</summary>
 public static class TPVideoManager

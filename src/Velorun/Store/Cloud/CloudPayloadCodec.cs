@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Velorun;
+namespace Velorun.Store.Cloud;
 
 /// <summary>
 /// The cloud payload's text form: a table of text keys and text values serialised as one binary object, then

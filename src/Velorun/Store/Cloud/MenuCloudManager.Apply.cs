@@ -1,7 +1,13 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
+using Velorun.Menus.Garage;
+using Velorun.Ride.Run;
 
-namespace Velorun;
+namespace Velorun.Store.Cloud;
 
 // Applying a payload read back. The whole payload is read and checked before anything changes: a damaged snapshot
 // must not leave the progress half replaced, so every value is parsed into a pending change (held to its range on

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Store.Cloud;
 
 // The payload's keys and value forms, writing it, and the two summaries the panels compare.
 public sealed partial class MenuCloudManager

@@ -1,9 +1,17 @@
 using System.Text;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Panels;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
+using Velorun.Store.GameServices;
 
-namespace Velorun;
+namespace Velorun.Store.Cloud;
 
 /// <summary>
 /// The cloud-save screen of the menu: the settings screen's cloud button opens the games service's list of saved

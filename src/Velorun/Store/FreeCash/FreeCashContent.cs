@@ -1,6 +1,8 @@
 using Velorun.Engine;
+using Velorun.Menus.Career;
+using Velorun.Menus.Shell;
 
-namespace Velorun;
+namespace Velorun.Store.FreeCash;
 
 /// <summary>Hooks the free-cash screen into the menu: its refresh when the menu starts and the career page's rate-me call.</summary>
 public static class FreeCashContent

@@ -1,8 +1,13 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
 
-namespace Velorun;
+namespace Velorun.Store.FreeCash;
 
 // The five-day daily bonus: the reset after a missed day, the take and the view of the five slots.
 public sealed partial class MenuFreeCashManager

@@ -1,8 +1,11 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 
-namespace Velorun;
+namespace Velorun.Store.FreeCash;
 
 // The reminder notifications, requested once per application run on the first menu before any run.
 public sealed partial class MenuFreeCashManager

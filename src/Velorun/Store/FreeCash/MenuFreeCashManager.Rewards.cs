@@ -1,8 +1,15 @@
 using System.Collections;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
+using Velorun.Store.Ads;
 
-namespace Velorun;
+namespace Velorun.Store.FreeCash;
 
 // The rewards behind the closed panel: the daily video award, the three social pages and the rate-me request.
 public sealed partial class MenuFreeCashManager

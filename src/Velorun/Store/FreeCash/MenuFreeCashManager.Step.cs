@@ -1,6 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Store.Ads;
 
-namespace Velorun;
+namespace Velorun.Store.FreeCash;
 
 // The physics step: the video award's re-arming once a second, the shake, the daily-bonus countdowns while its
 // panel is open, and the buttons' places.

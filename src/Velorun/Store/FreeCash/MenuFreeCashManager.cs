@@ -1,8 +1,13 @@
+using Velorun.Core;
+using Velorun.Core.Panels;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
 
-namespace Velorun;
+namespace Velorun.Store.FreeCash;
 
 /// <summary>
 /// The menu's free rewards: the five-day daily bonus, the daily video award, the one-time rewards for following the

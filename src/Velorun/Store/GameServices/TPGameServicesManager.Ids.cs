@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.GameServices;
 
 // The service's identifiers of the boards and achievements, as the games-service console assigned them for this game.
 // They are configuration, never shown; a build for another service account replaces them here.

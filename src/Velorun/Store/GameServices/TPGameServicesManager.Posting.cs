@@ -1,7 +1,13 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Ride.Run;
 
-namespace Velorun;
+namespace Velorun.Store.GameServices;
 
 // The service's screens, the scores of a run and the achievements of the garage and of a run.
 public static partial class TPGameServicesManager

@@ -1,9 +1,10 @@
 using System.Collections;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.Rendering;
 
-namespace Velorun;
+namespace Velorun.Store.GameServices;
 
 /// <summary>
 /// The games service as the game sees it: sign-in and sign-out, the player's name and avatar picture for the menu,

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>The nine banner slots of the house-ad layer.</summary>
 public enum BannerPos

@@ -1,6 +1,7 @@
 using Velorun.Engine;
+using Velorun.Store.Ads;
 
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>The house-ad catalogue: video, full-screen and banner records keyed by placement. Kept across scene loads.</summary>
 public sealed class FakeAdsData : Behaviour

@@ -1,6 +1,7 @@
+using Velorun.Core;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>
 /// The house-ad pacing: counts the player's total play time across application runs (real time, also paused or in

@@ -1,8 +1,11 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.Audio;
 using Velorun.Engine.Host;
+using Velorun.Scenes.Store;
+using Velorun.Store.Ads;
 
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>
 /// The facade the game calls to show or hide its own house ads. The house-ad catalogue ships empty and none of its

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Store.Ads;
+
+namespace Velorun.Store.HouseAds;
 
 /// <summary>A house banner: its placement, imitated network, sprite, whether it can be closed and its slot.</summary>
 [Serializable]

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Store.Ads;
+
+namespace Velorun.Store.HouseAds;
 
 /// <summary>A house full-screen card: a picture, or a video with its own record.</summary>
 [Serializable]

@@ -1,4 +1,6 @@
-namespace Velorun;
+using Velorun.Store.Ads;
+
+namespace Velorun.Store.HouseAds;
 
 /// <summary>A house video ad: its picture, clip name and length, controls and layout.</summary>
 [Serializable]

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>The page of the user interface the page timers report.</summary>
 public enum GamePageID

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>Stage limits and full-screen cool-downs of the house-ad pacing, in minutes of total play time.</summary>
 public sealed class GameTimeData

@@ -1,8 +1,15 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Shell;
+using Velorun.Ride;
 using Velorun.Scenes.Game;
 using Velorun.Scenes.Store;
+using Velorun.Store.Ads;
 
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>
 /// Hooks the house ads into the game: the display layer's template, the pacing manager and the host's ad-answer

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>The rectangle of a native ad, in screen units.</summary>
 [Serializable]

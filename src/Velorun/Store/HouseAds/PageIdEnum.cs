@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>The page a <see cref="Timer"/> stands for; same numbers as <see cref="GamePageID"/>, without the start-up loading.</summary>
 public enum PageIdEnum

@@ -1,6 +1,6 @@
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>
 /// Development switch for the house-ad pacing: its button jumps the total play time between the first stage and the

@@ -1,6 +1,7 @@
+using Velorun.Core;
 using Velorun.Engine;
 
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>
 /// A page-stay timer on a screen's object: while the object is shown it is the current page, and when it is hidden

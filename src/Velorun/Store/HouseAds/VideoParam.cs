@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.HouseAds;
 
 /// <summary>Which controls a house video ad shows, each after its second of playback.</summary>
 [Serializable]

@@ -1,6 +1,7 @@
 using Velorun.Engine;
+using Velorun.Hud.Seams;
 
-namespace Velorun;
+namespace Velorun.Store.Iap;
 
 /// <summary>
 /// The purchase channel: a purchase is paid with a rewarded video of the host activity. It remembers the product, the

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.Iap;
 
 /// <summary>
 /// One row of the store's product table: its identifier (what the host's billing service and the purchase road know

@@ -1,4 +1,4 @@
-namespace Velorun;
+namespace Velorun.Store.Iap;
 
 /// <summary>
 /// What a store product is. Beside its payout (the amounts of its row) the kind decides the grant's own steps: which

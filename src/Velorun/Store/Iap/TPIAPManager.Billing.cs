@@ -1,7 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 
-namespace Velorun;
+namespace Velorun.Store.Iap;
 
 /// <summary>
 /// The billing service's answers. Nothing subscribes them to the service (its product list is not what a purchase

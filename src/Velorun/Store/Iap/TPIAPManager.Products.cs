@@ -1,6 +1,6 @@
-using K = Velorun.StoreProductKind;
+using K = Velorun.Store.Iap.StoreProductKind;
 
-namespace Velorun;
+namespace Velorun.Store.Iap;
 
 // The product table as data: one row per product, each under an identifier of its own, so a purchase pays exactly
 // its own row. The packs keep "mf0001" to "mf0010" (saved restore marks are keyed by them), the store bikes "mf0016"

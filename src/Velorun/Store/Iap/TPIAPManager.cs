@@ -1,7 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Hud.Seams;
+using Velorun.Store.Popups;
 
-namespace Velorun;
+namespace Velorun.Store.Iap;
 
 /// <summary>
 /// The store's product table (<see cref="Products"/>) and the purchase road every screen buys through. A purchase is

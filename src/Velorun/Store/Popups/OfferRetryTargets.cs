@@ -1,6 +1,9 @@
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Shell;
 
-namespace Velorun;
+namespace Velorun.Store.Popups;
 
 /// <summary>
 /// The actions an offer may call again, by the class and method names their callers hand over: each entry finds the

@@ -1,6 +1,10 @@
 using Velorun.Engine;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Shell;
+using Velorun.Store.Iap;
 
-namespace Velorun;
+namespace Velorun.Store.Popups;
 
 /// <summary>
 /// Hooks the offer popups into every screen that offers one: the menu's locks, the HUD's continue and skip, the

@@ -1,6 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Store.Iap;
 
-namespace Velorun;
+namespace Velorun.Store.Popups;
 
 // The four offers: each records the blocked action and its price, then opens the message box as a purchase request
 // for the smallest pack whose grant covers the shortfall (or for the key alone), or the matching fail box when no

@@ -1,6 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Store.Iap;
 
-namespace Velorun;
+namespace Velorun.Store.Popups;
 
 // The purchase behind an offer: OK on the request box buys the pack (the box turns into its please-wait box), and
 // OK or close on the result box calls the blocked action again when the player can now pay its price, or opens the

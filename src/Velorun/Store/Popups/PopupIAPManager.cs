@@ -1,6 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Store.Iap;
 
-namespace Velorun;
+namespace Velorun.Store.Popups;
 
 /// <summary>
 /// The offer popups: a menu or HUD action that lacks cash, gold or a key offers the pack that covers the shortfall

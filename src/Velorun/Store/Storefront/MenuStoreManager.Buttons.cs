@@ -1,6 +1,15 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Menus.Shell;
+using Velorun.Store.Iap;
+using Velorun.Store.Popups;
 
-namespace Velorun;
+namespace Velorun.Store.Storefront;
 
 // The pack and one-time buttons, restore, and the failure texts. The buttons do not wait for the button gate: the
 // purchase road refuses a second purchase while one waits, and then the waiting box is left as it is.

@@ -1,6 +1,17 @@
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Shell;
+using Velorun.Store.Iap;
 
-namespace Velorun;
+namespace Velorun.Store.Storefront;
 
 // The grant of a purchase: the product's own row of the table, found by its identifier, pays its amounts through the
 // wallet; its kind adds the screen's steps (a bike, a reward flag, a panel closed, the box's text). An identifier no

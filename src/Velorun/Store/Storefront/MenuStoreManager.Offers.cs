@@ -1,7 +1,13 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
+using Velorun.Store.Ads;
+using Velorun.Store.Iap;
 
-namespace Velorun;
+namespace Velorun.Store.Storefront;
 
 // The promotions' offer panels: open, buy and close. All of them wait for the button gate.
 public sealed partial class MenuStoreManager

@@ -1,7 +1,14 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Menus.Shell;
+using Velorun.Store.Iap;
 
-namespace Velorun;
+namespace Velorun.Store.Storefront;
 
 // The four timed promotions: when each runs, where its button shows, its countdown, and its offer panel.
 public sealed partial class MenuStoreManager

@@ -1,7 +1,13 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Panels;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Store.Iap;
 
-namespace Velorun;
+namespace Velorun.Store.Storefront;
 
 /// <summary>
 /// The menu's store screen: the cash and gold packs, the key and the one-time buttons with their prices, the store's

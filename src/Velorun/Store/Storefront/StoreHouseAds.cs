@@ -1,4 +1,7 @@
-namespace Velorun;
+using Velorun.Store.Ads;
+using Velorun.Store.HouseAds;
+
+namespace Velorun.Store.Storefront;
 
 /// <summary>
 /// What the store reaches of the house ads: the starter-kit offer's gift banner while it is open and the menu banner

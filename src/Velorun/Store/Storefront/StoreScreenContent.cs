@@ -1,6 +1,11 @@
+using Velorun.Core.MessageBox;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Shell;
 using Velorun.Scenes.Store;
+using Velorun.Store.Iap;
 
-namespace Velorun;
+namespace Velorun.Store.Storefront;
 
 /// <summary>
 /// Plugs the store screen into the menu and its callers into the product facade: the store overlay's builder and its

@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
-namespace Velorun;
+namespace Velorun.Store.Video;
 
 /// <summary>
 /// The rewarded video of a desktop build, drawn by the game: a modal overlay over everything (menu or run) that plays

@@ -1,9 +1,15 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Scenes.WeatherData;
+using Velorun.Ride;
+using Velorun.Ride.Atmosphere;
+using Velorun.Ride.Bike;
+using Velorun.Scenes.Atmosphere;
+using Velorun.Tests.Ride.Bike;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Atmosphere;
 
 public class EffectManagerTests : IDisposable
 {

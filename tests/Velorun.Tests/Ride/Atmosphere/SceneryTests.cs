@@ -1,9 +1,10 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Atmosphere;
 using Velorun.Tests.Harness;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Atmosphere;
 
 public class SceneryTests : IDisposable
 {

@@ -1,8 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Scenes.WeatherData;
+using Velorun.Ride;
+using Velorun.Ride.Atmosphere;
+using Velorun.Tests.Ride.Bike;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Atmosphere;
 
 public class ThunderTests : IDisposable
 {

@@ -1,11 +1,15 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride;
+using Velorun.Ride.Atmosphere;
+using Velorun.Scenes.Atmosphere;
 using Velorun.Scenes.Models;
-using Velorun.Scenes.WeatherData;
 using Velorun.Tests.Harness;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Atmosphere;
 
 public class WeatherChoiceTests : IDisposable
 {

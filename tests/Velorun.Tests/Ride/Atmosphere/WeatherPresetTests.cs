@@ -1,9 +1,12 @@
 using System.Numerics;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Scenes.WeatherData;
+using Velorun.Ride.Atmosphere;
+using Velorun.Ride.Traffic;
+using Velorun.Scenes.Atmosphere;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Atmosphere;
 
 public class WeatherPresetTests
 {

@@ -1,10 +1,20 @@
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride;
+using Velorun.Ride.Atmosphere;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Road;
+using Velorun.Scenes.Atmosphere;
 using Velorun.Scenes.Game;
-using Velorun.Scenes.WeatherData;
 using Velorun.Tests.Harness;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Atmosphere;
 
 public class WeatherSceneTests : IDisposable
 {

@@ -1,8 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Scenes.WeatherData;
+using Velorun.Ride;
+using Velorun.Ride.Atmosphere;
+using Velorun.Scenes.Atmosphere;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Atmosphere;
 
 /// <summary>Puts the weather's shared state back (scene-wide drawing settings, hooks, cached managers) and builds its parts.</summary>
 internal static class WeatherTestKit

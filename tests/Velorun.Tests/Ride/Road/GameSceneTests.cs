@@ -1,9 +1,19 @@
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Road;
+using Velorun.Ride.Run;
 using Velorun.Scenes.Game;
 using Velorun.Tests.Harness;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Road;
 
 public class GameSceneTests : IDisposable
 {

@@ -1,6 +1,17 @@
 using Velorun.Bench;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Hud;
+using Velorun.Ride;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Road;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
 using Velorun.Tests.Harness;
 

@@ -1,3 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Scenes.Game;
 

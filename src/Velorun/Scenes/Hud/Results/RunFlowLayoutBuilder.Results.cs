@@ -1,6 +1,10 @@
 using System.Numerics;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Hud.Ranking;
 using static Velorun.Scenes.Hud.Results.RunFlowWidgets;
 
 namespace Velorun.Scenes.Hud.Results;

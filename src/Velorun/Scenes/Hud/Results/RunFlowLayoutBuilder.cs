@@ -1,6 +1,8 @@
 using System.Numerics;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
 using static Velorun.Scenes.Hud.Results.RunFlowWidgets;
 
 namespace Velorun.Scenes.Hud.Results;

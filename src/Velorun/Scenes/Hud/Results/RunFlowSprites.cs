@@ -1,5 +1,6 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud.Ranking;
 
 namespace Velorun.Scenes.Hud.Results;
 

@@ -1,4 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
 
 namespace Velorun.Scenes.Hud.Tutorials;

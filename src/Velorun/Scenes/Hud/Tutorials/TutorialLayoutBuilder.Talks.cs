@@ -1,6 +1,8 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Hud.Tutorials;
 
 namespace Velorun.Scenes.Hud.Tutorials;
 

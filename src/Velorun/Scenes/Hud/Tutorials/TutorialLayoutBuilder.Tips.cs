@@ -1,5 +1,8 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Hud.Tutorials;
+using Velorun.Ride.Controls;
 
 namespace Velorun.Scenes.Hud.Tutorials;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Hud.Tutorials;
+using Velorun.Ride.Controls;
 
 namespace Velorun.Scenes.Hud.Tutorials;
 

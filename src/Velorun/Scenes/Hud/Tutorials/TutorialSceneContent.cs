@@ -1,4 +1,5 @@
 using Velorun.Engine;
+using Velorun.Hud;
 using Velorun.Scenes.Game;
 
 namespace Velorun.Scenes.Hud.Tutorials;
