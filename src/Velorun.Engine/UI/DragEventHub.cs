@@ -28,6 +28,8 @@ public static class DragEventHub
     /// <summary>Drag samples raised since start-up (tests and diagnostics).</summary>
     public static int dragCount { get; private set; }
 
+    static DragEventHub() => StaticState.Register(Reset);
+
     private static void Down(Vector2 p)
     {
         isDown = true;
@@ -69,6 +71,7 @@ public static class DragEventHub
         onDrag = null;
         onDragEnd = null;
         isDown = false;
+        lastPosition = default;
         startedOverUI = false;
         dragCount = 0;
     }

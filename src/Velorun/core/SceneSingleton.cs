@@ -18,6 +18,8 @@ public abstract class SceneSingleton<T> : Behaviour where T : Behaviour, new()
 
     private static readonly bool chosenByGameState = typeof(IMenuOrRideInstance).IsAssignableFrom(typeof(T));
 
+    static SceneSingleton() => StaticState.Register(ClearCache);
+
     /// <summary>Name of the object whose instance serves the menu.</summary>
     public const string MenuObjectName = "MenuManager";
 

@@ -56,6 +56,8 @@ public static class RideAudio
     private static void DefaultReverb(bool on) => Manager?.reverbZone?.SetActive(on);
     private static Transform? DefaultListener() => Manager?.transform;
 
+    static RideAudio() => StaticState.Register(Reset);
+
     /// <summary>Every hook back to the audio manager (tests); the ride's own pairs are kept.</summary>
     public static void Reset()
     {

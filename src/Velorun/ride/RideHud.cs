@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -41,6 +43,8 @@ public static class RideHud
 
     private static void Nothing() { }
     private static bool No() => false;
+
+    static RideHud() => StaticState.Register(Reset);
 
     /// <summary>Every hook back to its no-op (tests).</summary>
     public static void Reset()

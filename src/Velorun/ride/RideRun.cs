@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -32,6 +34,8 @@ public static class RideRun
     private static void Ignore(float _) { }
     private static void Nothing() { }
     private static void IgnoreWay(MotorMover _, float __) { }
+
+    static RideRun() => StaticState.Register(Reset);
 
     /// <summary>Every hook back to its stand-in (tests).</summary>
     public static void Reset()

@@ -8,16 +8,6 @@ namespace Velorun.Tests.Store;
 /// <summary>The games service as the start-up chain brings it up on a desktop: initialised, never signed in, silent.</summary>
 public class GameServicesStartupTests : StartupTestBase
 {
-    public override void Dispose()
-    {
-        MenuServices.Reset();
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        MenuSettingsHooks.Reset();
-        TPGameServicesManager.ResetStatics();
-        base.Dispose();
-    }
-
     [Fact]
     public void The_start_up_names_the_guest_in_the_players_language_and_nothing_ever_reaches_the_service()
     {

@@ -26,6 +26,8 @@ internal static class TextLayout
     private static readonly Feature[] features = { new(Tag.Parse("tnum")), new(Tag.Parse("kern")) };
     private static Shaped[] shaped = new Shaped[256];
     private static int shapedCount;
+
+    static TextLayout() => StaticState.Register(() => shapedCount = 0);
     private static readonly List<int> lineStarts = new(8);
     private static readonly List<int> lineEnds = new(8);
     private static readonly List<bool> dotted = new(8);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velorun.Engine;
 
 namespace Velorun;
 
@@ -29,6 +30,8 @@ public static class CareerTexts
 
     /// <summary>Career page header of a level number.</summary>
     public static Func<int, string> GetMissionXText { get; set; } = EnglishMissionX;
+
+    static CareerTexts() => StaticState.Register(ResetToStandIns);
 
     /// <summary>Puts every getter back to its plain English stand-in.</summary>
     public static void ResetToStandIns()

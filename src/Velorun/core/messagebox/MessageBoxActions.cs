@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -27,6 +29,8 @@ public static class MessageBoxActions
 
     /// <summary>The game scene's box raises (true) or drops (false) the HUD's modal background 2.</summary>
     public static Action<bool>? SetRideModalBackground;
+
+    static MessageBoxActions() => StaticState.Register(Reset);
 
     /// <summary>Every entry back to unassigned (tests).</summary>
     internal static void Reset()

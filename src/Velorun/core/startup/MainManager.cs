@@ -76,6 +76,8 @@ public sealed class MainManager : Behaviour
         if (CoreServices.SmartRealTime == smartRealTime) CoreServices.SmartRealTime = CoreServices.DefaultSmartRealTime;
     }
 
+    static MainManager() => StaticState.Register(ResetStatics);
+
     /// <summary>Forgets the running component and the last frame time (tests start each application run fresh).</summary>
     internal static void ResetStatics()
     {

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -21,6 +23,8 @@ public static class StartupHooks
 
     /// <summary>The click sound every button handler plays.</summary>
     public static Action? PlayButtonClick;
+
+    static StartupHooks() => StaticState.Register(Reset);
 
     /// <summary>Every hook back to unassigned (tests).</summary>
     internal static void Reset()

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -19,6 +21,8 @@ public static class HudHouseAds
     private static bool No() => false;
     private static void Nothing() { }
     private static void FailAtOnce(Action success, Action failure) => failure();
+
+    static HudHouseAds() => StaticState.Register(Reset);
 
     /// <summary>Both hooks back to the stand-in (tests).</summary>
     public static void Reset()

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -44,6 +46,8 @@ public static class HudMenuLink
     private static void NothingBool(bool _) { }
     private static void NothingInt(int _) { }
     private static void NothingFloat(float _) { }
+
+    static HudMenuLink() => StaticState.Register(Reset);
 
     /// <summary>Every hook back to its no-op (tests).</summary>
     public static void Reset()

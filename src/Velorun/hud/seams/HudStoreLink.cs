@@ -41,6 +41,8 @@ public static class HudStoreLink
     private static void NoClose() { }
     private static void NoLeaderboard(int _) { }
 
+    static HudStoreLink() => StaticState.Register(Reset);
+
     /// <summary>Every hook back to its stand-in (tests).</summary>
     public static void Reset()
     {

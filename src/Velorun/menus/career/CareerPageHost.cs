@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -41,6 +43,8 @@ public static class CareerPageHost
 
     /// <summary>The store's button of this promotion is on screen.</summary>
     public static Func<CareerHint, bool>? IsPromotionButtonInside { get; set; }
+
+    static CareerPageHost() => StaticState.Register(Reset);
 
     /// <summary>Forgets every entry (tests start each application run fresh).</summary>
     public static void Reset()

@@ -135,6 +135,8 @@ public static class GarageHost
         else Log.Info("Garage: no store screen to open");
     }
 
+    static GarageHost() => StaticState.Register(Reset);
+
     /// <summary>Every entry back to unassigned (tests).</summary>
     public static void Reset()
     {

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -35,6 +37,8 @@ public static class GarageSounds
     }
 
     private static AudioManager? Manager() => CoreServices.HasAudio ? CoreServices.Audio as AudioManager : null;
+
+    static GarageSounds() => StaticState.Register(Reset);
 
     /// <summary>Every entry back to the audio manager (tests).</summary>
     public static void Reset()

@@ -23,6 +23,8 @@ public sealed class MyColorPicker : Behaviour, IUIEventReceiver
     public UISprite? thumb;
 
     private static MyColorPicker? current;
+
+    static MyColorPicker() => StaticState.Register(ClearCurrent);
     private Color mValue = Color.white;
     private Transform? thumbTrans;
     private UIWidget? uiWidget;
@@ -131,5 +133,5 @@ public sealed class MyColorPicker : Behaviour, IUIEventReceiver
     }
 
     /// <summary>Forgets the picker found (tests start each world fresh).</summary>
-    internal static void ClearCurrent() => current = null;
+    private static void ClearCurrent() => current = null;
 }

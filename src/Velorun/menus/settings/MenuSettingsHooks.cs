@@ -24,6 +24,8 @@ public static class MenuSettingsHooks
     /// <summary>The back key in the settings: the cloud screen closes its front panel; false when none is open.</summary>
     public static Func<bool>? CloseCloudPanel;
 
+    static MenuSettingsHooks() => StaticState.Register(Reset);
+
     /// <summary>Every hook back to unassigned (tests).</summary>
     internal static void Reset()
     {

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -49,6 +51,8 @@ public static class FreeRideChoice
         GameStateManager.location = l;
         GameStateManager.timeOfDay = t;
     }
+
+    static FreeRideChoice() => StaticState.Register(Reset);
 
     /// <summary>Back to the defaults (tests).</summary>
     public static void Reset()

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -44,6 +46,8 @@ public static class MenuModalLayers
         for (int level = 1; level <= 3; level++)
             if (users[level] > 0 && !GetFlag(level)) SetFlag(level, true);
     }
+
+    static MenuModalLayers() => StaticState.Register(Reset);
 
     /// <summary>Drops every user and every level (a new menu scene; tests).</summary>
     public static void Reset()

@@ -73,6 +73,8 @@ public static class MenuPages
     /// <summary>Creates the upgrade block under its parent; returns its refresh for a bike (or null).</summary>
     public static Func<Transform, Action<MotorProperties>?>? CreateUpgradeBlock;
 
+    static MenuPages() => StaticState.Register(Reset);
+
     /// <summary>Every entry back to unassigned (tests).</summary>
     public static void Reset()
     {

@@ -58,6 +58,8 @@ public static class MenuServices
 
     public static bool GameServiceAvailable() => IsGameServiceAvailable?.Invoke() ?? false;
 
+    static MenuServices() => StaticState.Register(Reset);
+
     /// <summary>Every entry back to unassigned (tests).</summary>
     public static void Reset()
     {

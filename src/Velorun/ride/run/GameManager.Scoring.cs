@@ -12,6 +12,7 @@ public sealed partial class GameManager
 
     // A pass from the lane beside counts, so a ride scores hundreds of different point values: made one by one at
     // their first showing, they kept a ride allocating for minutes.
+    [SurvivesReset("interned texts: the same strings for every start, made once so a ride makes none")]
     private static string[]? passTexts;
     public const string CareerPassText = "+0.1", CareerWheeliePassText = "+0.3";
 

@@ -31,6 +31,8 @@ public static class RunHooks
     private static void NoBike(MotorMover _) { }
     private static Transform? NoTransform() => null;
 
+    static RunHooks() => StaticState.Register(Reset);
+
     /// <summary>Every hook back to its no-op (tests).</summary>
     public static void Reset()
     {

@@ -33,7 +33,9 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
     public MotorMover? motorMover;
 
     /// <summary>First-run tutorial stage; set at each run set-up, advanced by the HUD.</summary>
-    public static tutorialType tutorialOver = tutorialType.over;
+    public static tutorialType tutorialOver;
+
+    static TrafficManager() => StaticState.Register(() => tutorialOver = tutorialType.over);
 
     /// <summary>Vehicles placed by the first-run tutorial (slots 0, 2 and 3 are used).</summary>
     public TrafficVehicle?[] targetMotor = new TrafficVehicle?[4];

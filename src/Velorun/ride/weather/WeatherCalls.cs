@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -18,6 +20,8 @@ public static class WeatherCalls
     private static void DefaultFlash() => ThunderFlash.Current?.Begin();
     private static void DefaultThunder() => Manager?.PlayThunder();
     private static void DefaultStopRain() => Manager?.StopRain();
+
+    static WeatherCalls() => StaticState.Register(Reset);
 
     /// <summary>Every call back to its default (tests).</summary>
     public static void Reset()

@@ -17,6 +17,8 @@ internal static class MenuHostedScreens
     private static MenuCareerManager? careerPage;
     private static MenuManager? menu;
 
+    static MenuHostedScreens() => StaticState.Register(() => { settings = null; careerPage = null; menu = null; });
+
     public static void Register()
     {
         MenuPages.BuildCareer ??= BuildCareer;

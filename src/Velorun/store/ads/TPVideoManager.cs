@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>Picks the network a rewarded video comes from and alternates between them after each display.</summary>
@@ -32,6 +34,8 @@ public static class TPVideoManager
 
     public static bool HasWatchedCompletely() =>
         curVideoAd == VideoAdType.Admob ? TPAdmobManager.HasWatchedCompletely() : TPSecondVideoAdsManager.HasWatchedCompletely();
+
+    static TPVideoManager() => StaticState.Register(Reset);
 
     /// <summary>Back to the start-up state (tests).</summary>
     public static void Reset()

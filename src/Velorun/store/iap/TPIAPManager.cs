@@ -138,6 +138,8 @@ public static partial class TPIAPManager
 
     private static int CurrentLevelId() => CoreServices.Missions is MissionManager m ? m.GetLevelID() : 0;
 
+    static TPIAPManager() => StaticState.Register(Reset);
+
     /// <summary>Back to the start-up state (tests).</summary>
     public static void Reset()
     {

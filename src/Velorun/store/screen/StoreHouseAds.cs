@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -18,6 +20,8 @@ public static class StoreHouseAds
 
     // No pacing object (a screen built on its own) allows no banner.
     private static bool CanShowBanner() => FakeAdsManager.ins != null && FakeAdsManager.ins.GetCanShowBanner();
+
+    static StoreHouseAds() => StaticState.Register(Reset);
 
     /// <summary>Every hook back to its stand-in (tests).</summary>
     public static void Reset()
