@@ -165,6 +165,7 @@ public sealed partial class InGameHUDManager : SceneSingleton<InGameHUDManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         UnbindRideHooks();
         if (UICamera.keyboardNavigation == false && ridingTookKeyboard) UICamera.keyboardNavigation = true;
         ReleaseBackKey();

@@ -54,6 +54,7 @@ public sealed partial class MissionManager : SceneSingleton<MissionManager>, IMi
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (ReferenceEquals(CoreServices.Missions, this)) CoreServices.Missions = null;
     }
 

@@ -65,6 +65,7 @@ public sealed class MotorManager : SceneSingleton<MotorManager>, IBikeCatalogueS
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (ReferenceEquals(CoreServices.Bikes, this)) CoreServices.Bikes = null;
     }
 

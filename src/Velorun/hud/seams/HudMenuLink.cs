@@ -49,6 +49,12 @@ public static class HudMenuLink
 
     static HudMenuLink() => StaticState.Register(Reset);
 
+    /// <summary>Lets go of the menu's on-screen check when the switch it asks goes, so a left menu is not kept alive here.</summary>
+    public static void ReleaseMenuShown(object owner)
+    {
+        if (IsMenuShown.Target == owner) IsMenuShown = No;
+    }
+
     /// <summary>Every hook back to its no-op (tests).</summary>
     public static void Reset()
     {

@@ -61,6 +61,11 @@ public sealed class MyColorPicker : Behaviour, IUIEventReceiver
 
     protected override void Start() => EnsureStarted();
 
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
+
     // The garage may place the thumb before this picker's first frame; the start step then runs at that moment.
     private void EnsureStarted()
     {

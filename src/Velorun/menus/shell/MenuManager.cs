@@ -193,7 +193,9 @@ public sealed partial class MenuManager : SceneSingleton<MenuManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         UnbindHooks();
+        Scenes.Menu.MenuHostedScreens.Leave(this);
         if (ReferenceEquals(UICamera.onBack, onEscape)) UICamera.onBack = null;
         UICamera.navigationOrder = null;
     }

@@ -62,6 +62,7 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (RideRun.GetLaneLayout.Target == this) RideRun.Reset();
     }
 
