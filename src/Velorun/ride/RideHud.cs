@@ -41,8 +41,28 @@ public static class RideHud
     /// <summary>Asks for the full-screen house ad after a crash; false when none may be shown.</summary>
     public static Func<bool> TryShowCrashAd = No;
 
+    /// <summary>The bike the run manager put on the road (a run set up again, another bike).</summary>
+    public static Action<MotorMover> UpdateMotor = IgnoreBike;
+
+    /// <summary>Failed tries of the current career mission in a row (its traffic thins with them); 0 without a HUD.</summary>
+    public static Func<int> FailTimes = NoFails;
+
+    /// <summary>The combo readout's text.</summary>
+    public static Action<string> SetComboText = IgnoreText;
+
+    /// <summary>A close-call text rising: its tint, the text, where, from the bottom (a wheelie), with the seconds' sign (career).</summary>
+    public static Action<CloseCallTint, string, CloseCallLocation, bool, bool> AnimateCloseCall = IgnoreCloseCall;
+
+    /// <summary>The first-run tutorial's rear and front car as the traffic placed them; one not placed is null and leaves the HUD's.</summary>
+    public static Action<TrafficVehicle?, TrafficVehicle?> TutorialCarsPlaced = IgnoreCars;
+
     private static void Nothing() { }
     private static bool No() => false;
+    private static void IgnoreBike(MotorMover _) { }
+    private static int NoFails() => 0;
+    private static void IgnoreText(string _) { }
+    private static void IgnoreCloseCall(CloseCallTint tint, string text, CloseCallLocation where, bool fromBottom, bool seconds) { }
+    private static void IgnoreCars(TrafficVehicle? rear, TrafficVehicle? front) { }
 
     static RideHud() => StaticState.Register(Reset);
 
@@ -60,5 +80,10 @@ public static class RideHud
         brakeTime = 0f;
         ShowBrakeTutorialReward = Nothing;
         TryShowCrashAd = No;
+        UpdateMotor = IgnoreBike;
+        FailTimes = NoFails;
+        SetComboText = IgnoreText;
+        AnimateCloseCall = IgnoreCloseCall;
+        TutorialCarsPlaced = IgnoreCars;
     }
 }

@@ -42,9 +42,9 @@ public class StaticStateTests
         var fields = StaticStateScan.TouchAllAndListRegistered().SelectMany(StaticStateScan.MutableFields).ToArray();
         StaticState.ResetAll();
         var first = fields.Select(f => f.GetValue(null)).ToArray();
+        var changed = new List<int>();
         try
         {
-            var changed = new List<int>();
             for (int i = 0; i < fields.Length; i++)
                 if (TryChange(fields[i])) changed.Add(i);
             StaticState.ResetAll();
@@ -55,6 +55,8 @@ public class StaticStateTests
         }
         finally
         {
+            // Whatever the reset did not put back, the tests after this one get as it was.
+            foreach (int i in changed) fields[i].SetValue(null, first[i]);
             StaticState.ResetAll();
         }
     }
@@ -70,8 +72,9 @@ public class StaticStateTests
         return true;
     }
 
-    // A value that differs from the field's: a value moved, a text lengthened, a hook or an object taken away or put
-    // there. An object the field holds is left to it (a reset may empty it in place).
+    // A value that differs from the field's: a value moved, a text lengthened, a hook that does nothing in place of
+    // another (a reset may call one), an object put where there was none. An object the field holds is left to it (a
+    // reset may empty it in place).
     private static bool TryChange(FieldInfo f)
     {
         var other = Other(f.FieldType, f.GetValue(null), out bool changed);
@@ -95,7 +98,7 @@ public class StaticStateTests
             case double d: return d == 0 ? 1d : d * 2;
             case string text: return text + "~";
             case DateTime date: return date.AddDays(1);
-            case Delegate: return null;
+            case Delegate: return DoNothing(t, out changed);
         }
         if (t.IsEnum) return Enum.ToObject(t, Convert.ToInt64(value) ^ 1);
         if (t.IsPrimitive) return Convert.ChangeType(Convert.ToInt64(value) ^ 1, t);

@@ -137,7 +137,7 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
             i.careerMission = missions.selectedMissionIndex;
             i.missionAddMin = mission.addMinAiCount;
             i.missionAddMax = mission.addMaxAiCount;
-            i.failTimes = InGameHUDManager.Instance.failTimes;
+            i.failTimes = RideHud.FailTimes();
         }
         return i;
     }
