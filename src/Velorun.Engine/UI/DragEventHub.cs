@@ -65,8 +65,7 @@ public static class DragEventHub
         catch (Exception e) { Log.Error("Drag end handler failed: " + e); }
     }
 
-    /// <summary>Forgets subscribers and state (a fresh world).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         onDrag = null;
         onDragEnd = null;

@@ -84,7 +84,7 @@ public static partial class UICamera
         return best?.gameObject;
     }
 
-    internal static void ResetState()
+    private static void ResetState()
     {
         pressed = hovered = null;
         pressStart = default;

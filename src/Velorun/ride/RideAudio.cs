@@ -58,8 +58,8 @@ public static class RideAudio
 
     static RideAudio() => StaticState.Register(Reset);
 
-    /// <summary>Every hook back to the audio manager (tests); the ride's own pairs are kept.</summary>
-    public static void Reset()
+    // The ride's own pairs are kept.
+    private static void Reset()
     {
         PlayCarImpact = DefaultCarImpact;
         PlayHorn = DefaultHorn;

@@ -3,8 +3,9 @@ using Velorun.Engine;
 namespace Velorun;
 
 /// <summary>
-/// The HUD as the bike, the input and the cameras call it. Until the HUD component exists each hook is a safe no-op;
-/// the HUD assigns its own methods here when it starts (once: these are read every frame and never allocate).
+/// The HUD as the ride calls it: the bike, the input, the cameras, the run manager and the traffic reach the HUD only
+/// here. Until the HUD component exists each hook is a safe no-op; the HUD assigns its own methods here when it starts
+/// (once: these are read every frame and never allocate).
 /// </summary>
 public static class RideHud
 {
@@ -66,7 +67,7 @@ public static class RideHud
 
     static RideHud() => StaticState.Register(Reset);
 
-    /// <summary>Every hook back to its no-op (tests).</summary>
+    /// <summary>Every hook back to its no-op (the HUD that set them goes).</summary>
     public static void Reset()
     {
         HandleGameOver = Nothing;

@@ -37,7 +37,7 @@ public static class RideRun
 
     static RideRun() => StaticState.Register(Reset);
 
-    /// <summary>Every hook back to its stand-in (tests).</summary>
+    /// <summary>Every hook back to its stand-in (the traffic or the run manager that set them goes).</summary>
     public static void Reset()
     {
         GetLaneLayout = NoLayout;

@@ -33,8 +33,7 @@ public static class CareerTexts
 
     static CareerTexts() => StaticState.Register(ResetToStandIns);
 
-    /// <summary>Puts every getter back to its plain English stand-in.</summary>
-    public static void ResetToStandIns()
+    private static void ResetToStandIns()
     {
         GetMissionFinishInTimeText = EnglishFinishInTime;
         GetMissionOvertakeText = EnglishOvertake;

@@ -32,8 +32,7 @@ public static class MessageBoxActions
 
     static MessageBoxActions() => StaticState.Register(Reset);
 
-    /// <summary>Every entry back to unassigned (tests).</summary>
-    internal static void Reset()
+    private static void Reset()
     {
         PaintConfirm = PaintCancel = SellRequest = SellResult = GamesServiceInspect = ClearBonusKeyFlags = null;
         SetRideModalBackground = null;

@@ -78,8 +78,7 @@ public sealed class MainManager : Behaviour
 
     static MainManager() => StaticState.Register(ResetStatics);
 
-    /// <summary>Forgets the running component and the last frame time (tests start each application run fresh).</summary>
-    internal static void ResetStatics()
+    private static void ResetStatics()
     {
         current = null;
         realtime = 0f;

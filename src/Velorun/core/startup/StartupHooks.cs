@@ -26,8 +26,7 @@ public static class StartupHooks
 
     static StartupHooks() => StaticState.Register(Reset);
 
-    /// <summary>Every hook back to unassigned (tests).</summary>
-    internal static void Reset()
+    private static void Reset()
     {
         InitStoreAndVideoWrappers = null;
         InitAdAndGamesServices = null;

@@ -24,8 +24,7 @@ public static class HudHouseAds
 
     static HudHouseAds() => StaticState.Register(Reset);
 
-    /// <summary>Both hooks back to the stand-in (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         CanGrantVideo = No;
         ShowVideo = FailAtOnce;

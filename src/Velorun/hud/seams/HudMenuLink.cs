@@ -55,8 +55,7 @@ public static class HudMenuLink
         if (IsMenuShown.Target == owner) IsMenuShown = No;
     }
 
-    /// <summary>Every hook back to its no-op (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         UpdateMissionInfo = Nothing;
         ShowMenuRoot = Nothing;

@@ -43,8 +43,7 @@ public static class HudStoreLink
 
     static HudStoreLink() => StaticState.Register(Reset);
 
-    /// <summary>Every hook back to its stand-in (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         HandleGoldPopup = NoGoldPopup;
         HasUpgradePanel = No;

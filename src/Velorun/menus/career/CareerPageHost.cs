@@ -46,7 +46,7 @@ public static class CareerPageHost
 
     static CareerPageHost() => StaticState.Register(Reset);
 
-    /// <summary>Forgets every entry (tests start each application run fresh).</summary>
+    /// <summary>Forgets every entry (the development shell that set them goes).</summary>
     public static void Reset()
     {
         OnMissionChosen = null;

@@ -137,8 +137,7 @@ public static class GarageHost
 
     static GarageHost() => StaticState.Register(Reset);
 
-    /// <summary>Every entry back to unassigned (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         OnMainStoreButtonClicked = null;
         HandleMenuUpgradesUI = null;

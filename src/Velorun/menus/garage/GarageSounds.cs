@@ -40,8 +40,7 @@ public static class GarageSounds
 
     static GarageSounds() => StaticState.Register(Reset);
 
-    /// <summary>Every entry back to the audio manager (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         PlayBuy = PlayUpgradeMotorMusic = PlayBuyMotorMusic = null;
     }

@@ -26,8 +26,7 @@ public static class MenuSettingsHooks
 
     static MenuSettingsHooks() => StaticState.Register(Reset);
 
-    /// <summary>Every hook back to unassigned (tests).</summary>
-    internal static void Reset()
+    private static void Reset()
     {
         OnChangeLanguage = null;
         SetCareerInfoMissionTexts = null;

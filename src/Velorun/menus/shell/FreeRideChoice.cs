@@ -54,8 +54,7 @@ public static class FreeRideChoice
 
     static FreeRideChoice() => StaticState.Register(Reset);
 
-    /// <summary>Back to the defaults (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         direction = DifficultyMode.OneWay;
         location = Location.Highway;

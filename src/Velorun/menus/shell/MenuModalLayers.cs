@@ -49,7 +49,7 @@ public static class MenuModalLayers
 
     static MenuModalLayers() => StaticState.Register(Reset);
 
-    /// <summary>Drops every user and every level (a new menu scene; tests).</summary>
+    /// <summary>Drops every user and every level (a new menu scene).</summary>
     public static void Reset()
     {
         for (int level = 1; level <= 3; level++)

@@ -75,8 +75,7 @@ public static class MenuPages
 
     static MenuPages() => StaticState.Register(Reset);
 
-    /// <summary>Every entry back to unassigned (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         BuildCareer = null;
         InitializeCareerMenu = OnCareerPanelActivated = OnCareerPanelDeactivated = null;

@@ -60,8 +60,7 @@ public static class MenuServices
 
     static MenuServices() => StaticState.Register(Reset);
 
-    /// <summary>Every entry back to unassigned (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         HandleCashPopup = HandleUnlockCashPopup = null;
         HasStarterKitCampaign = HasCashPromCampaign = HasGoldPromCampaign = HasBikePromCampaign = null;

@@ -33,8 +33,7 @@ public static class RunHooks
 
     static RunHooks() => StaticState.Register(Reset);
 
-    /// <summary>Every hook back to its no-op (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         SetRandomWeather = Nothing;
         IsSunOnRight = No;

@@ -23,8 +23,7 @@ public static class WeatherCalls
 
     static WeatherCalls() => StaticState.Register(Reset);
 
-    /// <summary>Every call back to its default (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         AnimateThunderInner = DefaultFlash;
         PlayThunder = DefaultThunder;

@@ -45,8 +45,8 @@ internal static class MenuHostedScreens
     /// <summary>Forgets the screens and the settings' hooks of a menu that is going, so a left menu scene is not kept alive here.</summary>
     public static void Leave(MenuManager m)
     {
-        if (MenuSettingsHooks.OnChangeLanguage?.Target == m) MenuSettingsHooks.OnChangeLanguage = null;
-        if (MenuSettingsHooks.SetCareerInfoMissionTexts?.Target == m) MenuSettingsHooks.SetCareerInfoMissionTexts = null;
+        if (ReferenceEquals(MenuSettingsHooks.OnChangeLanguage?.Target, m)) MenuSettingsHooks.OnChangeLanguage = null;
+        if (ReferenceEquals(MenuSettingsHooks.SetCareerInfoMissionTexts?.Target, m)) MenuSettingsHooks.SetCareerInfoMissionTexts = null;
         if (ReferenceEquals(menu, m)) Forget();
     }
 

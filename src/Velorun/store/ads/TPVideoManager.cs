@@ -37,8 +37,7 @@ public static class TPVideoManager
 
     static TPVideoManager() => StaticState.Register(Reset);
 
-    /// <summary>Back to the start-up state (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         curVideoAd = VideoAdType.SecondAds;
         videoOrder = 0;

@@ -140,8 +140,7 @@ public static partial class TPIAPManager
 
     static TPIAPManager() => StaticState.Register(Reset);
 
-    /// <summary>Back to the start-up state (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         requestState = IAPRequestState.RequestSuccess;
         purchaseState = IAPPurchaseState.PurchaseAvailable;

@@ -23,8 +23,7 @@ public static class StoreHouseAds
 
     static StoreHouseAds() => StaticState.Register(Reset);
 
-    /// <summary>Every hook back to its stand-in (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         ShowFakeBanner = FakeAdsTool.ShowFakeBanner;
         HideFakeBanner = FakeAdsTool.HideFakeBanner;
