@@ -61,7 +61,7 @@ public class AudioMixerTests : IDisposable
     [InlineData(44100, 44100, 2f, 30, 735)]
     [InlineData(44100, 44100, 0.5f, 120, 735)]
     [InlineData(22050, 22050, 1f, 60, 735)]
-    public void A_clip_stops_in_the_tick_that_holds_its_end(int frames, int rate, float pitch, int endTick, int audibleInEndTick)
+    public void AClipStopsInTheTickThatHoldsItsEnd(int frames, int rate, float pitch, int endTick, int audibleInEndTick)
     {
         var s = Source(Dc(frames, 0.5f, rate));
         s.pitch = pitch;
@@ -80,7 +80,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void A_looping_clip_keeps_playing_and_wraps_its_time()
+    public void ALoopingClipKeepsPlayingAndWrapsItsTime()
     {
         var s = Source(Dc(1000, 0.5f));
         s.loop = true;
@@ -100,7 +100,7 @@ public class AudioMixerTests : IDisposable
     [InlineData(0.5f)]
     [InlineData(1.5f)]
     [InlineData(3.25f)]
-    public void Pitch_resamples_the_clip_with_linear_interpolation(float pitch)
+    public void PitchResamplesTheClipWithLinearInterpolation(float pitch)
     {
         var ramp = new float[4000];
         for (int i = 0; i < ramp.Length; i++) ramp[i] = i * 1e-4f;
@@ -118,7 +118,7 @@ public class AudioMixerTests : IDisposable
     [InlineData(0f, false, 1f, 0f)]
     [InlineData(1f, true, 1f, 0f)]
     [InlineData(1f, false, 0.5f, 0.25f)]
-    public void Volume_mute_and_master_volume_scale_the_mix_while_time_runs_on(float volume, bool mute, float master, float expected)
+    public void VolumeMuteAndMasterVolumeScaleTheMixWhileTimeRunsOn(float volume, bool mute, float master, float expected)
     {
         var s = Source(Dc(44100, 0.5f));
         s.volume = volume;
@@ -131,7 +131,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void A_volume_change_ramps_over_one_block_instead_of_jumping()
+    public void AVolumeChangeRampsOverOneBlockInsteadOfJumping()
     {
         var s = Source(Dc(44100, 0.5f));
         s.Play();
@@ -147,7 +147,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void One_shots_overlap_each_other_and_the_clip_and_stop_with_the_source()
+    public void OneShotsOverlapEachOtherAndTheClipAndStopWithTheSource()
     {
         var s = Source(Dc(44100, 0.1f));
         s.loop = true;
@@ -187,7 +187,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void A_generators_samples_reach_both_channels_at_the_source_volume()
+    public void AGeneratorsSamplesReachBothChannelsAtTheSourceVolume()
     {
         var gen = new Counter();
         var s = Source(null);
@@ -213,7 +213,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void The_limiter_keeps_many_loud_sources_inside_full_scale_and_drops_bad_samples()
+    public void TheLimiterKeepsManyLoudSourcesInsideFullScaleAndDropsBadSamples()
     {
         for (int i = 0; i < 24; i++)
         {
@@ -245,7 +245,7 @@ public class AudioMixerTests : IDisposable
     [InlineData(0.5f, 4f, 0.625f)]
     [InlineData(1f, 0.5f, 1f)]
     [InlineData(1f, 600f, 0f)]
-    public void Spatial_sources_fall_off_with_distance_to_the_listener(float blend, float distance, float gain)
+    public void SpatialSourcesFallOffWithDistanceToTheListener(float blend, float distance, float gain)
     {
         new GameObject("ears").AddComponent<AudioListener>();
         var s = Source(Dc(44100, 0.5f));
@@ -257,7 +257,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Pauses_hold_the_position_and_disabling_stops_the_source()
+    public void PausesHoldThePositionAndDisablingStopsTheSource()
     {
         var s = Source(Dc(44100, 0.5f));
         s.Play();
@@ -287,7 +287,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Installing_twice_mixes_once_per_frame_and_the_ring_keeps_the_newest()
+    public void InstallingTwiceMixesOncePerFrameAndTheRingKeepsTheNewest()
     {
         AudioSystem.Install();
         h.Step(10);
@@ -306,7 +306,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void The_ring_wraps_around_in_order()
+    public void TheRingWrapsAroundInOrder()
     {
         var ring = new AudioRingBuffer(5, 2);
         var tmp = new float[6];
@@ -323,7 +323,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Mixing_allocates_nothing()
+    public void MixingAllocatesNothing()
     {
         new GameObject("ears").AddComponent<AudioListener>();
         var shot = Dc(900, 0.1f);

@@ -11,7 +11,7 @@ public class CommandLineTests
     [InlineData(null, "xdg/relative", "HOME/.local/share/velorun", "xdg/relative")]
     [InlineData(null, "", "HOME/.local/share/velorun", null)]
     [InlineData(null, null, "HOME/.local/share/velorun", null)]
-    public void The_data_folder_is_absolute_and_follows_the_xdg_rules(string? option, string? xdgDataHome, string expected, string? ignored)
+    public void TheDataFolderIsAbsoluteAndFollowsTheXdgRules(string? option, string? xdgDataHome, string expected, string? ignored)
     {
         var cl = CommandLine.Parse(option == null ? Array.Empty<string>() : new[] { "--data-dir", option });
         string? Env(string name) => name switch { "XDG_DATA_HOME" => xdgDataHome, "HOME" => Home, _ => null };
@@ -21,7 +21,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void A_relative_data_folder_option_is_made_absolute_from_the_working_folder()
+    public void ARelativeDataFolderOptionIsMadeAbsoluteFromTheWorkingFolder()
     {
         var cl = CommandLine.Parse(new[] { "--data-dir", "saves" });
 

@@ -70,7 +70,7 @@ public class SavedRangeTests : CoreTestBase
 
     [Theory]
     [MemberData(nameof(ValuesOutOfRange))]
-    public void A_stored_value_outside_its_range_is_held_to_it_with_one_warning(string key, string text, string what, Func<float> read, float expected)
+    public void AStoredValueOutsideItsRangeIsHeldToItWithOneWarning(string key, string text, string what, Func<float> read, float expected)
     {
         var audio = new RecordingAudio();
         CoreServices.Audio = audio;
@@ -87,7 +87,7 @@ public class SavedRangeTests : CoreTestBase
     }
 
     [Fact]
-    public void Values_inside_their_ranges_load_without_a_word()
+    public void ValuesInsideTheirRangesLoadWithoutAWord()
     {
         PlayerStats.totalCash = Wallet.MaxBalance;
         PlayerStats.level = 1;
@@ -116,7 +116,7 @@ public class SavedRangeTests : CoreTestBase
     [InlineData(12, "1,7", 0, "The selected bike 12 is not owned; the first owned bike, 1, is selected instead")]
     [InlineData(12, "7", 1, "The selected bike 12 is not owned; the first owned bike, 7, is selected instead")]
     [InlineData(7, "", 0, "No bike is owned; the starter bike 1 is given back and selected")]
-    public void After_the_load_the_selected_bike_is_one_the_player_owns(int selectedId, string owned, int expectedIndex, string said)
+    public void AfterTheLoadTheSelectedBikeIsOneThePlayerOwns(int selectedId, string owned, int expectedIndex, string said)
     {
         var ownedIds = owned.Split(',', StringSplitOptions.RemoveEmptyEntries);
         SaveHelper.SaveInt(K.lastSelectedMotorId, selectedId);

@@ -13,7 +13,7 @@ public class HostActivityTests : IDisposable
     [InlineData(HostVideoPolicy.Success, "GameVideoSuccessCallBack_")]
     [InlineData(HostVideoPolicy.Fail, "GameVideoFailCallBack_")]
     [InlineData(HostVideoPolicy.None, null)]
-    public void Each_video_request_gets_one_answer_naming_it_on_a_later_frame_even_while_paused(HostVideoPolicy policy, string? expected)
+    public void EachVideoRequestGetsOneAnswerNamingItOnALaterFrameEvenWhilePaused(HostVideoPolicy policy, string? expected)
     {
         var got = new List<string>();
         HostActivity.RegisterReceiver("AndroidObj", got.Add);
@@ -31,7 +31,7 @@ public class HostActivityTests : IDisposable
     }
 
     [Fact]
-    public void Unknown_methods_and_receivers_are_logged_not_run()
+    public void UnknownMethodsAndReceiversAreLoggedNotRun()
     {
         HostActivity.CallMethod("rm -rf");
         HostActivity.Send("Nobody", "QuitGame");

@@ -19,7 +19,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Async_additive_load_reports_progress_over_frames_and_unload_removes_its_objects()
+    public void AsyncAdditiveLoadReportsProgressOverFramesAndUnloadRemovesItsObjects()
     {
         SceneRegistry.Register("base", s => new GameObject("keep"));
         SceneRegistry.Register("game", Steps);
@@ -41,7 +41,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Objects_of_a_scene_being_built_stay_hidden_until_it_activates()
+    public void ObjectsOfASceneBeingBuiltStayHiddenUntilItActivates()
     {
         SceneRegistry.Register("slow", Steps);
         var op = SceneManager.LoadSceneAsync("slow");
@@ -53,7 +53,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Unknown_scene_logs_and_completes_instead_of_hanging()
+    public void UnknownSceneLogsAndCompletesInsteadOfHanging()
     {
         var op = SceneManager.LoadSceneAsync("nowhere");
         h.Step();
@@ -62,7 +62,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Persistent_objects_survive_single_loads()
+    public void PersistentObjectsSurviveSingleLoads()
     {
         SceneRegistry.Register("one", s => new GameObject("scenic"));
         SceneRegistry.Register("two", s => { });
@@ -75,7 +75,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void An_object_unparented_in_an_additive_scene_keeps_that_scene_and_is_unloaded_with_it()
+    public void AnObjectUnparentedInAnAdditiveSceneKeepsThatSceneAndIsUnloadedWithIt()
     {
         SceneRegistry.Register("menuBase", s => new GameObject("menuThing"));
         SceneRegistry.Register("rideOnTop", s =>
@@ -101,7 +101,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void A_persistent_child_unparented_stays_persistent_and_a_persistent_root_parented_leaves_the_persistent_set()
+    public void APersistentChildUnparentedStaysPersistentAndAPersistentRootParentedLeavesThePersistentSet()
     {
         SceneRegistry.Register("one", s => new GameObject("scenic"));
         SceneRegistry.Register("two", s => { });
@@ -132,7 +132,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Trigger_enter_fires_once_while_overlapping_and_again_after_leaving()
+    public void TriggerEnterFiresOnceWhileOverlappingAndAgainAfterLeaving()
     {
         var bike = new GameObject("bike");
         bike.AddComponent<BoxCollider>().size = new Vector3(1, 1, 2);
@@ -156,7 +156,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Rotated_boxes_use_their_orientation()
+    public void RotatedBoxesUseTheirOrientation()
     {
         var a = new GameObject("a");
         a.AddComponent<BoxCollider>().size = new Vector3(0.2f, 1, 10);
@@ -170,7 +170,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Rigid_body_falls_spins_from_an_off_centre_push_and_comes_to_rest_on_the_ground()
+    public void RigidBodyFallsSpinsFromAnOffCentrePushAndComesToRestOnTheGround()
     {
         var head = new GameObject("head");
         head.transform.Position = new Vector3(0, 1.3f, 0);

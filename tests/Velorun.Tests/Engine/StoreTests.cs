@@ -17,7 +17,7 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void Values_round_trip_by_type_and_text_with_special_characters_survives()
+    public void ValuesRoundTripByTypeAndTextWithSpecialCharactersSurvives()
     {
         var s = new PrefsStore(FilePath);
         s.SetInt("cash", 25000);
@@ -34,7 +34,7 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void Floats_read_back_under_another_culture()
+    public void FloatsReadBackUnderAnotherCulture()
     {
         var old = CultureInfo.CurrentCulture;
         try
@@ -56,7 +56,7 @@ public class StoreTests : IDisposable
     [InlineData("garbage")]
     [InlineData("empty")]
     [InlineData("too large")]
-    public void A_damaged_file_falls_back_to_the_last_good_save_and_is_kept_aside(string damage)
+    public void ADamagedFileFallsBackToTheLastGoodSaveAndIsKeptAside(string damage)
     {
         var s = new PrefsStore(FilePath);
         s.SetInt("cash", 100);
@@ -89,7 +89,7 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void Both_files_damaged_starts_empty_and_the_next_save_works()
+    public void BothFilesDamagedStartsEmptyAndTheNextSaveWorks()
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(FilePath, "junk");
@@ -102,7 +102,7 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_interrupted_before_the_rename_leaves_the_old_store()
+    public void ASaveInterruptedBeforeTheRenameLeavesTheOldStore()
     {
         var s = new PrefsStore(FilePath);
         s.SetInt("cash", 100);
@@ -114,7 +114,7 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_is_reported_and_data_stays_in_memory()
+    public void AFolderThatCannotBeWrittenIsReportedAndDataStaysInMemory()
     {
         Directory.CreateDirectory(dir);
         var blocker = Path.Combine(dir, "blocker");

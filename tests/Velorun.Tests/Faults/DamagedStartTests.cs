@@ -30,7 +30,7 @@ public class DamagedStartTests : IDisposable
     [InlineData("truncated", "none")]
     [InlineData("newer format", "none")]
     [InlineData("garbage", "damaged")]
-    public void A_bad_store_is_logged_and_the_game_starts_keeping_what_the_backup_holds(string damage, string backup)
+    public void ABadStoreIsLoggedAndTheGameStartsKeepingWhatTheBackupHolds(string damage, string backup)
     {
         var s = new PrefsStore(StorePath);
         s.SetInt("cash", 100);
@@ -82,7 +82,7 @@ public class DamagedStartTests : IDisposable
     [InlineData("truncated, good backup", 1)]
     [InlineData("cash edited by hand", 0)]
     [InlineData("cash forged below zero", 0)]
-    public void A_bad_store_still_leads_the_game_into_its_menu_with_values_it_can_trust(string damage, int errorLines)
+    public void ABadStoreStillLeadsTheGameIntoItsMenuWithValuesItCanTrust(string damage, int errorLines)
     {
         Directory.CreateDirectory(dir);
         Prefs.Open(StorePath);
@@ -132,7 +132,7 @@ public class DamagedStartTests : IDisposable
     }
 
     [Fact]
-    public void After_recovering_from_the_backup_a_kill_in_the_next_save_still_finds_the_good_backup()
+    public void AfterRecoveringFromTheBackupAKillInTheNextSaveStillFindsTheGoodBackup()
     {
         var s = new PrefsStore(StorePath);
         s.SetInt("cash", 100);
@@ -157,7 +157,7 @@ public class DamagedStartTests : IDisposable
     [Theory]
     [InlineData("a file stands where the folder should be")]
     [InlineData("the folder refuses new files")]
-    public void A_data_folder_that_cannot_be_written_is_reported_and_the_game_runs_on(string why)
+    public void ADataFolderThatCannotBeWrittenIsReportedAndTheGameRunsOn(string why)
     {
         Directory.CreateDirectory(dir);
         string dataDir;
@@ -185,7 +185,7 @@ public class DamagedStartTests : IDisposable
     [InlineData(Boot.StoreFileName + ".tmp")]
     [InlineData("velorun.log")]
     [InlineData(".write-test")]
-    public void A_pipe_in_the_data_folder_never_stalls_the_start(string name)
+    public void APipeInTheDataFolderNeverStallsTheStart(string name)
     {
         Directory.CreateDirectory(dir);
         var s = new PrefsStore(StorePath);
@@ -222,7 +222,7 @@ public class DamagedStartTests : IDisposable
     [InlineData("", "")]
     [InlineData("relative/home", "relative/data")]
     [InlineData("/no/such/home", null)]
-    public void Without_a_usable_home_the_game_says_so_in_one_line_and_stops(string? home, string? dataHome)
+    public void WithoutAUsableHomeTheGameSaysSoInOneLineAndStops(string? home, string? dataHome)
     {
         string cwd = Path.Combine(dir, "cwd");
         Directory.CreateDirectory(cwd);
@@ -241,7 +241,7 @@ public class DamagedStartTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_data_folder_option_is_refused()
+    public void AnEmptyDataFolderOptionIsRefused()
     {
         var (code, output) = GameProcess.Run("--headless", "--frames", "30", "--data-dir", "");
 

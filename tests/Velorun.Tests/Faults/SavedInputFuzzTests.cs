@@ -35,7 +35,7 @@ public class SavedInputFuzzTests : IDisposable
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : fallback;
 
     [Fact]
-    public void Damaged_stores_and_payloads_never_break_the_start_or_the_state()
+    public void DamagedStoresAndPayloadsNeverBreakTheStartOrTheState()
     {
         int seed = FromEnvironment("VELORUN_FUZZ_SEED", DefaultSeed), cases = FromEnvironment("VELORUN_FUZZ_CASES", DefaultCases);
         Directory.CreateDirectory(dir);

@@ -35,7 +35,7 @@ public sealed class MenuLinkFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_first_countdown_starts_the_settings_calibration_timer_and_the_next_mission_hands_the_menu_camera_back_at_home()
+    public void TheFirstCountdownStartsTheSettingsCalibrationTimerAndTheNextMissionHandsTheMenuCameraBackAtHome()
     {
         p.BootAsItIs();
         var settings = EngineObject.FindObjectOfType<MenuSettingsManager>(true);
@@ -61,7 +61,7 @@ public sealed class MenuLinkFlowTests : IDisposable
     }
 
     [Fact]
-    public void Home_counts_a_return_for_the_bike_toast_once_and_looks_at_the_come_back_timer_once()
+    public void HomeCountsAReturnForTheBikeToastOnceAndLooksAtTheComeBackTimerOnce()
     {
         p.BootAsItIs();
         SoakPlayer.GiveProgressNow();

@@ -42,7 +42,7 @@ public sealed class QuitAndStartAgainTests : IDisposable
     }
 
     [Fact]
-    public void After_a_quit_the_next_start_rides_on_from_the_saved_progress_and_every_ride_starts_clean()
+    public void AfterAQuitTheNextStartRidesOnFromTheSavedProgressAndEveryRideStartsClean()
     {
         var (_, p, watch) = StartProgram(1);
         p.StartRideBehindMenu();

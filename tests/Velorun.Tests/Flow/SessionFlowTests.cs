@@ -34,7 +34,7 @@ public class SessionFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_rides_the_tutorial_crashes_revives_wins_and_goes_on_to_the_next_mission()
+    public void ANewPlayerRidesTheTutorialCrashesRevivesWinsAndGoesOnToTheNextMission()
     {
         p.BootAsItIs();
         var missions = MissionManager.Instance;
@@ -87,7 +87,7 @@ public class SessionFlowTests : IDisposable
     private static Mission Level(int number) => MissionManager.Instance.missionList[0][number - 1];
 
     [Fact]
-    public void Missions_chosen_on_the_career_page_are_set_up_from_their_own_rows_over_the_ride_behind_the_menu()
+    public void MissionsChosenOnTheCareerPageAreSetUpFromTheirOwnRowsOverTheRideBehindTheMenu()
     {
         FarIntoTheGame();
         var menu = p.Menu;
@@ -136,7 +136,7 @@ public class SessionFlowTests : IDisposable
     }
 
     [Fact]
-    public void Endless_then_the_career_and_back_on_the_same_road_sets_each_ride_up_for_its_own_mode()
+    public void EndlessThenTheCareerAndBackOnTheSameRoadSetsEachRideUpForItsOwnMode()
     {
         FarIntoTheGame();
         var menu = p.Menu;
@@ -172,7 +172,7 @@ public class SessionFlowTests : IDisposable
     [InlineData(GameMode.Endless)]
     [InlineData(GameMode.TimeTrial)]
     [InlineData(GameMode.Relax)]
-    public void Every_end_of_a_run_is_answered_and_each_ride_after_it_starts_clean(GameMode mode)
+    public void EveryEndOfARunIsAnsweredAndEachRideAfterItStartsClean(GameMode mode)
     {
         FarIntoTheGame();
         void Start()
@@ -236,7 +236,7 @@ public class SessionFlowTests : IDisposable
     // The same rides again and again leave the same live objects and routines behind in the menu as after the first
     // time round: nothing of a ride (objects, routines) survives into the next.
     [Fact]
-    public void After_many_rides_the_menu_holds_as_many_live_objects_and_routines_as_after_the_first()
+    public void AfterManyRidesTheMenuHoldsAsManyLiveObjectsAndRoutinesAsAfterTheFirst()
     {
         FarIntoTheGame();
         var counts = new List<(int Objects, int Routines)>();
@@ -269,7 +269,7 @@ public class SessionFlowTests : IDisposable
     [Theory]
     [InlineData(GameMode.Endless)]
     [InlineData(GameMode.Career)]
-    public void The_stall_panel_holds_the_ride_until_ride_on(GameMode mode)
+    public void TheStallPanelHoldsTheRideUntilRideOn(GameMode mode)
     {
         FarIntoTheGame();
         if (mode == GameMode.Career) p.PlayCareer(7);

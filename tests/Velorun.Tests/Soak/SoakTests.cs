@@ -43,7 +43,7 @@ public class SoakTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Half_an_hour_of_play_leaves_no_errors_leaks_or_broken_state()
+    public void HalfAnHourOfPlayLeavesNoErrorsLeaksOrBrokenState()
     {
         int seed = int.TryParse(Environment.GetEnvironmentVariable("VELORUN_SOAK_SEED"), out int s) ? s : 2024;
         Rand.Seed(seed);

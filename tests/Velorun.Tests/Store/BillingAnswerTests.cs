@@ -11,7 +11,7 @@ public class BillingAnswerTests : IDisposable
     public void Dispose() => StaticState.ResetAll();
 
     [Fact]
-    public void A_product_list_sets_prices_by_first_match_and_restores_each_bought_pack_once()
+    public void AProductListSetsPricesByFirstMatchAndRestoresEachBoughtPackOnce()
     {
         var products = new[] { new BillingProduct("mf0016", "EUR 8,99"), new BillingProduct("mf0003", "EUR 27,99") };
         var bought = new[] { "mf0002", "mf0007", "mf0016" };
@@ -34,7 +34,7 @@ public class BillingAnswerTests : IDisposable
     }
 
     [Fact]
-    public void A_store_bike_price_is_empty_for_any_other_product()
+    public void AStoreBikePriceIsEmptyForAnyOtherProduct()
     {
         BillingHost.Available = true;
         Assert.Equal("USD 19,99", TPIAPManager.GetBikePrice("mf0017"));

@@ -75,7 +75,7 @@ public class CloudSaveTests : CoreTestBase
     };
 
     [Fact]
-    public void A_rich_progress_survives_the_payload_and_is_saved()
+    public void ARichProgressSurvivesThePayloadAndIsSaved()
     {
         Globals.InitializeSettings();
         RichState();
@@ -134,7 +134,7 @@ public class CloudSaveTests : CoreTestBase
     }
 
     [Fact]
-    public void A_profile_without_gloves_missions_or_other_bikes_resets_them_and_keeps_the_rest()
+    public void AProfileWithoutGlovesMissionsOrOtherBikesResetsThemAndKeepsTheRest()
     {
         Globals.InitializeSettings();
         RichState();
@@ -156,7 +156,7 @@ public class CloudSaveTests : CoreTestBase
     }
 
     [Fact]
-    public void A_profile_that_does_not_own_the_selected_bike_selects_its_first_owned_one()
+    public void AProfileThatDoesNotOwnTheSelectedBikeSelectsItsFirstOwnedOne()
     {
         Globals.InitializeSettings();
         RichState();
@@ -187,7 +187,7 @@ public class CloudSaveTests : CoreTestBase
     [InlineData("32x7", "99999", "paint x", 128)]
     [InlineData("34_0_1", "99", "mission state", (int)MissionState.LockedHard)]
     [InlineData("35_0_1", "-99999", "mission score", 0)]
-    public void A_value_outside_its_range_is_held_to_it_with_a_warning_naming_it(string key, string value, string what, int expected)
+    public void AValueOutsideItsRangeIsHeldToItWithAWarningNamingIt(string key, string value, string what, int expected)
     {
         Globals.InitializeSettings();
         var pairs = new Dictionary<string, string> { ["2"] = "789", ["287"] = "True", ["34_0_1"] = "1" };
@@ -277,7 +277,7 @@ public class CloudSaveTests : CoreTestBase
 
     [Theory]
     [MemberData(nameof(DamagedPayloads))]
-    public void A_damaged_payload_changes_nothing_and_is_logged(string damage, string payload)
+    public void ADamagedPayloadChangesNothingAndIsLogged(string damage, string payload)
     {
         Globals.InitializeSettings();
         RichState();
@@ -297,7 +297,7 @@ public class CloudSaveTests : CoreTestBase
     }
 
     [Fact]
-    public void The_cloud_summary_shows_what_the_snapshot_holds_and_dashes_without_data()
+    public void TheCloudSummaryShowsWhatTheSnapshotHoldsAndDashesWithoutData()
     {
         var cloud = new Velorun.Engine.GameObject("Cloud").AddComponent<MenuCloudManager>();
         cloud.BuildCloudSummary();
@@ -325,6 +325,6 @@ public class CloudSaveTests : CoreTestBase
     [InlineData(15, 4, 5, 42, "2024061115040542")]
     [InlineData(0, 30, 0, 9999, "202406110030009999")]
     [InlineData(9, 0, 59, 1, "202406110900591")]
-    public void A_new_snapshot_is_named_by_the_twenty_four_hour_clock_and_a_number(int hour, int minute, int second, int number, string expected) =>
+    public void ANewSnapshotIsNamedByTheTwentyFourHourClockAndANumber(int hour, int minute, int second, int number, string expected) =>
         Assert.Equal(expected, MenuCloudManager.NewSnapshotName(new DateTime(2024, 6, 11, hour, minute, second), number));
 }

@@ -49,7 +49,7 @@ public class CloudScreenTests : StoreTestBase
     private static string Label(UILabel?[] column, int row) => column[row]!.text;
 
     [Fact]
-    public void Without_a_signed_in_player_the_cloud_button_only_asks_for_the_sign_in()
+    public void WithoutASignedInPlayerTheCloudButtonOnlyAsksForTheSignIn()
     {
         var button = settings.Manager.btnSettingsCloud!;
         Assert.True(button.gameObject.activeSelf);
@@ -66,7 +66,7 @@ public class CloudScreenTests : StoreTestBase
     }
 
     [Fact]
-    public void A_signed_in_player_saves_a_new_snapshot_loads_it_saves_over_it_and_deletes_it()
+    public void ASignedInPlayerSavesANewSnapshotLoadsItSavesOverItAndDeletesIt()
     {
         GamesServiceHost.AcceptSignIn = true;
         TPGameServicesManager.AuthenticateGooglePlay();
@@ -156,7 +156,7 @@ public class CloudScreenTests : StoreTestBase
     // A snapshot that reads but is no whole profile (here one of unknown keys, which would unown every bike and
     // lock every mission) is not applied, and the player is told the load failed.
     [Fact]
-    public void Loading_a_snapshot_that_is_no_whole_profile_changes_nothing_and_says_it_failed()
+    public void LoadingASnapshotThatIsNoWholeProfileChangesNothingAndSaysItFailed()
     {
         GamesServiceHost.AcceptSignIn = true;
         TPGameServicesManager.AuthenticateGooglePlay();

@@ -21,19 +21,19 @@ public class ScreenTextFitTests
 
     [FontTheory(FontScript.Latin)]
     [MemberData(nameof(LanguagesIn), FontScript.Latin)]
-    public void Every_screen_fits_its_texts_in_latin_languages(string language) => EveryScreenFits(language);
+    public void EveryScreenFitsItsTextsInLatinLanguages(string language) => EveryScreenFits(language);
 
     [FontTheory(FontScript.Latin, FontScript.Cyrillic)]
     [MemberData(nameof(LanguagesIn), FontScript.Cyrillic)]
-    public void Every_screen_fits_its_texts_in_cyrillic_languages(string language) => EveryScreenFits(language);
+    public void EveryScreenFitsItsTextsInCyrillicLanguages(string language) => EveryScreenFits(language);
 
     [FontTheory(FontScript.Latin, FontScript.Devanagari)]
     [MemberData(nameof(LanguagesIn), FontScript.Devanagari)]
-    public void Every_screen_fits_its_texts_in_devanagari_languages(string language) => EveryScreenFits(language);
+    public void EveryScreenFitsItsTextsInDevanagariLanguages(string language) => EveryScreenFits(language);
 
     [FontTheory(FontScript.Latin, FontScript.Chinese, FontScript.Japanese, FontScript.Korean)]
     [MemberData(nameof(LanguagesInEastAsianScripts))]
-    public void Every_screen_fits_its_texts_in_east_asian_languages(string language) => EveryScreenFits(language);
+    public void EveryScreenFitsItsTextsInEastAsianLanguages(string language) => EveryScreenFits(language);
 
     // Every screen and panel shows its texts whole, inside their boxes and apart from each other.
     private void EveryScreenFits(string language)

@@ -14,7 +14,7 @@ public class PressLatchTests
     [InlineData("DDUUU", "01000", "DDUUU")]              // the queue tells a tick late of the press the live state showed
     [InlineData("UDDUDU", "000000", "UDDUDU")]           // no queue (not on X): the live state alone
     [InlineData("DUUUUUUUUUUUUU", "00000000000010", "DUUUUUUUUUUUDU")] // long after an unmatched live press, a queued press is new
-    public void Every_press_shows_down_for_at_least_one_tick_and_only_once(string live, string presses, string expected)
+    public void EveryPressShowsDownForAtLeastOneTickAndOnlyOnce(string live, string presses, string expected)
     {
         var latch = new PressLatch();
         var seen = new char[live.Length];

@@ -18,7 +18,7 @@ public class WindowInputTests : IDisposable
     }
 
     [WindowFact("xdotool")]
-    public void Every_short_click_and_key_tap_counts_and_F9_writes_a_screenshot()
+    public void EveryShortClickAndKeyTapCountsAndF9WritesAScreenshot()
     {
         string data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);

@@ -22,7 +22,7 @@ public class WindowSessionTests
     private const float NearCar = 60f;
 
     [WindowSessionFact]
-    public void A_new_players_first_rides_draw_one_bike_one_camera_and_traffic_ahead()
+    public void ANewPlayersFirstRidesDrawOneBikeOneCameraAndTrafficAhead()
     {
         if (Directory.Exists(Dir)) Directory.Delete(Dir, true);
         using var s = new WindowSession(Dir);

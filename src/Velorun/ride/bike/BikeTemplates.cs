@@ -109,18 +109,17 @@ public static class BikeTemplates
         var left = rig.LeftHand.AddComponent<HandAnimator>();
         left.fingers = rig.LeftFingers;
         left.lever = rig.ClutchLever;
-        left.leverTravel = -14f;
+        left.leverTravel = -BikeTuning.LeverTravel;
         var right = rig.RightHand.AddComponent<HandAnimator>();
         right.grip = rig.RightGrip;
         right.fingers = rig.RightFingers;
         right.lever = rig.BrakeLever;
-        right.leverTravel = 14f;
+        right.leverTravel = BikeTuning.LeverTravel;
         m.leftHandAnimator = left;
         m.rightHandAnimator = right;
 
-        // Contacts and the traffic work with the rider's footprint: about a metre each way along, half a metre across.
-        m.halfWidth = Mathf.Clamp(rig.HalfWidth, 0.4f, 0.6f);
-        m.frontLength = Mathf.Clamp(rig.FrontLength, 0.9f, 1.2f);
+        m.halfWidth = Mathf.Clamp(rig.HalfWidth, BikeTuning.MinHalfWidth, BikeTuning.MaxHalfWidth);
+        m.frontLength = Mathf.Clamp(rig.FrontLength, BikeTuning.MinFrontLength, BikeTuning.MaxFrontLength);
     }
 
     private static void Tune(MotorMover m, BikeRow row)
@@ -128,11 +127,10 @@ public static class BikeTemplates
         m.GearRatio = BikeTuning.GearRatios(row.family, row.powerBase, row.upgradeMax);
         m.MaxEngineRPM = BikeTuning.MaxEngineRpm;
         m.MaxEngineTorque = BikeTuning.EngineTorque(row.powerBase);
-        m.MinEngineRPM = 1000f;
-        m.MinSoundRPM = 1000f;
+        m.MinEngineRPM = BikeTuning.IdleRpm;
+        m.MinSoundRPM = BikeTuning.IdleRpm;
         m.eventName = row.soundEventName;
-        // The camera rises about 0.4 m and leans 0.14 m at the full 36 degrees of a wheelie.
-        m.wheelieCamHeightCoeff = 0.011f;
-        m.wheelieCamStrafeCoeff = 0.004f;
+        m.wheelieCamHeightCoeff = BikeTuning.WheelieCamRisePerDegree;
+        m.wheelieCamStrafeCoeff = BikeTuning.WheelieCamLeanPerDegree;
     }
 }

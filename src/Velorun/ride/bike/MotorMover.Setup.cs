@@ -6,7 +6,7 @@ namespace Velorun;
 // Preparing an instance: stats from the catalogue, gloves, lamps, the readout colour and the scene's sun.
 public sealed partial class MotorMover
 {
-    /// <summary>Base speed of every run: braking and drag stop here.</summary>
+    /// <summary>Base speed of every run: braking and drag stop here (the game's rules).</summary>
     public const float BaseSpeedKmh = 20f;
 
     private TerrainManager? terrain;
@@ -59,11 +59,11 @@ public sealed partial class MotorMover
         throttleAnimationId = HandAnimator.ThrottleHash;
         brakeAnimationId = HandAnimator.BrakeHash;
 
-        longSpotLightIntensityInLight = 0.8f;
-        shortSpotLightIntensityInDark = 4.2f;
-        longSpotLightIntensityInDark = 4.5f;
-        shortSpotLightIntensityInTunnel = 1.5f;
-        longSpotLightIntensityInTunnel = 1.7f;
+        longSpotLightIntensityInLight = BikeTuning.LongBeamInLight;
+        shortSpotLightIntensityInDark = BikeTuning.ShortBeamInDark;
+        longSpotLightIntensityInDark = BikeTuning.LongBeamInDark;
+        shortSpotLightIntensityInTunnel = BikeTuning.ShortBeamInTunnel;
+        longSpotLightIntensityInTunnel = BikeTuning.LongBeamInTunnel;
         ResetMotor();
         if (GameStateManager.isLensFlareActive) lensFlareTrans = RideScene.LensFlare();
     }
@@ -76,8 +76,8 @@ public sealed partial class MotorMover
             if (spotLightScript != null)
             {
                 spotLightScript.intensity = shortSpotLightIntensityInDark;
-                spotLightScript.spotAngle = 65f;
-                spotLightScript.range = 60f;
+                spotLightScript.spotAngle = BikeTuning.SetUpLampAngle;
+                spotLightScript.range = BikeTuning.SetUpLampRange;
             }
             spotLight.SetActive(false);
         }
@@ -87,14 +87,20 @@ public sealed partial class MotorMover
         directionalLight = sun;
         switch (GameStateManager.timeOfDay)
         {
-            case TimeOfDay.Noon: orjDirectionalColor = Color.white; if (sun != null) sun.intensity = 1.2f; break;
-            case TimeOfDay.Evening: orjDirectionalColor = new Color(0.6f, 0.6f, 0.6f); if (sun != null) sun.intensity = 0.4f; break;
-            default: orjDirectionalColor = new Color(0.26f, 0.26f, 0.26f); if (sun != null) sun.intensity = 0.2f; break;
+            case TimeOfDay.Noon: Sun(sun, Color.white, BikeTuning.SunNoon); break;
+            case TimeOfDay.Evening: Sun(sun, BikeTuning.SunColorEvening, BikeTuning.SunEvening); break;
+            default: Sun(sun, BikeTuning.SunColorNight, BikeTuning.SunNight); break;
         }
         if (sun != null) sun.color = orjDirectionalColor;
         oldIsInTunnel = oldIsInTunnelShadow = false;
         orjAmbientColor = RenderSettings.ambientLight;
         hasMirror = false;
+    }
+
+    private void Sun(Light? sun, Color color, float intensity)
+    {
+        orjDirectionalColor = color;
+        if (sun != null) sun.intensity = intensity;
     }
 
     /// <summary>The drive stats of the selected catalogue bike with its upgrades.</summary>
@@ -113,10 +119,10 @@ public sealed partial class MotorMover
     public void ApplyStats(MotorProperties p)
     {
         float u = MotorProperties.perUpgradeIncrement;
-        maxSpeed = Kmh((p.powerBase + p.powerUpgradeCur * u) * 0.9f + 84f);
-        maxAcceleration = maxSpeed * FinalGearRatio * EngineTorqueConstant * mSpeedTorqueCoeff / 140f;
-        handling = (p.handlingBase + p.handlingUpgradeCur * u) * 5f + 300f;
-        braking = Kmh((p.brakingBase + p.brakingUpgradeCur * u) * 0.55f + 12f);
+        maxSpeed = Kmh((p.powerBase + p.powerUpgradeCur * u) * BikeTuning.TopSpeedPerPower + BikeTuning.TopSpeedBaseKmh);
+        maxAcceleration = maxSpeed * FinalGearRatio * EngineTorqueConstant * mSpeedTorqueCoeff / BikeTuning.AccelerationScaleDivisor;
+        handling = (p.handlingBase + p.handlingUpgradeCur * u) * BikeTuning.HandlingPerStat + BikeTuning.HandlingBase;
+        braking = Kmh((p.brakingBase + p.brakingUpgradeCur * u) * BikeTuning.BrakingPerStat + BikeTuning.BrakingBaseKmh);
     }
 
     /// <summary>Puts the selected glove's material on both hands.</summary>

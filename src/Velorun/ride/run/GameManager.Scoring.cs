@@ -204,15 +204,16 @@ public sealed partial class GameManager
 
     private static string PlusText(int value)
     {
-        if (value >= 0 && value <= PassTextsMax && value % 10 == 0) return (passTexts ??= MakePassTexts())[value / 10];
+        if (value >= 0 && value <= PassTextsMax && value % RunScoring.PassPointsStep == 0)
+            return (passTexts ??= MakePassTexts())[value / RunScoring.PassPointsStep];
         if (!plusTexts.TryGetValue(value, out var s)) plusTexts[value] = s = "+" + value;
         return s;
     }
 
     private static string[] MakePassTexts()
     {
-        var all = new string[PassTextsMax / 10 + 1];
-        for (int i = 0; i < all.Length; i++) all[i] = "+" + NumberText.Of(i * 10);
+        var all = new string[PassTextsMax / RunScoring.PassPointsStep + 1];
+        for (int i = 0; i < all.Length; i++) all[i] = "+" + NumberText.Of(i * RunScoring.PassPointsStep);
         return all;
     }
 

@@ -8,17 +8,17 @@ namespace Velorun;
 /// </summary>
 public static class ClosePassRule
 {
-    /// <summary>The vehicle's centre must be this far behind the bike.</summary>
+    /// <summary>The vehicle's centre must be this far behind the bike (the game's rules).</summary>
     public const float CentreBehind = 2f;
 
-    /// <summary>The vehicle's near end must still be within this distance behind the bike.</summary>
+    /// <summary>The vehicle's near end must still be within this distance behind the bike (the game's rules).</summary>
     public const float NearEndWithin = 3.5f;
 
     /// <summary>
-    /// Sideways allowance beyond the two half widths. The half widths are the bodies' own (vehicles 0.8 to 1.3 m,
-    /// bikes 0.4 to 0.6 m) and lanes are 2.96 m apart, so with this a bike riding the middle of the lane beside a
-    /// vehicle, a third of a metre to spare, passes it closely, and one in the lane after that never does. A metre
-    /// counted only a pass on the lane line: riding past cars in the next lane scored nothing.
+    /// Sideways allowance beyond the two half widths (chosen for feel). The half widths are the bodies' own (vehicles
+    /// 0.8 to 1.3 m, bikes 0.4 to 0.6 m) and lanes are 2.96 m apart, so with this a bike riding the middle of the lane
+    /// beside a vehicle, a third of a metre to spare, passes it closely, and one in the lane after that never does. The
+    /// game's rules' metre counted only a pass on the lane line: riding past cars in the next lane scored nothing.
     /// </summary>
     public const float SideAllowance = 2.1f;
 

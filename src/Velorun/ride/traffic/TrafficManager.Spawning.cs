@@ -6,10 +6,12 @@ namespace Velorun;
 
 public sealed partial class TrafficManager
 {
-    /// <summary>Each timed check comes this much sooner than the last, seconds.</summary>
+    /// <summary>Each timed check comes this much sooner than the last, seconds (the game's rules).</summary>
     public const float RespawnTimeStep = 0.2f;
 
-    /// <summary>Where the warm-up shows each vehicle for a frame: out of the way above the road.</summary>
+    /// <summary>
+    /// Where the warm-up shows each vehicle for a frame: out of the way above the road (the game's rules).
+    /// </summary>
     public static readonly Vector3 WarmUpPosition = new(0, 100f, 100f);
 
     // One frame's wait for the warm-up, made once (a routine's waits are objects).
@@ -137,14 +139,14 @@ public sealed partial class TrafficManager
             if (!m.isActive) continue;
             if (m.isOnOppositeLane) o++; else s++;
         }
-        if (3 * o < s) return true;
+        if (RideTuning.Traffic.SameWayPerOncoming * o < s) return true;
         return Rand.RangeInt(0, 1) == 0;
     }
 
     /// <summary>The first-run tutorial's cars: a pair to steer round, then a row to brake for, each when the road is nearly empty.</summary>
     public void CheckForTutorialRespawn()
     {
-        if (activeTrafficVehicleCount >= 2) return;
+        if (activeTrafficVehicleCount >= RideTuning.Traffic.TutorialSpawnBelow) return;
         var missions = MissionManager.Instance;
         if (missions.selectedWorldIndex != 0 || missions.selectedMissionIndex != 0) return;
         var segment = activeTrafficSegment;
@@ -161,17 +163,17 @@ public sealed partial class TrafficManager
             int beside = own > 0 ? own - 1 : own + 1;
             float ahead = LogoManager.ai_Turn_Meter;
             var rear = PlaceTutorialCar(0, beside, lanes, b + ahead);
-            var front = PlaceTutorialCar(2, own, lanes, b + ahead + 25f);
+            var front = PlaceTutorialCar(2, own, lanes, b + ahead + RideTuning.Traffic.TutorialPairGap);
             RideHud.TutorialCarsPlaced(rear, front);
             if (motorMover != null) motorMover.hasCrashed = false;
         }
         else if (tutorialOver == tutorialType.brake)
         {
             if (lanes.Count < 4) { Log.Error("Traffic: the tutorial needs four riding lanes; " + segment.segmentName + " has " + lanes.Count); return; }
-            var rear = PlaceTutorialCar(0, 0, lanes, b + 300f);
-            var front = PlaceTutorialCar(2, 2, lanes, b + 290f);
+            var rear = PlaceTutorialCar(0, 0, lanes, b + RideTuning.Traffic.TutorialRowLane0);
+            var front = PlaceTutorialCar(2, 2, lanes, b + RideTuning.Traffic.TutorialRowLane2);
             RideHud.TutorialCarsPlaced(rear, front);
-            PlaceTutorialCar(3, 3, lanes, b + 294f);
+            PlaceTutorialCar(3, 3, lanes, b + RideTuning.Traffic.TutorialRowLane3);
             if (motorMover != null) motorMover.hasCrashed = false;
         }
     }

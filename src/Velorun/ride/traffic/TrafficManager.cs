@@ -47,7 +47,7 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
     /// </summary>
     public const float SceneRespawnDistance = 190f;
 
-    /// <summary>Same-direction spawns between two lane changers: 8 to 14.</summary>
+    /// <summary>Same-direction spawns between two lane changers: 8 to 14 (the game's rules).</summary>
     public const int MinSpawnsPerLaneChanger = 8, MaxSpawnsPerLaneChanger = 14;
 
     protected override void Awake()
@@ -117,8 +117,9 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
         {
             mode = GameStateManager.gameMode,
             relaxDensity = GameStateManager.trafficDensityForRelaxMode,
-            // Without a bike the speed rule is left out: 250 km/h shifts neither bound.
-            bikeTopSpeedKmh = motorMover != null ? motorMover.GetMaxSpeed() * GameStateManager.msToKmhFactor : 250f,
+            bikeTopSpeedKmh = motorMover != null
+                ? motorMover.GetMaxSpeed() * GameStateManager.msToKmhFactor
+                : RideTuning.Traffic.NoBikeTopSpeedKmh,
         };
         if (activeTrafficSegment != null)
         {
@@ -221,7 +222,10 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
         return true;
     }
 
-    /// <summary>Length kept clear beyond the ends of the bike and a vehicle when a revive clears the bike's way, metres.</summary>
+    /// <summary>
+    /// Length kept clear beyond the ends of the bike and a vehicle when a revive clears the bike's way, metres (chosen:
+    /// the revived bike never grazes what it blinks past).
+    /// </summary>
     public const float BlinkClearance = 1.5f;
 
     /// <summary>
@@ -246,7 +250,9 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
         }
     }
 
-    /// <summary>Free road kept beyond a vehicle's ends for a spawn or a lane change, metres.</summary>
+    /// <summary>
+    /// Free road kept beyond a vehicle's ends for a spawn or a lane change, metres (the game's rules).
+    /// </summary>
     public const float LaneClearance = 30f;
 
     /// <summary>No vehicle ahead: distance and speed both this.</summary>

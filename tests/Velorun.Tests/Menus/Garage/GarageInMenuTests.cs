@@ -20,7 +20,7 @@ public sealed class GarageInMenuTests : IDisposable
     // The garage's slots act on the ride's own bike, which the ride loads after the garage first selected it; and
     // the ride's bike shows its saved decals whenever it shows, in the garage or not.
     [Fact]
-    public void A_bought_decal_shows_on_the_ride_bike_in_the_garage_in_the_ride_and_whenever_the_bike_shows_again()
+    public void ABoughtDecalShowsOnTheRideBikeInTheGarageInTheRideAndWheneverTheBikeShowsAgain()
     {
         h.OpenMenuPastStartScreen();
         var menu = h.Menu;
@@ -58,7 +58,7 @@ public sealed class GarageInMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_hosts_the_garage_with_the_orbit_and_the_bike_on_show_follows_the_selection_through_the_ride()
+    public void TheMenuHostsTheGarageWithTheOrbitAndTheBikeOnShowFollowsTheSelectionThroughTheRide()
     {
         h.OpenMenuPastStartScreen();
         var menu = h.Menu;

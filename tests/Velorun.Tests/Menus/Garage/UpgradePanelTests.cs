@@ -22,7 +22,7 @@ public sealed class UpgradePanelTests : IDisposable
 
     // Over the results: nothing of the screen behind shows through the panel, wherever its plate has no content.
     [Fact]
-    public void The_panel_hides_the_results_behind_it()
+    public void ThePanelHidesTheResultsBehindIt()
     {
         var p = Panel();
         p.Show(false, h.Bike(0));
@@ -46,7 +46,7 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
-    public void The_red_dot_follows_the_cash_of_the_last_refresh()
+    public void TheRedDotFollowsTheCashOfTheLastRefresh()
     {
         var block = UpgradeBlockLayout.Build(null);
         var bike = h.Bike(0);
@@ -63,7 +63,7 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
-    public void A_row_of_a_bike_not_owned_shows_its_value_and_its_maximum_without_a_button()
+    public void ARowOfABikeNotOwnedShowsItsValueAndItsMaximumWithoutAButton()
     {
         var block = UpgradeBlockLayout.Build(null);
         var bike = h.Bike(6);
@@ -81,7 +81,7 @@ public sealed class UpgradePanelTests : IDisposable
     [InlineData(true, 0, true)]
     [InlineData(false, 0, false)]
     [InlineData(true, -1, false)]
-    public void A_maxed_row_keeps_its_button_and_tells_of_the_next_bike_only_when_every_stat_is_done_and_one_exists(bool allMaxed, int index, bool told)
+    public void AMaxedRowKeepsItsButtonAndTellsOfTheNextBikeOnlyWhenEveryStatIsDoneAndOneExists(bool allMaxed, int index, bool told)
     {
         h.BuildGarage(0);
         var bike = index < 0 ? h.Bike(MotorManager.GetMotorCount() - 1) : h.Bike(index);
@@ -105,7 +105,7 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
-    public void The_blocks_upgrade_without_the_cash_opens_the_store_and_an_upgrade_of_a_bike_not_selected_is_kept()
+    public void TheBlocksUpgradeWithoutTheCashOpensTheStoreAndAnUpgradeOfABikeNotSelectedIsKept()
     {
         var block = UpgradeBlockLayout.Build(null);
         var other = h.Bike(3);
@@ -126,7 +126,7 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
-    public void Buy_mode_compares_the_maxima_by_name_and_the_difference_may_be_negative()
+    public void BuyModeComparesTheMaximaByNameAndTheDifferenceMayBeNegative()
     {
         GameStateManager.selectedMotorIndex = 6;
         var p = Panel();
@@ -149,7 +149,7 @@ public sealed class UpgradePanelTests : IDisposable
     // Paid with a video (the desktop), or charged by a billing service: the picture beside the store bike's price.
     [InlineData(true, "Video")]
     [InlineData(false, "Store")]
-    public void A_store_bike_offered_shows_its_price_beside_the_picture_of_what_pays_for_it(bool video, string icon)
+    public void AStoreBikeOfferedShowsItsPriceBesideThePictureOfWhatPaysForIt(bool video, string icon)
     {
         GarageHost.GetBikePrice = id => "price of " + id;
         GarageHost.PaysWithVideo = () => video;
@@ -163,7 +163,7 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
-    public void Buying_in_the_panel_selects_the_bike_everywhere_and_the_retry_after_a_shortfall_only_refreshes_money()
+    public void BuyingInThePanelSelectsTheBikeEverywhereAndTheRetryAfterAShortfallOnlyRefreshesMoney()
     {
         h.BuildGarage(0);
         var p = Panel();
@@ -195,7 +195,7 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
-    public void Closing_runs_the_close_action_each_time_and_upgrade_mode_asks_the_results_to_check_their_button()
+    public void ClosingRunsTheCloseActionEachTimeAndUpgradeModeAsksTheResultsToCheckTheirButton()
     {
         var p = Panel();
         int closed = 0, checks = 0;
@@ -220,7 +220,7 @@ public sealed class UpgradeBlockTemplateTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void The_menus_block_from_its_template_buys_through_its_own_buttons_for_the_bike_it_shows()
+    public void TheMenusBlockFromItsTemplateBuysThroughItsOwnButtonsForTheBikeItShows()
     {
         GarageContent.Register();
         var refresh = GarageShellLink.CreateUpgradeBlock(new GameObject("UpgradeRoot").transform);

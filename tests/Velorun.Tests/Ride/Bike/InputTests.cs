@@ -10,7 +10,7 @@ public class InputTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void Steer_buttons_ramp_the_value_at_six_per_second_and_both_return_it_towards_zero()
+    public void SteerButtonsRampTheValueAtSixPerSecondAndBothReturnItTowardsZero()
     {
         ControllerStates.steeringType = SteeringType.Buttons;
         var c = h.Input;
@@ -29,7 +29,7 @@ public class InputTests : IDisposable
     [InlineData(0.5f, 0.2f, 1f)]
     [InlineData(0f, 0.2f, 0.6f)]
     [InlineData(0.5f, -0.1f, -0.5f)]
-    public void Tilt_scales_the_accelerometer_past_the_calibration_by_the_sensitivity(float sensitivity, float beyond, float raw)
+    public void TiltScalesTheAccelerometerPastTheCalibrationByTheSensitivity(float sensitivity, float beyond, float raw)
     {
         ControllerStates.steeringType = SteeringType.Tilt;
         ControllerStates.sensitivity = sensitivity;
@@ -42,7 +42,7 @@ public class InputTests : IDisposable
     [Theory]
     [InlineData(0.1f, 0.5f, 0.4375f)]
     [InlineData(0.11f, 0.5f, 0.11f)]
-    public void The_gamepad_dpad_wins_over_the_stick_only_beyond_a_tenth(float dpad, float stick, float expected)
+    public void TheGamepadDpadWinsOverTheStickOnlyBeyondATenth(float dpad, float stick, float expected)
     {
         ControllerStates.steeringType = SteeringType.Gamepad;
         InputAxes.BindAxis("HorizontalDpad_Android", GamepadAxis.RightX);
@@ -59,7 +59,7 @@ public class InputTests : IDisposable
     }
 
     [Fact]
-    public void During_the_first_countdown_the_pedals_do_nothing_but_steering_follows()
+    public void DuringTheFirstCountdownThePedalsDoNothingButSteeringFollows()
     {
         ControllerStates.throttleType = ThrottleType.Manual;
         RideRun.IsOnFirstCountdown = () => true;
@@ -78,7 +78,7 @@ public class InputTests : IDisposable
 
     // The end of a run lets go of every control, and outside a run a press does not reach the pedals.
     [Fact]
-    public void At_the_end_of_a_run_every_control_is_let_go_and_outside_a_run_a_press_does_not_reach_the_pedals()
+    public void AtTheEndOfARunEveryControlIsLetGoAndOutsideARunAPressDoesNotReachThePedals()
     {
         ControllerStates.throttleType = ThrottleType.Auto;
         Input.SetAcceleration(0.3f);
@@ -95,7 +95,7 @@ public class InputTests : IDisposable
     }
 
     [Fact]
-    public void A_key_held_through_the_countdown_counts_at_go_and_a_key_let_go_while_the_run_was_over_stays_let_go()
+    public void AKeyHeldThroughTheCountdownCountsAtGoAndAKeyLetGoWhileTheRunWasOverStaysLetGo()
     {
         ControllerStates.throttleType = ThrottleType.Manual;
         var m = h.SpawnBike(0);
@@ -125,7 +125,7 @@ public class InputTests : IDisposable
     }
 
     [Fact]
-    public void Brake_presses_are_measured_for_the_brake_tutorial()
+    public void BrakePressesAreMeasuredForTheBrakeTutorial()
     {
         LogoManager._beforeBrakingTime = 1f;
         LogoManager._beforeBrakingSpeedRange = 30f;
@@ -146,7 +146,7 @@ public class InputTests : IDisposable
     }
 
     [Fact]
-    public void Holding_the_brake_through_the_brake_prompt_ends_the_tutorial_with_twenty_seconds()
+    public void HoldingTheBrakeThroughTheBrakePromptEndsTheTutorialWithTwentySeconds()
     {
         float added = 0f;
         bool over = false, rewarded = false;
@@ -166,7 +166,7 @@ public class InputTests : IDisposable
     }
 
     [Fact]
-    public void The_keyboard_works_the_bike_controls()
+    public void TheKeyboardWorksTheBikeControls()
     {
         ControllerStates.steeringType = SteeringType.Buttons;
         ControllerStates.throttleType = ThrottleType.Manual;
@@ -199,7 +199,7 @@ public class InputTests : IDisposable
     [InlineData("accelerometer", SteeringType.Tilt)]
     [InlineData("gamepad stick", SteeringType.Gamepad)]
     [InlineData("sensitivity", SteeringType.Gamepad)]
-    public void A_reading_that_is_no_number_leaves_the_ride_finite(string what, SteeringType scheme)
+    public void AReadingThatIsNoNumberLeavesTheRideFinite(string what, SteeringType scheme)
     {
         ControllerStates.steeringType = scheme;
         ControllerStates.throttleType = ThrottleType.Auto;

@@ -14,7 +14,7 @@ public class CrashViewTests
     [InlineData(4, 250f, 1f, 7.4f)]       // against the right-hand wall: the head flew 2 m past the border
     [InlineData(5, 120f, -1f, -7.4f)]     // ... and past the left-hand one
     [InlineData(6, 200f, 0.5f, 4.44f)]
-    public void The_thrown_head_stays_on_the_road_and_comes_to_rest_looking_level(int seed, float kmh, float tilt, float x)
+    public void TheThrownHeadStaysOnTheRoadAndComesToRestLookingLevel(int seed, float kmh, float tilt, float x)
     {
         using var h = new RunHarness();
         h.Load(GameMode.Endless, DifficultyMode.OneWay, Location.City);

@@ -25,7 +25,7 @@ public sealed class RideAllocationTests : IDisposable
     }
 
     [Fact]
-    public void A_steady_ride_with_traffic_hud_and_weather_allocates_nothing_per_frame()
+    public void ASteadyRideWithTrafficHudAndWeatherAllocatesNothingPerFrame()
     {
         Boot.RegisterContent();
         AppServices.Create();

@@ -36,7 +36,7 @@ public class FirstCarsTests
 
     [Theory]
     [MemberData(nameof(Rides))]
-    public void A_car_is_in_sight_within_200_m_in_the_first_3_s_and_none_pops_into_view(string ride, int level, GameMode mode,
+    public void ACarIsInSightWithin200MInTheFirst3SAndNonePopsIntoView(string ride, int level, GameMode mode,
         Location location, DifficultyMode direction, int bike)
     {
         using var h = Ride(level, mode, location, direction, bike);
@@ -48,7 +48,7 @@ public class FirstCarsTests
     }
 
     [Fact]
-    public void The_road_fills_as_soon_as_the_first_run_tutorial_hands_it_over()
+    public void TheRoadFillsAsSoonAsTheFirstRunTutorialHandsItOver()
     {
         using var h = new RunHarness();
         ControllerStates.throttleType = ThrottleType.Auto;
@@ -66,7 +66,7 @@ public class FirstCarsTests
     // where the scene would spawn its traffic -> what the check reports
     [InlineData(250f, "no car in sight within 200 m")]   // beyond the fog: the first seconds stay empty
     [InlineData(80f, "popped into view")]                // inside the clear air
-    public void The_check_catches_a_spawn_distance_that_empties_the_road_or_pops_cars_in(float spawnAt, string report)
+    public void TheCheckCatchesASpawnDistanceThatEmptiesTheRoadOrPopsCarsIn(float spawnAt, string report)
     {
         using var h = Ride(2, GameMode.Career, default, default, 0);
         h.Traffic.trafficRespawnDistance = spawnAt;

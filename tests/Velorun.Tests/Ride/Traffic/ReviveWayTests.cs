@@ -27,7 +27,7 @@ public class ReviveWayTests
     [InlineData(1.48f, true, 40f, 20f, true)]       // an oncoming car in its line
     [InlineData(1.48f, true, 90f, 20f, false)]      // ... still far off when the blink ends
     [InlineData(4.44f, false, 3.5f, 0f, false)]     // a car in the next lane
-    public void The_way_is_cleared_of_what_the_blinking_bike_would_pass_through(float x, bool oncoming, float ahead, float speed, bool parked)
+    public void TheWayIsClearedOfWhatTheBlinkingBikeWouldPassThrough(float x, bool oncoming, float ahead, float speed, bool parked)
     {
         using var h = Ride();
         h.PutBike(1.48f, 100f);
@@ -40,7 +40,7 @@ public class ReviveWayTests
     }
 
     [Fact]
-    public void After_bumping_a_car_until_it_stalls_the_bike_rides_on_without_entering_it()
+    public void AfterBumpingACarUntilItStallsTheBikeRidesOnWithoutEnteringIt()
     {
         using var h = Ride();
         h.PutBike(1.48f, 50f);

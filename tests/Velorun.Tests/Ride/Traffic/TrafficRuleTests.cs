@@ -51,7 +51,7 @@ public class TrafficRuleTests
     // vehicle and bike half widths at the two ends of what the templates hold
     [InlineData(0.8f, 0.4f)]
     [InlineData(1.3f, 0.6f)]
-    public void A_pass_from_the_middle_of_the_next_lane_counts_and_one_from_two_lanes_over_never(float vehicle, float bike)
+    public void APassFromTheMiddleOfTheNextLaneCountsAndOneFromTwoLanesOverNever(float vehicle, float bike)
     {
         const float lane = RoadDimensions.LaneWidth;
         // The middle of the next lane, and a third of a metre beyond it.

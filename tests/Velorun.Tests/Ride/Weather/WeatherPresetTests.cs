@@ -17,7 +17,7 @@ public class WeatherPresetTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_preset_has_its_sky_and_a_fog_that_all_but_hides_the_traffic_where_it_appears(Location loc, TimeOfDay time)
+    public void EveryPresetHasItsSkyAndAFogThatAllButHidesTheTrafficWhereItAppears(Location loc, TimeOfDay time)
     {
         var presets = WeatherPresets.Presets(loc, time);
         Assert.True(presets.Count >= 2);
@@ -56,7 +56,7 @@ public class WeatherPresetTests
     [InlineData(Location.Desert)]
     [InlineData(Location.City)]
     [InlineData(Location.Winter)]
-    public void Night_is_dark_the_evening_warm_and_noon_bright(Location loc)
+    public void NightIsDarkTheEveningWarmAndNoonBright(Location loc)
     {
         // The bike lights the scene's sun by the time of day: 1.2 white at noon, 0.24 grey in the evening, 0.05 at night.
         foreach (var n in WeatherPresets.Presets(loc, TimeOfDay.Night))
