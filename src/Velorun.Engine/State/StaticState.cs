@@ -6,6 +6,8 @@ namespace Velorun.Engine;
 /// The one reset of the process's global state. A type that keeps mutable static state registers its reset here from
 /// its static constructor, next to the state: <see cref="Register"/> runs the reset once, so the reset is where the
 /// first values are written, and a reset writes its own type's state only (it may run inside that type's first touch).
+/// A reset that reads another type's state (the first dates read the game's clock) touches that type in its first run,
+/// before it is kept, so the other type is reset first every time.
 /// <see cref="ResetAll"/> (a test's fresh start, an application restart in a test) puts the engine and the game back
 /// to a fresh process. A type first touched after a reset starts from its first values and registers then, so nothing
 /// is missed. State marked <see cref="SurvivesResetAttribute"/> is kept.
@@ -24,12 +26,12 @@ public static class StaticState
     public static void Register(Action reset)
     {
         var owner = OwnerOf(reset);
+        reset();
         lock (gate)
         {
             if (!owners.Add(owner)) throw new InvalidOperationException(owner.FullName + " registered its reset twice");
             resets.Add(reset);
         }
-        reset();
     }
 
     /// <summary>The types registered so far.</summary>
@@ -53,7 +55,7 @@ public static class StaticState
 
     /// <summary>
     /// Destroys every object first, while the state their OnDestroy reads is still live, then runs every registered
-    /// reset in the order the types were first touched (a reset that touches a new type runs that type's too).
+    /// reset in the order they were kept (a reset that touches a type not yet touched runs that type's too).
     /// </summary>
     public static void ResetAll()
     {
