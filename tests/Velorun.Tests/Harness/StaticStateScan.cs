@@ -4,12 +4,13 @@ using Velorun.Engine;
 
 namespace Velorun.Tests.Harness;
 
-/// <summary>The mutable static state of the engine and the game, found by reflection.</summary>
+/// <summary>The mutable static state of the engine, its window backend and the game, found by reflection.</summary>
 internal static class StaticStateScan
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    public static readonly Assembly[] Assemblies = { typeof(World).Assembly, typeof(Boot).Assembly };
+    public static readonly Assembly[] Assemblies =
+        { typeof(World).Assembly, typeof(Velorun.Engine.RaylibBackend.RaylibBackend).Assembly, typeof(Boot).Assembly };
 
     /// <summary>
     /// The static fields of <paramref name="type"/> that are neither readonly nor const and not marked to survive a
