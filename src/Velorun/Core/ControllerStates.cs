@@ -1,4 +1,5 @@
 using Velorun.Core.Enums;
+using Velorun.Engine;
 
 namespace Velorun.Core;
 
@@ -27,7 +28,7 @@ public static class ControllerStates
     /// <summary>Largest calibration offset either way: half of a full sideways tilt.</summary>
     public const float MaxCalibrationOffset = 0.5f;
 
-    static ControllerStates() => SetInitialValues();
+    static ControllerStates() => StaticState.Register(SetInitialValues);
 
     internal static void SetInitialValues()
     {

@@ -1,4 +1,5 @@
 using Velorun.Core.Enums;
+using Velorun.Engine;
 
 namespace Velorun.Core;
 
@@ -81,7 +82,7 @@ public static partial class Globals
     /// <summary>The identifier a reminder notification has when none was requested.</summary>
     public const int NoNotificationId = -9999;
 
-    static Globals() => SetInitialValues();
+    static Globals() => StaticState.Register(SetInitialValues);
 
     internal static void SetInitialValues()
     {

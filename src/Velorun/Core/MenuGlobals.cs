@@ -1,4 +1,5 @@
 using Velorun.Core.Enums;
+using Velorun.Engine;
 
 namespace Velorun.Core;
 
@@ -83,7 +84,7 @@ public static class MenuGlobals
     public static bool isTutorialProfileActive;
     public static bool isTutorialCloudActive;
 
-    static MenuGlobals() => SetInitialValues();
+    static MenuGlobals() => StaticState.Register(SetInitialValues);
 
     internal static void SetInitialValues()
     {

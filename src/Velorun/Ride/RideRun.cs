@@ -1,3 +1,4 @@
+using Velorun.Engine;
 using Velorun.Ride.Bike;
 
 namespace Velorun.Ride;
@@ -35,7 +36,9 @@ public static class RideRun
     private static void Nothing() { }
     private static void IgnoreWay(MotorMover _, float __) { }
 
-    /// <summary>Every hook back to its stand-in (tests).</summary>
+    static RideRun() => StaticState.Register(Reset);
+
+    /// <summary>Every hook back to its stand-in (the traffic or the run manager that set them goes).</summary>
     public static void Reset()
     {
         GetLaneLayout = NoLayout;

@@ -1,6 +1,5 @@
 using Velorun.Core;
 using Velorun.Core.Enums;
-using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Hud;
@@ -29,13 +28,9 @@ public class HudSceneTests
     public void AGameSceneGetsOneHudOnItsUiRootWhicheverContributorComesFirst(bool rideFirst)
     {
         using var h = new EngineHarness();
-        CoreState.ResetAll();
-        LogoManager.ResetStatics();
-        RideHud.Reset();
         GameSceneBuilder.Register();
         var list = GameSceneBuilder.Contributors;
         list.Clear();
-        var rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
         try
         {
             if (rideFirst) { RideRunContent.Register(); list.Add(HudSceneContent.Contribute); }
@@ -56,10 +51,7 @@ public class HudSceneTests
         }
         finally
         {
-            Velorun.Engine.Rendering.TextMesh.Rasterizer = rasterizer;
             list.Clear();
-            SceneSingleton<InGameHUDManager>.ClearCache();
-            RideHud.Reset();
         }
     }
 

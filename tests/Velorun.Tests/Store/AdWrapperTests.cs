@@ -1,4 +1,5 @@
 using Velorun.Core;
+using Velorun.Engine;
 using Velorun.Store.Ads;
 
 namespace Velorun.Tests.Store;
@@ -6,9 +7,9 @@ namespace Velorun.Tests.Store;
 /// <summary>The interstitial gate and the video arbiter, with no ad network behind them.</summary>
 public class AdWrapperTests : IDisposable
 {
-    public AdWrapperTests() => CoreState.ResetAll();
+    public AdWrapperTests() => StaticState.ResetAll();
 
-    public void Dispose() => CoreState.ResetAll();
+    public void Dispose() => StaticState.ResetAll();
 
     [Theory]
     // type, games played this run, runs since the last ad, seconds since the last menu ad, remove-ads, passes

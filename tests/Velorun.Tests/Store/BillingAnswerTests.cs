@@ -1,5 +1,6 @@
 using Velorun.Core;
 using Velorun.Engine.Host;
+using Velorun.Engine;
 using Velorun.Store.Iap;
 
 namespace Velorun.Tests.Store;
@@ -7,9 +8,9 @@ namespace Velorun.Tests.Store;
 /// <summary>What a billing service's product list would do if one answered: prices taken over, old packs restored once.</summary>
 public class BillingAnswerTests : IDisposable
 {
-    public BillingAnswerTests() => CoreState.ResetAll();
+    public BillingAnswerTests() => StaticState.ResetAll();
 
-    public void Dispose() => CoreState.ResetAll();
+    public void Dispose() => StaticState.ResetAll();
 
     [Fact]
     public void AProductListSetsPricesByFirstMatchAndRestoresEachBoughtPackOnce()

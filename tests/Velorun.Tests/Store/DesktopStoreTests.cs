@@ -7,7 +7,6 @@ using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
-using Velorun.Hud.Seams;
 using Velorun.Menus.Shell;
 using Velorun.Ride.Bike;
 using Velorun.Ride.Run;
@@ -109,8 +108,6 @@ public class DesktopStoreTests
         Assert.NotNull(box);
         Assert.True(box!.IsActive());
         Assert.Equal(LanguageHelper.GetGamesServiceUnavailableText(), box.lblMessage!.text);
-        HudStoreLink.Reset();
-        MenuServices.Reset();
     }
 
     [Fact]

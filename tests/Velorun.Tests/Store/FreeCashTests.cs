@@ -7,7 +7,6 @@ using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
 using Velorun.Menus.Career;
-using Velorun.Menus.Shell;
 using Velorun.Scenes.Menu;
 using Velorun.Store.FreeCash;
 using Velorun.Tests.Harness;
@@ -28,10 +27,6 @@ public sealed class FreeCashTests : EngineHarness
 
     public FreeCashTests()
     {
-        CoreState.ResetAll();
-        MenuModalLayers.Reset();
-        SceneSingleton<MenuFreeCashManager>.ClearCache();
-        SceneSingleton<MenuMessageManager>.ClearCache();
         GameClock.Set(() => clock);
         SceneRegistry.Register(SceneName, _ =>
         {
@@ -40,12 +35,6 @@ public sealed class FreeCashTests : EngineHarness
             FreeCashLayout.Build(root.transform, managerGo);
             MessageBoxLayout.Build(managerGo, root.transform, true);
         });
-    }
-
-    public override void Dispose()
-    {
-        GameClock.Set(null);
-        base.Dispose();
     }
 
     private MenuFreeCashManager Screen => EngineObject.FindObjectOfType<MenuFreeCashManager>(true)!;
@@ -82,7 +71,7 @@ public sealed class FreeCashTests : EngineHarness
         Assert.Equal(-1, Globals.notificationGettingRustyId);
         Assert.Equal(-1, Globals.notificationMissedYouId);
 
-        NotificationHost.Reset();
+        NotificationHost.Calls.Clear();
         Open();
         RunSeconds(6f);
         Assert.Empty(NotificationHost.Calls);

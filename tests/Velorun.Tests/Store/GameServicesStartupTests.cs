@@ -2,12 +2,9 @@ using Velorun.Core;
 using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Host;
-using Velorun.Hud.Seams;
 using Velorun.Menus.Garage;
-using Velorun.Menus.Settings;
 using Velorun.Menus.Shell;
 using Velorun.Store;
-using Velorun.Store.GameServices;
 using Velorun.Tests.Core.Startup;
 using G = Velorun.Store.GameServices.TPGameServicesManager;
 
@@ -16,16 +13,6 @@ namespace Velorun.Tests.Store;
 /// <summary>The games service as the start-up chain brings it up on a desktop: initialised, never signed in, silent.</summary>
 public class GameServicesStartupTests : StartupTestBase
 {
-    public override void Dispose()
-    {
-        MenuServices.Reset();
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        MenuSettingsHooks.Reset();
-        TPGameServicesManager.ResetStatics();
-        base.Dispose();
-    }
-
     [Fact]
     public void TheStartUpNamesTheGuestInThePlayersLanguageAndNothingEverReachesTheService()
     {

@@ -1,4 +1,3 @@
-using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Hud.Seams;
@@ -28,7 +27,6 @@ public sealed class HostAnswerFuzzTests : IDisposable
 
     public HostAnswerFuzzTests()
     {
-        CoreState.ResetAll();
         HostActivity.VideoPolicy = HostVideoPolicy.None;
         TPIAPManager.purchaseSuccessEvent = id => ran.Add("paid " + id);
         TPIAPManager.purchaseFailEvent = id =>
@@ -40,7 +38,6 @@ public sealed class HostAnswerFuzzTests : IDisposable
 
     public void Dispose()
     {
-        CoreState.ResetAll();
         h.Dispose();
     }
 

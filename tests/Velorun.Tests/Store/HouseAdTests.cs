@@ -3,10 +3,8 @@ using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Hud.Ranking;
-using Velorun.Hud.Seams;
 using Velorun.Menus.Shell;
 using Velorun.Ride;
-using Velorun.Ride.Run;
 using Velorun.Store;
 using Velorun.Store.Ads;
 using Velorun.Store.HouseAds;
@@ -395,14 +393,5 @@ public class HouseAdStartupTests : Velorun.Tests.Core.Startup.StartupTestBase
         h.Step();
         Assert.Equal(500f, FakeAdsManager.ins.lastShowTime, 0);
         Assert.Empty(h.Errors);
-    }
-
-    public override void Dispose()
-    {
-        HudHouseAds.Reset();
-        MenuServices.Reset();
-        RideHud.Reset();
-        RunHooks.Reset();
-        base.Dispose();
     }
 }

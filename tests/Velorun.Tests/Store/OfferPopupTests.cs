@@ -7,7 +7,6 @@ using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
-using Velorun.Hud.Seams;
 using Velorun.Menus.Garage;
 using Velorun.Menus.Shell;
 using Velorun.Store.Iap;
@@ -30,10 +29,6 @@ public sealed class OfferPopupTests : IDisposable
     public OfferPopupTests()
     {
         CultureInfo.CurrentCulture = new CultureInfo("en-US");
-        CoreState.ResetAll();
-        MessageBoxActions.Reset();
-        SceneSingleton<MenuMessageManager>.ClearCache();
-        SceneSingleton<PopupIAPManager>.ClearCache();
         TextTable.EnsureLoaded();
         var root = UIRoot.Create("Menu UI");
         var host = new GameObject(SceneSingleton<MenuMessageManager>.MenuObjectName);
@@ -47,13 +42,6 @@ public sealed class OfferPopupTests : IDisposable
     public void Dispose()
     {
         CultureInfo.CurrentCulture = culture;
-        MenuServices.Reset();
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        MessageBoxActions.Reset();
-        CoreState.ResetAll();
-        SceneSingleton<MenuMessageManager>.ClearCache();
-        SceneSingleton<PopupIAPManager>.ClearCache();
         h.Dispose();
     }
 
@@ -209,7 +197,6 @@ public sealed class OfferPopupTests : IDisposable
     public void AMenuOfferInASceneWithABoxButNoOffersGetsThemOnTheBoxObject()
     {
         EngineObject.DestroyImmediate(popups);
-        SceneSingleton<PopupIAPManager>.ClearCache();
         PopupContent.Register();
         PlayerStats.totalCash = 0;
         MenuServices.HandleCashPopup!(5000, caller, "MenuManager", "OnTimeOfDayBuyNoonClicked");

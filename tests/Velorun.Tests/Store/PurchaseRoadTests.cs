@@ -105,7 +105,6 @@ public class PurchaseRoadTests
     public void AStoreBikeBoughtInARunUnlocksItsThumbnailWithoutMakingANewGarage()
     {
         using var s = new StoreHarness();
-        GarageHost.Reset();
         GarageContent.Register();
         GarageMenuHookup.Register();
         StoreScreenContent.Register();
@@ -125,7 +124,6 @@ public class PurchaseRoadTests
         Assert.Single(EngineObject.FindObjectsOfType<MenuThumbnailManager>(true));
         Assert.False(MenuThumbnailManager.Current!.thumbnails[bike].imgLock!.activeSelf);
         Assert.Empty(s.H.Errors);
-        GarageHost.Reset();
     }
 
     [Theory]
@@ -135,7 +133,6 @@ public class PurchaseRoadTests
     public void TheGarageBuysAStoreBikeThroughTheFacadeAndOpensTheStoreForAShortfall(int bike, int cash)
     {
         using var s = new StoreHarness();
-        GarageHost.Reset();
         GarageContent.Register();
         GarageMenuHookup.Register();
         StoreScreenContent.Register();
@@ -160,7 +157,6 @@ public class PurchaseRoadTests
             Assert.False(MenuHarness.Shows(garage.panelGarageLock));
         }
         else Assert.Contains("ChaPing", HostActivity.CallLog);
-        GarageHost.Reset();
     }
 
     [Fact]
@@ -341,10 +337,8 @@ public class PurchaseRoadTests
     [InlineData("", true, "")]
     public void OnlyTheThreeStoreBikesHaveABikePrice(string id, bool billing, string price)
     {
-        CoreState.ResetAll();
         BillingHost.Available = billing;
         Assert.Equal(price == "Watch video" ? LanguageHelper.GetWatchVideoText() : price, TPIAPManager.GetBikePrice(id));
-        CoreState.ResetAll();
     }
 
     [Fact]

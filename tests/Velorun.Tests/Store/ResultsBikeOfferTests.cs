@@ -1,7 +1,6 @@
 using Velorun.Core;
 using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
-using Velorun.Hud.Seams;
 using Velorun.Menus.Garage;
 using Velorun.Store.Popups;
 using Velorun.Tests.Hud.RunFlow;
@@ -9,15 +8,8 @@ using Velorun.Tests.Hud.RunFlow;
 namespace Velorun.Tests.Store;
 
 /// <summary>The results screen's bike offer with the real bike panel built into the HUD.</summary>
-public sealed class ResultsBikeOfferTests : IDisposable
+public sealed class ResultsBikeOfferTests
 {
-    public void Dispose()
-    {
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        SceneSingleton<PopupIAPManager>.ClearCache();
-    }
-
     // A failed endless run whose selected bike is owned and, unless asked, fully upgraded; waits for the offer button.
     private static void ToResults(RunFlowHarness h, bool upgradable)
     {
@@ -69,7 +61,6 @@ public sealed class ResultsBikeOfferTests : IDisposable
     public void ACashShortBikePurchaseInThePanelOffersCashInTheRunAndItsRetryOnlyRefreshesTheMoney()
     {
         using var h = new RunFlowHarness();
-        SceneSingleton<PopupIAPManager>.ClearCache();
         PopupContent.Register();
         OfferRoad.Bind();
         ToResults(h, upgradable: false);
@@ -96,7 +87,6 @@ public sealed class ResultsBikeOfferTests : IDisposable
     public void ACashShortUpgradeInThePanelOffersCashInTheRunInsteadOfOpeningTheHiddenMenuStore()
     {
         using var h = new RunFlowHarness();
-        SceneSingleton<PopupIAPManager>.ClearCache();
         PopupContent.Register();
         OfferRoad.Bind();
         bool storeOpened = false;

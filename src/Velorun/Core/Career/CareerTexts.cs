@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velorun.Core.Enums;
+using Velorun.Engine;
 
 namespace Velorun.Core.Career;
 
@@ -31,8 +32,9 @@ public static class CareerTexts
     /// <summary>Career page header of a level number.</summary>
     public static Func<int, string> GetMissionXText { get; set; } = EnglishMissionX;
 
-    /// <summary>Puts every getter back to its plain English stand-in.</summary>
-    public static void ResetToStandIns()
+    static CareerTexts() => StaticState.Register(ResetToStandIns);
+
+    private static void ResetToStandIns()
     {
         GetMissionFinishInTimeText = EnglishFinishInTime;
         GetMissionOvertakeText = EnglishOvertake;

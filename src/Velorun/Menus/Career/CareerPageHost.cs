@@ -1,4 +1,5 @@
 using Velorun.Core;
+using Velorun.Engine;
 
 namespace Velorun.Menus.Career;
 
@@ -44,7 +45,9 @@ public static class CareerPageHost
     /// <summary>The store's button of this promotion is on screen.</summary>
     public static Func<CareerHint, bool>? IsPromotionButtonInside { get; set; }
 
-    /// <summary>Forgets every entry (tests start each application run fresh).</summary>
+    static CareerPageHost() => StaticState.Register(Reset);
+
+    /// <summary>Forgets every entry (the development shell that set them goes).</summary>
     public static void Reset()
     {
         OnMissionChosen = null;

@@ -108,6 +108,7 @@ public sealed partial class MenuCareerManager : SceneSingleton<MenuCareerManager
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (onLocalize != null) Localization.onLocalize -= onLocalize;
         RestoreKeyboardNavigation();
     }

@@ -1,6 +1,7 @@
 using Velorun.Core;
 using Velorun.Core.Audio;
 using Velorun.Core.Startup;
+using Velorun.Engine;
 
 namespace Velorun.Menus.Garage;
 
@@ -40,8 +41,9 @@ public static class GarageSounds
 
     private static AudioManager? Manager() => CoreServices.HasAudio ? CoreServices.Audio as AudioManager : null;
 
-    /// <summary>Every entry back to the audio manager (tests).</summary>
-    public static void Reset()
+    static GarageSounds() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         PlayBuy = PlayUpgradeMotorMusic = PlayBuyMotorMusic = null;
     }

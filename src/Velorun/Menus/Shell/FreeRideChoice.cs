@@ -1,6 +1,7 @@
 using Velorun.Core;
 using Velorun.Core.Enums;
 using Velorun.Core.Save;
+using Velorun.Engine;
 
 namespace Velorun.Menus.Shell;
 
@@ -54,8 +55,9 @@ public static class FreeRideChoice
         GameStateManager.timeOfDay = t;
     }
 
-    /// <summary>Back to the defaults (tests).</summary>
-    public static void Reset()
+    static FreeRideChoice() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         direction = DifficultyMode.OneWay;
         location = Location.Highway;

@@ -2,6 +2,7 @@ using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
 using Velorun.Hud;
+using Velorun.Hud.Seams;
 using Velorun.Ride;
 
 namespace Velorun.Menus.Shell;
@@ -28,6 +29,8 @@ public sealed class MenuCameraSwitch : Behaviour
     public bool IsMenuShown() => isActiveAndEnabled;
     private readonly List<UIRoot> hiddenRoots = new();
     private UIRoot? ownRoot;
+
+    protected override void OnDestroy() => HudMenuLink.ReleaseMenuShown(this);
 
     protected override void OnEnable()
     {

@@ -1,5 +1,6 @@
 using Velorun.Core;
 using Velorun.Core.Audio;
+using Velorun.Engine;
 
 namespace Velorun.Ride.Atmosphere;
 
@@ -22,8 +23,9 @@ public static class WeatherCalls
     private static void DefaultThunder() => Manager?.PlayThunder();
     private static void DefaultStopRain() => Manager?.StopRain();
 
-    /// <summary>Every call back to its default (tests).</summary>
-    public static void Reset()
+    static WeatherCalls() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         AnimateThunderInner = DefaultFlash;
         PlayThunder = DefaultThunder;

@@ -4,7 +4,6 @@ using Velorun.Core.Catalog;
 using Velorun.Core.Save;
 using Velorun.Core.Startup;
 using Velorun.Engine;
-using Velorun.Hud;
 using Velorun.Ride.Bike;
 using Velorun.Ride.Road;
 using Velorun.Ride.Traffic;
@@ -108,7 +107,7 @@ public sealed partial class GameManager
         RunHooks.EffectsUpdateMotor(motorMover);
         TrafficManager.Instance.UpdateMotor(motorMover);
         TerrainManager.Instance.UpdateMotor(motorMover);
-        InGameHUDManager.Instance.UpdateMotor(motorMover);
+        RideHud.UpdateMotor(motorMover);
         GameStateManager.lifeCount = MotorManager.GetMotor(GameStateManager.selectedMotorIndex).lifeCount + PlayerStats.extraLifeCount;
         if (motorMover.cameraMover != null) motorMover.cameraMover.SetCameraClipPlane();
     }

@@ -2,7 +2,6 @@ using Velorun.Core;
 using Velorun.Core.Career;
 using Velorun.Core.Enums;
 using Velorun.Engine;
-using Velorun.Hud;
 using Velorun.Ride.Bike;
 
 namespace Velorun.Ride.Traffic;
@@ -38,7 +37,9 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
     public MotorMover? motorMover;
 
     /// <summary>First-run tutorial stage; set at each run set-up, advanced by the HUD.</summary>
-    public static tutorialType tutorialOver = tutorialType.over;
+    public static tutorialType tutorialOver;
+
+    static TrafficManager() => StaticState.Register(() => tutorialOver = tutorialType.over);
 
     /// <summary>Vehicles placed by the first-run tutorial (slots 0, 2 and 3 are used).</summary>
     public TrafficVehicle?[] targetMotor = new TrafficVehicle?[4];
@@ -65,6 +66,7 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (RideRun.GetLaneLayout.Target == this) RideRun.Reset();
     }
 
@@ -140,7 +142,7 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
             i.careerMission = missions.selectedMissionIndex;
             i.missionAddMin = mission.addMinAiCount;
             i.missionAddMax = mission.addMaxAiCount;
-            i.failTimes = InGameHUDManager.Instance.failTimes;
+            i.failTimes = RideHud.FailTimes();
         }
         return i;
     }

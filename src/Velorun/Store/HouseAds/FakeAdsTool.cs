@@ -21,6 +21,8 @@ public sealed class FakeAdsTool : Behaviour
     /// <summary>The house video screen on show; the menu tells it about focus changes. Nothing opens one.</summary>
     public static VideoLayoutManager? curVideoLayout;
 
+    static FakeAdsTool() => StaticState.Register(ResetStatics);
+
     public VideoPlayer? player;
     public VideoClip?[] videos = Array.Empty<VideoClip?>();
 
@@ -96,7 +98,7 @@ public sealed class FakeAdsTool : Behaviour
         }
     }
 
-    internal static void ResetStatics()
+    private static void ResetStatics()
     {
         ins = null;
         curVideoLayout = null;

@@ -5,7 +5,6 @@ using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Hud;
-using Velorun.Hud.Seams;
 using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
 using Velorun.Scenes.Startup;
@@ -27,7 +26,6 @@ public sealed class RunFlowHarness : HudHarness
 
     public RunFlowHarness()
     {
-        ResetSeams();
         foreach (Location loc in Enum.GetValues<Location>())
         {
             SceneRegistry.Register(GameSceneBuilder.SceneName(loc, false), BuildGameScene);
@@ -36,13 +34,6 @@ public sealed class RunFlowHarness : HudHarness
         SceneRegistry.Register(InGameLoadScene.SceneName, _ => InGameLoadingScene.Build());
     }
 
-    private static void ResetSeams()
-    {
-        HudMenuLink.Reset();
-        HudStoreLink.Reset();
-        HudHouseAds.Reset();
-        FuHuoPanel.ClearInstance();
-    }
 
     private static void BuildGameScene(Scene s)
     {
@@ -88,11 +79,4 @@ public sealed class RunFlowHarness : HudHarness
     }
 
     public static bool Shown(UIButton? b) => b != null && b.gameObject.activeInHierarchy;
-
-    public override void Dispose()
-    {
-        ResetSeams();
-        MissionManager.UseFakeLevel = () => false;
-        base.Dispose();
-    }
 }

@@ -4,15 +4,12 @@ using Velorun.Core.Career;
 using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
 using Velorun.Core.Panels;
-using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Hud;
 using Velorun.Hud.Tutorials;
-using Velorun.Ride;
 using Velorun.Ride.Bike;
 using Velorun.Ride.Controls;
-using Velorun.Ride.Road;
 using Velorun.Ride.Run;
 using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
@@ -39,7 +36,6 @@ public sealed class TutorialHarness : EngineHarness
 
     public TutorialHarness()
     {
-        ResetState();
         GameSceneBuilder.Register();
         GameSceneBuilder.Contributors.Clear();
         RideRunContent.Register();
@@ -48,28 +44,6 @@ public sealed class TutorialHarness : EngineHarness
         TutorialSceneContent.Register();
     }
 
-    private static void ResetState()
-    {
-        CoreState.ResetAll();
-        LogoManager.ResetStatics();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        LogoManager.ResetStatics();
-        RunHooks.Reset();
-        MissionManager.UseFakeLevel = () => false;
-        TrafficManager.tutorialOver = tutorialType.over;
-        OverTakeTutorialManager.ins = null;
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<GameManager>.ClearCache();
-        SceneSingleton<TrafficManager>.ClearCache();
-        SceneSingleton<MainTrafficManager>.ClearCache();
-        SceneSingleton<InGameHUDManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        SceneSingleton<ControllerGUIManager>.ClearCache();
-    }
 
     /// <summary>Loads the game scene of career level <paramref name="level"/> (1 to 78) in <paramref name="mode"/>.</summary>
     public void Load(int level = 1, GameMode mode = GameMode.Career)
@@ -112,13 +86,9 @@ public sealed class TutorialHarness : EngineHarness
 
     public override void Dispose()
     {
-        ResetState();
         RideRunContent.Unregister();
         GameSceneBuilder.Contributors.Remove(hudContributor);
         TutorialSceneContent.Unregister();
-        RideRunContent.StartRunOnSceneStart = true;
-        Velorun.Engine.Rendering.TextMesh.Rasterizer = null;
-        UICamera.keyboardNavigation = true;
         base.Dispose();
     }
 }

@@ -18,7 +18,6 @@ public class EffectManagerTests : IDisposable
 
     public EffectManagerTests()
     {
-        WeatherTestKit.ResetWeather();
         EffectTemplates.Register();
         RideAudio.PlayRain = () => rainSounds++;
         Globals.graphicsQuality = GraphicsQuality.High;
@@ -26,7 +25,6 @@ public class EffectManagerTests : IDisposable
 
     public void Dispose()
     {
-        WeatherTestKit.ResetWeather();
         h.Dispose();
     }
 

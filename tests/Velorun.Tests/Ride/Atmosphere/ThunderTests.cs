@@ -14,7 +14,6 @@ public class ThunderTests : IDisposable
 
     public ThunderTests()
     {
-        WeatherTestKit.ResetWeather();
         // A bare rain rig: the thunder needs only that it rains here.
         Templates.Register("Test/Rain", () => new GameObject("Rain"));
         RideAudio.PlayRain = () => { };
@@ -22,7 +21,6 @@ public class ThunderTests : IDisposable
 
     public void Dispose()
     {
-        WeatherTestKit.ResetWeather();
         h.Dispose();
     }
 

@@ -1,14 +1,11 @@
 using Velorun.Core;
-using Velorun.Core.Audio;
 using Velorun.Core.Career;
 using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Ride;
 using Velorun.Ride.Atmosphere;
 using Velorun.Ride.Bike;
-using Velorun.Ride.Controls;
 using Velorun.Ride.Road;
 using Velorun.Scenes.Atmosphere;
 using Velorun.Scenes.Game;
@@ -22,16 +19,6 @@ public class WeatherSceneTests : IDisposable
 
     public WeatherSceneTests()
     {
-        CoreState.ResetAll();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        WeatherTestKit.ResetWeather();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        SceneSingleton<AudioManager>.ClearCache();
         GameSceneBuilder.Register();
         WeatherContent.Register();
     }
@@ -39,12 +26,6 @@ public class WeatherSceneTests : IDisposable
     public void Dispose()
     {
         WeatherContent.Unregister();
-        WeatherTestKit.ResetWeather();
-        // The game scene's builder installs the development text rasterizer for good; later tests expect none.
-        TextMesh.Rasterizer = null;
-        RideHud.Reset();
-        RideRun.Reset();
-        CoreState.ResetAll();
         h.Dispose();
     }
 

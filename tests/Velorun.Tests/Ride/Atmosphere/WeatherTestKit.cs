@@ -1,26 +1,14 @@
-using Velorun.Core;
 using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Ride;
 using Velorun.Ride.Atmosphere;
 using Velorun.Scenes.Atmosphere;
 
 namespace Velorun.Tests.Ride.Atmosphere;
 
-/// <summary>Puts the weather's shared state back (scene-wide drawing settings, hooks, cached managers) and builds its parts.</summary>
+/// <summary>Builds the weather's parts.</summary>
 internal static class WeatherTestKit
 {
-    public static void ResetWeather()
-    {
-        RenderSettings.Reset();
-        WeatherCalls.Reset();
-        RideScene.Reset();
-        SceneSingleton<WeatherManager>.ClearCache();
-        SceneSingleton<EffectManager>.ClearCache();
-        SceneSingleton<SceneObjectHolder>.ClearCache();
-    }
-
     /// <summary>A sky camera, a sun and the holder of both with its flare; the weather manager of a location over them.</summary>
     public static WeatherManager Weather(Location location, out SceneObjectHolder holder)
     {

@@ -1,16 +1,12 @@
 using System.Numerics;
 using Velorun.Core;
-using Velorun.Core.Career;
 using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
-using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Ride;
 using Velorun.Ride.Bike;
 using Velorun.Ride.Cameras;
 using Velorun.Ride.Controls;
-using Velorun.Ride.Road;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Ride.Bike;
@@ -26,7 +22,6 @@ public sealed class RideHarness : EngineHarness
 
     public RideHarness()
     {
-        ResetRide();
         MotorManager.CreateCatalogue();
         Step();
         BikeTemplates.RegisterAll();
@@ -61,30 +56,5 @@ public sealed class RideHarness : EngineHarness
     public void Brake(bool on)
     {
         if (on) Input.OnLeftBrakePressed(); else Input.OnLeftBrakeReleased();
-    }
-
-    private static void ResetRide()
-    {
-        CoreState.ResetAll();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        RideScene.Reset();
-        RideScene.IsMenuShowing = false;
-        LogoManager.ResetStatics();
-        MotorMover.audioObject = null;
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        SceneSingleton<ControllerGUIManager>.ClearCache();
-    }
-
-    public override void Dispose()
-    {
-        var bikes = EngineObject.FindObjectOfType<MotorManager>(true);
-        if (bikes != null) EngineObject.DestroyImmediate(bikes.gameObject);
-        ResetRide();
-        base.Dispose();
     }
 }

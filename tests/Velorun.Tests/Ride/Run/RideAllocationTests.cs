@@ -1,12 +1,10 @@
 using Velorun.Bench;
 using Velorun.Core;
-using Velorun.Core.Career;
 using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
 using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Hud;
 using Velorun.Ride;
 using Velorun.Ride.Controls;
 using Velorun.Ride.Road;
@@ -27,36 +25,17 @@ public sealed class RideAllocationTests : IDisposable
 {
     private readonly EngineHarness h = new();
     private readonly List<Action<Scene, GameSceneContext>> contributors = new(GameSceneBuilder.Contributors);
-    private readonly TextRasterizer? rasterizer = TextMesh.Rasterizer;
 
     public void Dispose()
     {
-        Input.SetAcceleration(null);
-        CoreState.ResetAll();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        RunHooks.Reset();
-        LogoManager.ResetStatics();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<GameManager>.ClearCache();
-        SceneSingleton<TrafficManager>.ClearCache();
-        SceneSingleton<MainTrafficManager>.ClearCache();
-        SceneSingleton<InGameHUDManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        SceneSingleton<ControllerGUIManager>.ClearCache();
         GameSceneBuilder.Contributors.Clear();
         GameSceneBuilder.Contributors.AddRange(contributors);
-        TextMesh.Rasterizer = rasterizer;
         h.Dispose();
     }
 
     [Fact]
     public void ASteadyRideWithTrafficHudAndWeatherAllocatesNothingPerFrame()
     {
-        CoreState.ResetAll();
         Boot.RegisterContent();
         AppServices.Create();
         var ride = RideBench.Scenario();

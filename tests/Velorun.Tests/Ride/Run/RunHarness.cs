@@ -3,12 +3,9 @@ using Velorun.Core;
 using Velorun.Core.Career;
 using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
-using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Hud;
-using Velorun.Ride;
 using Velorun.Ride.Bike;
-using Velorun.Ride.Controls;
 using Velorun.Ride.Road;
 using Velorun.Ride.Run;
 using Velorun.Ride.Traffic;
@@ -31,31 +28,10 @@ public sealed class RunHarness : EngineHarness
 
     public RunHarness()
     {
-        ResetState();
         GameSceneBuilder.Register();
         RideRunContent.Register();
         RideRunContent.StartRunOnSceneStart = false;
         MissionManager.UseFakeLevel = () => false;
-    }
-
-    private static void ResetState()
-    {
-        CoreState.ResetAll();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        LogoManager.ResetStatics();
-        RunHooks.Reset();
-        RideRunContent.StartRunOnSceneStart = true;
-        TrafficManager.tutorialOver = tutorialType.over;
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<GameManager>.ClearCache();
-        SceneSingleton<TrafficManager>.ClearCache();
-        SceneSingleton<MainTrafficManager>.ClearCache();
-        SceneSingleton<InGameHUDManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
     }
 
     /// <summary>Sets the run up (mode, direction, location) and loads that location's day scene.</summary>
@@ -127,10 +103,7 @@ public sealed class RunHarness : EngineHarness
 
     public override void Dispose()
     {
-        ResetState();
         RideRunContent.Unregister();
-        // The game scene's builder installs the development text rasterizer for good; later tests expect none.
-        Velorun.Engine.Rendering.TextMesh.Rasterizer = null;
         base.Dispose();
     }
 }
