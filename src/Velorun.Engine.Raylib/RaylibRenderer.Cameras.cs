@@ -59,7 +59,7 @@ internal sealed unsafe partial class RaylibRenderer
         Rlgl.DisableColorBlend();
         DrawOpaqueAndCollect(cam, planes);
         // The sky after the opaque pass, at the far plane: it only fills what nothing else covered (software GL pays per pixel).
-        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSkyQuad(cam, RenderSettings.skybox);
+        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSky(cam, RenderSettings.skybox);
         CollectEffects(cam);
         DrawTransparent(cam);
 
@@ -131,9 +131,6 @@ internal sealed unsafe partial class RaylibRenderer
             WorldShader.Set(p.Tex, 0);
             WorldShader.Set(p.Decal, 1);
         }
-        var plain = programs[(int)ShaderVariant.Lit]!;
-        var lit = programs[(int)ShaderVariant.LitLamps]!;
-
         // The sun: the brightest enabled directional light.
         Light? sun = null;
         float sunPower = 0f;
@@ -176,37 +173,18 @@ internal sealed unsafe partial class RaylibRenderer
             var c = sun.color * sun.intensity;
             sunColor = new Vector3(c.r, c.g, c.b);
         }
-        SetSunAndAmbient(plain, sunDir, sunColor);
-        SetSunAndAmbient(lit, sunDir, sunColor);
-        litVariant = lamps > 0 ? ShaderVariant.LitLamps : ShaderVariant.Lit;
-        WorldShader.Set(lit.LampCount, lamps);
-        WorldShader.Set(lit.LampPos, lampPos, lamps);
-        WorldShader.Set(lit.LampColor, lampColor, lamps);
-        WorldShader.Set(lit.LampDir, lampDir, lamps);
-    }
-
-    /// <summary>The sky behind everything: a screen quad whose corners carry the view directions.</summary>
-    private void DrawSkyQuad(Camera cam, Material sky)
-    {
-        SetMaterial(sky, Matrix4x4.Identity, forceMode: 3);
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableColorBlend();
-        float tanY = MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad * 0.5f), aspect = cam.aspect;
-        var rot = cam.transform.Rotation;
-        uint white = 0xFFFFFFFFu;
-        GpuVertex Corner(float nx, float ny)
+        for (int i = 0; i < programs.Length; i++)
         {
-            var dir = cam.orthographic ? camForward : Vector3.Transform(new Vector3(nx * tanY * aspect, ny * tanY, 1f), rot);
-            return new GpuVertex(new Vector3(nx, ny, 0f), dir, default, white);
+            var p = programs[i]!;
+            if (!WorldShader.IsLit(p.Variant)) continue;
+            SetSunAndAmbient(p, sunDir, sunColor);
+            if (!WorldShader.HasLamps(p.Variant)) continue;
+            WorldShader.Set(p.LampCount, lamps);
+            WorldShader.Set(p.LampPos, lampPos, lamps);
+            WorldShader.Set(p.LampColor, lampColor, lamps);
+            WorldShader.Set(p.LampDir, lampDir, lamps);
         }
-        batch.Quad(Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1));
-        batch.Flush();
-        DrawCalls++;
-        lastMaterialId = -1;
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        litVariant = lamps > 0 ? ShaderVariant.LitLamps : ShaderVariant.Lit;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
