@@ -22,7 +22,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
     private readonly DynamicBatch batch = new();
-    private readonly WorldShader?[] programs = new WorldShader?[4];
+    private readonly WorldShader?[] programs = new WorldShader?[WorldShader.VariantCount];
     private WorldShader shader = null!;
     private readonly Material defaultMaterial = new("Default");
     private Camera[] cameraOrder = new Camera[8];
@@ -60,7 +60,21 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         shader = programs[0]!;
         textures.Init();
         batch.Init();
+        UploadQueue.Enabled = true;
         initialised = true;
+    }
+
+    private readonly List<Mesh> meshUploads = new();
+    private readonly List<Rendering.Texture2D> textureUploads = new();
+
+    /// <summary>Uploads what was finished since the last frame, so the frame that first shows it pays nothing.</summary>
+    private void UploadFinished()
+    {
+        UploadQueue.TakeAll(meshUploads, textureUploads);
+        for (int i = 0; i < meshUploads.Count; i++) meshes.Get(meshUploads[i]);
+        for (int i = 0; i < textureUploads.Count; i++) textures.Get(textureUploads[i]);
+        meshUploads.Clear();
+        textureUploads.Clear();
     }
 
     public void DrawFrame()
@@ -71,6 +85,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
             meshes.Sweep();
             textures.Sweep();
         }
+        UploadFinished();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         RenderAll();
@@ -190,6 +205,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
     {
         if (!initialised) return;
         initialised = false;
+        UploadQueue.Enabled = false;
         if (SteadyFrames > 0)
             Log.Info("Drawing allocated " + SteadyAllocatedBytes + " bytes over " + SteadyFrames + " steady frames");
         batch.Dispose();

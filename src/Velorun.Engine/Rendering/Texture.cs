@@ -32,7 +32,10 @@ public abstract class Texture
     public void Release() => IsReleased = true;
 }
 
-/// <summary>A CPU-readable RGBA image (8 bits a channel, row 0 at the top).</summary>
+/// <summary>
+/// An RGBA image (8 bits a channel, row 0 at the top), readable on the CPU until a finished image is applied with
+/// <see cref="Apply(bool)"/> and true: a window backend then drops the pixels once they are on the GPU.
+/// </summary>
 public sealed class Texture2D : Texture
 {
     public Texture2D(string name, int width, int height) : base(name, width, height)
@@ -40,18 +43,26 @@ public sealed class Texture2D : Texture
         Pixels = new byte[width * height * 4];
     }
 
-    /// <summary>RGBA bytes, row by row from the top.</summary>
+    /// <summary>RGBA bytes, row by row from the top; empty once the backend dropped them (see <see cref="IsReadable"/>).</summary>
     public byte[] Pixels { get; private set; }
+
+    /// <summary>False once the backend dropped the pixels after an upload that <see cref="Apply(bool)"/> marked final.</summary>
+    public bool IsReadable { get; private set; } = true;
+
+    /// <summary>Set by <see cref="Apply(bool)"/> with true: the backend drops the pixels once it has uploaded them.</summary>
+    public bool DropPixelsOnUpload { get; private set; }
 
     public void SetPixel(int x, int y, Color c)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || !IsReadable) return;
         int i = (y * Width + x) * 4;
         Pixels[i] = ToByte(c.r); Pixels[i + 1] = ToByte(c.g); Pixels[i + 2] = ToByte(c.b); Pixels[i + 3] = ToByte(c.a);
     }
 
+    /// <summary>The pixel's colour (clamped to the edges); clear once the pixels were dropped.</summary>
     public Color GetPixel(int x, int y)
     {
+        if (!IsReadable) return Color.clear;
         x = Math.Clamp(x, 0, Width - 1);
         y = Math.Clamp(y, 0, Height - 1);
         int i = (y * Width + x) * 4;
@@ -76,6 +87,7 @@ public sealed class Texture2D : Texture
         Width = width;
         Height = height;
         Pixels = new byte[width * height * 4];
+        Readable();
         Version++;
     }
 
@@ -89,13 +101,39 @@ public sealed class Texture2D : Texture
         int bytes = width * height * 4;
         if (Pixels.Length < bytes) Pixels = new byte[bytes];
         else Array.Clear(Pixels, 0, bytes);
+        Readable();
         Width = width;
         Height = height;
         Version++;
     }
 
-    /// <summary>Marks the pixels changed so the backend uploads them before the next draw.</summary>
-    public void Apply() => Version++;
+    /// <summary>Marks the pixels changed so the backend uploads them in the next frame.</summary>
+    public void Apply() => Apply(false);
+
+    /// <summary>
+    /// Marks the pixels changed so the backend uploads them in the next frame; with <paramref name="makeNoLongerReadable"/>
+    /// the image is final and a window backend drops the pixels after that upload (headless they stay).
+    /// </summary>
+    public void Apply(bool makeNoLongerReadable)
+    {
+        DropPixelsOnUpload = makeNoLongerReadable;
+        Version++;
+        UploadQueue.Add(this);
+    }
+
+    /// <summary>Called by a window backend once the pixels are on the GPU and <see cref="DropPixelsOnUpload"/> is set.</summary>
+    public void DropPixels()
+    {
+        if (!DropPixelsOnUpload) return;
+        Pixels = Array.Empty<byte>();
+        IsReadable = false;
+    }
+
+    private void Readable()
+    {
+        IsReadable = true;
+        DropPixelsOnUpload = false;
+    }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

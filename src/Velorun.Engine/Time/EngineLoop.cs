@@ -156,6 +156,7 @@ public sealed class EngineLoop
         UI.DragEventHub.Reset();
         Rendering.RenderSettings.Reset();
         Rendering.TextMesh.Rasterizer = null;
+        Rendering.UploadQueue.Clear();
         Application.QuitRequested = false;
         Application.isFocused = true;
         Application.presentationSkipped = false;

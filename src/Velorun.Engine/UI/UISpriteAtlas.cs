@@ -74,6 +74,12 @@ public sealed partial class UISpriteAtlas
             Log.Warning("UI atlas: sprite \"" + name + "\" painted twice; the first stays");
             return existing;
         }
+        if (!texture.IsReadable)
+        {
+            Log.Error("UI atlas " + texture.Name + " was applied as complete: sprite \"" + name + "\" not painted");
+            sprites[name] = placeholder;
+            return placeholder;
+        }
         if (shelfX + w + Padding > texture.Width)
         {
             shelfX = Padding;
@@ -108,11 +114,17 @@ public sealed partial class UISpriteAtlas
     }
 
     /// <summary>Uploads the painted pixels (the backend sees the new version before the next draw).</summary>
-    public void Apply()
+    public void Apply() => Apply(false);
+
+    /// <summary>
+    /// Uploads the painted pixels; with <paramref name="complete"/> no sprite will be added any more, so a window
+    /// backend drops the pixels once they are on the GPU (see <see cref="Texture2D.Apply(bool)"/>).
+    /// </summary>
+    public void Apply(bool complete)
     {
         if (!dirty) return;
         dirty = false;
-        texture.Apply();
+        texture.Apply(complete);
     }
 
     internal static void ApplyShared() => shared?.Apply();

@@ -142,7 +142,7 @@ internal sealed class MapCanvas
             px[i * 4 + 2] = ToByte(b[i]);
             px[i * 4 + 3] = 255;
         }
-        tex.Apply();
+        tex.Apply(makeNoLongerReadable: true);
         return tex;
     }
 

@@ -31,7 +31,8 @@ public static class BikePictures
             {
                 atlas = new UISpriteAtlas("bike-pictures", 2048);
                 PaintThumbnails(atlas);
-                atlas.Apply();
+                // Every bike has its thumbnail now and nothing reads them back: the GPU copy is enough.
+                atlas.Apply(complete: true);
             }
             EnsureIcons();
             return atlas;

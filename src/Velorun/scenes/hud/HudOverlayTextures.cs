@@ -64,7 +64,7 @@ public static class HudOverlayTextures
                 c.a = a * 0.95f;
                 t.SetPixel(x, y, c);
             }
-        t.Apply();
+        t.Apply(makeNoLongerReadable: true);
         return t;
     }
 
@@ -127,7 +127,7 @@ public static class HudOverlayTextures
                 float a = MathF.Max(old.a, (1f - d) * 0.85f);
                 t.SetPixel(x, y, new Color(0.95f, 0.97f, 1f, a));
             }
-        t.Apply();
+        t.Apply(makeNoLongerReadable: true);
         return t;
     }
 
