@@ -13,18 +13,31 @@ internal sealed unsafe partial class RaylibRenderer
     private Matrix4x4 viewProj;
     private Vector3 camPos, camRight, camUp, camForward;
     private int lastMaterialId;
+    private DepthRange depthRange;
 
     /// <summary>The view volume of the camera being drawn, normals inward (particles are culled one by one against it).</summary>
     private readonly Plane[] framePlanes = new Plane[6];
 
     private void RenderCamera(Camera cam)
     {
+        if (!BeginCamera(cam, clear: true, DepthRange.Whole)) return;
+        DrawOpaquePass(cam);
+        DrawSkyAndBlendedPass(cam);
+        EndCamera(cam);
+    }
+
+    /// <summary>
+    /// Binds the camera's target and viewport, clears when asked, and takes its view, frustum and lights into the
+    /// programs, with its depth in <paramref name="range"/>; false when the camera has nothing to draw into.
+    /// </summary>
+    private bool BeginCamera(Camera cam, bool clear, DepthRange range)
+    {
         var rt = cam.targetTexture;
         if (rt != null)
         {
-            if (rt.IsReleased) return;
+            if (rt.IsReleased) return false;
             uint fb = textures.GetFramebuffer(rt);
-            if (fb == 0) return;
+            if (fb == 0) return false;
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableFramebuffer(fb);
         }
@@ -33,10 +46,10 @@ internal sealed unsafe partial class RaylibRenderer
         if (w <= 0 || h <= 0)
         {
             if (rt != null) Rlgl.DisableFramebuffer();
-            return;
+            return false;
         }
         Rlgl.Viewport(x, y, w, h);
-        Clear(cam, x, y, w, h);
+        if (clear) Clear(cam, x, y, w, h);
 
         var t = cam.transform;
         camPos = t.Position;
@@ -45,28 +58,40 @@ internal sealed unsafe partial class RaylibRenderer
         camUp = Vector3.Transform(Vec.Up, rot);
         camForward = Vector3.Transform(Vec.Forward, rot);
         viewProj = cam.viewProjectionMatrix;
-        var planes = framePlanes.AsSpan();
-        cam.CalculateFrustumPlanes(planes);
-
+        cam.CalculateFrustumPlanes(framePlanes);
+        depthRange = range;
         SetFrameUniforms();
-        Use(litVariant);
+        return true;
+    }
 
+    private void DrawOpaquePass(Camera cam)
+    {
+        Use(litVariant);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         // Front faces wind clockwise in our left-handed world and stay clockwise on screen: cull what GL calls front.
         Rlgl.SetCullFace(0);
         Rlgl.DisableColorBlend();
-        DrawOpaqueAndCollect(cam, planes);
+        DrawOpaqueAndCollect(cam, framePlanes);
+    }
+
+    /// <summary>The sky (for a camera that clears to it), then what blends: meshes, particles and 3D text far to near.</summary>
+    private void DrawSkyAndBlendedPass(Camera cam)
+    {
         // The sky after the opaque pass, at the far plane: it only fills what nothing else covered (software GL pays per pixel).
         if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSky(cam, RenderSettings.skybox);
         CollectEffects(cam);
         DrawTransparent(cam);
+    }
 
+    private static void EndCamera(Camera cam)
+    {
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
+        var rt = cam.targetTexture;
         if (rt != null)
         {
             Rlgl.DisableFramebuffer();
@@ -130,6 +155,7 @@ internal sealed unsafe partial class RaylibRenderer
             WorldShader.Set(p.Fog, fog);
             WorldShader.Set(p.Tex, 0);
             WorldShader.Set(p.Decal, 1);
+            WorldShader.Set(p.DepthMap, DepthRanges.Map(depthRange));
         }
         // The sun: the brightest enabled directional light.
         Light? sun = null;

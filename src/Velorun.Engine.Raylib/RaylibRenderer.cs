@@ -147,7 +147,16 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         {
             var cam = cameraOrder[i];
             if (cam == null || !cam.isActiveAndEnabled) continue;
-            try { RenderCamera(cam); }
+            var next = i + 1 < n ? cameraOrder[i + 1] : null;
+            try
+            {
+                if (next != null && IsBackdropOf(cam, next))
+                {
+                    RenderWithBackdrop(cam, next);
+                    i++;
+                }
+                else RenderCamera(cam);
+            }
             catch (Exception e) { Log.Error("Drawing camera " + cam.name + " failed: " + e.Message); }
         }
         Array.Clear(cameraOrder, 0, n);

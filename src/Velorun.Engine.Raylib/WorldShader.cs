@@ -28,7 +28,7 @@ internal sealed unsafe class WorldShader : IDisposable
     public readonly int Mvp = -1, Model = -1, NormalMat = -1, UvTransform = -1, Tex = -1, Decal = -1, UseDecal = -1,
         Additive = -1, Color = -1, Emission = -1, CamPos = -1, SunDir = -1, SunColor = -1, Ambient = -1, FogColor = -1,
         Fog = -1, LampCount = -1, LampPos = -1, LampColor = -1, LampDir = -1, SkyTop = -1, SkyHorizon = -1,
-        SkyBottom = -1, SkyTex = -1, Screen = -1;
+        SkyBottom = -1, SkyTex = -1, Screen = -1, DepthMap = -1;
 
     /// <summary>The textured twin of a lit or unlit program (the program itself for the sky ones).</summary>
     public static ShaderVariant Textured(ShaderVariant v) => v < ShaderVariant.Sky ? v | ShaderVariant.LitTextured : v;
@@ -54,7 +54,7 @@ internal sealed unsafe class WorldShader : IDisposable
         IsValid = shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
         if (!IsValid) return;
         // Only names the variant really uses: the compiler drops the others, and asking for them would only log misses.
-        Mvp = Loc("u_mvp");
+        Mvp = Loc("u_mvp"); DepthMap = Loc("u_depthMap");
         if (variant == ShaderVariant.SkyDome) return;
         Model = Loc("u_model"); CamPos = Loc("u_camPos"); Color = Loc("u_color");
         if (variant == ShaderVariant.Sky)
@@ -94,6 +94,11 @@ internal sealed unsafe class WorldShader : IDisposable
     public static void Set(int loc, Vector3 v)
     {
         if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    public static void Set(int loc, Vector2 v)
+    {
+        if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec2, 1);
     }
 
     public static void Set(int loc, Vector4 v)

@@ -18,6 +18,8 @@ internal static class WorldShaderSource
         in vec4 vertexColor;
         uniform mat4 u_mvp;
         uniform mat4 u_model;
+        // Where this camera's depth goes in the buffer (two cameras drawn together each take a share): z * x + w * y.
+        uniform vec2 u_depthMap;
         #if defined(DOME)
         out vec4 v_color;
         void main()
@@ -26,6 +28,7 @@ internal static class WorldShaderSource
             gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
             // At the far plane whatever the dome's size, behind everything the opaque pass drew.
             gl_Position.z = gl_Position.w * 0.99999;
+            gl_Position.z = gl_Position.z * u_depthMap.x + gl_Position.w * u_depthMap.y;
         }
         #elif defined(SKY)
         out vec3 v_worldPos;
@@ -38,10 +41,13 @@ internal static class WorldShaderSource
                 // A screen quad at the far plane whose corners carry the view directions.
                 v_worldPos = u_camPos + vertexNormal;
                 gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
-                return;
             }
-            v_worldPos = (vec4(vertexPosition, 1.0) * u_model).xyz;
-            gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+            else
+            {
+                v_worldPos = (vec4(vertexPosition, 1.0) * u_model).xyz;
+                gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+            }
+            gl_Position.z = gl_Position.z * u_depthMap.x + gl_Position.w * u_depthMap.y;
         }
         #else
         out vec3 v_worldPos;
@@ -79,6 +85,7 @@ internal static class WorldShaderSource
         #endif
         #endif
             gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+            gl_Position.z = gl_Position.z * u_depthMap.x + gl_Position.w * u_depthMap.y;
         }
         #endif
         """;
