@@ -26,25 +26,14 @@ internal sealed partial class RaylibRenderer
     /// </summary>
     private void RenderWithBackdrop(Camera back, Camera front)
     {
-        if (!BeginCamera(back, clear: true, DepthRange.Far))
-        {
-            RenderCamera(front);
-            return;
-        }
-        if (!BeginCamera(front, clear: false, DepthRange.Near)) { RenderCamera(back); return; }
-        DrawOpaquePass(front);
+        RenderCamera(back, clear: true, DepthRange.Far, CameraPasses.None);
+        RenderCamera(front, clear: false, DepthRange.Near, CameraPasses.Opaque);
         // The front camera's blended items wait while the back camera collects and draws its own.
         (transparent, heldTransparent) = (heldTransparent, transparent);
         int held = transparentCount;
-
-        BeginCamera(back, clear: false, DepthRange.Far);
-        DrawOpaquePass(back);
-        DrawSkyAndBlendedPass(back);
-
+        RenderCamera(back, clear: false, DepthRange.Far, CameraPasses.All);
         (transparent, heldTransparent) = (heldTransparent, transparent);
         transparentCount = held;
-        BeginCamera(front, clear: false, DepthRange.Near);
-        DrawSkyAndBlendedPass(front);
-        EndCamera(front);
+        RenderCamera(front, clear: false, DepthRange.Near, CameraPasses.SkyAndBlended);
     }
 }

@@ -18,26 +18,21 @@ internal sealed unsafe partial class RaylibRenderer
     /// <summary>The view volume of the camera being drawn, normals inward (particles are culled one by one against it).</summary>
     private readonly Plane[] framePlanes = new Plane[6];
 
-    private void RenderCamera(Camera cam)
-    {
-        if (!BeginCamera(cam, clear: true, DepthRange.Whole)) return;
-        DrawOpaquePass(cam);
-        DrawSkyAndBlendedPass(cam);
-        EndCamera(cam);
-    }
+    private void RenderCamera(Camera cam) => RenderCamera(cam, clear: true, DepthRange.Whole, CameraPasses.All);
 
     /// <summary>
-    /// Binds the camera's target and viewport, clears when asked, and takes its view, frustum and lights into the
-    /// programs, with its depth in <paramref name="range"/>; false when the camera has nothing to draw into.
+    /// Draws one camera's view into its target and viewport: clears when asked, takes its view, frustum and lights
+    /// into the programs with its depth in <paramref name="range"/>, then the passes asked for: opaque meshes near to
+    /// far, then the sky (for a camera that clears to it) and what blends (meshes, particles and 3D text far to near).
     /// </summary>
-    private bool BeginCamera(Camera cam, bool clear, DepthRange range)
+    private void RenderCamera(Camera cam, bool clear, DepthRange range, CameraPasses passes)
     {
         var rt = cam.targetTexture;
         if (rt != null)
         {
-            if (rt.IsReleased) return false;
+            if (rt.IsReleased) return;
             uint fb = textures.GetFramebuffer(rt);
-            if (fb == 0) return false;
+            if (fb == 0) return;
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableFramebuffer(fb);
         }
@@ -46,7 +41,7 @@ internal sealed unsafe partial class RaylibRenderer
         if (w <= 0 || h <= 0)
         {
             if (rt != null) Rlgl.DisableFramebuffer();
-            return false;
+            return;
         }
         Rlgl.Viewport(x, y, w, h);
         if (clear) Clear(cam, x, y, w, h);
@@ -58,40 +53,32 @@ internal sealed unsafe partial class RaylibRenderer
         camUp = Vector3.Transform(Vec.Up, rot);
         camForward = Vector3.Transform(Vec.Forward, rot);
         viewProj = cam.viewProjectionMatrix;
-        cam.CalculateFrustumPlanes(framePlanes);
+        var planes = framePlanes.AsSpan();
+        cam.CalculateFrustumPlanes(planes);
+
         depthRange = range;
         SetFrameUniforms();
-        return true;
-    }
-
-    private void DrawOpaquePass(Camera cam)
-    {
         Use(litVariant);
+
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         // Front faces wind clockwise in our left-handed world and stay clockwise on screen: cull what GL calls front.
         Rlgl.SetCullFace(0);
         Rlgl.DisableColorBlend();
-        DrawOpaqueAndCollect(cam, framePlanes);
-    }
+        if ((passes & CameraPasses.Opaque) != 0) DrawOpaqueAndCollect(cam, planes);
+        if ((passes & CameraPasses.SkyAndBlended) != 0)
+        {
+            // The sky after the opaque pass, at the far plane: it only fills what nothing else covered (software GL pays per pixel).
+            if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSky(cam, RenderSettings.skybox);
+            CollectEffects(cam);
+            DrawTransparent(cam);
+        }
 
-    /// <summary>The sky (for a camera that clears to it), then what blends: meshes, particles and 3D text far to near.</summary>
-    private void DrawSkyAndBlendedPass(Camera cam)
-    {
-        // The sky after the opaque pass, at the far plane: it only fills what nothing else covered (software GL pays per pixel).
-        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSky(cam, RenderSettings.skybox);
-        CollectEffects(cam);
-        DrawTransparent(cam);
-    }
-
-    private static void EndCamera(Camera cam)
-    {
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
-        var rt = cam.targetTexture;
         if (rt != null)
         {
             Rlgl.DisableFramebuffer();
