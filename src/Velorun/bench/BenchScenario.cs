@@ -34,10 +34,11 @@ public sealed class BenchScenario
 
     /// <summary>
     /// Frames of a throw-away run before the headless measurement, after which the scenario is loaded again fresh: the
-    /// runtime has compiled the hot code at its final tier and the first-use work (pools, glyphs) is done. A minute
-    /// of frames lays every piece of the road once and brings the first lightning.
+    /// runtime has compiled the hot code at its final tier and the first-use work (pools, glyphs) is done. Half an
+    /// hour of frames: measured here, the ride's sim_speed still rises up to about 90,000 frames of warm-up (the
+    /// runtime recompiles hot methods twice, profiling them in between) and stays level beyond.
     /// </summary>
-    public int WarmupFrames { get; init; } = 3600;
+    public int WarmupFrames { get; init; } = 108_000;
 
     /// <summary>Drawn frames of the throw-away run before the window's measurement (the drawing code's warm-up): two seconds.</summary>
     public int WindowWarmupFrames { get; init; } = 120;
