@@ -107,18 +107,19 @@ public sealed class Texture2D : Texture
         Version++;
     }
 
-    /// <summary>Marks the pixels changed so the backend uploads them in the next frame.</summary>
+    /// <summary>Marks the pixels changed so the backend uploads them before the next draw that uses the image.</summary>
     public void Apply() => Apply(false);
 
     /// <summary>
-    /// Marks the pixels changed so the backend uploads them in the next frame; with <paramref name="makeNoLongerReadable"/>
-    /// the image is final and a window backend drops the pixels after that upload (headless they stay).
+    /// Marks the pixels changed so the backend uploads them before the next draw that uses the image. With
+    /// <paramref name="makeNoLongerReadable"/> the image is final: a window backend uploads it in the next frame and
+    /// then drops the pixels (headless they stay).
     /// </summary>
     public void Apply(bool makeNoLongerReadable)
     {
         DropPixelsOnUpload = makeNoLongerReadable;
         Version++;
-        UploadQueue.Add(this);
+        if (makeNoLongerReadable) UploadQueue.Add(this);
     }
 
     /// <summary>Called by a window backend once the pixels are on the GPU and <see cref="DropPixelsOnUpload"/> is set.</summary>

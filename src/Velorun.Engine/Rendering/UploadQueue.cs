@@ -4,8 +4,9 @@ namespace Velorun.Engine.Rendering;
 /// Meshes and textures finished since the backend last looked (<see cref="MeshBuilder.ToMesh"/>,
 /// <see cref="Texture2D.Apply(bool)"/>), which a window backend uploads at the start of the next frame it draws: a
 /// scene's meshes go up while it loads and counts down rather than on the frame that first shows one, which would
-/// pay for the upload and its allocations. Filled only while a backend takes them (<see cref="Enabled"/>), so
-/// headless nothing is held. Safe to fill from any thread.
+/// pay for the upload and its allocations. Filled only while a backend takes them (<see cref="Enabled"/>) and
+/// frames are shown: headless, and in a span that only runs the logic (<see cref="Application.presentationSkipped"/>,
+/// where no frame drains it), nothing is held. Safe to fill from any thread.
 /// </summary>
 public static class UploadQueue
 {
@@ -33,13 +34,13 @@ public static class UploadQueue
 
     public static void Add(Mesh mesh)
     {
-        if (!enabled) return;
+        if (!enabled || Application.presentationSkipped) return;
         lock (gate) meshes.Add(mesh);
     }
 
     public static void Add(Texture2D texture)
     {
-        if (!enabled) return;
+        if (!enabled || Application.presentationSkipped) return;
         lock (gate) textures.Add(texture);
     }
 

@@ -23,9 +23,12 @@ public sealed partial class UISpriteAtlas
     public Texture2D texture { get; }
     public UISpriteData placeholder { get; }
 
-    public UISpriteAtlas(string name, int size = 2048)
+    public UISpriteAtlas(string name, int size = 2048) : this(name, size, size) { }
+
+    /// <summary>An atlas of <paramref name="width"/> x <paramref name="height"/> pixels (a set of known sprites needs less than a square).</summary>
+    public UISpriteAtlas(string name, int width, int height)
     {
-        texture = new Texture2D(name, size, size);
+        texture = new Texture2D(name, width, height);
         placeholder = Add("__missing", 32, 32, c =>
         {
             for (int y = 0; y < 32; y++)

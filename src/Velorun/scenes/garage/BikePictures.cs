@@ -29,7 +29,8 @@ public static class BikePictures
         {
             if (atlas == null)
             {
-                atlas = new UISpriteAtlas("bike-pictures", 2048);
+                // Six thumbnails a shelf, five shelves for the catalogue's 25: 852 of 1,024 rows (a square would hold 16 MB, half empty).
+                atlas = new UISpriteAtlas("bike-pictures", 2048, 1024);
                 PaintThumbnails(atlas);
                 // Every bike has its thumbnail now and nothing reads them back: the GPU copy is enough.
                 atlas.Apply(complete: true);
