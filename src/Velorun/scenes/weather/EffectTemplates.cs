@@ -136,8 +136,7 @@ public static class EffectTemplates
     /// Snow over 34 m of width and 70 m of road from 5 m behind the rider, from the road to 9.5 m up, falling about
     /// 1.5 m/s. The flakes stay where they fall in the world, so the ride runs through them. The rig stands where the
     /// effect manager puts it (8 m up, 50 m ahead); its falling layer is a child placed back down over the road and
-    /// turned so that the box's +z points down. Half the flakes of a first cut (10,500), a little larger: the fall
-    /// still reads as steady snow and software GL sets up half the quads.
+    /// turned so that the box's +z points down.
     /// </summary>
     private static GameObject Snow()
     {
@@ -146,14 +145,14 @@ public static class EffectTemplates
         layer.transform.LocalPosition = new Vector3(0f, -3f, -20f);
         layer.transform.LocalRotation = Vec.Euler(90f, 0f, 0f);
         var ps = layer.AddComponent<ParticleSystem>();
-        ps.maxParticles = 5200;
+        ps.maxParticles = 10500;
         ps.shape = ParticleShape.Box;
         // Local x across, y along the road (after the turn), z the height.
         ps.shapeBoxSize = new Vector3(34f, 70f, 9f);
-        ps.emissionRate = 800f;
+        ps.emissionRate = 1600f;
         ps.startLifetime = 6.3f;
         ps.startSpeed = 1.5f;
-        ps.startSize = 0.11f;
+        ps.startSize = 0.09f;
         ps.randomness = 0.35f;
         ps.startColor = new Color(1f, 1f, 1f, 1f);
         ps.fadeOut = false;
