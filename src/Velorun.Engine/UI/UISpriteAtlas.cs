@@ -104,9 +104,24 @@ public sealed partial class UISpriteAtlas
         shelfH = Math.Max(shelfH, h);
         try { paint(new SpriteCanvas(texture, data.x, data.y, w, h)); }
         catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" failed: " + e.Message); }
+        data.hollowCenter = data.hasBorder && IsClear(data.x + left, data.y + top, w - left - right, h - top - bottom);
         sprites[name] = data;
         dirty = true;
         return data;
+    }
+
+    // True when every pixel of the rectangle (atlas pixels, y down) is fully transparent; an empty one is not.
+    private bool IsClear(int x, int y, int w, int h)
+    {
+        if (w <= 0 || h <= 0) return false;
+        var px = texture.Pixels;
+        for (int row = y; row < y + h; row++)
+        {
+            int i = (row * texture.Width + x) * 4 + 3;
+            for (int col = 0; col < w; col++, i += 4)
+                if (px[i] != 0) return false;
+        }
+        return true;
     }
 
     /// <summary>Makes <paramref name="alias"/> another name for an existing sprite.</summary>
