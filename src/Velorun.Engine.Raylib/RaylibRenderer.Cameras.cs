@@ -45,6 +45,8 @@ internal sealed unsafe partial class RaylibRenderer
         }
         Rlgl.Viewport(x, y, w, h);
         if (clear) Clear(cam, x, y, w, h);
+        // Once a frame for each camera: a camera drawn in two goes reports with its opaque pass.
+        if ((passes & CameraPasses.Opaque) != 0) RenderWorld.Observer?.CameraDrawn(cam);
 
         var t = cam.transform;
         camPos = t.Position;

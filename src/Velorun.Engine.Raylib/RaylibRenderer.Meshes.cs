@@ -44,6 +44,7 @@ internal sealed unsafe partial class RaylibRenderer
         {
             ref var item = ref items[i];
             DrawMesh(item.Mesh, item.Material, item.Renderer.transform.LocalToWorldMatrix);
+            RenderWorld.Observer?.MeshDrawn(cam, item.Renderer);
             item = default;
         }
         opaqueCount = 0;
@@ -80,12 +81,14 @@ internal sealed unsafe partial class RaylibRenderer
                     var r = (MeshRenderer)item.Target;
                     var mesh = r.Mesh;
                     if (mesh != null) DrawMesh(mesh, r.sharedMaterial ?? defaultMaterial, r.transform.LocalToWorldMatrix);
+                    RenderWorld.Observer?.MeshDrawn(cam, r);
                     break;
                 case TransparentItem.KindParticles:
                     DrawParticles((ParticleSystem)item.Target);
                     break;
                 default:
                     DrawText((TextMesh)item.Target);
+                    RenderWorld.Observer?.TextDrawn(cam, (TextMesh)item.Target);
                     break;
             }
             item.Target = null!;

@@ -121,6 +121,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
             SteadyAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             SteadyFrames++;
         }
+        RenderWorld.Observer?.FrameDrawn();
     }
 
     public bool SaveScreenshot(string path)
@@ -167,14 +168,31 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.ClearScreenBuffers();
 
         int n = SortCameras();
+        RenderCameras(n, overUi: false);
+        RestoreDefaultState(w, h);
+
+        DrawOverlays(w, h, aboveUi: false);
+        DrawUi(w, h);
+        RestoreDefaultState(w, h);
+        RenderCameras(n, overUi: true);
+        Array.Clear(cameraOrder, 0, n);
+        RestoreDefaultState(w, h);
+        DrawOverlays(w, h, aboveUi: true);
+        RestoreDefaultState(w, h);
+    }
+
+    // The sorted cameras that draw before the interface, or those that draw over it; a camera that only clears depth
+    // over the one before it is drawn with it (see RenderWithBackdrop).
+    private void RenderCameras(int n, bool overUi)
+    {
         for (int i = 0; i < n; i++)
         {
             var cam = cameraOrder[i];
-            if (cam == null || !cam.isActiveAndEnabled) continue;
+            if (cam == null || !cam.isActiveAndEnabled || cam.drawOverUI != overUi) continue;
             var next = i + 1 < n ? cameraOrder[i + 1] : null;
             try
             {
-                if (next != null && IsBackdropOf(cam, next))
+                if (next != null && next.drawOverUI == overUi && IsBackdropOf(cam, next))
                 {
                     RenderWithBackdrop(cam, next);
                     i++;
@@ -183,13 +201,6 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
             }
             catch (Exception e) { Log.Error("Drawing camera " + cam.name + " failed: " + e.Message); }
         }
-        Array.Clear(cameraOrder, 0, n);
-        RestoreDefaultState(w, h);
-
-        DrawOverlays(w, h, aboveUi: false);
-        DrawUi(w, h);
-        DrawOverlays(w, h, aboveUi: true);
-        RestoreDefaultState(w, h);
     }
 
     /// <summary>Puts rlgl back the way raylib's own drawing expects it: full viewport, screen matrices, blending on, no depth or culling.</summary>

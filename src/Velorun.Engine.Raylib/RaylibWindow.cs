@@ -14,6 +14,17 @@ internal sealed class RaylibWindow : Backend.IWindow
     public bool IsMinimized => Raylib.IsWindowMinimized();
     public bool IsFullscreen => fullscreen;
 
+    // raylib finds the window's monitor by asking the window system where the window is: a round trip, so the loop
+    // asks once.
+    public int DisplayHeight
+    {
+        get
+        {
+            int h = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+            return h > 0 ? h : Height;
+        }
+    }
+
     /// <summary>Borderless full screen at the desktop's resolution (no video mode change); the UI letter-boxes into it.</summary>
     public void ToggleFullscreen()
     {

@@ -62,6 +62,7 @@ internal sealed class WindowBackend : IBackend
             catch (Exception e) { Log.Error("Audio shutdown failed: " + e.Message); }
         }
         renderer.Dispose();
+        input.Dispose();
         Raylib.CloseWindow();
         Log.Info("Window closed");
     }

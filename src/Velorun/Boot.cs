@@ -8,11 +8,15 @@ public static class Boot
     /// <summary>Name of the store file inside the data folder.</summary>
     public const string StoreFileName = "store.txt";
 
+    /// <summary>Folder of the data folder that keeps generated content (atlases, maps, sounds) between starts.</summary>
+    public const string CacheFolderName = "cache";
+
     public static void PrepareDataFolder(string dataDir)
     {
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) { Console.Error.WriteLine("Velorun: cannot create the data folder " + dataDir + ": " + e.Message); }
         Application.persistentDataPath = dataDir;
+        GeneratedCache.Folder = Path.Combine(dataDir, CacheFolderName);
         Log.OpenFile(Path.Combine(dataDir, "velorun.log"));
         Log.Info("Velorun starting; data folder " + dataDir);
         Prefs.Open(Path.Combine(dataDir, StoreFileName));
@@ -28,6 +32,7 @@ public static class Boot
             go.AddComponent<PlaceholderSpinner>();
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
+        Scenes.InputProbeScene.Register();
         StartupHooks.CreateAudioManager = static () => AudioManager.Create();
         StartupHooks.PlayMenuMusic = static () => AudioManager.Instance.PlayMenuMusic();
         StartupHooks.PlayButtonClick = static () => AudioManager.Instance.PlayButtonClick();
@@ -49,9 +54,20 @@ public static class Boot
         Scenes.Startup.StartupScenes.Register();
     }
 
-    /// <summary>Loads the first scene: the named one (development), else the start of the scene chain.</summary>
+    /// <summary>Name of the object, kept for the whole run, that carries the developer keys.</summary>
+    public const string DeveloperObjectName = "Developer";
+
+    /// <summary>
+    /// Loads the first scene: the named one (development), else the start of the scene chain. The screenshot key
+    /// works from the first frame to the last, whatever scene shows, so its object is made here and outlives every
+    /// scene load.
+    /// </summary>
     public static void Start(string? sceneName)
     {
+        var developer = new GameObject(DeveloperObjectName);
+        developer.AddComponent<TakeScreenshot>();
+        EngineObject.DontDestroyOnLoad(developer);
+
         string first = sceneName ?? Scenes.Startup.StartupScenes.LogoSceneName;
         if (!SceneRegistry.Exists(first))
         {

@@ -21,8 +21,14 @@ public static class Program
     {
         if (cl.SaveStress != null) return Bench.SaveStress.Run(cl.SaveStress);
         if (cl.Bench) return Bench.BenchRunner.Run(cl);
-        string dataDir = cl.ResolveDataDir();
+        string? dataDir = cl.ResolveDataDir();
+        if (dataDir == null)
+        {
+            Console.Error.WriteLine("Velorun: " + CommandLine.NoDataFolder);
+            return 1;
+        }
         Boot.PrepareDataFolder(dataDir);
+        if (cl.IgnoredDataHome != null) Log.Warning("XDG_DATA_HOME \"" + cl.IgnoredDataHome + "\" is not an absolute path and is ignored");
         ReportUnwritableDataFolder(dataDir);
         if (cl.Seed.HasValue) Rand.Seed(cl.Seed.Value);
 
@@ -32,7 +38,8 @@ public static class Program
         var loop = new EngineLoop(backend);
         Boot.RegisterContent();
         Boot.Start(cl.Scene);
-        loop.Run(cl.Frames);
+        using (var report = cl.DrawReport != null && !cl.Headless ? Velorun.DrawReport.Start(cl.DrawReport) : null)
+            loop.Run(cl.Frames);
         if (cl.Screenshot != null)
         {
             if (backend.Renderer.SaveScreenshot(cl.Screenshot)) Log.Info("Screenshot saved to " + cl.Screenshot);
@@ -52,6 +59,8 @@ public static class Program
         string probe = Path.Combine(dataDir, ".write-test");
         try
         {
+            // A pipe left at the probe's name would block the write for ever; the probe is ours, so it goes first.
+            File.Delete(probe);
             File.WriteAllBytes(probe, Array.Empty<byte>());
             File.Delete(probe);
         }

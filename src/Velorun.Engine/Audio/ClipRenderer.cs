@@ -1,6 +1,6 @@
 namespace Velorun.Engine.Audio;
 
-/// <summary>The inner loops of the mixer: a clip resampled by linear interpolation, or a mono block, added into a stereo mix with a gain ramp.</summary>
+/// <summary>The inner loops of the mixer: a 16-bit clip resampled by linear interpolation, or a mono block, added into a stereo mix with a gain ramp.</summary>
 internal static class ClipRenderer
 {
     /// <summary>
@@ -11,10 +11,12 @@ internal static class ClipRenderer
     /// </summary>
     public static bool Mix(AudioClip clip, ref double position, double step, bool loop, Span<float> mix, int frames, float gainFrom, float gainTo)
     {
-        float[] d = clip.RawData;
+        short[] d = clip.RawData;
         int n = clip.samples;
         if (n == 0) return true;
-        float dg = (gainTo - gainFrom) / frames, g = gainFrom;
+        // The 16-bit steps back to floats, folded into the gain: one multiply per sample.
+        const float toFloat = 1f / AudioClip.FullScale;
+        float dg = (gainTo - gainFrom) / frames * toFloat, g = gainFrom * toFloat;
         double p = position;
         bool stereo = clip.channels == 2;
         for (int f = 0; f < frames; f++)

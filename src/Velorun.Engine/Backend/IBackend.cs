@@ -9,6 +9,10 @@ public interface IWindow
     bool IsFocused { get; }
     bool IsMinimized { get; }
     bool IsFullscreen { get; }
+
+    /// <summary>Height in pixels of the display the window opened on (asked once, when the loop starts).</summary>
+    int DisplayHeight { get; }
+
     void ToggleFullscreen();
     void SetTitle(string title);
 }

@@ -20,6 +20,9 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOut, IInpu
     public bool IsFocused => Focused;
     public bool IsMinimized => false;
     public bool IsFullscreen { get; private set; }
+
+    /// <summary>A 720-pixel display unless a test sets another.</summary>
+    public int DisplayHeight { get; set; } = 720;
     public int FramesDrawn { get; private set; }
 
     public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Velorun.Engine;
@@ -13,6 +14,7 @@ public static class Log
 {
     private static StreamWriter? file;
     private static readonly object gate = new();
+    private static readonly ConcurrentQueue<(LogLevel, string)> queued = new();
 
     /// <summary>Raised for every line, on the calling thread.</summary>
     public static event Action<LogLevel, string>? Message;
@@ -32,6 +34,8 @@ public static class Log
             {
                 file?.Dispose();
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                // Each start writes a new log; removing the old one first means a pipe left at its name cannot block the open.
+                File.Delete(path);
                 file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
             }
         }
@@ -66,6 +70,18 @@ public static class Log
             file?.WriteLine(prefix + message);
         }
         Message?.Invoke(level, message);
+    }
+
+    /// <summary>
+    /// Keeps a line from a worker thread until the main thread writes it (<see cref="WriteQueued"/>, at the start of
+    /// every frame), so the counts and the listeners of <see cref="Message"/> only ever see the main thread.
+    /// </summary>
+    public static void Queue(LogLevel level, string message) => queued.Enqueue((level, message));
+
+    /// <summary>Writes the lines queued by worker threads; called on the main thread.</summary>
+    public static void WriteQueued()
+    {
+        while (queued.TryDequeue(out var line)) Write(line.Item1, line.Item2);
     }
 
     internal static void ResetCounts()

@@ -76,6 +76,10 @@ public static class Screen
     public static int width { get; internal set; } = 1280;
     public static int height { get; internal set; } = 720;
 
+    /// <summary>Height in pixels of the display the window opened on (a desktop window is smaller than its display;
+    /// 720 headless).</summary>
+    public static int displayHeight { get; internal set; } = 720;
+
     /// <summary>Asked for by the settings; the window toggles it.</summary>
     public static bool fullScreen { get; internal set; }
 }

@@ -10,6 +10,12 @@ public readonly record struct BillingProduct(string Id, string Price);
 /// </summary>
 public static class BillingHost
 {
+    /// <summary>
+    /// True on a host whose billing service sells the products and names their prices. The desktop has none, so the
+    /// game pays every purchase with a video and shows no prices; tests switch it on to see a billing host's prices.
+    /// </summary>
+    public static bool Available { get; set; }
+
     /// <summary>Every identifier list queried, in order (tests).</summary>
     public static List<string[]> Queries { get; } = new();
 
@@ -24,5 +30,6 @@ public static class BillingHost
     {
         Queries.Clear();
         Consumed.Clear();
+        Available = false;
     }
 }

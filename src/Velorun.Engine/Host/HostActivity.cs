@@ -8,7 +8,8 @@ public enum HostVideoPolicy { Success, Fail, None }
 /// "OnPanelCha", "YinSi", "KeFu"); it answers by messages to named scene objects, queued and delivered on the main
 /// thread at the start of a later frame. A rewarded video is shown by a presenter the game registers (an overlay that
 /// counts down and posts the answer); without one, the answer follows <see cref="VideoPolicy"/> after
-/// <see cref="VideoSeconds"/> of real time. Each request gets at most one answer.
+/// <see cref="VideoSeconds"/> of real time. Each video request is numbered (<see cref="LastVideoRequest"/>) and gets
+/// at most one answer, which names it: "GameVideoSuccessCallBack_" or "GameVideoFailCallBack_" and the number.
 /// </summary>
 public static class HostActivity
 {
@@ -18,7 +19,10 @@ public static class HostActivity
     private static readonly Dictionary<string, Action<string>> receivers = new(StringComparer.Ordinal);
     private static readonly Queue<(string target, string message)> inbox = new();
     private static readonly List<(string target, string message, double due)> delayed = new();
-    private static int pendingVideos;
+    private static int pendingVideos, videoRequests;
+
+    /// <summary>The number of the latest video request (from 1; 0 before the first).</summary>
+    public static int LastVideoRequest { get; private set; }
 
     /// <summary>What the stand-in answers to a video when no presenter is registered (tests set it).</summary>
     public static HostVideoPolicy VideoPolicy { get; set; } = HostVideoPolicy.Success;
@@ -54,18 +58,23 @@ public static class HostActivity
         Called?.Invoke(method);
         if (method != "GameVideo") return;
         pendingVideos++;
+        int request = LastVideoRequest = ++videoRequests;
         if (VideoPresenter != null)
         {
-            VideoPresenter(watched => Answer(watched ? "GameVideoSuccessCallBack" : "GameVideoFailCallBack", 0));
+            VideoPresenter(watched => Answer(VideoAnswer(watched, request), 0));
             return;
         }
         switch (VideoPolicy)
         {
-            case HostVideoPolicy.Success: Answer("GameVideoSuccessCallBack", VideoSeconds); break;
-            case HostVideoPolicy.Fail: Answer("GameVideoFailCallBack", VideoSeconds); break;
+            case HostVideoPolicy.Success: Answer(VideoAnswer(true, request), VideoSeconds); break;
+            case HostVideoPolicy.Fail: Answer(VideoAnswer(false, request), VideoSeconds); break;
             default: pendingVideos--; break;
         }
     }
+
+    /// <summary>The message that answers video request <paramref name="request"/>.</summary>
+    public static string VideoAnswer(bool watched, int request) =>
+        (watched ? "GameVideoSuccessCallBack_" : "GameVideoFailCallBack_") + request.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static void Answer(string message, float delay)
     {
@@ -105,7 +114,8 @@ public static class HostActivity
         receivers.Clear();
         inbox.Clear();
         delayed.Clear();
-        pendingVideos = 0;
+        pendingVideos = videoRequests = 0;
+        LastVideoRequest = 0;
         CallLog.Clear();
         VideoPresenter = null;
         VideoPolicy = HostVideoPolicy.Success;

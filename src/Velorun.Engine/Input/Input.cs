@@ -83,6 +83,9 @@ public static class Input
         previous.CopyFrom(current);
         current.CopyFrom(Raw);
         Raw.MouseWheel = 0;
+        // A pad that reports no number reads as centred: everything the axes feed (steering, the virtual tilt) stays finite.
+        var axes = current.PadAxes;
+        for (int i = 0; i < axes.Length; i++) if (float.IsNaN(axes[i])) axes[i] = 0f;
 
         var mp = current.MousePosition;
         if (current.MouseButtons[0])
@@ -101,7 +104,7 @@ public static class Input
         lastMouse = mp;
 
         float x = acceleration.X;
-        if (forcedTiltX.HasValue) x = forcedTiltX.Value;
+        if (forcedTiltX.HasValue) x = float.IsNaN(forcedTiltX.Value) ? 0f : forcedTiltX.Value;
         else
         {
             float stick = current.PadAxes[(int)GamepadAxis.LeftX];

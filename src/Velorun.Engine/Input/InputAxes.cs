@@ -50,7 +50,7 @@ public static class InputAxes
         if (b.PositivePad.HasValue && s.PadButtons[(int)b.PositivePad.Value]) v += 1f;
         if (b.PadButton.HasValue && s.PadButtons[(int)b.PadButton.Value]) v = MathF.Max(v, 1f);
         if (b.Key != KeyCode.None && s.Keys[(int)b.Key]) v = MathF.Max(v, 1f);
-        return Math.Clamp(v, -1f, 1f);
+        return Mathf.Clamp(v, -1f, 1f);
     }
 
     internal static bool GetButton(string name, InputState s)

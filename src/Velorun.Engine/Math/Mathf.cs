@@ -9,9 +9,20 @@ public static class Mathf
     public const float Epsilon = 1.17549435E-38f;
     public const float Infinity = float.PositiveInfinity;
 
-    public static float Clamp(float v, float min, float max) => v < min ? min : (v > max ? max : v);
+    /// <summary>
+    /// <paramref name="v"/> held to min..max. NaN counts as 0 before it is held, so a reading that is no number (a
+    /// damaged setting, a broken sensor) comes out finite and neutral instead of spreading through everything after it.
+    /// </summary>
+    public static float Clamp(float v, float min, float max)
+    {
+        if (float.IsNaN(v)) v = 0f;
+        return v < min ? min : (v > max ? max : v);
+    }
+
     public static int Clamp(int v, int min, int max) => v < min ? min : (v > max ? max : v);
-    public static float Clamp01(float v) => v < 0f ? 0f : (v > 1f ? 1f : v);
+
+    /// <summary><paramref name="v"/> held to 0..1; NaN gives 0.</summary>
+    public static float Clamp01(float v) => v > 0f ? (v < 1f ? v : 1f) : 0f;
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
     public static float InverseLerp(float a, float b, float v) => a != b ? Clamp01((v - a) / (b - a)) : 0f;

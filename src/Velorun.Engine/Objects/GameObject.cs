@@ -72,17 +72,28 @@ public sealed class GameObject : EngineObject
         for (int i = 0; i < ch.Count; i++) ch[i].gameObject.RefreshActive();
     }
 
+    /// <summary>
+    /// Runs after the transform changed its parent. A new child joins its parent's scene (or the persistent set); an
+    /// object un-parented keeps the scene it was in (or stays persistent) and becomes one of that scene's roots, so
+    /// it is unloaded with that scene and not with whichever scene happens to be active. Only an object that had no
+    /// scene at all goes to the scene for new objects.
+    /// </summary>
     internal void OnParentChanged(bool wasActive)
     {
         var p = transform.Parent;
         if (p != null)
         {
-            if (Scene != null && transform.Parent != null) Scene.RemoveRoot(this);
+            Scene?.RemoveRoot(this);
+            if (IsPersistent) World.RemovePersistentRoot(this);
             SetSceneRecursive(p.gameObject.Scene, p.gameObject.IsPersistent);
+        }
+        else if (IsPersistent)
+        {
+            World.AddPersistentRoot(this);
         }
         else
         {
-            Scene = World.SceneForNewObjects;
+            if (Scene == null || !Scene.IsLoaded) SetSceneRecursive(World.SceneForNewObjects, false);
             Scene?.AddRoot(this);
         }
         RefreshActive();

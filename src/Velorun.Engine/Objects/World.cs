@@ -33,6 +33,8 @@ public static partial class World
         if (!persistentRoots.Contains(go)) persistentRoots.Add(go);
     }
 
+    internal static void RemovePersistentRoot(GameObject go) => persistentRoots.Remove(go);
+
     /// <summary>Defers Awake/OnEnable of components added until the matching <see cref="EndBuild"/>, so a template can wire itself first.</summary>
     public static void BeginBuild() => deferDepth++;
 

@@ -5,7 +5,8 @@ namespace Velorun.Engine.Rendering;
 /// <summary>
 /// A view into the world. Every frame the backend draws the enabled cameras in order of <see cref="depth"/> (lowest
 /// first), each into its <see cref="rect"/> of the window (or its <see cref="targetTexture"/>), drawing what its
-/// <see cref="cullingMask"/> selects by <see cref="GameObject.layer"/>. The camera looks along its transform's +z.
+/// <see cref="cullingMask"/> selects by <see cref="GameObject.layer"/>; then the interface, then the cameras that
+/// <see cref="drawOverUI"/>. The camera looks along its transform's +z.
 /// </summary>
 public sealed partial class Camera : Behaviour, IRenderListItem
 {
@@ -48,6 +49,10 @@ public sealed partial class Camera : Behaviour, IRenderListItem
     public bool orthographic { get; set; }
 
     public float orthographicSize { get; set; } = 5f;
+
+    /// <summary>Drawn after the widget tree instead of before it, so what it sees lies over the interface (effects
+    /// that burst over a panel); among such cameras <see cref="depth"/> still orders them.</summary>
+    public bool drawOverUI { get; set; }
 
     /// <summary>The first enabled camera tagged "MainCamera" (lowest instance id when there are several); null when none.</summary>
     public static Camera? main

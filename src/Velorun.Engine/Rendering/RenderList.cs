@@ -13,7 +13,9 @@ public interface IRenderListItem
 /// </summary>
 public sealed class RenderList<T> where T : class, IRenderListItem
 {
-    private T[] items = new T[64];
+    // A ride keeps 60 to 120 meshes on the road, more as the traffic fills up: started smaller, the list grew in the
+    // middle of a ride the first time the traffic came to a new high.
+    private T[] items = new T[256];
 
     public int Count { get; private set; }
 

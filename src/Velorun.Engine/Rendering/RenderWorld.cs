@@ -21,6 +21,9 @@ public static class RenderWorld
     /// <summary>Active, enabled 3D texts.</summary>
     public static RenderList<TextMesh> Texts { get; } = new();
 
+    /// <summary>Told what each frame draws, when a development report asks (null in play).</summary>
+    public static IDrawObserver? Observer { get; set; }
+
     /// <summary>Bumped whenever a camera joins, leaves or changes its depth, so the backend re-sorts only then.</summary>
     public static int CameraOrderVersion { get; internal set; }
 

@@ -33,41 +33,79 @@ public abstract class Texture
 }
 
 /// <summary>
-/// An RGBA image (8 bits a channel, row 0 at the top), readable on the CPU until a finished image is applied with
-/// <see cref="Apply(bool)"/> and true: a window backend then drops the pixels once they are on the GPU.
+/// An RGBA image (8 bits a channel, row 0 at the top), readable on the CPU until it is final: applied with
+/// <see cref="Apply(bool)"/> and true, or painted by a background job (<see cref="FromJob"/>). A window backend
+/// uploads a final image in the next frame and then drops its pixels; headless they stay.
 /// </summary>
 public sealed class Texture2D : Texture
 {
+    private byte[] pixels;
+    private BackgroundJob<byte[]>? pendingPixels;
+
     public Texture2D(string name, int width, int height) : base(name, width, height)
     {
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
     }
 
-    /// <summary>RGBA bytes, row by row from the top; empty once the backend dropped them (see <see cref="IsReadable"/>).</summary>
-    public byte[] Pixels { get; private set; }
+    private Texture2D(string name, int width, int height, BackgroundJob<byte[]> job) : base(name, width, height)
+    {
+        pixels = Array.Empty<byte>();
+        pendingPixels = job;
+    }
 
-    /// <summary>False once the backend dropped the pixels after an upload that <see cref="Apply(bool)"/> marked final.</summary>
+    /// <summary>
+    /// A texture whose pixels a background job paints (RGBA bytes, <paramref name="width"/> x <paramref name="height"/>):
+    /// made at once on the main thread, its pixels taken in the first time anything reads <see cref="Pixels"/> (the
+    /// backend's upload before its first draw included), so it never shows unpainted.
+    /// </summary>
+    public static Texture2D FromJob(string name, int width, int height, BackgroundJob<byte[]> job) => new(name, width, height, job);
+
+    /// <summary>True while the pixels are still the background job's (not yet taken in).</summary>
+    public bool HasPendingPixels => pendingPixels != null;
+
+    /// <summary>RGBA bytes, row by row from the top; empty once the backend dropped them (see <see cref="IsReadable"/>).</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (pendingPixels != null) TakePendingPixels();
+            return pixels;
+        }
+        private set => pixels = value;
+    }
+
+    /// <summary>False once the backend dropped the pixels after uploading a final image.</summary>
     public bool IsReadable { get; private set; } = true;
 
-    /// <summary>Set by <see cref="Apply(bool)"/> with true: the backend drops the pixels once it has uploaded them.</summary>
+    /// <summary>Set for a final image (<see cref="Apply(bool)"/> with true, a job's paint): the backend drops the pixels once uploaded.</summary>
     public bool DropPixelsOnUpload { get; private set; }
+
+    /// <summary>
+    /// Takes the background job's pixels in now, waiting for it if need be (main thread). The job's picture is final:
+    /// it goes up in the next frame that is drawn.
+    /// </summary>
+    public void TakePendingPixels()
+    {
+        if (pendingPixels == null) return;
+        var made = BackgroundJob<byte[]>.TakeOnce(ref pendingPixels, "Texture " + Name);
+        if (made != null && made.Length != Width * Height * 4)
+        {
+            Log.Error("Texture " + Name + ": " + made.Length + " bytes of paint for " + Width + " x " + Height + "; it stays blank");
+            made = null;
+        }
+        pixels = made ?? new byte[Width * Height * 4];
+        DropPixelsOnUpload = true;
+        Version++;
+        UploadQueue.Add(this);
+    }
 
     public void SetPixel(int x, int y, Color c)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || !IsReadable) return;
-        int i = (y * Width + x) * 4;
-        Pixels[i] = ToByte(c.r); Pixels[i + 1] = ToByte(c.g); Pixels[i + 2] = ToByte(c.b); Pixels[i + 3] = ToByte(c.a);
+        if (IsReadable) RgbaImage.Set(Pixels, Width, Height, x, y, c);
     }
 
     /// <summary>The pixel's colour (clamped to the edges); clear once the pixels were dropped.</summary>
-    public Color GetPixel(int x, int y)
-    {
-        if (!IsReadable) return Color.clear;
-        x = Math.Clamp(x, 0, Width - 1);
-        y = Math.Clamp(y, 0, Height - 1);
-        int i = (y * Width + x) * 4;
-        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
-    }
+    public Color GetPixel(int x, int y) => IsReadable ? RgbaImage.Get(Pixels, Width, Height, x, y) : Color.clear;
 
     /// <summary>Bilinear sample at normalised coordinates (0..1, v = 0 at the top), clamped at the edges.</summary>
     public Color GetPixelBilinear(float u, float v)
@@ -86,6 +124,7 @@ public sealed class Texture2D : Texture
     {
         Width = width;
         Height = height;
+        pendingPixels = null;
         Pixels = new byte[width * height * 4];
         Readable();
         Version++;
@@ -125,8 +164,8 @@ public sealed class Texture2D : Texture
     /// <summary>Called by a window backend once the pixels are on the GPU and <see cref="DropPixelsOnUpload"/> is set.</summary>
     public void DropPixels()
     {
-        if (!DropPixelsOnUpload) return;
-        Pixels = Array.Empty<byte>();
+        if (!DropPixelsOnUpload || pendingPixels != null) return;
+        pixels = Array.Empty<byte>();
         IsReadable = false;
     }
 
@@ -135,6 +174,4 @@ public sealed class Texture2D : Texture
         IsReadable = true;
         DropPixelsOnUpload = false;
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

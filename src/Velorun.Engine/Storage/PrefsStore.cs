@@ -7,11 +7,16 @@ namespace Velorun.Engine;
 /// The key-value store on disk. Held in memory; <see cref="Save"/> writes a temporary file, flushes it to the disk,
 /// keeps the previous good file as the backup and renames the new one over it, so a crash mid-save leaves either the
 /// old or the new store, never a torn one. Each file ends with a line count and checksum; a damaged file is logged and
-/// the backup is tried, then an empty store: the game always starts.
+/// the backup is tried, then an empty store: the game always starts. Only a file of 1 byte to <see cref="MaxFileBytes"/>
+/// is opened, so a special file (a pipe, a device: the system gives them no size) or a runaway one never stalls the
+/// start or fills the memory; it counts as damaged and is set aside at the next save.
 /// </summary>
 public sealed class PrefsStore
 {
     private const string Header = "VELORUN-STORE 1";
+
+    /// <summary>Largest store file read: some sixty times a full profile's.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
     // The file failed its checks at the last load: the next save must not make it the backup over the good one.
@@ -30,6 +35,9 @@ public sealed class PrefsStore
     public string? FilePath { get; }
 
     public string? BackupPath => FilePath == null ? null : FilePath + ".bak";
+
+    /// <summary>Where a file that failed its checks is set aside, so the player's data is never deleted.</summary>
+    public string? DamagedPath => FilePath == null ? null : FilePath + ".damaged";
 
     /// <summary>True when changes wait for the next save.</summary>
     public bool IsDirty { get; private set; }
@@ -80,7 +88,7 @@ public sealed class PrefsStore
         {
             if (TryRead(FilePath, out var why)) { LoadedFrom = "file"; return; }
             fileDamaged = true;
-            Log.Error("Saved game " + FilePath + " is damaged (" + why + "); trying the backup");
+            Log.Error("Saved game " + FilePath + " is damaged (" + why + "); it is kept as " + DamagedPath + " at the next save; trying the backup");
         }
         if (BackupPath != null && File.Exists(BackupPath))
         {
@@ -94,7 +102,11 @@ public sealed class PrefsStore
     {
         entries.Clear();
         string[] lines;
-        try { lines = File.ReadAllText(path, Encoding.UTF8).Split('\n'); }
+        try
+        {
+            if (!TryReadCapped(path, out var text, out why)) return false;
+            lines = text.Split('\n');
+        }
         catch (Exception e) { why = e.Message; return false; }
         if (lines.Length < 2 || lines[0] != Header) { why = "unknown format"; return false; }
         int last = lines.Length - 1;
@@ -112,6 +124,35 @@ public sealed class PrefsStore
             if (l.Length < 3 || l[1] != '\t' || tab < 0 || "sif".IndexOf(l[0]) < 0) { entries.Clear(); why = "bad line " + i; return false; }
             entries[Unescape(l.AsSpan(2, tab - 2))] = new Entry(l[0], Unescape(l.AsSpan(tab + 1)));
         }
+        why = "";
+        return true;
+    }
+
+    // Pipes, sockets and devices report no size, so a file that reports none is never opened: reading a pipe would
+    // wait for a writer for ever. The read stops past the cap too, in case the file grows after its size was taken.
+    private static bool TryReadCapped(string path, out string text, out string why)
+    {
+        text = "";
+        long length = new FileInfo(path).Length;
+        if (length == 0) { why = "empty, or not a regular file"; return false; }
+        if (length > MaxFileBytes) { why = length.ToString(CultureInfo.InvariantCulture) + " bytes, over the limit of " + MaxFileBytes.ToString(CultureInfo.InvariantCulture); return false; }
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (!fs.CanSeek) { why = "not a regular file"; return false; }
+        var buffer = new byte[length + 1];
+        int n = 0;
+        while (true)
+        {
+            if (n == buffer.Length)
+            {
+                if (n > MaxFileBytes) break;
+                Array.Resize(ref buffer, Math.Min(n * 2, MaxFileBytes + 1));
+            }
+            int got = fs.Read(buffer, n, buffer.Length - n);
+            if (got <= 0) break;
+            n += got;
+        }
+        if (n > MaxFileBytes) { why = "over the limit of " + MaxFileBytes.ToString(CultureInfo.InvariantCulture) + " bytes"; return false; }
+        text = new UTF8Encoding(false).GetString(buffer, 0, n);
         why = "";
         return true;
     }
@@ -139,7 +180,9 @@ public sealed class PrefsStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Whatever stands at the temporary name (a pipe would block the open for ever) goes; then it is ours alone.
+            File.Delete(tmp);
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 var bytes = new UTF8Encoding(false).GetBytes(sb.ToString());
                 fs.Write(bytes, 0, bytes.Length);
@@ -149,7 +192,7 @@ public sealed class PrefsStore
             {
                 // The current file passed its checks when it was written; it becomes the backup. A file that failed
                 // them is set aside instead, so a crash before the rename below still finds the good backup.
-                if (fileDamaged) File.Move(FilePath, FilePath + ".damaged", true);
+                if (fileDamaged) File.Move(FilePath, DamagedPath!, true);
                 else File.Move(FilePath, BackupPath!, true);
             }
             File.Move(tmp, FilePath, true);

@@ -27,6 +27,7 @@ public sealed class EngineLoop
     {
         this.backend = backend;
         Application.isHeadless = backend.IsHeadless;
+        Screen.displayHeight = backend.Window.DisplayHeight;
         Current = this;
     }
 
@@ -41,6 +42,7 @@ public sealed class EngineLoop
     public void Tick()
     {
         Time.BeginFrame();
+        Log.WriteQueued();
         var w = backend.Window;
         Screen.width = w.Width; Screen.height = w.Height; Screen.fullScreen = w.IsFullscreen;
         Input.ScreenWidth = w.Width; Input.ScreenHeight = w.Height;

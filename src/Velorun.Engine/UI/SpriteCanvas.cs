@@ -40,10 +40,21 @@ public sealed class SpriteCanvas
     }
 
     /// <summary>Fills every pixel whose signed distance (negative inside, in pixels) is below zero, smoothed over one pixel.</summary>
-    public void FillShape(Func<float, float, float> distance, Color c)
+    public void FillShape(Func<float, float, float> distance, Color c) => FillShape(distance, c, 0f, 0f, Width, Height);
+
+    /// <summary>
+    /// Fills a shape that lies inside the box (<paramref name="minX"/>, <paramref name="minY"/>) to
+    /// (<paramref name="maxX"/>, <paramref name="maxY"/>): only the pixels of that box and a margin are evaluated.
+    /// The distance must not be below the true distance to the shape outside the box (an exact or an over-estimated
+    /// distance), so every pixel left out would have been left untouched anyway.
+    /// </summary>
+    public void FillShape(Func<float, float, float> distance, Color c, float minX, float minY, float maxX, float maxY)
     {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
+        // Pixel centres 1.5 px or more outside the box have a distance of at least 1.5 and get no coverage.
+        ClipRows(minY, maxY, out int y0, out int y1);
+        ClipColumns(minX, maxX, out int x0, out int x1);
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
             {
                 float d = distance(x + 0.5f, y + 0.5f);
                 if (d < 0.5f) Blend(x, y, c, 0.5f - d);
@@ -51,17 +62,35 @@ public sealed class SpriteCanvas
     }
 
     /// <summary>Fills with a colour that runs from <paramref name="top"/> to <paramref name="bottom"/> over the cell height.</summary>
-    public void FillShapeGradient(Func<float, float, float> distance, Color top, Color bottom)
+    public void FillShapeGradient(Func<float, float, float> distance, Color top, Color bottom) =>
+        FillShapeGradient(distance, top, bottom, 0f, 0f, Width, Height);
+
+    /// <summary>The gradient fill of a shape inside a box (as <see cref="FillShape(Func{float, float, float}, Color, float, float, float, float)"/>); the colour still runs over the whole cell height.</summary>
+    public void FillShapeGradient(Func<float, float, float> distance, Color top, Color bottom, float minX, float minY, float maxX, float maxY)
     {
-        for (int y = 0; y < Height; y++)
+        ClipRows(minY, maxY, out int y0, out int y1);
+        ClipColumns(minX, maxX, out int x0, out int x1);
+        for (int y = y0; y < y1; y++)
         {
             var c = Color.Lerp(top, bottom, Height > 1 ? y / (float)(Height - 1) : 0f);
-            for (int x = 0; x < Width; x++)
+            for (int x = x0; x < x1; x++)
             {
                 float d = distance(x + 0.5f, y + 0.5f);
                 if (d < 0.5f) Blend(x, y, c, 0.5f - d);
             }
         }
+    }
+
+    private void ClipRows(float min, float max, out int from, out int to)
+    {
+        from = Math.Max(0, (int)MathF.Floor(min - 1f));
+        to = Math.Min(Height, (int)MathF.Ceiling(max + 1f));
+    }
+
+    private void ClipColumns(float min, float max, out int from, out int to)
+    {
+        from = Math.Max(0, (int)MathF.Floor(min - 1f));
+        to = Math.Min(Width, (int)MathF.Ceiling(max + 1f));
     }
 
     // --- Signed distances (pixels, negative inside) --------------------------------------------------------
@@ -101,29 +130,53 @@ public sealed class SpriteCanvas
 
     // --- Shapes ----------------------------------------------------------------------------------------------
 
-    public void RoundRect(float x, float y, float w, float h, float r, Color c) => FillShape((px, py) => RoundRect(px, py, x, y, w, h, r), c);
+    public void RoundRect(float x, float y, float w, float h, float r, Color c) =>
+        FillShape((px, py) => RoundRect(px, py, x, y, w, h, r), c, x, y, x + w, y + h);
 
     public void RoundRectGradient(float x, float y, float w, float h, float r, Color top, Color bottom) =>
-        FillShapeGradient((px, py) => RoundRect(px, py, x, y, w, h, r), top, bottom);
+        FillShapeGradient((px, py) => RoundRect(px, py, x, y, w, h, r), top, bottom, x, y, x + w, y + h);
 
     /// <summary>An outline of a rounded rectangle, <paramref name="thickness"/> pixels wide inside the edge.</summary>
     public void RoundRectOutline(float x, float y, float w, float h, float r, float thickness, Color c) =>
-        FillShape((px, py) => { float d = RoundRect(px, py, x, y, w, h, r); return MathF.Max(d, -d - thickness); }, c);
+        FillShape((px, py) => { float d = RoundRect(px, py, x, y, w, h, r); return MathF.Max(d, -d - thickness); }, c, x, y, x + w, y + h);
 
-    public void Circle(float cx, float cy, float r, Color c) => FillShape((px, py) => Circle(px, py, cx, cy, r), c);
+    public void Circle(float cx, float cy, float r, Color c) => FillShape((px, py) => Circle(px, py, cx, cy, r), c, cx - r, cy - r, cx + r, cy + r);
 
     public void Ring(float cx, float cy, float r, float thickness, Color c) =>
-        FillShape((px, py) => MathF.Abs(Circle(px, py, cx, cy, r - thickness * 0.5f)) - thickness * 0.5f, c);
+        FillShape((px, py) => MathF.Abs(Circle(px, py, cx, cy, r - thickness * 0.5f)) - thickness * 0.5f, c, cx - r, cy - r, cx + r, cy + r);
 
-    public void Line(float ax, float ay, float bx, float by, float width, Color c) => FillShape((px, py) => Segment(px, py, ax, ay, bx, by, width * 0.5f), c);
+    public void Line(float ax, float ay, float bx, float by, float width, Color c)
+    {
+        float hw = width * 0.5f;
+        FillShape((px, py) => Segment(px, py, ax, ay, bx, by, hw), c,
+            MathF.Min(ax, bx) - hw, MathF.Min(ay, by) - hw, MathF.Max(ax, bx) + hw, MathF.Max(ay, by) + hw);
+    }
 
-    public void Polygon(float[] pts, Color c) => FillShape((px, py) => Polygon(px, py, pts), c);
+    public void Polygon(float[] pts, Color c)
+    {
+        PolygonBox(pts, out float minX, out float minY, out float maxX, out float maxY);
+        FillShape((px, py) => Polygon(px, py, pts), c, minX, minY, maxX, maxY);
+    }
+
+    /// <summary>The box around a polygon's x, y pairs.</summary>
+    public static void PolygonBox(float[] pts, out float minX, out float minY, out float maxX, out float maxY)
+    {
+        minX = minY = float.MaxValue;
+        maxX = maxY = float.MinValue;
+        for (int i = 0; i + 1 < pts.Length; i += 2)
+        {
+            minX = MathF.Min(minX, pts[i]); maxX = MathF.Max(maxX, pts[i]);
+            minY = MathF.Min(minY, pts[i + 1]); maxY = MathF.Max(maxY, pts[i + 1]);
+        }
+    }
 
     /// <summary>A soft radial glow: full colour at the centre fading to nothing at radius r.</summary>
     public void Glow(float cx, float cy, float r, Color c)
     {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
+        ClipRows(cy - r, cy + r, out int y0, out int y1);
+        ClipColumns(cx - r, cx + r, out int x0, out int x1);
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
             {
                 float t = 1f - new Vector2(x + 0.5f - cx, y + 0.5f - cy).Length() / r;
                 if (t > 0f) Blend(x, y, c, t * t);

@@ -7,8 +7,8 @@ public static partial class UICamera
     private static UIButton? highlight;
     private static readonly List<UIButton> candidates = new(32);
 
-    /// <summary>When true the arrows move a highlight between buttons and Enter clicks it. A screen that uses the arrows
-    /// for something else (the ride steers with them) switches it off while it shows.</summary>
+    /// <summary>When true the arrows move a highlight between buttons and Enter or Space clicks it. A screen that uses
+    /// the arrows for something else (the ride steers with them) switches it off while it shows.</summary>
     public static bool keyboardNavigation = true;
 
     /// <summary>Called when Escape is pressed (after an open popup list is closed); the screen on show sets it.</summary>
@@ -60,9 +60,12 @@ public static partial class UICamera
         else if (Input.GetKeyDown(KeyCode.UpArrow)) dir = new Vector2(0, 1);
         else if (Input.GetKeyDown(KeyCode.DownArrow)) dir = new Vector2(0, -1);
         if (dir != default) MoveHighlight(dir);
-        if ((Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)) && highlight != null && Usable(highlight))
-            Click(highlight.gameObject);
+        if (PressKeyDown && highlight != null && Usable(highlight)) Click(highlight.gameObject);
     }
+
+    /// <summary>True in the frame Enter, keypad Enter or Space went down: the keys that press a button.</summary>
+    public static bool PressKeyDown =>
+        Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space);
 
     private static bool Usable(UIButton b) =>
         b != null && b.isActiveAndEnabled && b.isEnabled && b.gameObject.activeInHierarchy

@@ -44,7 +44,7 @@ public static class UIFactory
             var l = Label(bg.transform, "Label", text, fontSize, 0, 0, Color.white, true);
             l.depth = bg.depth + 1;
             l.effectStyle = UILabel.Effect.Shadow;
-            l.overflow = UILabel.Overflow.Shrink;
+            l.overflow = UILabel.Overflow.Fit;
             l.SetDimensions(w - 24, Math.Max(64, h) - 12);
         }
         return b;

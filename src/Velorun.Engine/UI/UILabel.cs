@@ -7,14 +7,22 @@ namespace Velorun.Engine.UI;
 /// A text widget. The text is shaped and laid out once per change (text, size, font, width, language) and the glyph
 /// quads are kept until the next change, so drawing a steady label costs no shaping. <see cref="overflow"/> says what
 /// happens when the text does not fit the widget; <see cref="printedSize"/> is the size the text takes.
+/// A label that shows a translated text fits it into its box with <see cref="Overflow.Fit"/> (<see cref="FitTo"/>),
+/// so every language's text stays whole inside the space the layout gave it.
 /// </summary>
 public partial class UILabel : UIWidget
 {
     public enum Alignment { Automatic, Left, Center, Right }
 
     /// <summary>Shrink: smaller type until it fits. Clamp: wraps and cuts the lines below the height.
-    /// Resize: the widget takes the text's size. Wrap: wraps at the width; the height follows the text.</summary>
-    public enum Overflow { Shrink, Clamp, Resize, Wrap }
+    /// Resize: the widget takes the text's size. Wrap: wraps at the width; the height follows the text.
+    /// Fit, the rule for translated texts: wraps within the box, then takes smaller type down to
+    /// <see cref="minFontSize"/>, and only when that is still too big cuts the text with an ellipsis.</summary>
+    public enum Overflow { Shrink, Clamp, Resize, Wrap, Fit }
+
+    /// <summary>The smallest type <see cref="Overflow.Fit"/> goes down to unless a label says otherwise: the look's
+    /// small text is 20; below 14 units Devanagari and CJK stop being readable in a 720-line window.</summary>
+    public const int DefaultMinFontSize = 14;
 
     public enum Effect { None, Shadow, Outline }
 
@@ -29,6 +37,7 @@ public partial class UILabel : UIWidget
     private int laidWidth = -1, laidHeight = -1;
     private string laidLanguage = "";
     private int printedFontSize;
+    private int minSize = DefaultMinFontSize;
     private bool resizing;
 
     /// <summary>Top colour of the gradient (with <see cref="applyGradient"/>), multiplied with <see cref="UIWidget.color"/>.</summary>
@@ -76,6 +85,13 @@ public partial class UILabel : UIWidget
         set { if (value != align) { align = value; dirty = true; } }
     }
 
+    /// <summary>Smallest type size <see cref="Overflow.Fit"/> takes before it cuts the text (never above <see cref="fontSize"/>).</summary>
+    public int minFontSize
+    {
+        get => minSize;
+        set { value = Math.Clamp(value, 1, 512); if (value != minSize) { minSize = value; dirty = true; } }
+    }
+
     /// <summary>Extra space between characters and between lines, in UI units.</summary>
     public float spacingX { get => spaceX; set { if (value != spaceX) { spaceX = value; dirty = true; } } }
     public float spacingY { get => spaceY; set { if (value != spaceY) { spaceY = value; dirty = true; } } }
@@ -91,6 +107,49 @@ public partial class UILabel : UIWidget
 
     /// <summary>Lines of the laid-out text.</summary>
     public int lineCount { get { EnsureLayout(); return mesh.Lines; } }
+
+    /// <summary>True when the text could not be shown whole: lines cut below the box, or an ellipsis put in.</summary>
+    public bool isTruncated { get { EnsureLayout(); return mesh.Truncated; } }
+
+    /// <summary>
+    /// Where the printed text lies in the label's local space (x, y of its bottom-left corner, width, height), as it
+    /// is drawn: aligned inside the widget's rectangle by the alignment and the pivot.
+    /// </summary>
+    public Vector4 printedRect
+    {
+        get
+        {
+            EnsureLayout();
+            var (ox, oy) = TextOrigin();
+            return new Vector4(ox, oy - mesh.Height, mesh.Width, mesh.Height);
+        }
+    }
+
+    /// <summary>Where the glyphs' ink lies in local space (x, y of the bottom-left corner, width, height); empty text gives zero size.</summary>
+    internal Vector4 inkRect
+    {
+        get
+        {
+            EnsureLayout();
+            if (mesh.Count == 0) return Vector4.Zero;
+            var (ox, oy) = TextOrigin();
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            for (int i = 0; i < mesh.Count; i++)
+            {
+                ref var q = ref mesh.Quads[i];
+                x0 = MathF.Min(x0, q.X0); x1 = MathF.Max(x1, q.X1); y0 = MathF.Min(y0, q.Y0); y1 = MathF.Max(y1, q.Y1);
+            }
+            return new Vector4(ox + x0, oy + y0, x1 - x0, y1 - y0);
+        }
+    }
+
+    /// <summary>Makes the label fit its text into a box of <paramref name="w"/> x <paramref name="h"/> UI units (<see cref="Overflow.Fit"/>).</summary>
+    public UILabel FitTo(int w, int h)
+    {
+        overflow = Overflow.Fit;
+        SetDimensions(w, h);
+        return this;
+    }
 
     public override Texture? mainTexture { get => mesh.Count > 0 ? mesh.Quads[0].Page : null; set { } }
 
@@ -151,6 +210,9 @@ public partial class UILabel : UIWidget
                 TextLayout.Layout(mesh, labelText, size, labelFont, width, height, spaceX, spaceY, la, true);
                 printedFontSize = size;
                 break;
+            case Overflow.Fit:
+                LayoutFit(la);
+                break;
             default:
                 LayoutShrink(la);
                 break;
@@ -174,15 +236,49 @@ public partial class UILabel : UIWidget
         printedFontSize = s;
     }
 
+    // The largest size from fontSize down to minFontSize at which the wrapped text fits the box whole, found by
+    // measuring (nothing is baked for the sizes tried); when none does, the smallest size cut with an ellipsis.
+    private void LayoutFit(TextAlign la)
+    {
+        int top = size, low = Math.Min(size, minSize);
+        int chosen = FitsAt(top) ? top : -1;
+        if (chosen < 0)
+        {
+            int lo = low, hi = top - 1;
+            while (lo <= hi)
+            {
+                int mid = (lo + hi) / 2;
+                if (FitsAt(mid)) { chosen = mid; lo = mid + 1; }
+                else hi = mid - 1;
+            }
+        }
+        bool whole = chosen > 0;
+        int s = whole ? chosen : low;
+        TextLayout.Layout(mesh, labelText, s, labelFont, width, whole ? 0 : height, spaceX, spaceY, la, true, !whole);
+        printedFontSize = s;
+    }
+
+    private bool FitsAt(int s)
+    {
+        var m = TextLayout.Measure(labelText, s, labelFont, width, spaceX, spaceY);
+        // No slack on the width: the line breaking that lays the text out breaks past the width exactly.
+        return m.X <= width && m.Y <= height + 0.01f;
+    }
+
+    // Top-left of the printed text block in local space.
+    private (float x, float y) TextOrigin()
+    {
+        var r = localRect;
+        var po = pivotOffset;
+        float la = LineAlign() switch { TextAlign.Left => 0f, TextAlign.Right => 1f, _ => 0.5f };
+        return (r.X + (r.Z - mesh.Width) * la, r.Y + r.W - (1f - po.Y) * (r.W - mesh.Height));
+    }
+
     protected internal override void OnFill(UIGeometry g)
     {
         EnsureLayout();
         if (mesh.Count == 0) return;
-        var r = localRect;
-        var po = pivotOffset;
-        float la = LineAlign() switch { TextAlign.Left => 0f, TextAlign.Right => 1f, _ => 0.5f };
-        float ox = r.X + (r.Z - mesh.Width) * la;
-        float oy = r.Y + r.W - (1f - po.Y) * (r.W - mesh.Height);
+        var (ox, oy) = TextOrigin();
         var c = color;
         if (effectStyle != Effect.None)
         {

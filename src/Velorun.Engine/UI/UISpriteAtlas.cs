@@ -14,6 +14,9 @@ public sealed partial class UISpriteAtlas
     public const float PixelsPerUnit = 2f;
 
     private const int Padding = 2;
+
+    /// <summary>Version of the game's own sprites; raise it with any change to their painting (the code's build is in the key too).</summary>
+    public const int GameSpritesVersion = 1;
     private readonly Dictionary<string, UISpriteData> sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private int shelfX = Padding, shelfY = Padding, shelfH;
@@ -46,7 +49,7 @@ public sealed partial class UISpriteAtlas
             if (shared == null)
             {
                 shared = new UISpriteAtlas("ui-atlas");
-                shared.PaintGameSprites();
+                shared.AddCached("game", typeof(UISpriteAtlas), GameSpritesVersion, shared.PaintGameSprites);
                 shared.Apply();
             }
             return shared;
@@ -77,12 +80,6 @@ public sealed partial class UISpriteAtlas
             Log.Warning("UI atlas: sprite \"" + name + "\" painted twice; the first stays");
             return existing;
         }
-        if (!texture.IsReadable)
-        {
-            Log.Error("UI atlas " + texture.Name + " was applied as complete: sprite \"" + name + "\" not painted");
-            sprites[name] = placeholder;
-            return placeholder;
-        }
         if (shelfX + w + Padding > texture.Width)
         {
             shelfX = Padding;
@@ -102,18 +99,40 @@ public sealed partial class UISpriteAtlas
         };
         shelfX += w + Padding;
         shelfH = Math.Max(shelfH, h);
-        try { paint(new SpriteCanvas(texture, data.x, data.y, w, h)); }
-        catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" failed: " + e.Message); }
-        data.hollowCenter = data.hasBorder && IsClear(data.x + left, data.y + top, w - left - right, h - top - bottom);
+        PaintCell(name, data, paint);
+        data.hollowCenter = HasClearCentre(data);
         sprites[name] = data;
         dirty = true;
         return data;
     }
 
-    // True when every pixel of the rectangle (atlas pixels, y down) is fully transparent; an empty one is not.
-    private bool IsClear(int x, int y, int w, int h)
+    /// <summary>
+    /// Paints an existing sprite's cell again from clear (a picture that follows a choice of the player, a bike in its
+    /// paint); uploaded with the next <see cref="Apply"/>. False, logged, when there is no such sprite.
+    /// </summary>
+    public bool Repaint(string name, Action<SpriteCanvas> paint)
     {
-        if (w <= 0 || h <= 0) return false;
+        if (!sprites.TryGetValue(name, out var data) || ReferenceEquals(data, placeholder))
+        {
+            Log.Warning("UI atlas: no sprite \"" + name + "\" to paint again");
+            return false;
+        }
+        var px = texture.Pixels;
+        for (int y = data.y; y < data.y + data.height; y++)
+            Array.Clear(px, (y * texture.Width + data.x) * 4, data.width * 4);
+        try { paint(new SpriteCanvas(texture, data.x, data.y, data.width, data.height)); }
+        catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" again failed: " + e.Message); }
+        data.hollowCenter = HasClearCentre(data);
+        dirty = true;
+        return true;
+    }
+
+    // True when a sliced sprite's cell inside its borders (atlas pixels, y down) is fully transparent.
+    private bool HasClearCentre(UISpriteData d)
+    {
+        int x = d.x + d.borderLeft, y = d.y + d.borderTop;
+        int w = d.width - d.borderLeft - d.borderRight, h = d.height - d.borderTop - d.borderBottom;
+        if (!d.hasBorder || w <= 0 || h <= 0) return false;
         var px = texture.Pixels;
         for (int row = y; row < y + h; row++)
         {
@@ -132,17 +151,11 @@ public sealed partial class UISpriteAtlas
     }
 
     /// <summary>Uploads the painted pixels (the backend sees the new version before the next draw).</summary>
-    public void Apply() => Apply(false);
-
-    /// <summary>
-    /// Uploads the painted pixels; with <paramref name="complete"/> no sprite will be added any more, so a window
-    /// backend drops the pixels once they are on the GPU (see <see cref="Texture2D.Apply(bool)"/>).
-    /// </summary>
-    public void Apply(bool complete)
+    public void Apply()
     {
         if (!dirty) return;
         dirty = false;
-        texture.Apply(complete);
+        texture.Apply();
     }
 
     internal static void ApplyShared() => shared?.Apply();

@@ -41,7 +41,7 @@ internal sealed class BenchPilot
         var list = traffic.trafficVehicles;
         float x = bike.GetPosX(), z = bike.GetPosZ(), v = bike.curSpeed;
 
-        int current = Nearest(lanes, x);
+        int current = TrafficManager.NearestLane(lanes, x);
         if (simTime >= nextWeave)
         {
             nextWeave = simTime + Rand.Range(MinWeaveSeconds, MaxWeaveSeconds);
@@ -75,12 +75,6 @@ internal sealed class BenchPilot
         Input.SetAcceleration(tilt / 5f + ControllerStates.calibrationOffset);
     }
 
-    private static int Nearest(List<float> lanes, float x)
-    {
-        int best = 0;
-        for (int i = 1; i < lanes.Count; i++) if (MathF.Abs(lanes[i] - x) < MathF.Abs(lanes[best] - x)) best = i;
-        return best;
-    }
 
     /// <summary>
     /// Seconds before the bike, riding to <paramref name="toX"/>, would reach a same-direction vehicle: on the target

@@ -24,7 +24,7 @@ public static partial class BenchRunner
     {
         // A fresh data folder unless one is given: the bench must neither read nor change the player's saves.
         bool ownFolder = cl.DataDir == null;
-        string dataDir = ownFolder ? Path.Combine(Path.GetTempPath(), "velorun-bench-" + Environment.ProcessId) : cl.ResolveDataDir();
+        string dataDir = ownFolder ? Path.Combine(Path.GetTempPath(), "velorun-bench-" + Environment.ProcessId) : Path.GetFullPath(cl.DataDir!);
         if (ownFolder) TryDelete(dataDir);
         Log.ToConsole = false;
         Log.Message += EchoToStandardError;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Velorun;
 
-/// <summary>The saved part of one catalogue bike, plus the values its load falls back to.</summary>
+/// <summary>The saved part of one catalogue bike, plus the values its load falls back to and the limits it is held to.</summary>
 public struct BikeSaveState
 {
     /// <summary>Continues of a bike whose catalogue entry leaves them unset.</summary>
@@ -13,6 +13,11 @@ public struct BikeSaveState
     public int powerUpgradeCur;
     public int handlingUpgradeCur;
     public int brakingUpgradeCur;
+
+    /// <summary>Highest level of each upgrade: the catalogue entry's; never saved.</summary>
+    public int powerUpgradeMax;
+    public int handlingUpgradeMax;
+    public int brakingUpgradeMax;
     public Vector3 selectedColorThumbPosition;
 
     /// <summary>Factory paint position: the load default of <see cref="selectedColorThumbPosition"/>; never saved.</summary>

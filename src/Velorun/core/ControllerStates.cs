@@ -16,8 +16,14 @@ public static class ControllerStates
     /// <summary>Tilt sensitivity, 0..1.</summary>
     public static float sensitivity;
 
-    /// <summary>Accelerometer x recorded at calibration.</summary>
+    /// <summary>Accelerometer x recorded at calibration, within ±<see cref="MaxCalibrationOffset"/>.</summary>
     public static float calibrationOffset;
+
+    /// <summary>Tilt sensitivity of the factory settings.</summary>
+    public const float DefaultSensitivity = 0.5f;
+
+    /// <summary>Largest calibration offset either way: half of a full sideways tilt.</summary>
+    public const float MaxCalibrationOffset = 0.5f;
 
     static ControllerStates() => SetInitialValues();
 
@@ -28,7 +34,7 @@ public static class ControllerStates
         gearType = GearType.Auto;
         detachBrakes = true;
         invertControls = false;
-        sensitivity = 0.5f;
+        sensitivity = DefaultSensitivity;
         calibrationOffset = 0f;
     }
 

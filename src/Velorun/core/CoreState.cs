@@ -5,14 +5,8 @@ internal static class CoreState
 {
     internal static void ResetAll()
     {
-        GameStateManager.SetInitialValues();
-        ControllerStates.SetInitialValues();
-        Globals.SetInitialValues();
-        PlayerStats.SetInitialValues();
-        MenuGlobals.SetInitialValues();
-        LockInfo.SetInitialValues();
+        ResetHolders();
         CoreServices.ResetToStandIns();
-        SaveManager.ClearPending();
         Utility.hasFadeOutMusic = false;
         TPIAPManager.Reset();
         SceneSingleton<PopupIAPManager>.ClearCache();
@@ -28,5 +22,17 @@ internal static class CoreState
         Velorun.Engine.Host.NetworkHost.Reset();
         StoreHouseAds.Reset();
         SceneSingleton<MenuStoreManager>.ClearCache();
+    }
+
+    /// <summary>The state holders alone back to their first values, the registered services kept.</summary>
+    internal static void ResetHolders()
+    {
+        GameStateManager.SetInitialValues();
+        ControllerStates.SetInitialValues();
+        Globals.SetInitialValues();
+        PlayerStats.SetInitialValues();
+        MenuGlobals.SetInitialValues();
+        LockInfo.SetInitialValues();
+        SaveManager.ClearPending();
     }
 }

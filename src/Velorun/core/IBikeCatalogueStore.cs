@@ -17,6 +17,6 @@ public interface IBikeCatalogueStore
     /// <summary>The bike's identifier and its saved fields.</summary>
     BikeSaveState GetSaveState(int index);
 
-    /// <summary>Replaces the bike's saved fields (the identifier and the factory paint are not changed).</summary>
+    /// <summary>Replaces the bike's saved fields (the identifier, the factory paint and the upgrade maxima are not changed); the caller holds them to their ranges first.</summary>
     void SetSaveState(int index, in BikeSaveState state);
 }

@@ -7,7 +7,8 @@ namespace Velorun;
 /// The revive panel: after a crash with time left (career, time trial) or any end of a relax run it offers to put the
 /// bike back in place for a rewarded video (mode 0); after a stall it offers the same at once (mode 1). Both modes
 /// offer a restart; mode 0 also a decline that goes on to the results. The first panel made serves the whole
-/// application; it also keeps the privacy button, shown exactly while the menu is.
+/// application; it also keeps the privacy button, shown exactly while the menu is on the screen (the menu's game state
+/// lasts into a run's first countdown, with the menu gone, where the button does not belong).
 /// </summary>
 public sealed class FuHuoPanel : Behaviour
 {
@@ -90,7 +91,7 @@ public sealed class FuHuoPanel : Behaviour
     protected override void Update()
     {
         if (refused || YinSiBtn == null) return;
-        bool menu = GameStateManager.gameState == GameState.Menu;
+        bool menu = GameStateManager.gameState == GameState.Menu && HudMenuLink.IsMenuShown();
         if (YinSiBtn.activeSelf != menu) YinSiBtn.SetActive(menu);
     }
 
@@ -122,6 +123,13 @@ public sealed class FuHuoPanel : Behaviour
     {
         if (View != null) View.SetActive(false);
         InGameHUDManager.Instance.DontFuHuo();
+    }
+
+    /// <summary>The back key on the open panel: the decline after a crash (results), the ride on after a stall.</summary>
+    public void OnBackKey()
+    {
+        if (curButtonIndex == 0) { if (NoThanks != null) CloseFuHuoPanl(); }
+        else LittleCrash();
     }
 
     /// <summary>The privacy page of the host.</summary>

@@ -53,12 +53,24 @@ public sealed partial class InGameHUDManager
     /// <summary>The last combo text written (kept for the ride's tests).</summary>
     public string comboText = "";
 
+    /// <summary>
+    /// Km/h per second at which the speed readout runs down while the bike lies crashed (or stalled): a crash at top
+    /// speed reads 0 within two seconds, before the revive panel opens.
+    /// </summary>
+    public const float CrashedSpeedFall = 160f;
+
+    // The speed the readout shows while the bike is down; the bike keeps its own speed for a continue that resumes it.
+    private float crashedShownKmh = -1f;
+
     internal void StepReadouts()
     {
         var bike = motorMover;
         var r = Run;
         if (bike == null || r == null) return;
         bool career = GameStateManager.gameMode == GameMode.Career;
+        bool down = bike.isCrashed && !bike.canMove;
+        crashedShownKmh = down ? MathF.Max(0f, (crashedShownKmh < 0f ? bike.GetSpeedKmh() : crashedShownKmh) - CrashedSpeedFall * Time.deltaTime) : -1f;
+        if (down && GameStateManager.gameState != GameState.Running) ShowSpeed(crashedShownKmh);
         if (bike.canMove)
         {
             SpeedAndDistance(bike, r);
@@ -98,8 +110,12 @@ public sealed partial class InGameHUDManager
         bool mph = Globals.speedUnit == SpeedUnit.Mph;
         float km = r.distanceInMeters * 0.001f;
         distanceText.Fixed(lblDistanceValue, mph ? Utility.KmToMiles(km) : km, 2);
-        float kmh = bike.GetSpeedKmh();
-        speedText.Integer(lblSpeedValue, (int)(mph ? Utility.KmhToMph(kmh) : kmh));
+        ShowSpeed(crashedShownKmh >= 0f ? crashedShownKmh : bike.GetSpeedKmh());
+    }
+
+    private void ShowSpeed(float kmh)
+    {
+        speedText.Integer(lblSpeedValue, (int)(Globals.speedUnit == SpeedUnit.Mph ? Utility.KmhToMph(kmh) : kmh));
         ApplyHighSpeedLook(kmh >= GameStateManager.minOvertakeSpeed);
     }
 

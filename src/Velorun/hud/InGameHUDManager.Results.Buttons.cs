@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
@@ -13,6 +14,12 @@ public sealed partial class InGameHUDManager
     public const float ButtonRowDelay = 1.5f;
 
     public UIButton? btnGameOverHome, btnGameOverHome_2, btnGameOverMissionNext_2;
+
+    /// <summary>Home after a completed mission, beside Next (Home and Next act at once then).</summary>
+    public UIButton? btnGameOverMissionHome;
+
+    /// <summary>Where the completed mission's Home stands: left of the bike offer, or beside Next in its second place.</summary>
+    public static readonly Vector3 MissionHomeBesideOffer = new(-110f, 0f, 0f), MissionHomeBesideNext = new(110f, 0f, 0f);
     public UIButton? btnUpgrade, btnBuy, btnScoreDetail, btnScoreDetailClose, btnOverDoubleReward;
     public MenuItemTweener? panelPromotionTweener;
     public UILabel? lblPromotionMessage, lblPromotionBtn;
@@ -39,6 +46,7 @@ public sealed partial class InGameHUDManager
         SetShown(btnBuy, false);
         SetShown(btnScoreDetail, false);
         SetShown(btnOverDoubleReward, false);
+        SetShown(btnGameOverMissionHome, false);
         yield return new WaitForSeconds(ButtonRowDelay);
         SetShown(btnScoreDetail, true);
         if (btnOverDoubleReward != null && HudHouseAds.CanGrantVideo()) SetShown(btnOverDoubleReward, true);
@@ -50,11 +58,21 @@ public sealed partial class InGameHUDManager
         {
             hasShowUpGradePanel = true;
             SetShown(isWin ? btnGameOverMissionNext_2 : btnGameOverHome_2, true);
+            ShowMissionHome(isWin);
             yield break;
         }
         hasShowUpGradePanel = isWin;
         HudStoreLink.SetUpgradeCloseAction(showNativeAd ??= ShowOverScreenNativeAd);
         SetShown(isWin ? btnGameOverMissionNext : btnGameOverHome, true);
+        ShowMissionHome(isWin);
+    }
+
+    // After a completed mission Home stands beside Next, in the row's free place.
+    private void ShowMissionHome(bool isWin)
+    {
+        SetShown(btnGameOverMissionHome, isWin);
+        if (!isWin || btnGameOverMissionHome == null) return;
+        btnGameOverMissionHome.transform.LocalPosition = IsShown(btnGameOverMissionNext_2) ? MissionHomeBesideNext : MissionHomeBesideOffer;
     }
 
     /// <summary>The selected bike is owned and not fully upgraded.</summary>
@@ -136,6 +154,7 @@ public sealed partial class InGameHUDManager
         {
             SetShown(btnGameOverMissionNext, false);
             SetShown(btnGameOverMissionNext_2, true);
+            ShowMissionHome(true);
         }
     }
 
@@ -206,13 +225,12 @@ public sealed partial class InGameHUDManager
     /// <summary>The skip paid in gold (the gold offer retries it by name after a purchase).</summary>
     public void OnSkipMissionClicked()
     {
-        if (PlayerStats.totalGold < skipMissionPrice)
+        if (!Wallet.TrySpend(Currency.Gold, skipMissionPrice))
         {
             HudStoreLink.HandleGoldPopup(skipMissionPrice, gameObject, nameof(InGameHUDManager), nameof(OnSkipMissionClicked));
             return;
         }
         HudSound.Manager?.PlayBuy();
-        PlayerStats.totalGold -= skipMissionPrice;
         CompleteMissionBySkip();
         SaveManager.SavePlayerStats();
         SaveManager.SaveMissions();
@@ -271,8 +289,7 @@ public sealed partial class InGameHUDManager
     {
         SetShown(btnOverDoubleReward, false);
         int total = newGameOverMgr != null ? newGameOverMgr.DoubleVideoSuccess() : currentGameOverTotalMoney;
-        PlayerStats.totalCash += total;
-        PlayerStats.lifetimeCash += total;
+        Wallet.Credit(Currency.Cash, total);
         targetGameOverTotalMoneyWithDouble = 2 * total;
         StartResultsRoutine(CountBonus(targetGameOverTotalMoneyWithDouble, LanguageHelper.GetDoubleCashText() + " +100%", lblGameOverTotalDouble, lblGameOverTotalDoubleMover, false));
         SaveManager.SavePlayerStats();

@@ -62,6 +62,7 @@ public sealed partial class InGameHUDManager
     {
         Click(btnGameOverHome, OnHomeButtonClicked);
         Click(btnGameOverHome_2, OnHomeButtonClicked);
+        Click(btnGameOverMissionHome, OnHomeButtonClicked);
         Click(btnGameOverLeaderboard, OnLeaderboardsButtonClicked);
         Click(btnGameOverRestart, OnRestartButtonClicked);
         Click(btnGameOverMissionRestart, OnRestartButtonClicked);
@@ -113,11 +114,6 @@ public sealed partial class InGameHUDManager
             SetResultLabel(lblGameOverNegativeResult, false);
             if (lblGameOverPositiveResult != null) lblGameOverPositiveResult.text = LanguageHelper.GetTextFromKey("UI_NewBest");
         }
-        else if (mode == GameMode.TimeTrial)
-        {
-            if (lblGameOverNegativeResult != null) lblGameOverNegativeResult.text = LanguageHelper.GetTimeIsUpText();
-            SetResultLabel(lblGameOverPositiveResult, false);
-        }
         else if (mode == GameMode.Career && completed && currentMission != null)
         {
             if (lblGameOverNegativeResult != null)
@@ -131,8 +127,7 @@ public sealed partial class InGameHUDManager
         }
         else
         {
-            bool timeUp = mode == GameMode.Career || (r != null && r.endlessNonThrottleTime >= IdleLimit);
-            if (lblGameOverNegativeResult != null) lblGameOverNegativeResult.text = timeUp ? LanguageHelper.GetTimeIsUpText() : LanguageHelper.GetCrashedText();
+            if (lblGameOverNegativeResult != null) lblGameOverNegativeResult.text = EndReasonText();
             SetResultLabel(lblGameOverPositiveResult, false);
         }
 
@@ -158,6 +153,7 @@ public sealed partial class InGameHUDManager
         isPanelLevelRewardActive = isPanelMissionRewardActive = false;
         // A level-up of an earlier screen left these disabled when it was left before its reward panel closed.
         SetEnabled(btnGameOverHome, true);
+        SetEnabled(btnGameOverMissionHome, true);
         SetEnabled(btnGameOverLeaderboard, true);
         SetEnabled(btnGameOverRestart, true);
         SetEnabled(btnGameOverMissionRestart, true);
@@ -209,6 +205,7 @@ public sealed partial class InGameHUDManager
         if (isLevelUp)
         {
             SetEnabled(btnGameOverHome, false);
+            SetEnabled(btnGameOverMissionHome, false);
             SetEnabled(btnGameOverLeaderboard, false);
             SetEnabled(btnGameOverRestart, false);
             SetEnabled(btnGameOverMissionRestart, false);
@@ -308,6 +305,7 @@ public sealed partial class InGameHUDManager
         }
         SetModalBackground2Enabled(false);
         SetEnabled(btnGameOverHome, true);
+        SetEnabled(btnGameOverMissionHome, true);
         SetEnabled(btnGameOverLeaderboard, true);
         SetEnabled(btnGameOverRestart, true);
         if (GameStateManager.gameMode == GameMode.Career) HandleCareerButtons();
@@ -323,12 +321,24 @@ public sealed partial class InGameHUDManager
         panelMissionRewardTweener?.MoveOut(0f, false);
         isPanelMissionRewardActive = false;
         SetEnabled(btnGameOverHome, true);
+        SetEnabled(btnGameOverMissionHome, true);
         SetEnabled(btnGameOverLeaderboard, true);
         SetEnabled(btnGameOverRestart, true);
         ShowOverScreenNativeAd(true);
     }
 
     // --- Shake and strike line -----------------------------------------------------------------------------
+
+    // The sparkles' camera goes until the next results, and the sparkles are the scene's burst (the scene's holder
+    // of the sky and the lens flare keeps them).
+    private void HideSparkles()
+    {
+        if (sparkleCam != null) sparkleCam.SetActive(false);
+        var holder = SceneObjectHolder.Existing;
+        var burst = holder != null ? holder.menuSparkle : null;
+        sparkles = burst != null ? burst.GetComponent<ParticleSystem>() : null;
+        sparklesTrans = sparkles != null ? sparkles.transform : null;
+    }
 
     /// <summary>After <paramref name="dly"/> seconds the results panel shakes with a hit, at the level or the result text.</summary>
     public IEnumerator ShakePanel(float dly, SparkleLocation sLoc)

@@ -125,14 +125,11 @@ public sealed partial class InGameHUDManager
         PlayerStats.experience = rw.expAfter;
         if (rw.isLevelUp)
         {
-            PlayerStats.totalCash += rw.levelAwardCash;
-            PlayerStats.lifetimeCash += rw.levelAwardCash;
-            PlayerStats.totalGold += rw.levelAwardGold;
-            PlayerStats.lifetimeGold += rw.levelAwardGold;
+            Wallet.Credit(Currency.Cash, rw.levelAwardCash);
+            Wallet.Credit(Currency.Gold, rw.levelAwardGold);
             AdjustFeatureUnlockPanel();
         }
-        PlayerStats.totalCash += rw.totalFinal;
-        PlayerStats.lifetimeCash += rw.totalFinal;
+        Wallet.Credit(Currency.Cash, rw.totalFinal);
 
         CountLifetime(r);
         isNewLocalBest = RecordLocalBest(mode, GameStateManager.difficultyMode, s);
@@ -169,8 +166,7 @@ public sealed partial class InGameHUDManager
             {
                 mission.missionState = MissionState.CompletedWithStar;
                 int g = mission.GetGoldReward();
-                PlayerStats.totalGold += g;
-                PlayerStats.lifetimeGold += g;
+                Wallet.Credit(Currency.Gold, g);
                 if (lblMissionRewardPriceGold != null) lblMissionRewardPriceGold.text = g.ToString(CultureInfo.InvariantCulture);
                 missionRewardPanelToBeShown = true;
                 changed = true;
@@ -234,7 +230,7 @@ public sealed partial class InGameHUDManager
         PlayerStats.lifetimeWheelieTimer += r.totalWheelieTimer;
         PlayerStats.lifetimeOvertakes += r.overtakeCount;
         if (r.maxSpeedAchieved > PlayerStats.lifetimeMaxSpeed) PlayerStats.lifetimeMaxSpeed = r.maxSpeedAchieved;
-        if (GameStateManager.selectedMotorIndex >= MotorManager.indexMultistrada) PlayerStats.lifetimePlayCountAboveMultistrada += 1;
+        if (MotorManager.indexMultistrada >= 0 && GameStateManager.selectedMotorIndex >= MotorManager.indexMultistrada) PlayerStats.lifetimePlayCountAboveMultistrada += 1;
     }
 
     /// <summary>Endless and time trial keep a best per traffic direction; true when <paramref name="s"/> beat it.</summary>

@@ -57,6 +57,7 @@ public sealed partial class InGameHUDManager
         if (handleGameOverCount > 0) return;
         handleGameOverCount += 1;
         if (isHandlingGameOver) return;
+        endReason = EndReasonNow();
 
         float d = 0f;
         if (!IsInPlaceRevive() && !IsContinuePossible())
@@ -167,10 +168,7 @@ public sealed partial class InGameHUDManager
     {
         Log.Info("时间不足继续游戏面板");
         HudSound.Manager?.StopAll(true, false);
-        var r = Run;
-        var mode = GameStateManager.gameMode;
-        bool timeUp = mode == GameMode.Career || mode == GameMode.TimeTrial || (r != null && r.endlessNonThrottleTime >= IdleLimit);
-        if (lblContinueReason != null) lblContinueReason.text = timeUp ? LanguageHelper.GetTimeIsUpText() : LanguageHelper.GetCrashedText();
+        if (lblContinueReason != null) lblContinueReason.text = EndReasonText();
         if (btnContinueNo != null) btnContinueNo.gameObject.SetActive(false);
         if (lblContinuePrice != null) lblContinuePrice.text = Utility.GetContinuePrice().ToString(CultureInfo.InvariantCulture);
         isContinueActive = true;
@@ -252,7 +250,7 @@ public sealed partial class InGameHUDManager
         // An accepted press closes the gate: a double click must not pay twice.
         MenuGlobals.BlockButtons();
         int price = Utility.GetContinuePrice();
-        if (PlayerStats.totalGold >= price) ContinueGame(price);
+        if (Wallet.CanAfford(Currency.Gold, price)) ContinueGame(price);
         else HudStoreLink.HandleGoldPopup(price, gameObject, nameof(InGameHUDManager), nameof(OnContinueYesClicked));
     }
 
@@ -304,8 +302,12 @@ public sealed partial class InGameHUDManager
     public void ContinueGame(int continuePrice)
     {
         if (!isPanelContinueActive) return;
+        if (!Wallet.TrySpend(Currency.Gold, continuePrice))
+        {
+            Log.Warning("Continue: " + continuePrice + " gold is more than the player holds; the run does not continue");
+            return;
+        }
         HudSound.Manager?.PlayReviveMusic();
-        PlayerStats.totalGold -= continuePrice;
         PlayerStats.lifetimeContinued += 1;
         GameStateManager.lifeCount -= 1;
         GameStateManager.usedLifeCount += 1;

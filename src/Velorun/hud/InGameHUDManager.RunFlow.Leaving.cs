@@ -8,9 +8,6 @@ namespace Velorun;
 // the menu without a scene load, and the next career mission, which swaps the game scene.
 public sealed partial class InGameHUDManager
 {
-    /// <summary>Minutes away after which the menu offers its come-back gift.</summary>
-    public const int ComeBackGiftMinutes = 5;
-
     /// <summary>The loading overlay that swaps the game scene for the next mission.</summary>
     public const string InGameLoadingScene = "inGameLoading";
 
@@ -82,7 +79,7 @@ public sealed partial class InGameHUDManager
         SetInside(lblGameOverTotalDoubleMover, false);
         ClearCrashOverlays();
         ParkCloseCallTexts();
-        if (sparkleCam != null) sparkleCam.SetActive(false);
+        HideSparkles();
         HudSound.PlayInGameMusic();
         currentMission = CurrentSelectedMission();
         SetInside(missionGroupMover, false);
@@ -193,18 +190,13 @@ public sealed partial class InGameHUDManager
         return b.powerUpgradeCur >= b.powerUpgradeMax && b.handlingUpgradeCur >= b.handlingUpgradeMax && b.brakingUpgradeCur >= b.brakingUpgradeMax;
     }
 
+    // Home looks at the come-back timer by its one rule (ComeBackTimer): from 5 minutes away
+    // the menu's gift panel is asked for, under 5 minutes the timer is cleared.
     private static void OfferComeBackGift()
     {
-        if (Prefs.GetInt(Globals.IsLeft) != 1) return;
-        string left = Prefs.GetString(Globals.LeftTime);
-        if (string.IsNullOrEmpty(left)) return;
-        if (!DateTime.TryParse(left, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var since))
-        {
-            Log.Warning("Come-back time \"" + left + "\" is not a date; no gift");
-            return;
-        }
-        double minutes = (GameClock.Now - since).TotalMinutes;
-        if (minutes >= ComeBackGiftMinutes) HudMenuLink.ShowLeftGiftPanel((int)minutes);
+        int minutes = ComeBackTimer.MinutesAway();
+        if (minutes < 0) return;
+        if (minutes >= ComeBackTimer.GiftMinutes) HudMenuLink.ShowLeftGiftPanel(minutes);
         else HudMenuLink.ClearCounting();
     }
 

@@ -86,7 +86,7 @@ public sealed partial class InGameHUDManager
         isContinueActive = false;
         SetInside(lblGameOverTotalTimeOfDayMover, false);
         SetInside(lblGameOverTotalDoubleMover, false);
-        if (sparkleCam != null) sparkleCam.SetActive(false);
+        HideSparkles();
         StartResultsSetup();
         StartCoroutine(HideBannerLater());
 
@@ -124,6 +124,12 @@ public sealed partial class InGameHUDManager
     /// <summary>Starts a run: the first talk of a new player, the overtaking talk of mission 5, or the countdown.</summary>
     public void OnStartGameClicked()
     {
+        // The run is the selected mission's, whatever this HUD showed before (the menu may have reused its ride for
+        // another mission): the mission strip, the goal and the reward follow the selection.
+        currentMission = CurrentSelectedMission();
+        // What a ride may show or play is made before its countdown, so a first crash never waits for paint or sound.
+        SoundBank.FinishAll();
+        Scenes.Hud.HudOverlayTextures.FinishPainting();
         LoadSetting();
         // A run started within the scene's first moments keeps its camera.
         StopCoroutine(hideCameraLater);

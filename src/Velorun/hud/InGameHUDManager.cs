@@ -167,6 +167,7 @@ public sealed partial class InGameHUDManager : SceneSingleton<InGameHUDManager>
     {
         UnbindRideHooks();
         if (UICamera.keyboardNavigation == false && ridingTookKeyboard) UICamera.keyboardNavigation = true;
+        ReleaseBackKey();
     }
 
     /// <summary>Each physics step: the readouts, the overlays' fades and the last-ten-seconds warning.</summary>
@@ -207,22 +208,10 @@ public sealed partial class InGameHUDManager : SceneSingleton<InGameHUDManager>
         float ui = CoreServices.SmartRealTime();
         HandleModalBackgrounds(ui);
         StepCloseCallTexts(Time.deltaTime);
-        UpdateKeyboardNavigation();
+        UpdateKeyboard();
     }
 
     private readonly ReadoutText runTimeText = new();
-
-    // The arrows steer while a run is up; the menus' keyboard highlight would take them too.
-    private bool ridingTookKeyboard;
-
-    private void UpdateKeyboardNavigation()
-    {
-        bool riding = GameStateManager.gameState != GameState.Menu && !isPanelSettingsActive && !isPanelPauseActive && !isPanelGameOverActive
-            && !isPanelContinueActive && !IsRevivePanelUp();
-        if (riding == ridingTookKeyboard) return;
-        ridingTookKeyboard = riding;
-        UICamera.keyboardNavigation = !riding;
-    }
 
     /// <summary>Unit texts of the speed and distance readouts by the speed unit setting.</summary>
     public void SetUnitLabels()

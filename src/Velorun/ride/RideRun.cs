@@ -24,10 +24,14 @@ public static class RideRun
     /// <summary>Adds seconds to the run's time left.</summary>
     public static Action<float> AddTimeLeft = Ignore;
 
+    /// <summary>Parks the vehicles a bike put back on the road would pass through in the given seconds of blinking.</summary>
+    public static Action<MotorMover, float> ClearWayForBlink = IgnoreWay;
+
     private static ILaneLayout? NoLayout() => null;
     private static bool No() => false;
     private static void Ignore(float _) { }
     private static void Nothing() { }
+    private static void IgnoreWay(MotorMover _, float __) { }
 
     /// <summary>Every hook back to its stand-in (tests).</summary>
     public static void Reset()
@@ -38,5 +42,6 @@ public static class RideRun
         IsBrakeTutorialStage = No;
         EndTutorial = Nothing;
         AddTimeLeft = Ignore;
+        ClearWayForBlink = IgnoreWay;
     }
 }

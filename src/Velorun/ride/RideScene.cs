@@ -14,6 +14,13 @@ public static class RideScene
     /// <summary>The scene's lens flare, or null.</summary>
     public static Func<Transform?> LensFlare = FindLensFlare;
 
+    /// <summary>
+    /// True while a menu shows over the ride (it holds the keyboard then); the menu sets it as it shows and hides
+    /// (not the lens flare's reset: a ride unloaded under the menu leaves it as it is). A ride with no menu over it
+    /// reads false.
+    /// </summary>
+    public static bool IsMenuShowing;
+
     private static Transform? FindLensFlare() => GameObject.Find(LensFlareName)?.transform;
 
     public static void Reset() => LensFlare = FindLensFlare;

@@ -9,6 +9,9 @@ public class AudioMixerTests : IDisposable
 {
     private readonly EngineHarness h = new();
 
+    /// <summary>One step of a 16-bit sample: clips are held as 16-bit, so a mixed level is exact within it.</summary>
+    private const float Step16 = 1f / AudioClip.FullScale;
+
     public AudioMixerTests() => AudioSystem.Install();
 
     public void Dispose() => h.Dispose();
@@ -42,7 +45,7 @@ public class AudioMixerTests : IDisposable
         return n;
     }
 
-    private static void AssertBlockLevel(float expected, float tolerance = 1e-5f)
+    private static void AssertBlockLevel(float expected, float tolerance = Step16)
     {
         var b = AudioMixer.LastBlock;
         Assert.Equal(AudioMixer.LastBlockFrames * 2, b.Length);
@@ -58,7 +61,7 @@ public class AudioMixerTests : IDisposable
     [InlineData(44100, 44100, 2f, 30, 735)]
     [InlineData(44100, 44100, 0.5f, 120, 735)]
     [InlineData(22050, 22050, 1f, 60, 735)]
-    public void A_clip_stops_in_the_tick_that_holds_its_end(int frames, int rate, float pitch, int endTick, int audibleInEndTick)
+    public void AClipStopsInTheTickThatHoldsItsEnd(int frames, int rate, float pitch, int endTick, int audibleInEndTick)
     {
         var s = Source(Dc(frames, 0.5f, rate));
         s.pitch = pitch;
@@ -77,7 +80,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void A_looping_clip_keeps_playing_and_wraps_its_time()
+    public void ALoopingClipKeepsPlayingAndWrapsItsTime()
     {
         var s = Source(Dc(1000, 0.5f));
         s.loop = true;
@@ -97,7 +100,7 @@ public class AudioMixerTests : IDisposable
     [InlineData(0.5f)]
     [InlineData(1.5f)]
     [InlineData(3.25f)]
-    public void Pitch_resamples_the_clip_with_linear_interpolation(float pitch)
+    public void PitchResamplesTheClipWithLinearInterpolation(float pitch)
     {
         var ramp = new float[4000];
         for (int i = 0; i < ramp.Length; i++) ramp[i] = i * 1e-4f;
@@ -106,7 +109,7 @@ public class AudioMixerTests : IDisposable
         s.Play();
         h.Step();
         var b = AudioMixer.LastBlock;
-        for (int f = 0; f < 200; f++) Assert.Equal(f * pitch * 1e-4f, b[2 * f], 1e-6f);
+        for (int f = 0; f < 200; f++) Assert.Equal(f * pitch * 1e-4f, b[2 * f], Step16);
     }
 
     [Theory]
@@ -115,7 +118,7 @@ public class AudioMixerTests : IDisposable
     [InlineData(0f, false, 1f, 0f)]
     [InlineData(1f, true, 1f, 0f)]
     [InlineData(1f, false, 0.5f, 0.25f)]
-    public void Volume_mute_and_master_volume_scale_the_mix_while_time_runs_on(float volume, bool mute, float master, float expected)
+    public void VolumeMuteAndMasterVolumeScaleTheMixWhileTimeRunsOn(float volume, bool mute, float master, float expected)
     {
         var s = Source(Dc(44100, 0.5f));
         s.volume = volume;
@@ -128,7 +131,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void A_volume_change_ramps_over_one_block_instead_of_jumping()
+    public void AVolumeChangeRampsOverOneBlockInsteadOfJumping()
     {
         var s = Source(Dc(44100, 0.5f));
         s.Play();
@@ -136,15 +139,15 @@ public class AudioMixerTests : IDisposable
         s.volume = 0.5f;
         h.Step();
         var b = AudioMixer.LastBlock;
-        Assert.InRange(b[0], 0.499f, 0.5f);
-        Assert.Equal(0.25f, b[^1], 5);
+        Assert.InRange(b[0], 0.499f, 0.5f + Step16);
+        Assert.Equal(0.25f, b[^1], Step16);
         for (int k = 2; k < b.Length; k += 2) Assert.True(b[k] <= b[k - 2] + 1e-6f, "the ramp goes back up at " + k);
         h.Step();
         AssertBlockLevel(0.25f);
     }
 
     [Fact]
-    public void One_shots_overlap_each_other_and_the_clip_and_stop_with_the_source()
+    public void OneShotsOverlapEachOtherAndTheClipAndStopWithTheSource()
     {
         var s = Source(Dc(44100, 0.1f));
         s.loop = true;
@@ -184,7 +187,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void A_generators_samples_reach_both_channels_at_the_source_volume()
+    public void AGeneratorsSamplesReachBothChannelsAtTheSourceVolume()
     {
         var gen = new Counter();
         var s = Source(null);
@@ -210,7 +213,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void The_limiter_keeps_many_loud_sources_inside_full_scale_and_drops_bad_samples()
+    public void TheLimiterKeepsManyLoudSourcesInsideFullScaleAndDropsBadSamples()
     {
         for (int i = 0; i < 24; i++)
         {
@@ -242,7 +245,7 @@ public class AudioMixerTests : IDisposable
     [InlineData(0.5f, 4f, 0.625f)]
     [InlineData(1f, 0.5f, 1f)]
     [InlineData(1f, 600f, 0f)]
-    public void Spatial_sources_fall_off_with_distance_to_the_listener(float blend, float distance, float gain)
+    public void SpatialSourcesFallOffWithDistanceToTheListener(float blend, float distance, float gain)
     {
         new GameObject("ears").AddComponent<AudioListener>();
         var s = Source(Dc(44100, 0.5f));
@@ -254,7 +257,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Pauses_hold_the_position_and_disabling_stops_the_source()
+    public void PausesHoldThePositionAndDisablingStopsTheSource()
     {
         var s = Source(Dc(44100, 0.5f));
         s.Play();
@@ -284,7 +287,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Installing_twice_mixes_once_per_frame_and_the_ring_keeps_the_newest()
+    public void InstallingTwiceMixesOncePerFrameAndTheRingKeepsTheNewest()
     {
         AudioSystem.Install();
         h.Step(10);
@@ -298,12 +301,12 @@ public class AudioMixerTests : IDisposable
         Assert.Equal(AudioMixer.OutputCapacityFrames, AudioMixer.Output.AvailableFrames);
         var all = new float[AudioMixer.OutputCapacityFrames * 2];
         Assert.Equal(AudioMixer.OutputCapacityFrames, AudioMixer.Output.Read(all));
-        Assert.All(all, v => Assert.Equal(0.5f, v, 5));
+        Assert.All(all, v => Assert.Equal(0.5f, v, Step16));
         Assert.Equal(0, AudioMixer.Output.AvailableFrames);
     }
 
     [Fact]
-    public void The_ring_wraps_around_in_order()
+    public void TheRingWrapsAroundInOrder()
     {
         var ring = new AudioRingBuffer(5, 2);
         var tmp = new float[6];
@@ -320,7 +323,7 @@ public class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Mixing_allocates_nothing()
+    public void MixingAllocatesNothing()
     {
         new GameObject("ears").AddComponent<AudioListener>();
         var shot = Dc(900, 0.1f);

@@ -29,7 +29,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Bank_holds_exactly_the_audio_manager_sources_with_the_right_loops()
+    public void BankHoldsExactlyTheAudioManagerSourcesWithTheRightLoops()
     {
         Assert.Equal(managerSources.OrderBy(n => n), SoundSynth.Names.OrderBy(n => n));
         string[] loops = ["metalScrapeLoop", "coinLoop", "motorHorn", "rain", "menuMusic", "clockTick"];
@@ -38,7 +38,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(AllNames))]
-    public void Every_clip_is_audible_finite_unclipped_sensibly_long_and_deterministic(string name)
+    public void EveryClipIsAudibleFiniteUnclippedSensiblyLongAndDeterministic(string name)
     {
         float[] a = SoundSynth.Generate(name);
         float[] b = SoundSynth.Generate(name);
@@ -59,7 +59,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(LoopNames))]
-    public void Loops_join_end_to_start_without_a_click(string name)
+    public void LoopsJoinEndToStartWithoutAClick(string name)
     {
         float[] b = SoundSynth.Generate(name);
         int n = b.Length;
@@ -111,7 +111,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Countdown_beeps_on_the_label_changes_and_ends_on_a_higher_go()
+    public void CountdownBeepsOnTheLabelChangesAndEndsOnAHigherGo()
     {
         float[] b = SoundSynth.Generate("countDown");
         var onsets = new List<float>();
@@ -140,7 +140,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Unknown_name_gives_short_silence_instead_of_throwing()
+    public void UnknownNameGivesShortSilenceInsteadOfThrowing()
     {
         float[] b = SoundSynth.Generate("noSuchSound");
         Assert.NotEmpty(b);
@@ -168,7 +168,7 @@ public class SoundSynthTests
     [InlineData(3, 11000f)]
     [InlineData(2, 1500f)]
     [InlineData(2, 7000f)]
-    public void Engine_note_is_strongest_at_the_firing_frequency(int cylinders, float rpm)
+    public void EngineNoteIsStrongestAtTheFiringFrequency(int cylinders, float rpm)
     {
         var voice = new EngineVoiceSynth { Cylinders = cylinders, Rpm = rpm, Load = 0.5f };
         voice.Start();
@@ -199,7 +199,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Engine_is_louder_on_throttle_than_on_overrun()
+    public void EngineIsLouderOnThrottleThanOnOverrun()
     {
         var on = new EngineVoiceSynth { Rpm = 6000f, Load = 1f };
         var off = new EngineVoiceSynth { Rpm = 6000f, Load = 0f };
@@ -209,7 +209,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Engine_stutters_on_the_limiter_and_runs_smoothly_below_it()
+    public void EngineStuttersOnTheLimiterAndRunsSmoothlyBelowIt()
     {
         var voice = new EngineVoiceSynth { Rpm = 11500f, Load = 1f, LimiterRpm = 12000f };
         voice.Start();
@@ -236,7 +236,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Engine_parameter_jumps_and_stop_do_not_click()
+    public void EngineParameterJumpsAndStopDoNotClick()
     {
         var voice = new EngineVoiceSynth { Rpm = 4000f, Load = 0.5f, Volume = 1f };
         voice.Start();
@@ -258,7 +258,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Engine_and_wind_render_without_allocating()
+    public void EngineAndWindRenderWithoutAllocating()
     {
         var voice = new EngineVoiceSynth();
         var wind = new WindNoiseSynth();
@@ -288,7 +288,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Wind_grows_louder_and_brighter_with_speed()
+    public void WindGrowsLouderAndBrighterWithSpeed()
     {
         double[] level = new double[3], brightness = new double[3];
         float[] speeds = [0.2f, 0.5f, 1f];

@@ -7,7 +7,7 @@ public class CareerSaveAndTextTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void Mission_states_round_trip_and_only_open_missions_are_rated_again()
+    public void MissionStatesRoundTripAndOnlyOpenMissionsAreRatedAgain()
     {
         var career = h.StartCareer();
         var w0 = career.missionList[0];
@@ -33,7 +33,7 @@ public class CareerSaveAndTextTests : IDisposable
     }
 
     [Fact]
-    public void A_world_never_saved_keeps_its_first_mission_ready()
+    public void AWorldNeverSavedKeepsItsFirstMissionReady()
     {
         SaveHelper.SaveInt(SaveConstants.mission + "_0_0", (int)MissionState.LockedHard);
         var career = h.StartCareer();
@@ -41,7 +41,7 @@ public class CareerSaveAndTextTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_saved_state_loads_as_locked()
+    public void AnUnknownSavedStateLoadsAsLocked()
     {
         SaveHelper.SaveBool(SaveConstants.missionsEverSaved + "0", true);
         SaveHelper.SaveInt(SaveConstants.mission + "_0_0", (int)MissionState.Completed);
@@ -58,7 +58,7 @@ public class CareerSaveAndTextTests : IDisposable
     [InlineData(0, 15, SpeedUnit.Kmh, "Reach a combo of 8 in 45 seconds")]
     [InlineData(0, 18, SpeedUnit.Kmh, "Ride 8 km in 130 seconds")]
     [InlineData(0, 18, SpeedUnit.Mph, "Ride 5.0 miles in 130 seconds")]
-    public void Goal_texts_carry_the_mission_numbers(int world, int index, SpeedUnit unit, string expected)
+    public void GoalTextsCarryTheMissionNumbers(int world, int index, SpeedUnit unit, string expected)
     {
         var old = System.Globalization.CultureInfo.CurrentCulture;
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
@@ -72,7 +72,7 @@ public class CareerSaveAndTextTests : IDisposable
     }
 
     [Fact]
-    public void Goal_and_bonus_texts_go_through_the_replaceable_getters()
+    public void GoalAndBonusTextsGoThroughTheReplaceableGetters()
     {
         CareerTexts.GetMissionMaxComboText = (seconds, combo) => "C" + seconds + "/" + combo;
         CareerTexts.GetMissionCompleteEarlyText = seconds => "E" + seconds;

@@ -16,7 +16,7 @@ public class CareerTableTests : IDisposable
     [InlineData(47, 1, 4, MissionType.Y_Overtakes_in_X_Secs, Location.Highway, DifficultyMode.OneWay, TimeOfDay.Noon, 245f, 3, 2, 10, 85, 40, 25, 30000, 10, 0, 0)]
     [InlineData(65, 1, 22, MissionType.Y_Distance_in_X_Secs, Location.City, DifficultyMode.TwoWay, TimeOfDay.Evening, 285f, 22, 2, 30, 210, -1, 50, 65000, 25, 0, 0)]
     [InlineData(78, 1, 35, MissionType.Finish_in_Time, Location.City, DifficultyMode.OneWay, TimeOfDay.Noon, 320f, 31, 6, 30, 40, -1, 100, 150000, 25, 0, 0)]
-    public void Table_rows_hold_their_values(int level, int world, int index, MissionType type, Location location,
+    public void TableRowsHoldTheirValues(int level, int world, int index, MissionType type, Location location,
         DifficultyMode direction, TimeOfDay time, float difficulty, int km, int cp, int cpTime, int duration, int target,
         int gold, int cash, int star, int addMin, int addMax)
     {
@@ -32,7 +32,7 @@ public class CareerTableTests : IDisposable
     }
 
     [Fact]
-    public void The_table_has_two_worlds_of_42_and_36_rising_in_difficulty()
+    public void TheTableHasTwoWorldsOf42And36RisingInDifficulty()
     {
         var worlds = MissionTable.Build();
         Assert.Equal(new[] { 42, 36 }, worlds.Select(w => w.Count));
@@ -49,7 +49,7 @@ public class CareerTableTests : IDisposable
     [InlineData(230f, 245, 210)]
     [InlineData(290f, 305, 265)]
     [InlineData(320f, 340, 290)]
-    public void Power_thresholds_round_up_to_multiples_of_five(float difficulty, int recommended, int needed)
+    public void PowerThresholdsRoundUpToMultiplesOfFive(float difficulty, int recommended, int needed)
     {
         Assert.Equal(recommended, MissionManager.GetRecommendedPowerFromDifficulty(difficulty));
         Assert.Equal(needed, MissionManager.GetNeededPowerFromDifficulty(difficulty));
@@ -63,7 +63,7 @@ public class CareerTableTests : IDisposable
     [InlineData(105f, MissionState.LockedNormal, MissionState.LockedEasy)]
     [InlineData(85f, MissionState.Completed, MissionState.Completed)]
     [InlineData(200f, MissionState.CompletedWithStar, MissionState.CompletedWithStar)]
-    public void Difficulty_state_follows_the_bike_strength(float strength, MissionState before, MissionState after)
+    public void DifficultyStateFollowsTheBikeStrength(float strength, MissionState before, MissionState after)
     {
         var m = new Mission { missionDifficulty = 100f, missionState = before };
         MissionManager.CalculateDifficultyForMission(strength, m);
@@ -77,7 +77,7 @@ public class CareerTableTests : IDisposable
     [InlineData(12000, true, false, 600)]
     [InlineData(30000, false, true, 60000)]
     [InlineData(30000, true, true, 2000)]
-    public void Repeats_pay_a_clamped_twentieth(int cash, bool completed, bool doubleCash, int expected)
+    public void RepeatsPayAClampedTwentieth(int cash, bool completed, bool doubleCash, int expected)
     {
         PlayerStats.hasPermanentDoubleCash = doubleCash;
         var m = new Mission { cashReward = cash, goldReward = 7, missionState = completed ? MissionState.Completed : MissionState.ReadyEasy };
@@ -91,7 +91,7 @@ public class CareerTableTests : IDisposable
     [InlineData(1, 0, 43)]
     [InlineData(1, 4, 47)]
     [InlineData(1, 35, 78)]
-    public void Level_numbers_run_on_from_world_0_into_world_1(int world, int index, int level)
+    public void LevelNumbersRunOnFromWorld0IntoWorld1(int world, int index, int level)
     {
         var career = h.StartCareer();
         career.selectedWorldIndex = world;
@@ -100,7 +100,7 @@ public class CareerTableTests : IDisposable
     }
 
     [Fact]
-    public void The_next_mission_crosses_into_world_1_and_there_is_none_after_the_last()
+    public void TheNextMissionCrossesIntoWorld1AndThereIsNoneAfterTheLast()
     {
         var career = h.StartCareer();
         career.selectedMissionIndex = 40;
@@ -120,7 +120,7 @@ public class CareerTableTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_install_opens_level_1_with_its_difficulty_from_the_starter_bike()
+    public void AFreshInstallOpensLevel1WithItsDifficultyFromTheStarterBike()
     {
         var career = h.StartCareer();
         Assert.Equal((0, 0, 0, 0), (career.activeWorldIndex, career.activeMissionIndex, career.selectedWorldIndex, career.selectedMissionIndex));
@@ -144,7 +144,7 @@ public class CareerTableTests : IDisposable
     }
 
     [Fact]
-    public void Upgrading_the_selected_bike_makes_missions_easier_at_the_next_recalculation()
+    public void UpgradingTheSelectedBikeMakesMissionsEasierAtTheNextRecalculation()
     {
         var career = h.StartCareer();
         var level4 = career.missionList[0][3];
@@ -158,7 +158,7 @@ public class CareerTableTests : IDisposable
     [InlineData(false, 0, 0)]
     [InlineData(true, 1, 0)]
     [InlineData(true, 1, 35)]
-    public void The_active_mission_moves_to_world_1_once_world_0_is_done(bool world0Done, int activeWorld, int activeIndex)
+    public void TheActiveMissionMovesToWorld1OnceWorld0IsDone(bool world0Done, int activeWorld, int activeIndex)
     {
         var career = h.StartCareer();
         if (world0Done)
@@ -178,7 +178,7 @@ public class CareerTableTests : IDisposable
     [InlineData(50, 1, 7)]
     [InlineData(78, 1, 35)]
     [InlineData(99, 1, 35)]
-    public void A_fixed_developer_level_selects_its_mission_and_is_clamped_to_the_table(int level, int world, int index)
+    public void AFixedDeveloperLevelSelectsItsMissionAndIsClampedToTheTable(int level, int world, int index)
     {
         MissionManager.UseFakeLevel = () => true;
         MissionManager.FakeLevel = () => level;

@@ -10,7 +10,7 @@ public class CatalogueTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void The_built_catalogue_is_sound_and_names_its_bikes_by_identifier()
+    public void TheBuiltCatalogueIsSoundAndNamesItsBikesByIdentifier()
     {
         var m = h.StartCatalogue();
         var bikes = m.motorProperties;
@@ -44,7 +44,7 @@ public class CatalogueTests : IDisposable
     [InlineData("promotionOrder", "are not in ascending catalogue order")]
     [InlineData("overBar", "is outside 1 .. 330")]
     [InlineData("starterNotOwned", "is not owned")]
-    public void The_self_check_names_what_is_wrong(string fault, string expected)
+    public void TheSelfCheckNamesWhatIsWrong(string fault, string expected)
     {
         var bikes = BikeCatalogueData.Rows.Select(r =>
         {
@@ -70,7 +70,7 @@ public class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_catalogue_is_logged_as_errors_when_it_is_created()
+    public void ABrokenCatalogueIsLoggedAsErrorsWhenItIsCreated()
     {
         var go = new GameObject(MotorManager.ObjectName);
         for (int i = 0; i < 2; i++)
@@ -84,7 +84,7 @@ public class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void Lookups_clamp_positions_and_fall_back_for_unknown_identifiers()
+    public void LookupsClampPositionsAndFallBackForUnknownIdentifiers()
     {
         var bikes = h.StartCatalogue().motorProperties;
         Assert.Equal(bikes[0].uniqueId, MotorManager.GetMotorIdBySelectionIndex(-3));
@@ -106,7 +106,7 @@ public class CatalogueTests : IDisposable
     [InlineData(8, true, false, false)]
     [InlineData(18, true, true, true)]
     [InlineData(2, false, false, false)]
-    public void Ownership_flags_count_the_named_bike_and_everything_after_it(int ownedId, bool ninja, bool multi, bool r1)
+    public void OwnershipFlagsCountTheNamedBikeAndEverythingAfterIt(int ownedId, bool ninja, bool multi, bool r1)
     {
         var bikes = h.StartCatalogue().motorProperties;
         bikes[0].isOwned = false;
@@ -124,7 +124,7 @@ public class CatalogueTests : IDisposable
     [InlineData(750, 0, 750)]
     [InlineData(750, 1, 1125)]
     [InlineData(6500, 4, 19500)]
-    public void Upgrade_price_grows_by_half_the_base_per_level(int basePrice, int level, int expected)
+    public void UpgradePriceGrowsByHalfTheBasePerLevel(int basePrice, int level, int expected)
     {
         var p = new GameObject("bike").AddComponent<MotorProperties>();
         p.baseUpgradePrice = basePrice;
@@ -139,7 +139,7 @@ public class CatalogueTests : IDisposable
     [InlineData(0, 0, 25f)]
     [InlineData(0, 3, 40f)]
     [InlineData(24, 5, 330f)]
-    public void Strength_is_power_base_plus_five_per_power_level(int index, int level, float expected)
+    public void StrengthIsPowerBasePlusFivePerPowerLevel(int index, int level, float expected)
     {
         h.StartCatalogue().motorProperties[index].powerUpgradeCur = level;
         GameStateManager.selectedMotorIndex = index;
@@ -147,7 +147,7 @@ public class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void Bike_stats_round_trip_through_the_store_for_every_bike()
+    public void BikeStatsRoundTripThroughTheStoreForEveryBike()
     {
         var bikes = h.StartCatalogue().motorProperties;
         int r1 = MotorManager.indexYamahaR1;
@@ -176,16 +176,16 @@ public class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_upgrade_level_above_the_maximum_is_clamped_with_a_warning()
+    public void ASavedUpgradeLevelAboveTheMaximumIsClampedWithAWarning()
     {
         SaveHelper.SaveInt(SaveConstants.motorPowerUpgradeCur + "1", 9);
         var bike = h.StartCatalogue().motorProperties[0];
         Assert.Equal(bike.powerUpgradeMax, bike.powerUpgradeCur);
-        Assert.Contains(h.Lines, l => l.Contains("level 9 of bike 1"));
+        Assert.Contains(h.Lines, l => l.Contains("Saved bike 1 powerUpgradeCur = 9 is outside 0 .. " + bike.powerUpgradeMax, StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Factory_paint_positions_sit_inside_the_spectrum_and_give_the_base_colour()
+    public void FactoryPaintPositionsSitInsideTheSpectrumAndGiveTheBaseColour()
     {
         var bikes = h.StartCatalogue().motorProperties;
         foreach (var b in bikes)

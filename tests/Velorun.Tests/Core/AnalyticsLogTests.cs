@@ -3,7 +3,7 @@ namespace Velorun.Tests.Core;
 public class AnalyticsLogTests : CoreTestBase
 {
     [Fact]
-    public void The_owned_bike_line_lists_owned_bikes_in_catalogue_order_as_json()
+    public void TheOwnedBikeLineListsOwnedBikesInCatalogueOrderAsJson()
     {
         var bikes = new FakeBikeCatalogue(1, 8, 14);
         bikes.Bikes[0] = bikes.Bikes[0] with { powerUpgradeCur = 2 };
@@ -19,7 +19,7 @@ public class AnalyticsLogTests : CoreTestBase
     }
 
     [Fact]
-    public void No_owned_bike_leaves_the_line_ending_after_its_colon()
+    public void NoOwnedBikeLeavesTheLineEndingAfterItsColon()
     {
         var bikes = new FakeBikeCatalogue(1);
         bikes.Bikes[0] = bikes.Bikes[0] with { isOwned = false };
@@ -31,7 +31,7 @@ public class AnalyticsLogTests : CoreTestBase
     }
 
     [Fact]
-    public void The_level_and_consume_lines_have_their_fixed_shape()
+    public void TheLevelAndConsumeLinesHaveTheirFixedShape()
     {
         UseCulture("ar-SA");
         GameStateManager.selectedMotorIndex = 4;

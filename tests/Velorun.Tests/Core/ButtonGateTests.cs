@@ -17,7 +17,7 @@ public class ButtonGateTests : CoreTestBase
     [InlineData(Utility.PausedTimeScale, 17, 19)]
     // Interface time is the scaled frame time unless paused, so at half speed the wait takes twice the frames.
     [InlineData(0.5f, 35, 37)]
-    public void A_closed_gate_reopens_after_three_tenths_of_a_second_of_interface_time(float timeScale, int framesClosed, int framesOpen)
+    public void AClosedGateReopensAfterThreeTenthsOfASecondOfInterfaceTime(float timeScale, int framesClosed, int framesOpen)
     {
         Time.timeScale = timeScale;
         MenuGlobals.BlockButtons();
@@ -29,7 +29,7 @@ public class ButtonGateTests : CoreTestBase
     }
 
     [Fact]
-    public void A_second_block_restarts_the_wait()
+    public void ASecondBlockRestartsTheWait()
     {
         MenuGlobals.BlockButtons();
         h.Step(12);
@@ -42,7 +42,7 @@ public class ButtonGateTests : CoreTestBase
     }
 
     [Fact]
-    public void Unblock_opens_at_once_and_an_open_gate_stays_open()
+    public void UnblockOpensAtOnceAndAnOpenGateStaysOpen()
     {
         Assert.True(MenuGlobals.IsButtonsReady());
         MenuGlobals.BlockButtons();
@@ -54,7 +54,7 @@ public class ButtonGateTests : CoreTestBase
     }
 
     [Fact]
-    public void While_paused_the_interface_time_is_the_real_frame_time_capped_at_a_tenth()
+    public void WhilePausedTheInterfaceTimeIsTheRealFrameTimeCappedAtATenth()
     {
         Time.timeScale = Utility.PausedTimeScale;
         h.Step();

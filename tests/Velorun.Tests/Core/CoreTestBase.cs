@@ -1,10 +1,11 @@
 using System.Globalization;
 using Velorun.Engine;
+using Velorun.Engine.UI;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Core;
 
-/// <summary>A fresh engine world and a fresh core state per test, with the date fixed and the culture restored afterwards.</summary>
+/// <summary>A fresh engine world and a fresh core state per test, with the date fixed and the culture and the text language restored afterwards.</summary>
 public abstract class CoreTestBase : IDisposable
 {
     /// <summary>The date every test runs at.</summary>
@@ -12,6 +13,7 @@ public abstract class CoreTestBase : IDisposable
 
     protected readonly EngineHarness h = new();
     private readonly CultureInfo culture = CultureInfo.CurrentCulture;
+    private readonly string language = Localization.language;
 
     protected CoreTestBase()
     {
@@ -27,6 +29,7 @@ public abstract class CoreTestBase : IDisposable
     public virtual void Dispose()
     {
         CultureInfo.CurrentCulture = culture;
+        Localization.language = language;
         CoreState.ResetAll();
         GameClock.Set(null);
         h.Dispose();

@@ -6,12 +6,19 @@ internal sealed class FakeBikeCatalogue : IBikeCatalogueStore
     public readonly List<BikeSaveState> Bikes = new();
     public readonly List<int> LifeCounts = new();
 
+    /// <summary>Highest level of every upgrade of every bike (the catalogue's largest).</summary>
+    public const int UpgradeMax = 5;
+
     /// <summary>Bikes with the given identifiers, the first one owned (as a fresh catalogue has it).</summary>
     public FakeBikeCatalogue(params int[] ids)
     {
         for (int i = 0; i < ids.Length; i++)
         {
-            Bikes.Add(new BikeSaveState { uniqueId = ids[i], isOwned = i == 0 });
+            Bikes.Add(new BikeSaveState
+            {
+                uniqueId = ids[i], isOwned = i == 0,
+                powerUpgradeMax = UpgradeMax, handlingUpgradeMax = UpgradeMax, brakingUpgradeMax = UpgradeMax,
+            });
             LifeCounts.Add(BikeSaveState.DefaultLifeCount);
         }
     }

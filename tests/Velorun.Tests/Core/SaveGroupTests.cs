@@ -36,10 +36,13 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void Every_player_field_of_the_saved_groups_survives_a_restart()
+    public void EveryPlayerFieldOfTheSavedGroupsSurvivesARestart()
     {
         PlayerStats.lifetimePlayCount = 1;
         var expected = FillDistinct(typeof(PlayerStats), f => f.Name != nameof(PlayerStats.everShownTutorialImpossibleMission));
+        // Its range is 0 .. 1 (the extra-life product sets 1), so 1 is the value that still tells a swapped key.
+        PlayerStats.extraLifeCount = 1;
+        expected[nameof(PlayerStats.extraLifeCount)] = 1;
         SaveManager.SavePlayerStats();
         SaveManager.SavePlayerTerms();
         SaveManager.SavePlayerActions();
@@ -60,7 +63,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void Every_lock_and_control_setting_survives_a_restart()
+    public void EveryLockAndControlSettingSurvivesARestart()
     {
         var locks = FillDistinct(typeof(LockInfo), f => f.FieldType == typeof(bool));
         ControllerStates.steeringType = SteeringType.Handlebar;
@@ -83,7 +86,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void Settings_and_notification_identifiers_survive_a_restart()
+    public void SettingsAndNotificationIdentifiersSurviveARestart()
     {
         var audio = new RecordingAudio { MusicMute = true, SfxVolume = 0.25f };
         CoreServices.Audio = audio;
@@ -100,7 +103,7 @@ public class SaveGroupTests : CoreTestBase
         Restart();
         var audio2 = new RecordingAudio();
         CoreServices.Audio = audio2;
-        Screen.height = 480;
+        Screen.displayHeight = 480;
         Globals.InitializeSettings();
         SaveManager.LoadNotificationIds();
 
@@ -114,11 +117,11 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void A_saved_number_an_enumeration_does_not_have_loads_as_the_default()
+    public void ASavedNumberAnEnumerationDoesNotHaveLoadsAsTheDefault()
     {
         SaveHelper.SaveInt(SaveConstants.steeringType, 42);
         SaveHelper.SaveInt(SaveConstants.graphics, -1);
-        Screen.height = 720;
+        Screen.displayHeight = 720;
 
         SaveManager.LoadControllerStates();
         SaveManager.LoadSettings();
@@ -128,7 +131,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void The_first_start_date_is_rewritten_until_the_first_run_is_counted()
+    public void TheFirstStartDateIsRewrittenUntilTheFirstRunIsCounted()
     {
         SaveManager.LoadPlayerStats();
         Assert.Equal(Now, PlayerStats.firstTimeTheGameOpened);
@@ -148,7 +151,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void The_daily_dates_default_to_three_in_the_morning_today()
+    public void TheDailyDatesDefaultToThreeInTheMorningToday()
     {
         SaveManager.LoadPlayerActions();
         SaveManager.LoadAdStats();
@@ -161,7 +164,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void A_bike_bought_while_another_is_selected_is_still_owned_after_a_restart()
+    public void ABikeBoughtWhileAnotherIsSelectedIsStillOwnedAfterARestart()
     {
         var bikes = new FakeBikeCatalogue(1, 8, 14);
         bikes.Bikes[2] = bikes.Bikes[2] with
@@ -186,7 +189,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void A_bike_saved_before_its_identifier_existed_keeps_its_catalogue_values()
+    public void ABikeSavedBeforeItsIdentifierExistedKeepsItsCatalogueValues()
     {
         // A bike added to the catalogue after the last save loads its own upgrades and its factory paint.
         CoreServices.Bikes = new FakeBikeCatalogue(1);
@@ -205,7 +208,7 @@ public class SaveGroupTests : CoreTestBase
     [Theory]
     [InlineData(true, 14, 2)]
     [InlineData(false, 14, 0)]
-    public void The_selected_bike_is_saved_only_while_owned(bool owned, int id, int expectedIndex)
+    public void TheSelectedBikeIsSavedOnlyWhileOwned(bool owned, int id, int expectedIndex)
     {
         var bikes = new FakeBikeCatalogue(1, 8, id);
         bikes.Bikes[2] = bikes.Bikes[2] with { isOwned = owned };
@@ -221,7 +224,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void A_saved_bike_the_catalogue_no_longer_has_selects_the_first_bike()
+    public void ASavedBikeTheCatalogueNoLongerHasSelectsTheFirstBike()
     {
         SaveHelper.SaveInt(SaveConstants.lastSelectedMotorId, 77);
         GameStateManager.selectedMotorIndex = 3;
@@ -233,7 +236,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void A_glove_never_bought_is_owned_after_the_next_start_and_a_bad_selection_falls_back()
+    public void AGloveNeverBoughtIsOwnedAfterTheNextStartAndABadSelectionFallsBack()
     {
         Globals.InitializeSettings();
         Globals.selectedGloveIndex = 4;
@@ -249,7 +252,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void Missions_of_a_world_never_saved_keep_their_start_and_a_saved_world_is_restored()
+    public void MissionsOfAWorldNeverSavedKeepTheirStartAndASavedWorldIsRestored()
     {
         var table = new FakeMissionTable(42, 36);
         table.States[0][0] = MissionState.CompletedWithStar;
@@ -273,7 +276,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void A_restored_purchase_is_marked_per_product()
+    public void ARestoredPurchaseIsMarkedPerProduct()
     {
         SaveManager.SetConsumablePurchaseRestored("velorun.gold.pack2");
 
@@ -282,7 +285,7 @@ public class SaveGroupTests : CoreTestBase
     }
 
     [Fact]
-    public void Every_base_key_is_distinct_and_has_ten_lowercase_letters_or_digits()
+    public void EveryBaseKeyIsDistinctAndHasTenLowercaseLettersOrDigits()
     {
         var keys = typeof(SaveConstants).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.Name != nameof(SaveConstants.failCounts))

@@ -15,7 +15,7 @@ public class SaveHelperTests : CoreTestBase
     [InlineData(Damage.ValueMissing)]
     [InlineData(Damage.CopiesDisagree)]
     [InlineData(Damage.NotANumber)]
-    public void A_damaged_value_loads_as_the_callers_default(Damage damage)
+    public void ADamagedValueLoadsAsTheCallersDefault(Damage damage)
     {
         SaveHelper.SaveInt(Key, 5);
         string valueKey = StringEncryptor.EncryptStr(Key)!, controlKey = StringEncryptor.EncryptStrControl(Key)!;
@@ -32,10 +32,13 @@ public class SaveHelperTests : CoreTestBase
 
         Assert.Equal(7, SaveHelper.LoadInt(Key, 7));
         Assert.Equal(damage == Damage.NotANumber, SaveHelper.HasKey(Key));
+        // A lone or differing copy is an edited or damaged file: said once, with the key, however often it is read.
+        var said = h.Lines.Where(l => l.StartsWith("Saved value \"" + Key + "\"", StringComparison.Ordinal)).ToList();
+        Assert.Equal(damage == Damage.NotANumber ? 0 : 1, said.Count);
     }
 
     [Fact]
-    public void Values_are_stored_only_under_scrambled_keys_and_texts()
+    public void ValuesAreStoredOnlyUnderScrambledKeysAndTexts()
     {
         SaveHelper.SaveInt(Key, 25000);
 
@@ -46,7 +49,7 @@ public class SaveHelperTests : CoreTestBase
     }
 
     [Fact]
-    public void A_saved_false_wins_over_a_true_default_and_a_colour_loads_opaque()
+    public void ASavedFalseWinsOverATrueDefaultAndAColourLoadsOpaque()
     {
         SaveHelper.SaveBool("eewwqqwwe4", false);
         SaveHelper.SaveColor("paint", new Color(0.25f, 0.5f, 0.75f, 0.5f));
@@ -61,7 +64,7 @@ public class SaveHelperTests : CoreTestBase
     [InlineData("en-US", "fr-FR", -12.5f)]
     [InlineData("sv-SE", "tr-TR", -0.001f)]
     [InlineData("ar-SA", "de-CH", 123456.78f)]
-    public void A_saved_float_reads_back_alike_under_another_culture(string writeCulture, string readCulture, float value)
+    public void ASavedFloatReadsBackAlikeUnderAnotherCulture(string writeCulture, string readCulture, float value)
     {
         UseCulture(writeCulture);
         SaveHelper.SaveFloat("bnvczqq123", value);
@@ -76,7 +79,7 @@ public class SaveHelperTests : CoreTestBase
     }
 
     [Fact]
-    public void A_date_round_trips_and_a_text_that_is_no_date_loads_as_the_default_with_a_warning()
+    public void ADateRoundTripsAndATextThatIsNoDateLoadsAsTheDefaultWithAWarning()
     {
         var date = new DateTime(2023, 12, 31, 23, 59, 58, DateTimeKind.Local);
         SaveHelper.SaveDate("blgsyr6666", date);
@@ -88,7 +91,7 @@ public class SaveHelperTests : CoreTestBase
     }
 
     [Fact]
-    public void The_flush_puts_both_copies_on_disk_together()
+    public void TheFlushPutsBothCopiesOnDiskTogether()
     {
         string dir = Path.Combine(Path.GetTempPath(), "velorun-core-" + Guid.NewGuid().ToString("N"));
         try

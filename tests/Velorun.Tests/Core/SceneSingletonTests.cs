@@ -15,7 +15,7 @@ public class SceneSingletonTests : CoreTestBase
     }
 
     [Fact]
-    public void The_scene_object_carrying_the_manager_is_found_and_cached()
+    public void TheSceneObjectCarryingTheManagerIsFoundAndCached()
     {
         ProbeManager? placed = null;
         SceneRegistry.Register("probeScene", _ => placed = new GameObject("Managers").AddComponent<ProbeManager>());
@@ -29,7 +29,7 @@ public class SceneSingletonTests : CoreTestBase
     }
 
     [Fact]
-    public void A_missing_manager_is_created_on_an_object_named_after_it_and_logged_as_an_error()
+    public void AMissingManagerIsCreatedOnAnObjectNamedAfterItAndLoggedAsAnError()
     {
         var created = ProbeManager.Instance;
 
@@ -39,7 +39,7 @@ public class SceneSingletonTests : CoreTestBase
     }
 
     [Fact]
-    public void A_destroyed_instance_is_looked_up_again()
+    public void ADestroyedInstanceIsLookedUpAgain()
     {
         var first = ProbeManager.Instance;
         EngineObject.DestroyImmediate(first.gameObject);
@@ -50,7 +50,7 @@ public class SceneSingletonTests : CoreTestBase
     }
 
     [Fact]
-    public void The_menu_box_serves_the_menu_and_the_ride_box_serves_a_run()
+    public void TheMenuBoxServesTheMenuAndTheRideBoxServesARun()
     {
         ProbeMessageBox? menuBox = null, rideBox = null;
         SceneRegistry.Register("menuProbe", _ => menuBox = new GameObject("MenuManager").AddComponent<ProbeMessageBox>());

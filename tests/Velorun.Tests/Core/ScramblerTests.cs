@@ -13,7 +13,7 @@ public class ScramblerTests : CoreTestBase
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Both_variants_round_trip_with_two_characters_per_unit_from_the_first_64(string text)
+    public void BothVariantsRoundTripWithTwoCharactersPerUnitFromTheFirst64(string text)
     {
         foreach (var (enc, dec) in new (Func<string, string?>, Func<string, string>)[]
                  {
@@ -31,7 +31,7 @@ public class ScramblerTests : CoreTestBase
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Encoding_matches_the_format_written_out_digit_by_digit(string text)
+    public void EncodingMatchesTheFormatWrittenOutDigitByDigit(string text)
     {
         // The saved games depend on this exact format, so the fast path is held to a literal digit-string version.
         Assert.Equal(ReferenceEncode(text, ScramblerSettings.ValueKey), XOREncryptionDecryption.Encode(text, ScramblerSettings.ValueKey));
@@ -39,7 +39,7 @@ public class ScramblerTests : CoreTestBase
     }
 
     [Fact]
-    public void The_two_variants_differ_and_the_format_values_have_their_shape()
+    public void TheTwoVariantsDifferAndTheFormatValuesHaveTheirShape()
     {
         Assert.NotEqual(StringEncryptor.EncryptStr("level"), StringEncryptor.EncryptStrControl("level"));
         Assert.Equal(65, ScramblerSettings.Alphabet.Distinct().Count());
@@ -51,7 +51,7 @@ public class ScramblerTests : CoreTestBase
     [Theory]
     [InlineData("5€")]
     [InlineData("名前")]
-    public void A_text_the_format_cannot_carry_is_refused_and_nothing_is_written(string text)
+    public void ATextTheFormatCannotCarryIsRefusedAndNothingIsWritten(string text)
     {
         Assert.Null(StringEncryptor.EncryptStr(text));
         SaveHelper.SaveString("playername", "Old");
@@ -69,7 +69,7 @@ public class ScramblerTests : CoreTestBase
     [InlineData("x")]
     [InlineData("§§§§§§")]
     [InlineData("pkce=")]
-    public void Damaged_text_decodes_to_something_without_failing(string damaged)
+    public void DamagedTextDecodesToSomethingWithoutFailing(string damaged)
     {
         string decoded = StringEncryptor.DecryptStr(damaged);
         Assert.Equal(damaged.Length / 2, decoded.Length);

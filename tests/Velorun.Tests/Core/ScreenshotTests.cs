@@ -15,7 +15,7 @@ public class ScreenshotTests : CoreTestBase
     }
 
     [Fact]
-    public void F9_takes_the_first_free_number()
+    public void F9TakesTheFirstFreeNumber()
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "screenshot1.png"), "");
@@ -30,7 +30,7 @@ public class ScreenshotTests : CoreTestBase
     }
 
     [Fact]
-    public void A_working_folder_that_cannot_be_written_sends_the_file_to_the_data_folder()
+    public void AWorkingFolderThatCannotBeWrittenSendsTheFileToTheDataFolder()
     {
         string missing = Path.Combine(dir, "gone");
         string data = Path.Combine(dir, "data");

@@ -4,7 +4,12 @@ namespace Velorun.Tests.Core;
 
 public class StartupLoadTests : CoreTestBase
 {
-    private static void SetScreenHeight(int height) => Screen.height = height;
+    // A desktop window of 720 pixels on a display of the height given: the display decides.
+    private static void SetDisplayHeight(int height)
+    {
+        Screen.height = 720;
+        Screen.displayHeight = height;
+    }
 
     [Theory]
     [InlineData(720, GraphicsQuality.Medium)]
@@ -13,9 +18,9 @@ public class StartupLoadTests : CoreTestBase
     [InlineData(500, GraphicsQuality.Medium)]
     [InlineData(499, GraphicsQuality.Low)]
     [InlineData(480, GraphicsQuality.Low)]
-    public void A_fresh_install_starts_with_defaults_by_screen_height(int height, GraphicsQuality expected)
+    public void AFreshInstallStartsWithDefaultsByDisplayHeight(int height, GraphicsQuality expected)
     {
-        SetScreenHeight(height);
+        SetDisplayHeight(height);
         var audio = new RecordingAudio { MusicVolume = 0.2f, SfxVolume = 0.1f, MusicMute = true };
         CoreServices.Audio = audio;
 
@@ -31,7 +36,7 @@ public class StartupLoadTests : CoreTestBase
     }
 
     [Fact]
-    public void A_restart_forces_career_but_keeps_the_saved_direction_location_and_time()
+    public void ARestartForcesCareerButKeepsTheSavedDirectionLocationAndTime()
     {
         GameStateManager.gameMode = GameMode.Endless;
         GameStateManager.difficultyMode = DifficultyMode.TwoWay;
@@ -50,7 +55,7 @@ public class StartupLoadTests : CoreTestBase
     }
 
     [Fact]
-    public void Services_registered_before_the_load_receive_the_saved_mutes_language_and_bike()
+    public void ServicesRegisteredBeforeTheLoadReceiveTheSavedMutesLanguageAndBike()
     {
         var audio = new RecordingAudio();
         CoreServices.Audio = audio;
@@ -76,7 +81,7 @@ public class StartupLoadTests : CoreTestBase
     }
 
     [Fact]
-    public void Services_that_register_after_the_load_still_get_the_saved_values()
+    public void ServicesThatRegisterAfterTheLoadStillGetTheSavedValues()
     {
         CoreServices.Audio = new RecordingAudio { SfxMute = true, MusicVolume = 0.4f };
         SaveManager.SaveSettings();
@@ -112,7 +117,7 @@ public class StartupLoadTests : CoreTestBase
     [InlineData(SystemLanguage.Turkish, "Turkish")]
     [InlineData(SystemLanguage.Hindi, "English")]
     [InlineData(SystemLanguage.English, "English")]
-    public void Without_a_saved_language_the_system_language_decides_and_is_saved(SystemLanguage system, string expected)
+    public void WithoutASavedLanguageTheSystemLanguageDecidesAndIsSaved(SystemLanguage system, string expected)
     {
         var old = Application.systemLanguage;
         try
@@ -130,7 +135,7 @@ public class StartupLoadTests : CoreTestBase
     [InlineData("Korean", "Korean")]
     [InlineData("Klingon", "French")]
     [InlineData("None", "French")]
-    public void A_saved_language_wins_unless_it_is_no_language_of_the_game(string saved, string expected)
+    public void ASavedLanguageWinsUnlessItIsNoLanguageOfTheGame(string saved, string expected)
     {
         var old = Application.systemLanguage;
         try
@@ -144,7 +149,7 @@ public class StartupLoadTests : CoreTestBase
     }
 
     [Fact]
-    public void The_guest_avatar_is_named_from_the_text_table()
+    public void TheGuestAvatarIsNamedFromTheTextTable()
     {
         string? guest = null;
         CoreServices.RegisterLocalization(() => "German", _ => { }, k => k == "Guest" ? "Gast" : k);

@@ -5,7 +5,7 @@ namespace Velorun.Tests.Core;
 public class StateHolderTests : CoreTestBase
 {
     [Fact]
-    public void A_fresh_install_has_level_one_full_promotion_timers_and_the_two_true_flags()
+    public void AFreshInstallHasLevelOneFullPromotionTimersAndTheTwoTrueFlags()
     {
         Assert.Equal(1, PlayerStats.level);
         Assert.Equal(new[] { 10800f, 10800f, 10800f, 10800f },
@@ -20,7 +20,7 @@ public class StateHolderTests : CoreTestBase
     }
 
     [Fact]
-    public void The_run_reset_gives_the_bikes_continues_plus_the_extra_lives_and_keeps_the_setup()
+    public void TheRunResetGivesTheBikesContinuesPlusTheExtraLivesAndKeepsTheSetup()
     {
         var bikes = new FakeBikeCatalogue(1, 8);
         bikes.LifeCounts[1] = 2;
@@ -43,7 +43,7 @@ public class StateHolderTests : CoreTestBase
     }
 
     [Fact]
-    public void A_run_reset_with_a_selection_outside_the_catalogue_uses_the_first_bike_and_says_so()
+    public void ARunResetWithASelectionOutsideTheCatalogueUsesTheFirstBikeAndSaysSo()
     {
         var bikes = new FakeBikeCatalogue(1);
         bikes.LifeCounts[0] = 2;
@@ -62,7 +62,7 @@ public class StateHolderTests : CoreTestBase
     [InlineData(SteeringType.Tilt, ThrottleType.Auto, true, false, false)]
     [InlineData(SteeringType.Tilt, ThrottleType.Manual, false, false, false)]
     [InlineData(SteeringType.Tilt, ThrottleType.Manual, true, true, false)]
-    public void The_default_control_scheme_ignores_sensitivity_gears_and_calibration(SteeringType steering, ThrottleType throttle, bool detach, bool invert, bool expected)
+    public void TheDefaultControlSchemeIgnoresSensitivityGearsAndCalibration(SteeringType steering, ThrottleType throttle, bool detach, bool invert, bool expected)
     {
         ControllerStates.sensitivity = 0.9f;
         ControllerStates.gearType = GearType.Manual;
@@ -77,7 +77,7 @@ public class StateHolderTests : CoreTestBase
     [InlineData(Location.Winter, TimeOfDay.Night, "gameWinterNight")]
     [InlineData(Location.Highway, TimeOfDay.Noon, "gameHighwayDay")]
     [InlineData(Location.Desert, TimeOfDay.Night, "gameDesertNight")]
-    public void The_game_scene_follows_the_selected_mission(Location location, TimeOfDay time, string scene)
+    public void TheGameSceneFollowsTheSelectedMission(Location location, TimeOfDay time, string scene)
     {
         CoreServices.Missions = new FakeMissionTable(42, 36)
         {
@@ -92,7 +92,7 @@ public class StateHolderTests : CoreTestBase
     [InlineData(GraphicsQuality.High, true)]
     [InlineData(GraphicsQuality.Medium, false)]
     [InlineData(GraphicsQuality.Low, false)]
-    public void Graphics_below_high_turn_the_weather_effects_off(GraphicsQuality quality, bool weather)
+    public void GraphicsBelowHighTurnTheWeatherEffectsOff(GraphicsQuality quality, bool weather)
     {
         Globals.showWeatherEffects = true;
         Globals.graphicsQuality = quality;
@@ -105,7 +105,7 @@ public class StateHolderTests : CoreTestBase
     }
 
     [Fact]
-    public void Challenge_times_live_in_a_plain_entry()
+    public void ChallengeTimesLiveInAPlainEntry()
     {
         Globals.challengeTimes += 1;
         Globals.challengeTimes += 1;
@@ -117,7 +117,7 @@ public class StateHolderTests : CoreTestBase
     [InlineData(19, false, false)]
     [InlineData(19, true, true)]
     [InlineData(20, false, true)]
-    public void Endless_two_way_opens_at_level_twenty_or_once_owned(int level, bool owned, bool open)
+    public void EndlessTwoWayOpensAtLevelTwentyOrOnceOwned(int level, bool owned, bool open)
     {
         PlayerStats.level = level;
         LockInfo.endlessTwoWayLevelOwned = owned;
@@ -125,7 +125,7 @@ public class StateHolderTests : CoreTestBase
     }
 
     [Fact]
-    public void A_location_opens_only_once_owned_and_highway_at_noon_always()
+    public void ALocationOpensOnlyOnceOwnedAndHighwayAtNoonAlways()
     {
         PlayerStats.level = 99;
         Assert.False(LockInfo.IsLocationOpen(Location.Desert, TimeOfDay.Noon));

@@ -8,14 +8,14 @@ public class UtilityTests : CoreTestBase
     [InlineData(1, 5330)]
     [InlineData(2, 8020)]
     [InlineData(10, 64100)]
-    public void Experience_to_the_next_level(int level, int expected) => Assert.Equal(expected, Utility.CalculateExpToNextLevel(level));
+    public void ExperienceToTheNextLevel(int level, int expected) => Assert.Equal(expected, Utility.CalculateExpToNextLevel(level));
 
     [Theory]
     [InlineData(0, 0, 5650)]
     [InlineData(0, 41, 225000)]
     [InlineData(1, 0, 234550)]
     [InlineData(1, 35, 694800)]
-    public void Experience_of_a_first_mission_completion_by_career_level(int world, int index, int expected) =>
+    public void ExperienceOfAFirstMissionCompletionByCareerLevel(int world, int index, int expected) =>
         Assert.Equal(expected, Utility.CalculateExpRewardForMission(world, index));
 
     [Theory]
@@ -23,7 +23,7 @@ public class UtilityTests : CoreTestBase
     [InlineData(1, 3)]
     [InlineData(2, 5)]
     [InlineData(5, 11)]
-    public void Continue_price_grows_by_two_gold_per_continue_used(int used, int expected)
+    public void ContinuePriceGrowsByTwoGoldPerContinueUsed(int used, int expected)
     {
         GameStateManager.usedLifeCount = used;
         Assert.Equal(expected, Utility.GetContinuePrice());
@@ -36,7 +36,7 @@ public class UtilityTests : CoreTestBase
     [InlineData(750, 0, 750)]
     [InlineData(750, 1, 1125)]
     [InlineData(333, 2, 665)]
-    public void Upgrade_price_adds_half_the_base_per_level(int basePrice, int level, int expected) =>
+    public void UpgradePriceAddsHalfTheBasePerLevel(int basePrice, int level, int expected) =>
         Assert.Equal(expected, Utility.CalculateUpgradePrice(basePrice, level));
 
     [Theory]
@@ -44,7 +44,7 @@ public class UtilityTests : CoreTestBase
     [InlineData(10, false, 1000, 2)]
     [InlineData(10, true, 2000, 2)]
     [InlineData(25, true, 5000, 3)]
-    public void Level_rewards(int level, bool doubleCash, int cash, int gold)
+    public void LevelRewards(int level, bool doubleCash, int cash, int gold)
     {
         PlayerStats.hasPermanentDoubleCash = doubleCash;
         Assert.Equal((cash, gold), (Utility.CalculateLevelAwardCash(level), Utility.CalculateLevelAwardGold(level)));
@@ -56,7 +56,7 @@ public class UtilityTests : CoreTestBase
     [InlineData(1250, "1,250")]
     [InlineData(-1500, "-1,500")]
     [InlineData(1234567, "1,234,567")]
-    public void Money_in_an_english_culture(int value, string expected)
+    public void MoneyInAnEnglishCulture(int value, string expected)
     {
         UseCulture("en-US");
         Assert.Equal(expected, Utility.IntToStr(value));
@@ -70,21 +70,21 @@ public class UtilityTests : CoreTestBase
     [InlineData(360000, "100:00:00")]
     [InlineData(-5, "00:00:00")]
     [InlineData(int.MinValue, "00:00:00")]
-    public void Durations_as_hours_minutes_seconds(int seconds, string expected) => Assert.Equal(expected, Utility.SecondsToStr(seconds));
+    public void DurationsAsHoursMinutesSeconds(int seconds, string expected) => Assert.Equal(expected, Utility.SecondsToStr(seconds));
 
     [Theory]
     [InlineData(GraphicsQuality.High, GraphicsQuality.High, true)]
     [InlineData(GraphicsQuality.High, GraphicsQuality.Low, true)]
     [InlineData(GraphicsQuality.Low, GraphicsQuality.High, false)]
     [InlineData(GraphicsQuality.Medium, GraphicsQuality.Medium, true)]
-    public void An_object_marked_for_a_quality_shows_at_that_setting_and_better(GraphicsQuality setting, GraphicsQuality marked, bool shown)
+    public void AnObjectMarkedForAQualityShowsAtThatSettingAndBetter(GraphicsQuality setting, GraphicsQuality marked, bool shown)
     {
         Globals.graphicsQuality = setting;
         Assert.Equal(shown, Utility.IsGfxQualityAllowed(marked));
     }
 
     [Fact]
-    public void Speeds_and_distances_convert_to_miles()
+    public void SpeedsAndDistancesConvertToMiles()
     {
         Assert.Equal(62.1371f, Utility.KmhToMph(100f), 3);
         Assert.Equal(1.242742f, Utility.KmToMiles(2f), 5);
@@ -95,7 +95,7 @@ public class UtilityTests : CoreTestBase
     [InlineData(0.0999f, true)]
     [InlineData(0.1f, false)]
     [InlineData(1f, false)]
-    public void Paused_means_a_time_scale_below_a_tenth(float scale, bool paused)
+    public void PausedMeansATimeScaleBelowATenth(float scale, bool paused)
     {
         Time.timeScale = scale;
         Assert.Equal(paused, Utility.IsGamePaused());
@@ -106,7 +106,7 @@ public class UtilityTests : CoreTestBase
     [InlineData(new[] { true }, "FadeOut FadeIn")]
     [InlineData(new[] { true, false }, "FadeOut FadeOutOnlySfx FadeIn")]
     [InlineData(new[] { false, true }, "FadeOutOnlySfx FadeOut FadeIn")]
-    public void A_resume_fades_back_in_what_the_pauses_before_it_faded_out(bool[] pauses, string expected)
+    public void AResumeFadesBackInWhatThePausesBeforeItFadedOut(bool[] pauses, string expected)
     {
         var audio = new RecordingAudio();
         CoreServices.Audio = audio;
@@ -127,7 +127,7 @@ public class UtilityTests : CoreTestBase
     [InlineData("menuScene", true, "menuScene_1")]
     [InlineData("menuScene_1", false, "menuScene")]
     [InlineData("gameCityDay", true, "gameCityDay")]
-    public void Scenes_load_through_the_loading_scene_and_menus_follow_the_variant(string asked, bool newUi, string expected)
+    public void ScenesLoadThroughTheLoadingSceneAndMenusFollowTheVariant(string asked, bool newUi, string expected)
     {
         bool loaded = false;
         SceneRegistry.Register(Utility.LoadingSceneName, _ => loaded = true);
@@ -141,7 +141,7 @@ public class UtilityTests : CoreTestBase
     }
 
     [Fact]
-    public void The_classic_run_start_stops_every_sound_and_loads_the_chosen_game_scene()
+    public void TheClassicRunStartStopsEverySoundAndLoadsTheChosenGameScene()
     {
         SceneRegistry.Register(Utility.LoadingSceneName, _ => { });
         var audio = new RecordingAudio();
@@ -156,7 +156,7 @@ public class UtilityTests : CoreTestBase
     }
 
     [Fact]
-    public void Colours_compare_by_all_four_components()
+    public void ColoursCompareByAllFourComponents()
     {
         Assert.True(Utility.CompareColorEquality(new Color(0.5f, 0.25f, 1f, 1f), new Color(0.5f, 0.25f, 1f, 1f)));
         Assert.False(Utility.CompareColorEquality(new Color(0.5f, 0.25f, 1f, 1f), new Color(0.5f, 0.25f, 1f, 0.5f)));

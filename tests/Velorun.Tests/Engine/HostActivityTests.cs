@@ -10,10 +10,10 @@ public class HostActivityTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Theory]
-    [InlineData(HostVideoPolicy.Success, "GameVideoSuccessCallBack")]
-    [InlineData(HostVideoPolicy.Fail, "GameVideoFailCallBack")]
+    [InlineData(HostVideoPolicy.Success, "GameVideoSuccessCallBack_")]
+    [InlineData(HostVideoPolicy.Fail, "GameVideoFailCallBack_")]
     [InlineData(HostVideoPolicy.None, null)]
-    public void A_video_request_gets_one_answer_on_a_later_frame_even_while_paused(HostVideoPolicy policy, string? expected)
+    public void EachVideoRequestGetsOneAnswerNamingItOnALaterFrameEvenWhilePaused(HostVideoPolicy policy, string? expected)
     {
         var got = new List<string>();
         HostActivity.RegisterReceiver("AndroidObj", got.Add);
@@ -21,13 +21,17 @@ public class HostActivityTests : IDisposable
         HostActivity.VideoSeconds = 1f;
         Time.timeScale = 0.0000001f;
         HostActivity.CallMethod("GameVideo");
+        Assert.Equal(1, HostActivity.LastVideoRequest);
+        h.RunSeconds(0.5f);
+        HostActivity.CallMethod("GameVideo");
+        Assert.Equal(2, HostActivity.LastVideoRequest);
         Assert.Empty(got);
         h.RunSeconds(3f);
-        Assert.Equal(expected == null ? Array.Empty<string>() : new[] { expected }, got);
+        Assert.Equal(expected == null ? Array.Empty<string>() : new[] { expected + "1", expected + "2" }, got);
     }
 
     [Fact]
-    public void Unknown_methods_and_receivers_are_logged_not_run()
+    public void UnknownMethodsAndReceiversAreLoggedNotRun()
     {
         HostActivity.CallMethod("rm -rf");
         HostActivity.Send("Nobody", "QuitGame");

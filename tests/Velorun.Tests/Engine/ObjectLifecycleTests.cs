@@ -36,7 +36,7 @@ public class ObjectLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Callbacks_run_in_documented_order_across_a_scene_load()
+    public void CallbacksRunInDocumentedOrderAcrossASceneLoad()
     {
         Calls.Clear();
         SceneRegistry.Register("a", s =>
@@ -61,7 +61,7 @@ public class ObjectLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Execution_order_attribute_wins_over_creation_order()
+    public void ExecutionOrderAttributeWinsOverCreationOrder()
     {
         Calls.Clear();
         new GameObject("p").AddComponent<Plain>();
@@ -71,7 +71,7 @@ public class ObjectLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Deactivation_cascades_to_children_and_reactivation_does_not_awake_twice()
+    public void DeactivationCascadesToChildrenAndReactivationDoesNotAwakeTwice()
     {
         Calls.Clear();
         var parent = new GameObject("parent");
@@ -87,7 +87,7 @@ public class ObjectLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Inactive_object_gets_awake_only_when_first_activated()
+    public void InactiveObjectGetsAwakeOnlyWhenFirstActivated()
     {
         Calls.Clear();
         var go = new GameObject("late");
@@ -99,7 +99,7 @@ public class ObjectLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Destroy_takes_effect_at_the_frame_boundary_and_destroyed_objects_compare_to_null()
+    public void DestroyTakesEffectAtTheFrameBoundaryAndDestroyedObjectsCompareToNull()
     {
         var go = new GameObject("doomed");
         GameObject.Destroy(go);
@@ -125,7 +125,7 @@ public class ObjectLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Scaled_waits_stand_still_under_pause_while_real_time_waits_run()
+    public void ScaledWaitsStandStillUnderPauseWhileRealTimeWaitsRun()
     {
         var w = new GameObject("w").AddComponent<Waiter>();
         Time.timeScale = 0.0000001f;
@@ -140,7 +140,7 @@ public class ObjectLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Routines_and_delayed_calls_die_with_their_object()
+    public void RoutinesAndDelayedCallsDieWithTheirObject()
     {
         var go = new GameObject("w");
         var w = go.AddComponent<Waiter>();
@@ -154,7 +154,7 @@ public class ObjectLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Templates_build_fresh_trees_and_unknown_paths_log()
+    public void TemplatesBuildFreshTreesAndUnknownPathsLog()
     {
         Templates.Register("_Bikes/Ingame/Test", () =>
         {

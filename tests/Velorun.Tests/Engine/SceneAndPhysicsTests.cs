@@ -19,7 +19,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Async_additive_load_reports_progress_over_frames_and_unload_removes_its_objects()
+    public void AsyncAdditiveLoadReportsProgressOverFramesAndUnloadRemovesItsObjects()
     {
         SceneRegistry.Register("base", s => new GameObject("keep"));
         SceneRegistry.Register("game", Steps);
@@ -41,7 +41,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Objects_of_a_scene_being_built_stay_hidden_until_it_activates()
+    public void ObjectsOfASceneBeingBuiltStayHiddenUntilItActivates()
     {
         SceneRegistry.Register("slow", Steps);
         var op = SceneManager.LoadSceneAsync("slow");
@@ -53,7 +53,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Unknown_scene_logs_and_completes_instead_of_hanging()
+    public void UnknownSceneLogsAndCompletesInsteadOfHanging()
     {
         var op = SceneManager.LoadSceneAsync("nowhere");
         h.Step();
@@ -62,7 +62,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Persistent_objects_survive_single_loads()
+    public void PersistentObjectsSurviveSingleLoads()
     {
         SceneRegistry.Register("one", s => new GameObject("scenic"));
         SceneRegistry.Register("two", s => { });
@@ -74,6 +74,56 @@ public class SceneAndPhysicsTests : IDisposable
         Assert.NotNull(GameObject.Find("Keeper"));
     }
 
+    [Fact]
+    public void AnObjectUnparentedInAnAdditiveSceneKeepsThatSceneAndIsUnloadedWithIt()
+    {
+        SceneRegistry.Register("menuBase", s => new GameObject("menuThing"));
+        SceneRegistry.Register("rideOnTop", s =>
+        {
+            var bike = new GameObject("bike");
+            new GameObject("rideCamera", bike.transform);
+        });
+        h.LoadScene("menuBase");
+        var op = SceneManager.LoadSceneAsync("rideOnTop", LoadSceneMode.Additive);
+        h.RunUntil(() => op.isDone, 30);
+        var ride = SceneManager.GetSceneByName("rideOnTop");
+        var cam = GameObject.Find("rideCamera")!;
+        Assert.Same(ride, cam.Scene);
+
+        cam.transform.SetParent(null, true);
+        Assert.True(ride == cam.Scene, "un-parented, the camera stays in the ride's scene, not the active (menu) one");
+        Assert.True(cam.activeInHierarchy);
+
+        SceneManager.UnloadSceneAsync("rideOnTop");
+        h.Step();
+        Assert.True(cam == null, "the ride's un-parented camera goes with the ride's scene");
+        Assert.NotNull(GameObject.Find("menuThing"));
+    }
+
+    [Fact]
+    public void APersistentChildUnparentedStaysPersistentAndAPersistentRootParentedLeavesThePersistentSet()
+    {
+        SceneRegistry.Register("one", s => new GameObject("scenic"));
+        SceneRegistry.Register("two", s => { });
+        h.LoadScene("one");
+        var keeper = new GameObject("Keeper");
+        EngineObject.DontDestroyOnLoad(keeper);
+        var child = new GameObject("KeeperChild", keeper.transform);
+        child.transform.SetParent(null, true);
+        Assert.True(child.IsPersistent);
+        Assert.Null(child.Scene);
+        h.LoadScene("two");
+        Assert.NotNull(GameObject.Find("KeeperChild"));
+
+        var holder = new GameObject("holder");
+        keeper.transform.SetParent(holder.transform, false);
+        Assert.False(keeper.IsPersistent);
+        Assert.Same(holder.Scene, keeper.Scene);
+        h.LoadScene("one");
+        Assert.True(keeper == null, "a persistent root put under a scene's object goes with that scene");
+        Assert.NotNull(GameObject.Find("KeeperChild"));
+    }
+
     private sealed class ContactLog : Behaviour
     {
         public int Enters, Exits;
@@ -82,7 +132,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Trigger_enter_fires_once_while_overlapping_and_again_after_leaving()
+    public void TriggerEnterFiresOnceWhileOverlappingAndAgainAfterLeaving()
     {
         var bike = new GameObject("bike");
         bike.AddComponent<BoxCollider>().size = new Vector3(1, 1, 2);
@@ -106,7 +156,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Rotated_boxes_use_their_orientation()
+    public void RotatedBoxesUseTheirOrientation()
     {
         var a = new GameObject("a");
         a.AddComponent<BoxCollider>().size = new Vector3(0.2f, 1, 10);
@@ -120,7 +170,7 @@ public class SceneAndPhysicsTests : IDisposable
     }
 
     [Fact]
-    public void Rigid_body_falls_spins_from_an_off_centre_push_and_comes_to_rest_on_the_ground()
+    public void RigidBodyFallsSpinsFromAnOffCentrePushAndComesToRestOnTheGround()
     {
         var head = new GameObject("head");
         head.transform.Position = new Vector3(0, 1.3f, 0);

@@ -17,7 +17,7 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void Values_round_trip_by_type_and_text_with_special_characters_survives()
+    public void ValuesRoundTripByTypeAndTextWithSpecialCharactersSurvives()
     {
         var s = new PrefsStore(FilePath);
         s.SetInt("cash", 25000);
@@ -34,7 +34,7 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void Floats_read_back_under_another_culture()
+    public void FloatsReadBackUnderAnotherCulture()
     {
         var old = CultureInfo.CurrentCulture;
         try
@@ -55,7 +55,8 @@ public class StoreTests : IDisposable
     [InlineData("truncate")]
     [InlineData("garbage")]
     [InlineData("empty")]
-    public void A_damaged_file_falls_back_to_the_last_good_save(string damage)
+    [InlineData("too large")]
+    public void ADamagedFileFallsBackToTheLastGoodSaveAndIsKeptAside(string damage)
     {
         var s = new PrefsStore(FilePath);
         s.SetInt("cash", 100);
@@ -68,16 +69,27 @@ public class StoreTests : IDisposable
             case "truncate": File.WriteAllBytes(FilePath, bytes[..(bytes.Length / 2)]); break;
             case "garbage": File.WriteAllText(FilePath, "\u0001\u0002 not a store"); break;
             case "empty": File.WriteAllBytes(FilePath, Array.Empty<byte>()); break;
+            case "too large":
+                // A well-formed store past the size cap is not read (it would take its size many times over in memory).
+                var big = new PrefsStore(Path.Combine(dir, "big.txt"));
+                big.SetInt("cash", 300);
+                big.SetString("pad", new string('x', PrefsStore.MaxFileBytes));
+                Assert.True(big.Save());
+                File.Copy(Path.Combine(dir, "big.txt"), FilePath, true);
+                break;
         }
+        byte[] damaged = File.ReadAllBytes(FilePath);
         var t = new PrefsStore(FilePath);
         t.Load();
         Assert.Equal("backup", t.LoadedFrom);
         Assert.Equal(100, t.GetInt("cash"));
         Assert.Contains(h.Errors, e => e.Contains("damaged"));
+        Assert.True(t.Save());
+        Assert.Equal(damaged, File.ReadAllBytes(FilePath + ".damaged"));
     }
 
     [Fact]
-    public void Both_files_damaged_starts_empty_and_the_next_save_works()
+    public void BothFilesDamagedStartsEmptyAndTheNextSaveWorks()
     {
         Directory.CreateDirectory(dir);
         File.WriteAllText(FilePath, "junk");
@@ -90,7 +102,7 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_interrupted_before_the_rename_leaves_the_old_store()
+    public void ASaveInterruptedBeforeTheRenameLeavesTheOldStore()
     {
         var s = new PrefsStore(FilePath);
         s.SetInt("cash", 100);
@@ -102,7 +114,7 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_is_reported_and_data_stays_in_memory()
+    public void AFolderThatCannotBeWrittenIsReportedAndDataStaysInMemory()
     {
         Directory.CreateDirectory(dir);
         var blocker = Path.Combine(dir, "blocker");

@@ -30,7 +30,7 @@ public class DamagedStartTests : IDisposable
     [InlineData("truncated", "none")]
     [InlineData("newer format", "none")]
     [InlineData("garbage", "damaged")]
-    public void A_bad_store_is_logged_and_the_game_starts_keeping_what_the_backup_holds(string damage, string backup)
+    public void ABadStoreIsLoggedAndTheGameStartsKeepingWhatTheBackupHolds(string damage, string backup)
     {
         var s = new PrefsStore(StorePath);
         s.SetInt("cash", 100);
@@ -81,7 +81,8 @@ public class DamagedStartTests : IDisposable
     [InlineData("garbage, no backup", 1)]
     [InlineData("truncated, good backup", 1)]
     [InlineData("cash edited by hand", 0)]
-    public void A_bad_store_still_leads_the_game_into_its_menu_with_values_it_can_trust(string damage, int errorLines)
+    [InlineData("cash forged below zero", 0)]
+    public void ABadStoreStillLeadsTheGameIntoItsMenuWithValuesItCanTrust(string damage, int errorLines)
     {
         Directory.CreateDirectory(dir);
         Prefs.Open(StorePath);
@@ -100,6 +101,11 @@ public class DamagedStartTests : IDisposable
             case "truncated, good backup":
                 File.WriteAllBytes(StorePath, good[..(good.Length / 2)]);
                 break;
+            case "cash forged below zero":
+                // Both copies agree: only the value's range tells it from a real save.
+                SaveHelper.SaveInt(SaveConstants.totalCash, -50000);
+                Assert.True(Prefs.Save());
+                break;
             default:
                 Prefs.SetString(StringEncryptor.EncryptStr(SaveConstants.totalCash)!, StringEncryptor.EncryptStr("999999")!);
                 Assert.True(Prefs.Save());
@@ -114,6 +120,8 @@ public class DamagedStartTests : IDisposable
         Assert.Contains("Quitting from the menu scene", output);
         Assert.Contains("Velorun stopped after " + FramesToTheMenu + " frames" + (errorLines > 0 ? " with " + errorLines + " errors" : "") + Environment.NewLine, output);
         if (errorLines > 0) Assert.Contains("Saved game " + StorePath + " is damaged", output);
+        else if (damage == "cash edited by hand") Assert.Contains("Saved value \"" + SaveConstants.totalCash + "\": its two copies differ", output);
+        else Assert.Contains("Saved totalCash (key " + SaveConstants.totalCash + ") = -50000 is outside 0 .. 999999999; using 0", output);
 
         Prefs.Open(StorePath);
         Assert.Equal("file", Prefs.Store.LoadedFrom);
@@ -124,7 +132,7 @@ public class DamagedStartTests : IDisposable
     }
 
     [Fact]
-    public void After_recovering_from_the_backup_a_kill_in_the_next_save_still_finds_the_good_backup()
+    public void AfterRecoveringFromTheBackupAKillInTheNextSaveStillFindsTheGoodBackup()
     {
         var s = new PrefsStore(StorePath);
         s.SetInt("cash", 100);
@@ -149,7 +157,7 @@ public class DamagedStartTests : IDisposable
     [Theory]
     [InlineData("a file stands where the folder should be")]
     [InlineData("the folder refuses new files")]
-    public void A_data_folder_that_cannot_be_written_is_reported_and_the_game_runs_on(string why)
+    public void ADataFolderThatCannotBeWrittenIsReportedAndTheGameRunsOn(string why)
     {
         Directory.CreateDirectory(dir);
         string dataDir;
@@ -167,6 +175,79 @@ public class DamagedStartTests : IDisposable
         Assert.Contains("Saves cannot be written to " + dataDir, output);
         Assert.Contains("Quitting from the menu scene", output);
         Assert.Contains("Velorun stopped after " + FramesToTheMenu + " frames", output);
+    }
+
+    // A pipe opened for reading or writing waits for the other end for ever; none of the files the start reads or
+    // writes may be opened when one stands in its place. The game's own files are replaced, the store is set aside.
+    [Theory]
+    [InlineData(Boot.StoreFileName)]
+    [InlineData(Boot.StoreFileName + ".bak")]
+    [InlineData(Boot.StoreFileName + ".tmp")]
+    [InlineData("velorun.log")]
+    [InlineData(".write-test")]
+    public void APipeInTheDataFolderNeverStallsTheStart(string name)
+    {
+        Directory.CreateDirectory(dir);
+        var s = new PrefsStore(StorePath);
+        s.SetInt("cash", 100);
+        Assert.True(s.Save());
+        if (name == Boot.StoreFileName) File.Move(StorePath, StorePath + ".bak");
+        MakePipe(Path.Combine(dir, name));
+
+        var (code, output) = StartGame(dir);
+
+        Assert.Equal(0, code);
+        Assert.Contains("Velorun stopped after 30 frames", output);
+        var after = new PrefsStore(StorePath);
+        after.Load();
+        Assert.Equal(("file", 100), (after.LoadedFrom, after.GetInt("cash")));
+        if (name == Boot.StoreFileName)
+        {
+            Assert.Contains("Saved game " + StorePath + " is damaged (empty, or not a regular file)", output);
+            Assert.True(File.Exists(StorePath + ".damaged"));
+        }
+    }
+
+    private static void MakePipe(string path)
+    {
+        using var p = System.Diagnostics.Process.Start("mkfifo", new[] { path })!;
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    // Without a folder for the saves the game says so and stops, rather than writing into whatever folder it was
+    // started from.
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("", "")]
+    [InlineData("relative/home", "relative/data")]
+    [InlineData("/no/such/home", null)]
+    public void WithoutAUsableHomeTheGameSaysSoInOneLineAndStops(string? home, string? dataHome)
+    {
+        string cwd = Path.Combine(dir, "cwd");
+        Directory.CreateDirectory(cwd);
+        var start = GameProcess.Info("--headless", "--frames", "30");
+        start.WorkingDirectory = cwd;
+        start.Environment.Remove("HOME");
+        start.Environment.Remove("XDG_DATA_HOME");
+        if (home != null) start.Environment["HOME"] = home;
+        if (dataHome != null) start.Environment["XDG_DATA_HOME"] = dataHome;
+
+        var (code, output) = GameProcess.Run(start);
+
+        Assert.NotEqual(0, code);
+        Assert.Equal("Velorun: " + CommandLine.NoDataFolder + Environment.NewLine, output);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(cwd));
+    }
+
+    [Fact]
+    public void AnEmptyDataFolderOptionIsRefused()
+    {
+        var (code, output) = GameProcess.Run("--headless", "--frames", "30", "--data-dir", "");
+
+        Assert.Equal(2, code);
+        Assert.Contains("--data-dir takes a folder", output);
+        Assert.DoesNotContain("Velorun starting", output);
     }
 
     /// <summary>A folder that exists and refuses new files; as root a mode bit refuses nothing, so the process folder of /proc stands in.</summary>

@@ -25,9 +25,12 @@ internal static class GameProcess
     }
 
     /// <summary>Runs the game to its end; the exit code and both output streams, interleaved by line.</summary>
-    public static (int ExitCode, string Output) Run(params string[] args)
+    public static (int ExitCode, string Output) Run(params string[] args) => Run(Info(args));
+
+    /// <summary>Runs the game as <paramref name="start"/> says (its environment, its working folder).</summary>
+    public static (int ExitCode, string Output) Run(ProcessStartInfo start)
     {
-        using var p = new Process { StartInfo = Info(args) };
+        using var p = new Process { StartInfo = start };
         var output = new StringBuilder();
         p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
         p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };

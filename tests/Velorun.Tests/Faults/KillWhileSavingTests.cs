@@ -30,7 +30,7 @@ public class KillWhileSavingTests : CoreTestBase
     }
 
     [Fact]
-    public void Every_start_after_a_kill_loads_one_whole_save_no_older_than_the_last_reported()
+    public void EveryStartAfterAKillLoadsOneWholeSaveNoOlderThanTheLastReported()
     {
         var moments = new Random(17); // seeded, so a failing kill moment comes back on the next run
         int lastReported = 0, fromBackup = 0;

@@ -30,6 +30,30 @@ public class HudReadoutTests
     }
 
     [Fact]
+    public void AfterACrashTheSpeedReadoutRunsDownToNoughtAndAfterTheReviveShowsTheBikeAgain()
+    {
+        using var h = new HudHarness();
+        h.Load();
+        h.StartRun();
+        h.SetKmh(100f);
+        h.Hud.StepReadouts();
+        Assert.Equal("100", h.Hud.lblSpeedValue!.text);
+        h.Bike.Crash();
+        // The bike keeps its own speed (a continue may resume it); only what the rider is shown falls.
+        h.Step(15);
+        int shown = int.Parse(h.Hud.lblSpeedValue.text, CultureInfo.InvariantCulture);
+        Assert.InRange(shown, 55, 65);
+        h.RunSeconds(0.6f);
+        Assert.Equal("0", h.Hud.lblSpeedValue.text);
+        Assert.Equal(100f, h.Bike.GetSpeedKmh(), 1);
+
+        h.Bike.ResetMotor(false);
+        GameStateManager.gameState = GameState.Running;
+        h.Step(2);
+        Assert.Equal(((int)h.Bike.GetSpeedKmh()).ToString(CultureInfo.InvariantCulture), h.Hud.lblSpeedValue.text);
+    }
+
+    [Fact]
     public void TheHighSpeedSoundIsAllowedAgainOnlyAfterTheSpeedFellBelowTheThreshold()
     {
         using var h = new HudHarness();

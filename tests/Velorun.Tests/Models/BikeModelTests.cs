@@ -27,7 +27,7 @@ public class BikeModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Families))]
-    public void Every_named_part_exists_and_the_rig_points_at_it(BikeFamily family)
+    public void EveryNamedPartExistsAndTheRigPointsAtIt(BikeFamily family)
     {
         var rig = BikeModels.Build(family, Color.red, Color.white);
         foreach (var name in partNames) ModelTestKit.Named(rig.Root, name);
@@ -45,7 +45,7 @@ public class BikeModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Families))]
-    public void The_bike_is_built_to_scale_with_its_rear_contact_on_the_road(BikeFamily family)
+    public void TheBikeIsBuiltToScaleWithItsRearContactOnTheRoad(BikeFamily family)
     {
         var rig = BikeModels.Build(family, Color.red, Color.white);
         var (lo, hi) = ModelTestKit.Bounds(rig.Root, r => !r.gameObject.name.StartsWith("HeadLampGlow", StringComparison.Ordinal));
@@ -62,7 +62,7 @@ public class BikeModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Families))]
-    public void From_the_saddle_the_bars_span_most_of_the_view_and_the_dials_sit_below_the_horizon(BikeFamily family)
+    public void FromTheSaddleTheBarsSpanMostOfTheViewAndTheDialsSitBelowTheHorizon(BikeFamily family)
     {
         var rig = BikeModels.Build(family, Color.red, Color.white);
         var eye = rig.CameraAnchor;
@@ -83,7 +83,7 @@ public class BikeModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Families))]
-    public void Needles_sweep_clockwise_from_lower_left_to_lower_right_as_the_rider_sees_them(BikeFamily family)
+    public void NeedlesSweepClockwiseFromLowerLeftToLowerRightAsTheRiderSeesThem(BikeFamily family)
     {
         var rig = BikeModels.Build(family, Color.red, Color.white);
         var eye = rig.CameraAnchor;
@@ -104,7 +104,7 @@ public class BikeModelTests : IDisposable
     }
 
     [Fact]
-    public void The_handlebar_rests_unturned_and_steers_about_the_steering_axis()
+    public void TheHandlebarRestsUnturnedAndSteersAboutTheSteeringAxis()
     {
         var rig = BikeModels.Build(BikeFamily.Naked, Color.red, Color.white);
         Assert.Equal(Quaternion.Identity, rig.Handlebar.LocalRotation);
@@ -120,7 +120,7 @@ public class BikeModelTests : IDisposable
     }
 
     [Fact]
-    public void Gloves_load_by_path_and_the_hands_wear_them()
+    public void GlovesLoadByPathAndTheHandsWearThem()
     {
         var names = new HashSet<string>();
         for (int n = 1; n <= GloveMaterials.Count; n++)
@@ -144,7 +144,7 @@ public class BikeModelTests : IDisposable
     }
 
     [Fact]
-    public void Bikes_built_with_one_paint_key_share_the_paint_and_every_bike_shares_the_decal_slots()
+    public void BikesBuiltWithOnePaintKeyShareThePaintAndEveryBikeSharesTheDecalSlots()
     {
         var ride = BikeModels.Build(BikeFamily.Touring, Color.blue, Color.white, "bike7");
         var stand = BikeModels.Build(BikeFamily.Touring, Color.blue, Color.white, "bike7");

@@ -12,7 +12,7 @@ public class MiscModelTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void The_crash_head_is_a_free_body_tagged_Head_that_the_crash_push_throws_at_a_few_metres_a_second()
+    public void TheCrashHeadIsAFreeBodyTaggedHeadThatTheCrashPushThrowsAtAFewMetresASecond()
     {
         var head = MiscModels.BuildHead(Color.white);
         Assert.Equal("Head", head.tag);
@@ -29,7 +29,7 @@ public class MiscModelTests : IDisposable
     }
 
     [Fact]
-    public void Gate_and_finish_line_span_the_road_at_road_height()
+    public void GateAndFinishLineSpanTheRoadAtRoadHeight()
     {
         var gate = MiscModels.BuildCheckpointGate();
         gate.transform.Position = new Vector3(0, 0.01f, 100f);
@@ -44,7 +44,7 @@ public class MiscModelTests : IDisposable
     }
 
     [Fact]
-    public void Clock_hands_point_up_at_zero_and_turn_clockwise_as_the_room_sees_them()
+    public void ClockHandsPointUpAtZeroAndTurnClockwiseAsTheRoomSeesThem()
     {
         var garage = MiscModels.BuildGarage();
         Assert.Equal("ClockHour", garage.ClockHour.gameObject.name);

@@ -13,7 +13,7 @@ public class ModelTriangleBudgetTests : IDisposable
     private static int Count(GameObject g) => g.GetComponentsInChildren<MeshRenderer>(true).Sum(r => r.Mesh?.TriangleCount ?? 0);
 
     [Fact]
-    public void Models_stay_within_the_budget_that_lets_software_GL_draw_forty_vehicles_and_eight_pieces()
+    public void ModelsStayWithinTheBudgetThatLetsSoftwareGLDrawFortyVehiclesAndEightPieces()
     {
         foreach (var f in Enum.GetValues<BikeFamily>())
             Assert.InRange(Count(BikeModels.Build(f, Color.red, Color.white).Root), 2000, 9000);

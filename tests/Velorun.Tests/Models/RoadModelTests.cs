@@ -15,7 +15,7 @@ public class RoadModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Locations))]
-    public void A_piece_is_90_m_of_road_centred_on_its_origin_with_both_marking_sets(RoadLocation loc)
+    public void APieceIs90MOfRoadCentredOnItsOriginWithBothMarkingSets(RoadLocation loc)
     {
         var piece = RoadModels.BuildPiece(loc, twoWay: false, variant: 2);
         var (lo, hi) = ModelTestKit.Bounds(piece.Root, r => r.gameObject.name == "Road");
@@ -34,7 +34,7 @@ public class RoadModelTests : IDisposable
     }
 
     [Fact]
-    public void Lane_centres_put_the_start_in_a_lane_and_the_borders_at_nine_metres()
+    public void LaneCentresPutTheStartInALaneAndTheBordersAtNineMetres()
     {
         var oneWay = RoadLayout.Lanes(RoadLocation.City, false);
         Assert.True(oneWay.Length >= 4);
@@ -65,7 +65,7 @@ public class RoadModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Locations))]
-    public void Lane_lines_run_midway_between_the_lane_centres_and_two_way_roads_get_a_centre_double_line(RoadLocation loc)
+    public void LaneLinesRunMidwayBetweenTheLaneCentresAndTwoWayRoadsGetACentreDoubleLine(RoadLocation loc)
     {
         var piece = RoadModels.BuildPiece(loc, twoWay: false, variant: 1);
         var oneWay = MarkingCentres(piece.MarkingsOneWay);
@@ -81,7 +81,7 @@ public class RoadModelTests : IDisposable
     }
 
     [Fact]
-    public void Dashes_repeat_within_the_piece_so_neighbouring_pieces_join()
+    public void DashesRepeatWithinThePieceSoNeighbouringPiecesJoin()
     {
         var piece = RoadModels.BuildPiece(RoadLocation.Highway, false, 0);
         var v = piece.MarkingsOneWay.GetComponent<MeshFilter>()!.mesh!.Vertices;
@@ -99,7 +99,7 @@ public class RoadModelTests : IDisposable
     }
 
     [Fact]
-    public void A_city_crossroad_carries_its_trigger_box_across_the_road()
+    public void ACityCrossroadCarriesItsTriggerBoxAcrossTheRoad()
     {
         var piece = RoadModels.BuildPiece(RoadLocation.City, false, 4, RoadPieceKind.Crossroad);
         var det = ModelTestKit.Named(piece.Root, "CrossroadDetector");
@@ -118,7 +118,7 @@ public class RoadModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Locations))]
-    public void Every_scene_gets_groups_the_road_can_always_start_on(RoadLocation loc)
+    public void EverySceneGetsGroupsTheRoadCanAlwaysStartOn(RoadLocation loc)
     {
         var groups = RoadModels.BuildGroups(loc, twoWay: true);
         Assert.NotEmpty(groups);
@@ -137,7 +137,7 @@ public class RoadModelTests : IDisposable
     }
 
     [Fact]
-    public void The_train_stands_on_the_rails_of_a_railway_piece()
+    public void TheTrainStandsOnTheRailsOfARailwayPiece()
     {
         var piece = RoadModels.BuildPiece(RoadLocation.Desert, false, 11, RoadPieceKind.Inner, railway: true);
         var train = TrainModel.Build();
@@ -153,7 +153,7 @@ public class RoadModelTests : IDisposable
     }
 
     [Fact]
-    public void The_same_variant_builds_the_same_piece_without_touching_the_game_random()
+    public void TheSameVariantBuildsTheSamePieceWithoutTouchingTheGameRandom()
     {
         Rand.Seed(5);
         float before = Rand.Value;

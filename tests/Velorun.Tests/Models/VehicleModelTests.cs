@@ -25,7 +25,7 @@ public class VehicleModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(KindsAndDetail))]
-    public void Every_named_child_exists_and_the_lamps_start_off(VehicleKind kind, bool high)
+    public void EveryNamedChildExistsAndTheLampsStartOff(VehicleKind kind, bool high)
     {
         var rig = VehicleModels.Build(kind, VehicleModels.BodyColor(3), high);
         Assert.Equal("TrafficVehicle", rig.Root.tag);
@@ -65,7 +65,7 @@ public class VehicleModelTests : IDisposable
     [InlineData(VehicleKind.Bus, 11.7f, 12.3f, 3f, 3.5f)]
     [InlineData(VehicleKind.Truck, 9.8f, 10.3f, 3.4f, 3.8f)]
     [InlineData(VehicleKind.SemiTruck, 15.8f, 16.6f, 3.8f, 4.2f)]
-    public void Vehicles_are_built_to_scale_and_their_template_values_match_the_body(VehicleKind kind, float minLength, float maxLength, float minHeight, float maxHeight)
+    public void VehiclesAreBuiltToScaleAndTheirTemplateValuesMatchTheBody(VehicleKind kind, float minLength, float maxLength, float minHeight, float maxHeight)
     {
         var rig = VehicleModels.Build(kind, VehicleModels.BodyColor(0), true);
         var (lo, hi) = ModelTestKit.Bounds(rig.Root, r => r.gameObject.name == "Body" || r.gameObject.name.StartsWith("wheel_", StringComparison.Ordinal));
@@ -80,7 +80,7 @@ public class VehicleModelTests : IDisposable
     }
 
     [Fact]
-    public void Each_vehicle_fades_its_own_ground_light_and_all_bodies_share_the_weather_tinted_material()
+    public void EachVehicleFadesItsOwnGroundLightAndAllBodiesShareTheWeatherTintedMaterial()
     {
         var a = VehicleModels.Build(VehicleKind.Saloon, VehicleModels.BodyColor(1));
         var b = VehicleModels.Build(VehicleKind.Saloon, VehicleModels.BodyColor(2));
@@ -92,7 +92,7 @@ public class VehicleModelTests : IDisposable
     }
 
     [Fact]
-    public void Body_colours_are_mostly_muted()
+    public void BodyColoursAreMostlyMuted()
     {
         int bright = 0;
         for (int i = 0; i < VehicleModels.BodyColorCount; i++)

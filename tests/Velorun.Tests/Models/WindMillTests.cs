@@ -11,7 +11,7 @@ public class WindMillTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void Wind_turbine_rotors_turn_about_a_level_axis_facing_the_road()
+    public void WindTurbineRotorsTurnAboutALevelAxisFacingTheRoad()
     {
         var rotors = new List<Transform>();
         for (int v = 0; v < 6 && rotors.Count == 0; v++) rotors.AddRange(RoadModels.BuildPiece(RoadLocation.Highway, false, v).Rotors);

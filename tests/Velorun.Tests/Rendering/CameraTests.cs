@@ -25,7 +25,7 @@ public class CameraTests : IDisposable
     [InlineData(90f, 0f, 0f, -5f, 1, 0)]  // looking along +x: -z is on the right
     [InlineData(90f, 0f, 0f, 5f, -1, 0)]
     [InlineData(180f, 5f, 0f, 0f, -1, 0)] // looking back along -z: +x is on the left
-    public void World_points_land_on_the_expected_side_of_the_screen(float yaw, float x, float y, float z, int sideX, int sideY)
+    public void WorldPointsLandOnTheExpectedSideOfTheScreen(float yaw, float x, float y, float z, int sideX, int sideY)
     {
         var cam = MakeCamera(Vector3.Zero, Vec.Euler(0, yaw, 0));
         var forward = cam.transform.Forward;
@@ -40,7 +40,7 @@ public class CameraTests : IDisposable
     [InlineData(0f, 0f)]
     [InlineData(1279f, 719f)]
     [InlineData(100f, 600f)]
-    public void A_ray_through_a_pixel_projects_back_onto_that_pixel(float px, float py)
+    public void ARayThroughAPixelProjectsBackOntoThatPixel(float px, float py)
     {
         var cam = MakeCamera(new Vector3(1, 2, -3), Vec.Euler(10, 30, 0));
         cam.fieldOfView = 70f;
@@ -51,7 +51,7 @@ public class CameraTests : IDisposable
     }
 
     [Fact]
-    public void A_viewport_rect_maps_the_centre_into_its_part_of_the_window()
+    public void AViewportRectMapsTheCentreIntoItsPartOfTheWindow()
     {
         var cam = MakeCamera(Vector3.Zero, Quaternion.Identity);
         cam.rect = new Rect(0.5f, 0f, 0.5f, 0.5f); // bottom-right quarter
@@ -68,7 +68,7 @@ public class CameraTests : IDisposable
     [InlineData(200f, 0f, 50f, false)]   // far to the side
     [InlineData(0f, 0f, 0.1f, true)]     // straddles the near plane
     [InlineData(40f, 0f, 50f, true)]     // partly inside the left-right span
-    public void Frustum_culling_keeps_boxes_that_reach_into_the_view(float x, float y, float z, bool visible)
+    public void FrustumCullingKeepsBoxesThatReachIntoTheView(float x, float y, float z, bool visible)
     {
         var cam = MakeCamera(Vector3.Zero, Quaternion.Identity);
         Span<Plane> planes = stackalloc Plane[6];
@@ -78,7 +78,7 @@ public class CameraTests : IDisposable
     }
 
     [Fact]
-    public void Cameras_join_the_list_while_enabled_and_main_is_the_tagged_one()
+    public void CamerasJoinTheListWhileEnabledAndMainIsTheTaggedOne()
     {
         var other = MakeCamera(Vector3.Zero, Quaternion.Identity);
         var main = MakeCamera(Vector3.One, Quaternion.Identity, "MainCamera");
@@ -99,7 +99,7 @@ public class CameraTests : IDisposable
     }
 
     [Fact]
-    public void Orthographic_cameras_map_their_size_to_the_half_height()
+    public void OrthographicCamerasMapTheirSizeToTheHalfHeight()
     {
         var cam = MakeCamera(Vector3.Zero, Quaternion.Identity);
         cam.orthographic = true;

@@ -33,7 +33,7 @@ public class DrawablesTests : IDisposable
     }
 
     [Fact]
-    public void Renderers_are_listed_exactly_while_active_and_enabled()
+    public void RenderersAreListedExactlyWhileActiveAndEnabled()
     {
         var root = new GameObject("root");
         var a = Renderer("a", root.transform);
@@ -57,7 +57,7 @@ public class DrawablesTests : IDisposable
     }
 
     [Fact]
-    public void World_bounds_follow_the_transform_and_the_mesh()
+    public void WorldBoundsFollowTheTransformAndTheMesh()
     {
         var r = Renderer("r");
         r.transform.Position = new Vector3(10, 0, 0);
@@ -71,7 +71,7 @@ public class DrawablesTests : IDisposable
     }
 
     [Fact]
-    public void The_material_property_copies_once_and_shared_edits_stay_shared()
+    public void TheMaterialPropertyCopiesOnceAndSharedEditsStayShared()
     {
         var shared = new Material("body");
         shared.SetColor("_Color", Color.red);
@@ -93,7 +93,7 @@ public class DrawablesTests : IDisposable
     }
 
     [Fact]
-    public void Material_bags_keep_named_values_and_copies_are_independent()
+    public void MaterialBagsKeepNamedValuesAndCopiesAreIndependent()
     {
         var m = new Material("lights") { blendMode = BlendMode.Additive };
         var tex = new Texture2D("decal", 2, 2);
@@ -124,7 +124,7 @@ public class DrawablesTests : IDisposable
     }
 
     [Fact]
-    public void Sky_materials_are_found_by_their_resource_path()
+    public void SkyMaterialsAreFoundByTheirResourcePath()
     {
         SkyMaterials.Clear();
         var sunny = SkyMaterials.Register("Sunny", Color.blue, Color.white, Color.gray);
@@ -136,7 +136,7 @@ public class DrawablesTests : IDisposable
     }
 
     [Fact]
-    public void Text_images_come_from_the_rasterizer_once_per_change_and_old_ones_are_released()
+    public void TextImagesComeFromTheRasterizerOncePerChangeAndOldOnesAreReleased()
     {
         var text = new GameObject("label").AddComponent<TextMesh>();
         text.text = "GO";
@@ -164,7 +164,7 @@ public class DrawablesTests : IDisposable
     }
 
     [Fact]
-    public void Screen_overlays_last_only_for_the_frame_that_asked()
+    public void ScreenOverlaysLastOnlyForTheFrameThatAsked()
     {
         ScreenOverlay.Draw(null, Color.red, 1);
         ScreenOverlay.Draw(null, Color.white, -1);

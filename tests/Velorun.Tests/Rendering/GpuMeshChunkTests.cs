@@ -32,7 +32,7 @@ public class GpuMeshChunkTests
     [InlineData(21845, 1)]  // 65535 vertices exactly
     [InlineData(30000, 2)]  // 90000 vertices
     [InlineData(70000, 4)]
-    public void Big_meshes_split_into_chunks_that_keep_every_triangle_in_order(int triangles, int expectedChunks)
+    public void BigMeshesSplitIntoChunksThatKeepEveryTriangleInOrder(int triangles, int expectedChunks)
     {
         var v = new Vector3[triangles * 3];
         var t = new int[triangles * 3];
@@ -48,7 +48,7 @@ public class GpuMeshChunkTests
     }
 
     [Fact]
-    public void Shared_vertices_and_missing_attributes_survive_and_bad_indices_are_counted()
+    public void SharedVerticesAndMissingAttributesSurviveAndBadIndicesAreCounted()
     {
         var b = new MeshBuilder();
         b.Box(Vector3.Zero, Vector3.One, Color.red);

@@ -37,7 +37,7 @@ public class MeshKitTests
 
     [Theory]
     [MemberData(nameof(Solids))]
-    public void Solids_are_closed_wind_outward_and_carry_matching_normals(string shape, Action<MeshBuilder> build, float minVolume, float maxVolume)
+    public void SolidsAreClosedWindOutwardAndCarryMatchingNormals(string shape, Action<MeshBuilder> build, float minVolume, float maxVolume)
     {
         var b = new MeshBuilder();
         build(b);
@@ -59,7 +59,7 @@ public class MeshKitTests
     }
 
     [Fact]
-    public void Bounds_follow_the_placement_and_merging_keeps_every_part()
+    public void BoundsFollowThePlacementAndMergingKeepsEveryPart()
     {
         var wheel = new MeshBuilder();
         wheel.Cylinder(new Vector3(-0.1f, 0, 0), new Vector3(0.1f, 0, 0), 0.3f, 12, Color.black);
@@ -79,7 +79,7 @@ public class MeshKitTests
     }
 
     [Fact]
-    public void A_builder_can_add_a_copy_of_itself()
+    public void ABuilderCanAddACopyOfItself()
     {
         var b = new MeshBuilder();
         b.Box(Vector3.Zero, Vector3.One, Color.white);
@@ -90,7 +90,7 @@ public class MeshKitTests
     }
 
     [Fact]
-    public void Recalculated_normals_and_changes_bump_the_version()
+    public void RecalculatedNormalsAndChangesBumpTheVersion()
     {
         var m = MeshKit.Box(Vector3.One, Color.white);
         int v0 = m.Version;

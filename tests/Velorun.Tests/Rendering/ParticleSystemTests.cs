@@ -24,7 +24,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Emission_follows_the_rate_and_stopped_particles_live_out_their_lifetime()
+    public void EmissionFollowsTheRateAndStoppedParticlesLiveOutTheirLifetime()
     {
         var ps = Make(rate: 60f, life: 0.5f);
         h.Step(15); // a quarter second
@@ -42,7 +42,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Bursts_clear_caps_and_pause()
+    public void BurstsClearCapsAndPause()
     {
         var ps = Make(rate: 0f, life: 5f, play: false);
         ps.maxParticles = 50;
@@ -63,7 +63,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Non_looping_systems_stop_emitting_after_their_duration()
+    public void NonLoopingSystemsStopEmittingAfterTheirDuration()
     {
         var ps = Make(rate: 60f, life: 10f);
         ps.loop = false;
@@ -75,7 +75,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void World_space_particles_stay_behind_when_the_emitter_moves_and_local_ones_ride_along()
+    public void WorldSpaceParticlesStayBehindWhenTheEmitterMovesAndLocalOnesRideAlong()
     {
         var world = Make(rate: 0f, life: 5f, play: false);
         var local = Make(rate: 0f, life: 5f, play: false);
@@ -94,7 +94,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Gravity_bends_paths_and_the_shapes_aim_along_plus_z()
+    public void GravityBendsPathsAndTheShapesAimAlongPlusZ()
     {
         var ps = Make(rate: 0f, life: 5f, play: false);
         ps.shape = ParticleShape.Cone;
@@ -116,7 +116,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void The_same_seed_replays_the_same_particles()
+    public void TheSameSeedReplaysTheSameParticles()
     {
         var a = Make(rate: 0f, life: 5f, play: false);
         var b = Make(rate: 0f, life: 5f, play: false);
@@ -133,7 +133,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Simulating_allocates_nothing()
+    public void SimulatingAllocatesNothing()
     {
         var ps = Make(rate: 300f, life: 1f);
         ps.maxParticles = 500;
@@ -146,7 +146,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void Size_and_fade_follow_the_age()
+    public void SizeAndFadeFollowTheAge()
     {
         var ps = Make(rate: 0f, life: 1f, play: false);
         ps.startSize = 2f;

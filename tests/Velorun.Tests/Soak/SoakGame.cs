@@ -19,6 +19,8 @@ public sealed class SoakGame : EngineHarness
 
     private readonly Velorun.Engine.Rendering.TextRasterizer? rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
     private readonly SystemLanguage systemLanguage = Application.systemLanguage;
+    // The player may change the text language, a global the tests after this one expect unchanged.
+    private readonly string language = Velorun.Engine.UI.Localization.language;
     private readonly List<Action<Scene, GameSceneContext>> contributors = new();
     private static readonly Action<Scene, GameSceneContext> hudContributor = Velorun.Scenes.Hud.HudSceneContent.Contribute;
 
@@ -62,6 +64,7 @@ public sealed class SoakGame : EngineHarness
         base.Dispose();
         Velorun.Engine.Rendering.TextMesh.Rasterizer = rasterizer;
         Application.systemLanguage = systemLanguage;
+        Velorun.Engine.UI.Localization.language = language;
         GameSceneBuilder.Contributors.Clear();
         GameSceneBuilder.Contributors.AddRange(contributors);
     }

@@ -64,6 +64,9 @@ public sealed partial class SoakPlayer
     // at both speeds), keeping the current lane on a tie; brakes when its own lane closes in and no other is free.
     private bool PilotBrake;
 
+    // How far ahead the pilot reckons the bike's sideways drift.
+    private const float PilotDriftSeconds = 0.35f;
+
     private int PilotSteer()
     {
         PilotBrake = false;
@@ -81,7 +84,10 @@ public sealed partial class SoakPlayer
             if (score > bestScore) { bestScore = score; bestX = x; }
         }
         PilotBrake = here < 1.2f && bestScore < 1.2f;
-        return bestX > p.X + 0.4f ? 1 : bestX < p.X - 0.4f ? -1 : 0;
+        // Judged from where the bike's sideways drift takes it, so a fast move across lets go in time and does not
+        // carry on into the roadside.
+        float drifted = p.X + bike.curStrafe / Tick * PilotDriftSeconds;
+        return bestX > drifted + 0.4f ? 1 : bestX < drifted - 0.4f ? -1 : 0;
     }
 
     // Steers for the lane whose vehicle the bike reaches first.

@@ -144,22 +144,19 @@ public sealed partial class SoakPlayer
         return !fail;
     }
 
-    // What a paid product adds to the balance: its pack, the key, a kit's money, and the key an unlock offer promised
-    // with a cash or gold pack. Identifiers shared by two products pay both (store bikes 1 and 2 also pay the gold and
-    // cash promotions).
+    // What a paid product adds to the balance: exactly its own row of the product table (a pack, the key, a deal's or
+    // a kit's money), and the key an unlock offer promised with the cash or gold pack it sold.
     private static Purse Grant(string id)
     {
-        int cash = 0, gold = 0, keys = 0;
-        bool cashKey = TPIAPManager.giveBonusKeyAfterCashPurchase, goldKey = TPIAPManager.giveBonusKeyAfterGoldPurchase;
-        int cashPack = Array.IndexOf(TPIAPManager.consumableProductList, id);
-        if (id == TPIAPManager.keyStr) keys++;
-        else if (cashPack is >= 0 and < 5) { cash += MenuStoreManager.CashPackAmounts[cashPack]; keys += cashKey ? 1 : 0; }
-        else if (cashPack >= 5) { gold += MenuStoreManager.GoldPackAmounts[cashPack - 5]; keys += goldKey ? 1 : 0; }
-        else if (id == TPIAPManager.cashpromStr) { cash += MenuStoreManager.CashPromAmount; keys += cashKey ? 1 : 0; }
-        else if (id == TPIAPManager.goldpromStr) { gold += MenuStoreManager.GoldPromAmount; keys += goldKey ? 1 : 0; }
-        else keys += cashKey ? 1 : 0;
-        if (id == TPIAPManager.starterkitStr || id == TPIAPManager.holidaykitStr) { cash += 20000; gold += 20; }
-        return new Purse(cash, gold, keys);
+        var p = TPIAPManager.Find(id);
+        if (p == null) return new Purse(0, 0, 0);
+        bool bonus = p.Kind switch
+        {
+            StoreProductKind.CashPack or StoreProductKind.CashProm => TPIAPManager.giveBonusKeyAfterCashPurchase,
+            StoreProductKind.GoldPack or StoreProductKind.GoldProm => TPIAPManager.giveBonusKeyAfterGoldPurchase,
+            _ => false,
+        };
+        return new Purse(p.Cash, p.Gold, p.Keys + (bonus ? 1 : 0));
     }
 
     /// <summary>A tap on the shown button that calls the handler; none on the screen fails the session.</summary>
@@ -191,9 +188,8 @@ public sealed partial class SoakPlayer
             (store.OnStoreGold2Clicked, TPIAPManager.gold2xStr, "gold pack 2"), (store.OnStoreGold3Clicked, TPIAPManager.gold3xStr, "gold pack 3"),
             (store.OnStoreGold4Clicked, TPIAPManager.gold4xStr, "gold pack 4"), (store.OnStoreGold5Clicked, TPIAPManager.gold5xStr, "gold pack 5"),
             (store.OnStoreUnlockKeyClicked, TPIAPManager.keyStr, "the key"),
-            // Remove ads and extra life are sold as cash pack 2 and gold pack 2.
-            (store.OnStoreDoubleCashClicked, TPIAPManager.doublecashStr, "double cash"), (store.OnStoreRemoveAdsClicked, TPIAPManager.cash2xStr, "remove ads"),
-            (store.OnStoreExtraLifeClicked, TPIAPManager.gold2xStr, "extra life"),
+            (store.OnStoreDoubleCashClicked, TPIAPManager.doublecashStr, "double cash"), (store.OnStoreRemoveAdsClicked, TPIAPManager.removeadsStr, "remove ads"),
+            (store.OnStoreExtraLifeClicked, TPIAPManager.extralifeStr, "extra life"),
         };
         int buys = Chance(0.7) ? rng.Next(1, 5) : 0;
         for (int i = 0; i < buys; i++)

@@ -38,17 +38,40 @@ public sealed partial class SoakPlayer
         r.Note(what);
     }
 
-    /// <summary>The start-up chain from the logo to the menu's start screen, and past it.</summary>
+    /// <summary>
+    /// The start-up chain from the logo to the menu's start screen and past it on a fresh profile, the first rides a
+    /// new player takes (<see cref="RideFirstRuns"/>), then the progress of a player far into the game.
+    /// </summary>
     public void Boot()
     {
-        r.Doing = "starting the game";
-        game.LoadScene(Velorun.Scenes.Startup.StartupScenes.LogoSceneName);
-        r.Until(() => game.Menu != null, 60f, "the menu scene");
-        menu = game.Menu!;
-        r.Until(() => menu.IsRideReady, 60f, "the ride behind the menu");
+        BootAsItIs();
+        RideFirstRuns();
         GiveProgress();
-        Press(menu.OnTouchToStartButtonClicked);
-        Settle();
+    }
+
+    /// <summary>
+    /// A new player's first rides: the main page's start into mission 1 with its welcome talk and tutorial, the
+    /// throttle held through the countdown, a crash and a revive, the mission won, and the next mission (a crash and
+    /// a revive there too) until home by the pause.
+    /// </summary>
+    public void RideFirstRuns()
+    {
+        StartRideBehindMenu();
+        r.Doing = "riding the first-run tutorial of mission 1";
+        if (!AnswerFirstTalk()) throw r.Fail("a new player's first ride opened without its welcome talk");
+        ThrottleThroughCountdown();
+        CrashOnPurpose();
+        ReviveByVideo();
+        var run = GameManager.Instance;
+        if (!RideToward(() => run.isMissionCompleted, 120f)) throw r.Fail("mission 1 not won after " + (int)run.distanceInMeters + " m");
+        NextMissionFromResults();
+        r.Doing = "riding mission 2 after the tutorial";
+        ThrottleThroughCountdown();
+        CrashOnPurpose();
+        ReviveByVideo();
+        RideToward(() => false, 5f);
+        PauseThen(home: true);
+        Count("first rides");
     }
 
     // Enough to open everything the menus sell, as a player far into the game has: cash, gold and keys, and the

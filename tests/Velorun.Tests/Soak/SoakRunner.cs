@@ -29,6 +29,9 @@ public sealed class SoakRunner
     /// <summary>Objects that grow with the player's progress rather than leak (the models of the bikes bought); left out of the comparison.</summary>
     public Func<int>? ProgressObjects { get; init; }
 
+    /// <summary>The ride's invariants, checked at every run start and resume; none when not set.</summary>
+    public Velorun.Tests.Flow.RideWatch? Watch { get; init; }
+
     public long Frames { get; private set; }
 
     /// <summary>The cycle under way, from 1.</summary>
@@ -72,6 +75,8 @@ public sealed class SoakRunner
         if (game.Errors.Count > errors) throw Fail("error logged: " + game.Errors[errors]);
         for (int i = 0; i < rules.Count; i++)
             if (!rules[i].Holds()) throw Fail("rule \"" + rules[i].Name + "\" broken");
+        var broken = Watch?.AfterFrame();
+        if (broken != null) throw Fail("a ride's invariant broken " + broken);
         for (int i = 0; i < timedRules.Count; i++)
         {
             var r = timedRules[i];

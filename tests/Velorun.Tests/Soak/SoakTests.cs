@@ -6,10 +6,12 @@ using Xunit.Abstractions;
 namespace Velorun.Tests.Soak;
 
 /// <summary>
-/// Half an hour of play on the whole game, headless: started through its scene chain, every mode ridden in every
+/// Half an hour of play on the whole game, headless: started through its scene chain on a fresh profile (the
+/// first-run tutorial and the next mission first, then a player far into the game), every mode ridden in every
 /// location it has over several times of day and both directions, set up through the menu's pages, with the garage
 /// between rides. It must end without an exception, an error line, a broken rule of the game's state, a state that
-/// lasts longer than it may, or live objects or routines that grow from cycle to cycle.
+/// lasts longer than it may, a ride broken at a run start or resume (<see cref="Velorun.Tests.Flow.RideInvariants"/>),
+/// or live objects or routines that grow from cycle to cycle.
 /// </summary>
 public class SoakTests : IDisposable
 {
@@ -41,11 +43,12 @@ public class SoakTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Half_an_hour_of_play_leaves_no_errors_leaks_or_broken_state()
+    public void HalfAnHourOfPlayLeavesNoErrorsLeaksOrBrokenState()
     {
         int seed = int.TryParse(Environment.GetEnvironmentVariable("VELORUN_SOAK_SEED"), out int s) ? s : 2024;
         Rand.Seed(seed);
-        var soak = new SoakRunner(game) { ProgressObjects = BikeModelObjects };
+        var watch = new Velorun.Tests.Flow.RideWatch();
+        var soak = new SoakRunner(game) { ProgressObjects = BikeModelObjects, Watch = watch };
         var player = new SoakPlayer(game, soak, seed);
         AddRules(soak, player);
         // Warnings do not fail the session; each kind is printed once with its count, for a look.
@@ -68,6 +71,8 @@ public class SoakTests : IDisposable
             output.WriteLine(soak.SimulatedMinutes.ToString("0.0", CultureInfo.InvariantCulture) + " simulated minutes (" + soak.Frames + " frames, "
                 + soak.Cycle + " cycles) in " + wall.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture) + " s of wall time");
             output.WriteLine(player.Taps + " pointer taps on buttons");
+            output.WriteLine(watch.RunStarts + " run starts and " + watch.Resumes + " resumes checked against the ride's invariants");
+            foreach (var miss in watch.CarAheadMisses.GroupBy(m => m)) output.WriteLine("traffic x" + miss.Count() + ": " + miss.Key);
             foreach (var kv in player.Done.OrderBy(kv => kv.Key, StringComparer.Ordinal)) output.WriteLine(kv.Key + ": " + kv.Value);
             foreach (var line in soak.BoundedReport()) output.WriteLine(line);
             foreach (var line in player.Notes) output.WriteLine(line);
@@ -138,7 +143,7 @@ public class SoakTests : IDisposable
     {
         "revived by video", "continued", "restarted", "home from the results", "next mission", "paused", "resumed",
         "Career in City", "Career in Desert", "Career in Highway",
-        "offer bought", "offer closed", "purchase granted", "purchase video failed", "bike panel closed", "poor cycle",
+        "offer bought", "offer closed", "purchase granted", "purchase video failed", "bike panel closed", "poor cycle", "first rides",
     };
 
     private static string[] Missing(SoakPlayer player) => Required.Where(w => !player.Done.ContainsKey(w)).ToArray();

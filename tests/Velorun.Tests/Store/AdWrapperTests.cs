@@ -16,7 +16,7 @@ public class AdWrapperTests : IDisposable
     [InlineData(PopupAddType.MenuAd, 1, 1, 240f, false, false)]
     [InlineData(PopupAddType.MenuAd, 1, 1, 241f, false, true)]
     [InlineData(PopupAddType.MenuAd, 1, 0, 241f, false, false)]
-    public void The_gate_passes_only_after_enough_runs_and_menu_time(PopupAddType type, int gamesPlayed, int sinceLastAd,
+    public void TheGatePassesOnlyAfterEnoughRunsAndMenuTime(PopupAddType type, int gamesPlayed, int sinceLastAd,
         float menuSeconds, bool removeAds, bool passes)
     {
         Globals.gamesPlayed = gamesPlayed;
@@ -32,7 +32,7 @@ public class AdWrapperTests : IDisposable
     }
 
     [Fact]
-    public void Videos_are_never_available_or_watched_but_each_display_flips_the_order()
+    public void VideosAreNeverAvailableOrWatchedButEachDisplayFlipsTheOrder()
     {
         Assert.False(TPVideoManager.IsAdAvailable());
         Assert.Equal(VideoAdType.SecondAds, TPVideoManager.curVideoAd);

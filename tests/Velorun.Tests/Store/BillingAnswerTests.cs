@@ -10,30 +10,32 @@ public class BillingAnswerTests : IDisposable
     public void Dispose() => CoreState.ResetAll();
 
     [Fact]
-    public void A_product_list_sets_prices_by_first_match_and_restores_each_bought_pack_once()
+    public void AProductListSetsPricesByFirstMatchAndRestoresEachBoughtPackOnce()
     {
         var products = new[] { new BillingProduct("mf0016", "EUR 8,99"), new BillingProduct("mf0003", "EUR 27,99") };
         var bought = new[] { "mf0002", "mf0007", "mf0016" };
 
         TPIAPManager.OnProductQuerySucceeded(products, bought);
 
-        // "mf0016" is store bike 1 first in the table, so the gold promotion keeps its own price.
-        Assert.Equal("EUR 8,99", TPIAPManager.bike1Price);
-        Assert.Equal("USD 9,99", TPIAPManager.goldpromPrice);
-        Assert.Equal("EUR 27,99", TPIAPManager.cash3xPrice);
-        Assert.Equal(100000, PlayerStats.totalCash);
-        Assert.Equal(100, PlayerStats.totalGold);
-        Assert.Equal(100000, PlayerStats.lifetimeCash);
+        // Each identifier names one product: store bike 1's price does not become the gold deal's.
+        Assert.Equal("EUR 8,99", TPIAPManager.Bike1.Price);
+        Assert.Equal("USD 9,99", TPIAPManager.GoldProm.Price);
+        Assert.Equal("EUR 27,99", TPIAPManager.Cash3.Price);
+        // A restored pack pays what buying it pays: cash pack 2 50000, gold pack 2 50 (the bike is no pack).
+        Assert.Equal(50000, PlayerStats.totalCash);
+        Assert.Equal(50, PlayerStats.totalGold);
+        Assert.Equal(50000, PlayerStats.lifetimeCash);
         Assert.Equal(10, BillingHost.Consumed.Count);
 
         TPIAPManager.OnProductQuerySucceeded(products, bought);
-        Assert.Equal(100000, PlayerStats.totalCash);
-        Assert.Equal(100, PlayerStats.totalGold);
+        Assert.Equal(50000, PlayerStats.totalCash);
+        Assert.Equal(50, PlayerStats.totalGold);
     }
 
     [Fact]
-    public void A_store_bike_price_is_empty_for_any_other_product()
+    public void AStoreBikePriceIsEmptyForAnyOtherProduct()
     {
+        BillingHost.Available = true;
         Assert.Equal("USD 19,99", TPIAPManager.GetBikePrice("mf0017"));
         Assert.Equal("", TPIAPManager.GetBikePrice("mf0015"));
         Assert.True(TPIAPManager.IsProductConsumable("mf0010"));

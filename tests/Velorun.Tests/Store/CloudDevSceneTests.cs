@@ -10,7 +10,7 @@ public class CloudDevSceneTests : StoreTestBase
     [InlineData("load", "Load")]
     [InlineData("save", "Save")]
     [InlineData("delete", "Delete")]
-    public void Each_development_scene_walks_the_real_screens_to_its_step(string step, string header)
+    public void EachDevelopmentSceneWalksTheRealScreensToItsStep(string step, string header)
     {
         h.LoadScene(CloudDevScene.Name + "/" + step);
         MenuCloudManager? cloud = null;

@@ -61,8 +61,21 @@ public class CloudSaveTests : CoreTestBase
         return CloudPayloadCodec.Encode(list);
     }
 
+    // The least a saved profile holds: its date and one owned bike (bike 1, the starter).
+    private static readonly (string, string)[] WholeProfile = { ("0", Now.ToBinary().ToString()), ("281", "True") };
+
+    /// <summary>A whole profile with these values added (or replacing its own).</summary>
+    private static string Profile(params (string key, string value)[] pairs) =>
+        Payload(WholeProfile.Where(w => pairs.All(p => p.key != w.Item1)).Concat(pairs).ToArray());
+
+    /// <summary>The state of a catalogue bike as the factory made it: not owned, no upgrades or decals, its factory paint.</summary>
+    private static BikeSaveState FactoryBike(int id) => new FakeBikeCatalogue(id).Bikes[0] with
+    {
+        isOwned = false, defaultColorThumbPosition = FactoryPaint, selectedColorThumbPosition = FactoryPaint,
+    };
+
     [Fact]
-    public void A_rich_progress_survives_the_payload_and_is_saved()
+    public void ARichProgressSurvivesThePayloadAndIsSaved()
     {
         Globals.InitializeSettings();
         RichState();
@@ -103,7 +116,7 @@ public class CloudSaveTests : CoreTestBase
         Assert.Equal((4, 0, 2, 7), (tuned.decal1Index, tuned.decal2Index, tuned.decal3Index, tuned.decal4Index));
         Assert.Equal(new Vector3(0.12f, -0.45f, 0f), tuned.selectedColorThumbPosition);
         // A bike owned only here is not in the snapshot: it goes back to the factory's state.
-        Assert.Equal(new BikeSaveState { uniqueId = 12, defaultColorThumbPosition = FactoryPaint, selectedColorThumbPosition = FactoryPaint }, bikes.Bikes[2]);
+        Assert.Equal(FactoryBike(12), bikes.Bikes[2]);
 
         Assert.Equal(new[] { true, false, false, true }, Globals.gloveOwningList.Take(4));
         Assert.Equal(MissionState.CompletedWithStar, missions.States[0][0]);
@@ -121,28 +134,91 @@ public class CloudSaveTests : CoreTestBase
     }
 
     [Fact]
-    public void A_payload_without_bikes_gloves_or_missions_resets_them_and_keeps_the_rest()
+    public void AProfileWithoutGlovesMissionsOrOtherBikesResetsThemAndKeepsTheRest()
     {
         Globals.InitializeSettings();
         RichState();
-        bikes.Bikes[0] = bikes.Bikes[0] with { isOwned = true, decal2Index = 3 };
+        bikes.Bikes[0] = bikes.Bikes[0] with { decal2Index = 3 };
 
-        Assert.True(MenuCloudManager.ApplyPayload(Payload(("2", "5"))));
+        Assert.True(MenuCloudManager.ApplyPayload(Profile(("2", "5"))));
 
         Assert.Equal(5, PlayerStats.totalGold);
         Assert.Equal(123456, PlayerStats.totalCash);
-        for (int i = 0; i < bikes.Bikes.Count; i++)
-        {
-            var b = bikes.Bikes[i];
-            Assert.False(b.isOwned);
-            Assert.Equal((0, 0, 0, 0, 0, 0, 0), (b.powerUpgradeCur, b.handlingUpgradeCur, b.brakingUpgradeCur, b.decal1Index, b.decal2Index, b.decal3Index, b.decal4Index));
-            Assert.Equal(FactoryPaint, b.selectedColorThumbPosition);
-            Assert.False(SaveHelper.LoadBool(K.motorIsOwned + b.uniqueId, true));
-        }
+        // The starter is the profile's one bike; what the payload does not say of it stays.
+        Assert.True(bikes.Bikes[0].isOwned);
+        Assert.Equal(3, bikes.Bikes[0].decal2Index);
+        Assert.Equal(new[] { FactoryBike(7), FactoryBike(12) }, bikes.Bikes.Skip(1));
+        Assert.False(SaveHelper.LoadBool(K.motorIsOwned + "7", true));
         Assert.All(Globals.gloveOwningList, Assert.False);
         Assert.All(missions.States.SelectMany(w => w), s => Assert.Equal(MissionState.LockedHard, s));
         Assert.All(missions.Scores.SelectMany(w => w), s => Assert.Equal(0, s));
         Assert.True(LockInfo.desertNightOwned);
+    }
+
+    [Fact]
+    public void AProfileThatDoesNotOwnTheSelectedBikeSelectsItsFirstOwnedOne()
+    {
+        Globals.InitializeSettings();
+        RichState();
+        GameStateManager.selectedMotorIndex = 1;
+        SaveManager.SaveSelectedMotorIndex();
+
+        Assert.True(MenuCloudManager.ApplyPayload(Payload(("0", Now.ToBinary().ToString()), ("2812", "True"))));
+
+        Assert.Equal(2, GameStateManager.selectedMotorIndex);
+        Assert.Equal(12, SaveHelper.LoadInt(K.lastSelectedMotorId, -1));
+        Assert.Contains(h.Lines, l => l.Contains("selected bike 7 is not owned", StringComparison.Ordinal));
+    }
+
+    // Each value outside its range is held (an amount at the nearer end, an index or a code at its default) with
+    // one warning naming its key and what was read; the rest of the payload applies as it is.
+    [Theory]
+    [InlineData("1", "-50000", "totalCash", 0)]
+    [InlineData("1", "2147483647", "totalCash", Wallet.MaxBalance)]
+    [InlineData("3", "-2", "totalKeys", 0)]
+    [InlineData("4", "7", "extraLifeCount", 1)]
+    [InlineData("6", "-3", "level", 1)]
+    [InlineData("6", "100000", "level", SavedRanges.MaxLevel)]
+    [InlineData("10", "-1", "localMaxScoreTimeTrialTwoWay", 0)]
+    [InlineData("16", "-250", "lifetimeDistanceTraveled", 0)]
+    [InlineData("297", "99", "power", FakeBikeCatalogue.UpgradeMax)]
+    [InlineData("307", "-7", "handling", 0)]
+    [InlineData("537", "999", "decal1", 0)]
+    [InlineData("32x7", "99999", "paint x", 128)]
+    [InlineData("34_0_1", "99", "mission state", (int)MissionState.LockedHard)]
+    [InlineData("35_0_1", "-99999", "mission score", 0)]
+    public void AValueOutsideItsRangeIsHeldToItWithAWarningNamingIt(string key, string value, string what, int expected)
+    {
+        Globals.InitializeSettings();
+        var pairs = new Dictionary<string, string> { ["2"] = "789", ["287"] = "True", ["34_0_1"] = "1" };
+        pairs[key] = value;
+        string payload = Profile(pairs.Select(p => (p.Key, p.Value)).ToArray());
+
+        Assert.True(MenuCloudManager.ApplyPayload(payload), what);
+
+        var bike = bikes.Bikes[1];
+        float read = what switch
+        {
+            "totalCash" => PlayerStats.totalCash,
+            "totalKeys" => PlayerStats.totalKeys,
+            "extraLifeCount" => PlayerStats.extraLifeCount,
+            "level" => PlayerStats.level,
+            "localMaxScoreTimeTrialTwoWay" => PlayerStats.localMaxScoreTimeTrialTwoWay,
+            "lifetimeDistanceTraveled" => PlayerStats.lifetimeDistanceTraveled,
+            "power" => bike.powerUpgradeCur,
+            "handling" => bike.handlingUpgradeCur,
+            "decal1" => bike.decal1Index,
+            "paint x" => bike.selectedColorThumbPosition.X,
+            "mission state" => (int)missions.States[0][1],
+            _ => missions.Scores[0][1],
+        };
+        Assert.Equal(expected, read);
+        Assert.Equal(789, PlayerStats.totalGold);
+        string warning = Assert.Single(h.Lines, l => l.StartsWith("Cloud ", StringComparison.Ordinal));
+        // Hundredths show as the float they carry.
+        string shown = key is "16" or "32x7" ? (int.Parse(value) * 0.01f).ToString("R", System.Globalization.CultureInfo.InvariantCulture) : value;
+        Assert.Contains(" = " + shown + " ", warning);
+        Assert.True(warning.Contains("key " + key, StringComparison.Ordinal) || warning.Contains("bike 7", StringComparison.Ordinal), warning);
     }
 
     // The codec's own layout, to build damaged objects: "VRCP", version, count, length-prefixed texts.
@@ -167,7 +243,7 @@ public class CloudSaveTests : CoreTestBase
 
     public static TheoryData<string, string> DamagedPayloads()
     {
-        string good = Payload(("1", "999"), ("2", "999"));
+        string good = Profile(("1", "999"), ("2", "999"));
         byte[] goodBytes = Convert.FromBase64String(good);
         string B(byte[] b) => Convert.ToBase64String(b);
         return new TheoryData<string, string>
@@ -184,20 +260,24 @@ public class CloudSaveTests : CoreTestBase
             { "negative entry", B(Raw(1, 1, Entry(new byte[8], -4))) },
             { "bad UTF-8", B(Raw(1, 1, Entry(new byte[] { 0xC3, 0x28 }), Text("1"))) },
             { "key twice", B(Raw(1, 2, Text("1"), Text("999"), Text("1"), Text("5"))) },
-            { "bad integer", Payload(("1", "999"), ("2", "12abc")) },
-            { "bad hundredths", Payload(("1", "999"), ("16", "1.5")) },
-            { "bad truth value", Payload(("1", "999"), ("287", "yes")) },
-            { "bad upgrade", Payload(("1", "999"), ("287", "True"), ("297", "")) },
-            { "bad date", Payload(("1", "999"), ("27", "tomorrow")) },
-            { "date out of range", Payload(("1", "999"), ("27", long.MaxValue.ToString())) },
-            { "unknown mission state", Payload(("1", "999"), ("34_0_1", "99")) },
-            { "bad glove", Payload(("1", "999"), ("333", "1")) },
+            { "bad integer", Profile(("1", "999"), ("2", "12abc")) },
+            { "bad hundredths", Profile(("1", "999"), ("16", "1.5")) },
+            { "bad truth value", Profile(("1", "999"), ("287", "yes")) },
+            { "bad upgrade", Profile(("1", "999"), ("287", "True"), ("297", "")) },
+            { "bad date", Profile(("1", "999"), ("27", "tomorrow")) },
+            { "date out of range", Profile(("1", "999"), ("27", long.MaxValue.ToString())) },
+            { "bad glove", Profile(("1", "999"), ("333", "1")) },
+            { "no date", Payload(("1", "999"), ("281", "True")) },
+            { "a date that is none", Profile(("0", "soon"), ("1", "999")) },
+            { "no owned bike", Profile(("281", "False"), ("287", "false"), ("1", "999")) },
+            { "only a bike the catalogue lacks", Profile(("281", "False"), ("2899", "True"), ("1", "999")) },
+            { "unknown keys only", Payload(("zz", "1"), ("99", "2"), ("28x", "True")) },
         };
     }
 
     [Theory]
     [MemberData(nameof(DamagedPayloads))]
-    public void A_damaged_payload_changes_nothing_and_is_logged(string damage, string payload)
+    public void ADamagedPayloadChangesNothingAndIsLogged(string damage, string payload)
     {
         Globals.InitializeSettings();
         RichState();
@@ -217,7 +297,7 @@ public class CloudSaveTests : CoreTestBase
     }
 
     [Fact]
-    public void The_cloud_summary_shows_what_the_snapshot_holds_and_dashes_without_data()
+    public void TheCloudSummaryShowsWhatTheSnapshotHoldsAndDashesWithoutData()
     {
         var cloud = new Velorun.Engine.GameObject("Cloud").AddComponent<MenuCloudManager>();
         cloud.BuildCloudSummary();
@@ -229,6 +309,11 @@ public class CloudSaveTests : CoreTestBase
         cloud.BuildCloudSummary();
         Assert.Equal((saved.ToString(), "1,234,567", "0", "2"), (cloud.loadedDataDate, cloud.loadedDataTotalCash, cloud.loadedDataTotalGold, cloud.loadedDataUnlockedBikes));
 
+        // Figures the wallet cannot hold show as a load would apply them.
+        cloud.activeLoadedData = Payload(("1", "-50000"), ("2", "2147483647"));
+        cloud.BuildCloudSummary();
+        Assert.Equal(("0", "999,999,999"), (cloud.loadedDataTotalCash, cloud.loadedDataTotalGold));
+
         // A bad value keeps what was read before it.
         cloud.activeLoadedData = Payload(("1", "50"), ("2", "x"));
         cloud.BuildCloudSummary();
@@ -237,9 +322,9 @@ public class CloudSaveTests : CoreTestBase
     }
 
     [Theory]
-    [InlineData(15, 4, 5, 42, "2024061103040542")]
-    [InlineData(0, 30, 0, 9999, "202406111230009999")]
+    [InlineData(15, 4, 5, 42, "2024061115040542")]
+    [InlineData(0, 30, 0, 9999, "202406110030009999")]
     [InlineData(9, 0, 59, 1, "202406110900591")]
-    public void A_new_snapshot_is_named_by_the_twelve_hour_clock_and_a_number(int hour, int minute, int second, int number, string expected) =>
+    public void ANewSnapshotIsNamedByTheTwentyFourHourClockAndANumber(int hour, int minute, int second, int number, string expected) =>
         Assert.Equal(expected, MenuCloudManager.NewSnapshotName(new DateTime(2024, 6, 11, hour, minute, second), number));
 }

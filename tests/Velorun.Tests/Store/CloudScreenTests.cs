@@ -49,7 +49,7 @@ public class CloudScreenTests : StoreTestBase
     private static string Label(UILabel?[] column, int row) => column[row]!.text;
 
     [Fact]
-    public void Without_a_signed_in_player_the_cloud_button_only_asks_for_the_sign_in()
+    public void WithoutASignedInPlayerTheCloudButtonOnlyAsksForTheSignIn()
     {
         var button = settings.Manager.btnSettingsCloud!;
         Assert.True(button.gameObject.activeSelf);
@@ -66,7 +66,7 @@ public class CloudScreenTests : StoreTestBase
     }
 
     [Fact]
-    public void A_signed_in_player_saves_a_new_snapshot_loads_it_saves_over_it_and_deletes_it()
+    public void ASignedInPlayerSavesANewSnapshotLoadsItSavesOverItAndDeletesIt()
     {
         GamesServiceHost.AcceptSignIn = true;
         TPGameServicesManager.AuthenticateGooglePlay();
@@ -80,7 +80,7 @@ public class CloudScreenTests : StoreTestBase
         // A new snapshot from the list: named by the clock, written at once, the box waits for the service.
         GamesServiceHost.RequestNewInList();
         string name = cloud.activeSaveGameName;
-        Assert.StartsWith("20240611023015", name);
+        Assert.StartsWith("20240611143015", name);
         Assert.True(box.IsActive() && !box.btnMessageOK!.activeSelf && !box.CanBeClosed());
         h.Step();
         Assert.Equal("Game saved to the cloud.", Message);
@@ -151,5 +151,28 @@ public class CloudScreenTests : StoreTestBase
         Assert.Equal("Could not save to the cloud.", Message);
         Assert.True(box.CanBeClosed() && box.btnMessageOK!.activeSelf);
         Assert.Empty(h.Errors);
+    }
+
+    // A snapshot that reads but is no whole profile (here one of unknown keys, which would unown every bike and
+    // lock every mission) is not applied, and the player is told the load failed.
+    [Fact]
+    public void LoadingASnapshotThatIsNoWholeProfileChangesNothingAndSaysItFailed()
+    {
+        GamesServiceHost.AcceptSignIn = true;
+        TPGameServicesManager.AuthenticateGooglePlay();
+        h.Step();
+        PlayerStats.totalCash = 1234;
+        var list = new List<KeyValuePair<string, string>> { new("1", "999999"), new("zz", "1") };
+        GamesServiceHost.PutSnapshot("foreign", Encoding.UTF8.GetBytes(CloudPayloadCodec.Encode(list)));
+
+        GamesServiceHost.ChooseInList("foreign");
+        h.Step();
+        Press(cloud.OnCloudLoadClicked);
+        Press(cloud.OnCloudInfoLoadClicked);
+
+        Assert.Equal("Could not load from the cloud.", Message);
+        Assert.Equal(1234, PlayerStats.totalCash);
+        Assert.True(MotorManager.GetMotor(0).isOwned);
+        Assert.Contains(h.Lines, l => l.StartsWith("Error in json: the payload has no date", StringComparison.Ordinal));
     }
 }

@@ -50,7 +50,7 @@ public sealed class FreeCashTests : EngineHarness
     }
 
     [Fact]
-    public void Reminders_WaitFiveSeconds_AreScheduledOnce_AndTheSecondMenuOfTheRunSchedulesNothing()
+    public void RemindersWaitFiveSecondsAreScheduledOnceAndTheSecondMenuOfTheRunSchedulesNothing()
     {
         var screen = Open();
         Assert.False(screen.panelFreeCashButtonMover!.gameObject.activeSelf);
@@ -85,7 +85,7 @@ public sealed class FreeCashTests : EngineHarness
     [InlineData(-1, Globals.NoNotificationId, Globals.NoNotificationId, "cancel -1|cancel all|")]
     [InlineData(Globals.NoNotificationId, Globals.NoNotificationId, 7, "cancel 7|cancel all|")]
     [InlineData(-1, -1, -1, "cancel -1|cancel -1|cancel -1|cancel all|")]
-    public void RecordedIdentifiers_AreCancelled_ThenEverything_BeforeTheNewOnes(int daily, int rusty, int missed, string cancels)
+    public void RecordedIdentifiersAreCancelledThenEverythingBeforeTheNewOnes(int daily, int rusty, int missed, string cancels)
     {
         Globals.notificationDailyBonusId = daily;
         Globals.notificationGettingRustyId = rusty;
@@ -101,7 +101,7 @@ public sealed class FreeCashTests : EngineHarness
     [Theory]
     [InlineData(30, true)]
     [InlineData(20, false)]
-    public void BackFromARun_AWholeMissedDayStartsTheBonusOver(int hoursAgo, bool resets)
+    public void BackFromARunAWholeMissedDayStartsTheBonusOver(int hoursAgo, bool resets)
     {
         Globals.gamesPlayed = 1;
         PlayerStats.lastTakenDailyBonusDay = 3;
@@ -129,7 +129,7 @@ public sealed class FreeCashTests : EngineHarness
     [InlineData(3, 2000, 2)]
     [InlineData(4, 3000, 2)]
     [InlineData(5, 3000, 2)]
-    public void Take_PaysTheDaysRow_AndMovesToTheNextDay(int dayIndex, int cash, int gold)
+    public void TakePaysTheDaysRowAndMovesToTheNextDay(int dayIndex, int cash, int gold)
     {
         var screen = new GameObject("FreeCash").AddComponent<MenuFreeCashManager>();
         PlayerStats.totalCash = 100;
@@ -158,7 +158,7 @@ public sealed class FreeCashTests : EngineHarness
     }
 
     [Fact]
-    public void View_MarksTakenSlots_OffersTheDueOne_AndCountsDownToTheLaterOnes()
+    public void ViewMarksTakenSlotsOffersTheDueOneAndCountsDownToTheLaterOnes()
     {
         Globals.gamesPlayed = 1;
         PlayerStats.lastTakenDailyBonusDay = 2;
@@ -183,7 +183,7 @@ public sealed class FreeCashTests : EngineHarness
     }
 
     [Fact]
-    public void VideoAward_MovesOneDayPerCheck_AndChecksOncePerSecond()
+    public void VideoAwardMovesOneDayPerCheckAndChecksOncePerSecond()
     {
         PlayerStats.isDailyVideoAwardActive = false;
         var awardTime = Start.AddHours(-50);
@@ -206,7 +206,7 @@ public sealed class FreeCashTests : EngineHarness
     }
 
     [Fact]
-    public void AVideoNotWatchedToTheEnd_PaysNothing_AndSaysSo()
+    public void AVideoNotWatchedToTheEndPaysNothingAndSaysSo()
     {
         var screen = Open();
         PlayerStats.totalGold = 10;
@@ -227,7 +227,7 @@ public sealed class FreeCashTests : EngineHarness
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void CheckForInternet_OffersTheSocialPagesOnlyWithANetwork(bool reachable)
+    public void CheckForInternetOffersTheSocialPagesOnlyWithANetwork(bool reachable)
     {
         PlayerStats.everLikedFacebook = true;
         var screen = Open();
@@ -253,7 +253,7 @@ public sealed class FreeCashTests : EngineHarness
 public sealed class FreeCashMenuTests
 {
     [Fact]
-    public void TheMenu_RefreshesTheScreenOnStart_WithItsButtonsSwitchedOff()
+    public void TheMenuRefreshesTheScreenOnStartWithItsButtonsSwitchedOff()
     {
         using var h = new MenuHarness();
         FreeCashContent.Register();

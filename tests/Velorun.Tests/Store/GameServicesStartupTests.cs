@@ -19,7 +19,7 @@ public class GameServicesStartupTests : StartupTestBase
     }
 
     [Fact]
-    public void The_start_up_names_the_guest_in_the_players_language_and_nothing_ever_reaches_the_service()
+    public void TheStartUpNamesTheGuestInThePlayersLanguageAndNothingEverReachesTheService()
     {
         Application.systemLanguage = SystemLanguage.German;
         StoreOnlineContent.Register();

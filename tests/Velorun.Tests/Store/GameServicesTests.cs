@@ -31,7 +31,7 @@ public class GameServicesTests : StoreTestBase
     [InlineData(GameMode.TimeTrial, DifficultyMode.TwoWay, "time_trial_two_way=4321 max_distance=123 max_overtake_combo=17")]
     [InlineData(GameMode.Relax, DifficultyMode.OneWay, "")]
     [InlineData(GameMode.Career, DifficultyMode.TwoWay, "")]
-    public void A_run_posts_its_score_to_its_mode_board_then_distance_and_combo(GameMode mode, DifficultyMode direction, string expected)
+    public void ARunPostsItsScoreToItsModeBoardThenDistanceAndCombo(GameMode mode, DifficultyMode direction, string expected)
     {
         G.PostScores(mode, direction, 4321.9f, 1234.5f, 17);
         Assert.Equal(expected, Posted());
@@ -41,7 +41,7 @@ public class GameServicesTests : StoreTestBase
     [InlineData(GameMode.Endless, DifficultyMode.TwoWay, "velorun.board.endless_two_way")]
     [InlineData(GameMode.TimeTrial, DifficultyMode.OneWay, "velorun.board.time_trial_one_way")]
     [InlineData(GameMode.Career, DifficultyMode.OneWay, null)]
-    public void The_results_screen_shows_the_board_of_the_run_and_the_menu_every_board(GameMode mode, DifficultyMode direction, string? board)
+    public void TheResultsScreenShowsTheBoardOfTheRunAndTheMenuEveryBoard(GameMode mode, DifficultyMode direction, string? board)
     {
         GameStateManager.gameMode = mode;
         GameStateManager.difficultyMode = direction;
@@ -73,7 +73,7 @@ public class GameServicesTests : StoreTestBase
     [InlineData("gold", 500f, "gold_keeper treasure_hunter")]
     [InlineData("over200", 24f, "")]
     [InlineData("over200", 50f, "deadly_pass almost_there")]
-    public void Run_achievements_unlock_at_their_thresholds(string value, float amount, string expected)
+    public void RunAchievementsUnlockAtTheirThresholds(string value, float amount, string expected)
     {
         PlayerStats.lifetimeContinued = value == "continued" ? (int)amount : 0;
         PlayerStats.lifetimeCash = value == "cash" ? (int)amount : 0;
@@ -84,7 +84,7 @@ public class GameServicesTests : StoreTestBase
     }
 
     [Fact]
-    public void The_garage_unlocks_the_achievements_of_the_named_bikes_it_owns()
+    public void TheGarageUnlocksTheAchievementsOfTheNamedBikesItOwns()
     {
         MotorManager.CreateCatalogue();
         h.Step();
@@ -94,7 +94,7 @@ public class GameServicesTests : StoreTestBase
     }
 
     [Fact]
-    public void The_avatar_comes_from_the_first_web_address_after_the_sign_in_and_goes_with_the_sign_out()
+    public void TheAvatarComesFromTheFirstWebAddressAfterTheSignInAndGoesWithTheSignOut()
     {
         var picture = new Texture2D("avatar", 4, 4);
         GamesServiceHost.AvatarUrlHiRes = "https://example.invalid/avatar.png";
@@ -112,7 +112,7 @@ public class GameServicesTests : StoreTestBase
     }
 
     [Fact]
-    public void Without_any_avatar_address_the_player_record_is_asked_for_once_and_an_unreadable_image_leaves_no_picture()
+    public void WithoutAnyAvatarAddressThePlayerRecordIsAskedForOnceAndAnUnreadableImageLeavesNoPicture()
     {
         GamesServiceHost.CallLog.Clear();
         G.FetchAvatarInfoForAndroid();

@@ -8,7 +8,7 @@ namespace Velorun.Tests.Store;
 public class HouseAdLayoutTests : CoreTestBase
 {
     [Fact]
-    public void A_house_video_plays_in_real_time_shows_its_timed_controls_and_ends_on_its_end_card()
+    public void AHouseVideoPlaysInRealTimeShowsItsTimedControlsAndEndsOnItsEndCard()
     {
         HouseAdLayerLayout.Register();
         FakeAdsManager.Create(HouseAdLayerLayout.TemplatePath);

@@ -23,7 +23,7 @@ public class HouseAdTests : CoreTestBase
     [InlineData(AdShowTime.Time_One, 900f, GameTimeState.After)]
     [InlineData(AdShowTime.Time_Two, -1f, GameTimeState.After)]
     [InlineData(AdShowTime.Time_One, -1f, GameTimeState.Front)]
-    public void The_stage_follows_the_total_play_time(AdShowTime showTime, float entry, GameTimeState expected)
+    public void TheStageFollowsTheTotalPlayTime(AdShowTime showTime, float entry, GameTimeState expected)
     {
         if (entry >= 0f) Prefs.SetFloat(FakeAdsManager.TotalTimeKey, entry);
         var m = Manager(showTime);
@@ -32,7 +32,7 @@ public class HouseAdTests : CoreTestBase
     }
 
     [Fact]
-    public void Play_time_grows_by_real_time_while_paused_and_survives_a_restart_through_the_store()
+    public void PlayTimeGrowsByRealTimeWhilePausedAndSurvivesARestartThroughTheStore()
     {
         var m = Manager();
         h.Step();
@@ -51,7 +51,7 @@ public class HouseAdTests : CoreTestBase
     }
 
     [Fact]
-    public void A_damaged_entry_reads_as_the_default()
+    public void ADamagedEntryReadsAsTheDefault()
     {
         Prefs.SetString(FakeAdsManager.TotalTimeKey, "lots");
         Assert.Equal(900f, Manager(AdShowTime.Time_Two).totalTime);
@@ -61,7 +61,7 @@ public class HouseAdTests : CoreTestBase
     [InlineData(300f, false, false)]
     [InlineData(300.01f, false, true)]
     [InlineData(5000f, true, false)]
-    public void Banners_need_more_than_five_minutes_and_no_remove_ads(float total, bool removeAds, bool expected)
+    public void BannersNeedMoreThanFiveMinutesAndNoRemoveAds(float total, bool removeAds, bool expected)
     {
         var m = Manager();
         m.totalTime = total;
@@ -77,7 +77,7 @@ public class HouseAdTests : CoreTestBase
     [InlineData(1000f, 60.5f, false, true)]
     [InlineData(170f, 170f, false, false)]
     [InlineData(1000f, 500f, true, false)]
-    public void Full_screen_ads_wait_for_the_stage_cool_down_and_never_show_in_front(float total, float since, bool removeAds, bool expected)
+    public void FullScreenAdsWaitForTheStageCoolDownAndNeverShowInFront(float total, float since, bool removeAds, bool expected)
     {
         var m = Manager();
         m.totalTime = total;
@@ -88,7 +88,7 @@ public class HouseAdTests : CoreTestBase
     }
 
     [Fact]
-    public void A_steady_frame_of_the_pacing_allocates_nothing()
+    public void ASteadyFrameOfThePacingAllocatesNothing()
     {
         Manager();
         h.Step(120);
@@ -98,7 +98,7 @@ public class HouseAdTests : CoreTestBase
     }
 
     [Fact]
-    public void The_development_switch_jumps_between_the_first_and_the_last_stage_and_names_the_next_one()
+    public void TheDevelopmentSwitchJumpsBetweenTheFirstAndTheLastStageAndNamesTheNextOne()
     {
         var m = Manager();
         var sw = new GameObject("Switch").AddComponent<SwitchTimeManager>();
@@ -138,7 +138,7 @@ public class HouseAdTests : CoreTestBase
     }
 
     [Fact]
-    public void A_page_reports_its_stay_from_the_second_show_when_over_a_tenth_less_its_inner_pages()
+    public void APageReportsItsStayFromTheSecondShowWhenOverATenthLessItsInnerPages()
     {
         var store = PageTimer(PageIdEnum.store);
         var gift = PageTimer(PageIdEnum.gift, ignoreFirst: false, outer: store);
@@ -169,7 +169,7 @@ public class HouseAdTests : CoreTestBase
     [Theory]
     [InlineData(1, PageIdEnum.win)]
     [InlineData(0, PageIdEnum.fail)]
-    public void The_results_timer_reports_the_runs_result_and_forgets_it(int result, PageIdEnum expected)
+    public void TheResultsTimerReportsTheRunsResultAndForgetsIt(int result, PageIdEnum expected)
     {
         var t = PageTimer(PageIdEnum.fail, ignoreFirst: false);
         t.SetResult(result);
@@ -179,7 +179,7 @@ public class HouseAdTests : CoreTestBase
     }
 
     [Fact]
-    public void The_ranking_panel_hands_its_timer_the_runs_result()
+    public void TheRankingPanelHandsItsTimerTheRunsResult()
     {
         var go = new GameObject("Ranking");
         var timer = go.AddComponent<Timer>();
@@ -196,7 +196,7 @@ public class HouseAdTests : CoreTestBase
     // --- Facade ----------------------------------------------------------------------------------------------
 
     [Fact]
-    public void House_ad_requests_fail_at_once_and_never_succeed()
+    public void HouseAdRequestsFailAtOnceAndNeverSucceed()
     {
         var calls = new List<string>();
         FakeAdsTool.ShowFakeVideo(AdTool.AdShowType.VideoAd_Revive, 1, () => calls.Add("ok"), () => calls.Add("fail"), () => calls.Add("close"));
@@ -208,7 +208,7 @@ public class HouseAdTests : CoreTestBase
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_music_mute_is_given_back_only_after_the_facade_took_it(bool playerMute)
+    public void TheMusicMuteIsGivenBackOnlyAfterTheFacadeTookIt(bool playerMute)
     {
         var audio = new RecordingAudio { MusicMute = playerMute };
         CoreServices.Audio = audio;
@@ -222,7 +222,7 @@ public class HouseAdTests : CoreTestBase
     }
 
     [Fact]
-    public void Catalogue_lookups_take_the_first_record_of_a_placement()
+    public void CatalogueLookupsTakeTheFirstRecordOfAPlacement()
     {
         var data = new GameObject("Data").AddComponent<FakeAdsData>();
         data.bannerList = new[]
@@ -237,7 +237,7 @@ public class HouseAdTests : CoreTestBase
     }
 
     [Fact]
-    public void The_display_layer_is_built_hidden_with_its_facade()
+    public void TheDisplayLayerIsBuiltHiddenWithItsFacade()
     {
         Velorun.Scenes.Store.HouseAdLayerLayout.Register();
         var m = FakeAdsManager.Create(Velorun.Scenes.Store.HouseAdLayerLayout.TemplatePath);
@@ -257,7 +257,7 @@ public class HouseAdCrashTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void The_third_crash_pauses_for_the_full_screen_ad_which_resumes_at_once()
+    public void TheThirdCrashPausesForTheFullScreenAdWhichResumesAtOnce()
     {
         var audio = new RecordingAudio();
         CoreServices.Audio = audio;
@@ -290,7 +290,7 @@ public class HouseAdReceiverTests : CoreTestBase
     [InlineData("2_x", false, false)]
     [InlineData("close_15", false, false)]
     [InlineData("", false, false)]
-    public void A_close_restarts_the_cool_down_only_at_a_full_screen_position(string message, bool closes, bool restarts)
+    public void ACloseRestartsTheCoolDownOnlyAtAFullScreenPosition(string message, bool closes, bool restarts)
     {
         var ads = FakeAdsManager.Create(null);
         ads.totalTime = 500f;
@@ -310,7 +310,7 @@ public class HouseAdReceiverTests : CoreTestBase
     [InlineData(AdVedioCallBack.NewEntryName, "0_22", true)]
     [InlineData(AdVedioCallBack.NewEntryName, "0_26", false)]
     [InlineData(AdVedioCallBack.ObjectName, "1_21", false)]
-    public void On_an_iPhone_the_newer_entry_point_gives_the_music_mute_back(string entry, string message, bool restored)
+    public void OnAnIPhoneTheNewerEntryPointGivesTheMusicMuteBack(string entry, string message, bool restored)
     {
         var audio = new RecordingAudio();
         CoreServices.Audio = audio;
@@ -325,7 +325,7 @@ public class HouseAdReceiverTests : CoreTestBase
     }
 
     [Fact]
-    public void Purchase_answers_run_success_with_the_product_and_failure_once()
+    public void PurchaseAnswersRunSuccessWithTheProductAndFailureOnce()
     {
         var receiver = AdPayCallback.Create();
         h.Step();
@@ -345,7 +345,7 @@ public class HouseAdMenuTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void The_menu_and_its_settings_overlay_are_pages_and_the_settings_stay_is_left_out_of_the_menus()
+    public void TheMenuAndItsSettingsOverlayArePagesAndTheSettingsStayIsLeftOutOfTheMenus()
     {
         h.OpenMenuPastStartScreen();
         var m = h.Menu;
@@ -367,7 +367,7 @@ public class HouseAdMenuTests : IDisposable
 public class HouseAdStartupTests : Velorun.Tests.Core.Startup.StartupTestBase
 {
     [Fact]
-    public void Start_up_makes_one_pacing_manager_with_its_layer_and_the_receivers_and_they_outlive_scene_loads()
+    public void StartUpMakesOnePacingManagerWithItsLayerAndTheReceiversAndTheyOutliveSceneLoads()
     {
         StoreContent.Register();
         SceneManager.LoadScene(Velorun.Scenes.Startup.StartupScenes.LogoSceneName);

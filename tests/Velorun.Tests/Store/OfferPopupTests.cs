@@ -61,21 +61,23 @@ public sealed class OfferPopupTests : IDisposable
     }
 
     [Theory]
-    // offer, missing amount (nothing held, a key held): the pack sold and its picture
+    // offer, missing amount (nothing held, a key held): the smallest pack whose grant covers it, and its picture
     [InlineData(Offer.Cash, 10000, "mf0001", MessageBoxImage.Cash1x)]
     [InlineData(Offer.Cash, 10001, "mf0002", MessageBoxImage.Cash2x)]
-    [InlineData(Offer.Cash, 70000, "mf0002", MessageBoxImage.Cash2x)]
-    [InlineData(Offer.Cash, 70001, "mf0003", MessageBoxImage.Cash3x)]
+    [InlineData(Offer.Cash, 50000, "mf0002", MessageBoxImage.Cash2x)]
+    [InlineData(Offer.Cash, 50001, "mf0003", MessageBoxImage.Cash3x)]
     [InlineData(Offer.Cash, 500001, "mf0005", MessageBoxImage.Cash5x)]
+    [InlineData(Offer.Cash, 5000000, "mf0005", MessageBoxImage.Cash5x)]
     [InlineData(Offer.Gold, 10, "mf0006", MessageBoxImage.Gold1x)]
-    [InlineData(Offer.Gold, 70, "mf0007", MessageBoxImage.Gold2x)]
-    [InlineData(Offer.Gold, 71, "mf0008", MessageBoxImage.Gold3x)]
-    [InlineData(Offer.UnlockCash, 20000, "mf0001", MessageBoxImage.Cash1x)]
-    [InlineData(Offer.UnlockCash, 20001, "mf0002", MessageBoxImage.Cash2x)]
-    [InlineData(Offer.UnlockCash, 700001, "mf0005", MessageBoxImage.Cash5x)]
-    [InlineData(Offer.UnlockGold, 60, "mf0007", MessageBoxImage.Gold2x)]
-    [InlineData(Offer.UnlockGold, 61, "mf0008", MessageBoxImage.Gold3x)]
-    public void EachShortfallIsOfferedThePackItsTableNames(Offer offer, int missing, string product, MessageBoxImage picture)
+    [InlineData(Offer.Gold, 50, "mf0007", MessageBoxImage.Gold2x)]
+    [InlineData(Offer.Gold, 51, "mf0008", MessageBoxImage.Gold3x)]
+    [InlineData(Offer.UnlockCash, 10000, "mf0001", MessageBoxImage.Cash1x)]
+    [InlineData(Offer.UnlockCash, 10001, "mf0002", MessageBoxImage.Cash2x)]
+    [InlineData(Offer.UnlockCash, 500000, "mf0004", MessageBoxImage.Cash4x)]
+    [InlineData(Offer.UnlockCash, 500001, "mf0005", MessageBoxImage.Cash5x)]
+    [InlineData(Offer.UnlockGold, 50, "mf0007", MessageBoxImage.Gold2x)]
+    [InlineData(Offer.UnlockGold, 51, "mf0008", MessageBoxImage.Gold3x)]
+    public void EachShortfallIsOfferedTheSmallestPackThatCoversIt(Offer offer, int missing, string product, MessageBoxImage picture)
     {
         PlayerStats.totalCash = PlayerStats.totalGold = 0;
         PlayerStats.totalKeys = 1;
@@ -89,16 +91,20 @@ public sealed class OfferPopupTests : IDisposable
     }
 
     [Theory]
-    // offer, price, cash or gold held, keys: message, OK label, small text, bonus-key flag set (cash, gold)
-    [InlineData(Offer.Cash, 12001, 2000, 0, "You need 10,001 more cash. Get 70,000 cash for 立即获取?", "Buy", "", false, false)]
-    [InlineData(Offer.Gold, 25, 5, 0, PopupIAPManager.GoldOfferText, "Buy", "", false, false)]
-    [InlineData(Offer.UnlockCash, 20000, 1000, 0, "You need a key and 19,000 more cash to unlock this.", "Unlock", "Buy a pack now and get a key for free!", true, false)]
-    [InlineData(Offer.UnlockCash, 20000, 15000, 2, "You need 5,000 more cash to unlock this.", "Unlock", "", false, false)]
-    [InlineData(Offer.UnlockGold, 40, 10, 0, "You need a key and 30 more gold to unlock this.", "Unlock", "Buy a pack now and get a key for free!", false, true)]
-    [InlineData(Offer.UnlockCash, 0, 0, 0, "You need a key to unlock this. Get one now?", "Unlock", "", false, false)]
-    public void TheOfferSaysWhatIsMissingAndOnlyAKeylessUnlockAddsAFreeKey(Offer offer, int price, int held, int keys,
+    // offer, price, cash or gold held, keys, a billing host: message (the pack's grant, and a price only where one is
+    // charged), OK label, small text, bonus-key flag set (cash, gold)
+    [InlineData(Offer.Cash, 12001, 2000, 0, false, "You need 10,001 more cash. Watch a video to get 50,000 cash?", "Buy", "", false, false)]
+    [InlineData(Offer.Cash, 12001, 2000, 0, true, "You need 10,001 more cash. Get 50,000 cash for 立即获取?", "Buy", "", false, false)]
+    [InlineData(Offer.Gold, 25, 5, 0, false, "You need 20 more gold. Watch a video to get 50 gold?", "Buy", "", false, false)]
+    [InlineData(Offer.Gold, 400, 5, 0, true, "You need 395 more gold. Get 500 gold for USD 39,99?", "Buy", "", false, false)]
+    [InlineData(Offer.UnlockCash, 20000, 1000, 0, false, "You need a key and 19,000 more cash to unlock this.", "Unlock", "Buy a pack now and get a key for free!", true, false)]
+    [InlineData(Offer.UnlockCash, 20000, 15000, 2, false, "You need 5,000 more cash to unlock this.", "Unlock", "", false, false)]
+    [InlineData(Offer.UnlockGold, 40, 10, 0, false, "You need a key and 30 more gold to unlock this.", "Unlock", "Buy a pack now and get a key for free!", false, true)]
+    [InlineData(Offer.UnlockCash, 0, 0, 0, false, "You need a key to unlock this. Get one now?", "Unlock", "", false, false)]
+    public void TheOfferSaysWhatIsMissingAndOnlyAKeylessUnlockAddsAFreeKey(Offer offer, int price, int held, int keys, bool billing,
         string message, string okLabel, string small, bool cashKey, bool goldKey)
     {
+        BillingHost.Available = billing;
         PlayerStats.totalCash = PlayerStats.totalGold = held;
         PlayerStats.totalKeys = keys;
         // A flag left from an earlier offer must not carry over into this one.

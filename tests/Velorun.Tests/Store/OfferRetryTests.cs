@@ -54,11 +54,12 @@ public sealed class OfferRetryTests : IDisposable
     }
 
     [Theory]
-    // the desert's night costs a key and 20000 cash; cash held, no key: after pack 1 and its free key, is the unlock tried again
-    [InlineData(1000, false, false)]
-    [InlineData(5000, false, true)]
-    [InlineData(5000, true, true)]
-    public void AKeylessUnlockBuysPackOneWithAKeyAndIsTriedAgainOnlyWhenTheMissingCashIsCovered(int held, bool closeResult, bool retried)
+    // the desert's night costs a key and 20000 cash; cash held, no key: the pack that covers the shortfall (and its
+    // free key) is offered, and once bought the unlock runs again and completes, whether OK or close answers the result
+    [InlineData(1000, false, "mf0002", 50000)]
+    [InlineData(5000, true, "mf0002", 50000)]
+    [InlineData(12000, false, "mf0001", 10000)]
+    public void AKeylessUnlockBuysThePackThatCoversItWithAKeyAndIsCompletedAtOnce(int held, bool closeResult, string pack, int paid)
     {
         using var h = OpenMenu();
         ToDesert(h);
@@ -66,34 +67,70 @@ public sealed class OfferRetryTests : IDisposable
         PlayerStats.totalCash = held;
         h.Press(h.Menu.OnTimeOfDayUnlockNightClicked);
         var box = MenuBox();
-        Assert.Equal(TPIAPManager.cash1xStr, PopupIAPManager.Instance.lastProductId);
+        Assert.Equal(pack, PopupIAPManager.Instance.lastProductId);
         Assert.Equal("Buy a pack now and get a key for free!", box.lblPassiveMessage!.text);
 
         OfferRoad.Buy(h, box);
-        Assert.Equal("You received 10,000 cash!", box.lblMessage!.text);
-        Assert.Equal((1, held + 10000), (PlayerStats.totalKeys, PlayerStats.totalCash));
-        Assert.Contains(h.Lines, l => l.StartsWith("+++ payname:mf0001   position:2", StringComparison.Ordinal));
+        Assert.Equal("You received " + paid.ToString("N0", CultureInfo.CurrentCulture) + " cash!", box.lblMessage!.text);
+        Assert.Equal((1, held + paid), (PlayerStats.totalKeys, PlayerStats.totalCash));
+        Assert.Contains(h.Lines, l => l.StartsWith("+++ payname:" + pack + "   position:2", StringComparison.Ordinal));
 
         // The grant shows OK only; the close path is the box's close handler, as a back press would take it.
         if (closeResult) box.OnCloseButtonClicked();
         else OfferRoad.Press(box.btnMessageOK);
         h.Step(3);
-        // Still 5000 short with the key now held: the unlock, called again, offers the rest; the 11000 player is not asked.
-        Assert.Equal(retried, box.IsActive());
-        Assert.False(LockInfo.desertNightOwned);
-        Assert.Equal((1, held + 10000), (PlayerStats.totalKeys, PlayerStats.totalCash));
-        if (!retried) return;
-        Assert.Equal(MessageBoxType.PopupIAPRequest, box.messageBoxType);
-        Assert.Equal("You need 5,000 more cash to unlock this.", box.lblMessage!.text);
-        Assert.Equal("", box.lblPassiveMessage.text);
-        Assert.Equal("PILE OF CASH", box.imgPromotion!.spriteName);
+        Assert.False(box.IsActive());
+        Assert.True(LockInfo.desertNightOwned);
+        Assert.Equal((0, held + paid - 20000), (PlayerStats.totalKeys, PlayerStats.totalCash));
+    }
 
-        // Pack 1 again covers it: the unlock, called once more, takes the key and the 20000.
+    [Fact]
+    public void AShortfallBeyondTheLargestPackReopensTheOfferAtOnceUntilThePriceIsCovered()
+    {
+        using var h = OpenMenu();
+        ToDesert(h);
+        LockInfo.desertNightPrice = 3_000_000;
+        PlayerStats.totalKeys = 1;
+        PlayerStats.totalCash = 0;
+        h.Press(h.Menu.OnTimeOfDayUnlockNightClicked);
+        var box = MenuBox();
+        Assert.Equal(TPIAPManager.cash5xStr, PopupIAPManager.Instance.lastProductId);
+
+        // 1,950,000 does not cover 3,000,000: the result's OK opens the offer again for what is still missing.
         OfferRoad.Buy(h, box);
         OfferRoad.Press(box.btnMessageOK);
         h.Step(3);
+        Assert.True(box.IsActive());
+        Assert.Equal(MessageBoxType.PopupIAPRequest, box.messageBoxType);
+        Assert.Equal("You need 1,050,000 more cash to unlock this.", box.lblMessage!.text);
+        Assert.False(LockInfo.desertNightOwned);
+
+        OfferRoad.Buy(h, box);
+        OfferRoad.Press(box.btnMessageOK);
+        h.Step(3);
+        Assert.False(box.IsActive());
         Assert.True(LockInfo.desertNightOwned);
-        Assert.Equal((0, 5000), (PlayerStats.totalKeys, PlayerStats.totalCash));
+        Assert.Equal((0, 2 * 1_950_000 - 3_000_000), (PlayerStats.totalKeys, PlayerStats.totalCash));
+    }
+
+    [Fact]
+    public void AnOfferClosedUnboughtTakesItsFreeKeyWithItSoALaterPurchasePaysOnlyItsOwnRow()
+    {
+        using var h = OpenMenu();
+        ToDesert(h);
+        PlayerStats.totalKeys = 0;
+        PlayerStats.totalCash = 0;
+        h.Press(h.Menu.OnTimeOfDayUnlockNightClicked);
+        var box = MenuBox();
+        Assert.True(TPIAPManager.giveBonusKeyAfterCashPurchase);
+        OfferRoad.Settle(h);
+        OfferRoad.Press(box.btnMessageClose);
+        Assert.False(TPIAPManager.giveBonusKeyAfterCashPurchase);
+
+        // A pack bought some other way afterwards (no box opened for it) pays its cash and no key.
+        TPIAPManager.PurchaseConsumableProduct(TPIAPManager.cash1xStr, 1);
+        h.Step(5);
+        Assert.Equal((0, 10000), (PlayerStats.totalKeys, PlayerStats.totalCash));
     }
 
     [Theory]
@@ -139,7 +176,7 @@ public sealed class OfferRetryTests : IDisposable
         Assert.NotNull(box);
         Assert.False(box!.isMenu);
         Assert.True(box.IsActive());
-        Assert.Equal(PopupIAPManager.GoldOfferText, box.lblMessage!.text);
+        Assert.Equal(LanguageHelper.GetMessageStoreSellGoldVideoText(1, 10), box.lblMessage!.text);
         Assert.Equal(TPIAPManager.gold1xStr, PopupIAPManager.Instance.lastProductId);
         Assert.True(h.Hud.isModalBackgroundLevel2Active);
 

@@ -83,12 +83,15 @@ public class StoreScreenTests
     [InlineData(IAPRequestState.NotAvailable)]
     public void TheStoreShowsItsListOnlyWhileProductsAreAvailable(IAPRequestState state)
     {
-        using var s = new StoreHarness().Open();
+        using var s = new StoreHarness();
+        // A host with a billing service: its price texts show.
+        BillingHost.Available = true;
+        s.Open();
         // Each state is applied when it changes: the list comes back from another state with the prices of now.
         TPIAPManager.requestState = state == IAPRequestState.NotAvailable ? IAPRequestState.RequestWaiting : IAPRequestState.NotAvailable;
         s.H.Step(2);
         TPIAPManager.requestState = state;
-        TPIAPManager.cash4xPrice = "EUR 37,00";
+        TPIAPManager.Cash4.Price = "EUR 37,00";
         s.H.Step(2);
         var st = s.Store;
         Assert.Equal(state == IAPRequestState.RequestSuccess, st.scrollView!.activeSelf);
@@ -112,7 +115,9 @@ public class StoreScreenTests
         s.H.Settle();
         Assert.True(MenuGlobals.isStartingKitPanelActive);
         Assert.Equal(1, MenuModalLayers.Users(1));
-        Assert.Equal(TPIAPManager.starterkitPrice, s.Store.lblStarterKitBuy!.text);
+        // Nothing is charged on the desktop: the buy button names the video that pays for the kit.
+        Assert.Equal(LanguageHelper.GetWatchVideoText(), s.Store.lblStarterKitBuy!.text);
+        Assert.True(s.Store.lblStarterKitBuy.transform.Find(MenuStoreManager.VideoIconName)!.gameObject.activeSelf);
 
         // Escape closes the offer, not the page under it.
         s.H.Tap(KeyCode.Escape);
@@ -216,7 +221,8 @@ public class StoreScreenTests
     public void AMenuWithRunningPromotionsAllocatesNothingPerFrame(int plays)
     {
         using var s = OpenOn(Page.Main, plays);
-        s.H.Step(180);
+        // Past the menu's one-off reminders, scheduled 5 s after it starts.
+        s.H.Step(240);
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.H.Step(180);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

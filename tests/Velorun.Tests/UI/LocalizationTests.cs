@@ -62,4 +62,26 @@ public class LocalizationTests
         Assert.True(Localization.Count > 0);
         Assert.DoesNotContain(h.Lines, l => l.Contains("unknown language column"));
     }
+
+    // A desktop game names the mouse and the keys: no caption asks to touch or tap the screen, in any language.
+    [Fact]
+    public void NoShippedCaptionAsksForATouch()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "texts.tsv");
+        if (!File.Exists(path)) return;
+        // The words the touch captions used, per language (the Danish and Swedish "tryk" also means pressing a key,
+        // the French "touche" is a key, the Romanian "atinge" also reaches a goal).
+        var touchWords = new System.Text.RegularExpressions.Regex(
+            @"\b(touch|tap|dokun\w*|tippe|tippen|tik|touchez|érintsd|koppints|tocca|dotknij|dotykaj|toque|toca|sentuh|коснитесь)\b|atinge (pentru|săgețile)|छुएँ|タップ|タッチ|터치|탭",
+            System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        foreach (var line in File.ReadLines(path))
+        {
+            if (line.Length == 0 || line[0] == '#' || line.StartsWith("key\t", StringComparison.Ordinal)) continue;
+            // The keys stay as they were ("UI_TouchToStart"); the texts after them are the captions.
+            int tab = line.IndexOf('\t');
+            string texts = line[(tab + 1)..];
+            var hit = touchWords.Match(texts);
+            Assert.False(hit.Success, "\"" + hit.Value + "\" in " + line[..tab]);
+        }
+    }
 }

@@ -6,11 +6,11 @@ namespace Velorun.Tests.UI;
 
 public class UITextTests
 {
-    [Fact]
+    [FontFact(FontScript.Devanagari)]
     public void DevanagariVowelSignIsPlacedBeforeItsConsonant()
     {
         var face = FontLibrary.Face(FontScript.Devanagari, false);
-        Assert.NotNull(face); // CI installs the Noto fonts
+        Assert.NotNull(face);
         var mesh = new TextMesh2D();
         // "गति": ga, ta, vowel sign i. Shaped, the sign's glyph comes before ta's, left of it.
         TextLayout.Layout(mesh, "गति", 40, UIFont.Regular, 0, 0, 0, 0, TextAlign.Left, false);
@@ -24,7 +24,7 @@ public class UITextTests
         Assert.True(mesh.Quads[1].Y1 > mesh.Quads[2].Y1); // its hook rises above ta's top
     }
 
-    [Fact]
+    [FontFact(FontScript.Latin)]
     public void LabelsWrapShrinkAndReportTheirPrintedSize()
     {
         using var h = new UITestKit();
@@ -59,7 +59,54 @@ public class UITextTests
         Assert.InRange(clamp.lineCount, 1, 2);
     }
 
-    [Fact]
+    // text, type size, box, language: the size it keeps, its lines (0: any), whether it is cut.
+    [FontTheory(FontScript.Latin, FontScript.Cyrillic, FontScript.Japanese)]
+    [InlineData("Play", 28, 200, 40, "English", 28, 1, false)]
+    [InlineData("Ride in the opposite direction", 28, 260, 80, "English", 28, 2, false)]
+    [InlineData("Ride in the opposite direction", 28, 300, 36, "English", -1, 1, false)]
+    [InlineData("Бесконечный", 30, 150, 80, "Russian", -1, 1, false)]
+    [InlineData("タイムアタック", 30, 150, 40, "Japanese", -1, 1, false)]
+    [InlineData("Overtake the cars ahead of you, then brake hard before the next bend", 28, 120, 40, "English", 14, 0, true)]
+    [InlineData("Конфиденциальность", 30, 80, 60, "Russian", 14, 1, true)]
+    public void FittedTextWrapsThenShrinksThenIsCutInsideItsBox(string text, int size, int w, int h, string language, int keptSize,
+        int lines, bool cut)
+    {
+        using var kit = new UITestKit();
+        Localization.language = language;
+        var l = UIFactory.Label(kit.Root.transform, "Fit", text, size, 0, 0).FitTo(w, h);
+        var r = l.printedRect;
+
+        if (keptSize > 0) Assert.Equal(keptSize, l.finalFontSize);
+        else Assert.InRange(l.finalFontSize, UILabel.DefaultMinFontSize, size - 1);
+        if (lines > 0) Assert.Equal(lines, l.lineCount);
+        Assert.Equal(cut, l.isTruncated);
+        Assert.Equal((w, h), (l.width, l.height)); // the box stays as the layout gave it
+        Assert.True(r.Z <= w + 0.01f && r.W <= h + 0.01f, "printed " + r + " in a " + w + " x " + h + " box");
+        Assert.InRange(r.X, -w * 0.5f - 0.01f, w * 0.5f - r.Z + 0.01f);
+        // A single word is never broken to fit: it gets smaller type, and at the smallest an ellipsis on its one line.
+        if (!text.Contains(' ')) Assert.Equal(1, l.lineCount);
+    }
+
+    [FontFact(FontScript.Latin)]
+    public void FittedTextIsLaidOutAgainOnlyWhenItsTextBoxOrLanguageChanges()
+    {
+        using var kit = new UITestKit();
+        var l = UIFactory.Label(kit.Root.transform, "Fit", "Hold to accelerate", 26, 0, 0).FitTo(120, 36);
+        kit.Step(2);
+        int shrunk = l.finalFontSize;
+        Assert.True(shrunk < 26);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        kit.Step(10);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 512, "steady frames laid the text out again");
+
+        l.width = 400;
+        Assert.Equal(26, l.finalFontSize);
+        l.text = "Hold to accelerate and keep holding it all the way";
+        Assert.True(l.finalFontSize < 26);
+        Assert.Equal(1, l.lineCount);
+    }
+
+    [FontFact(FontScript.Latin)]
     public void TextRasterizedToATextureCoversItsInk()
     {
         var tex = FontLibrary.RasterizeToTexture("Velorun 速度", 32);
@@ -100,7 +147,7 @@ public class UITextTests
         Assert.True(allocated < 1024, "UI frames allocated " + allocated + " bytes");
     }
 
-    [Theory]
+    [FontTheory(FontScript.Latin)]
     [InlineData("English")]
     [InlineData("Chinese")]
     public void TheGalleryShowsItsTextInLatinAndCjk(string language)

@@ -8,4 +8,11 @@ public sealed class WindowFactAttribute : FactAttribute
         var reason = WindowRun.SkipReason();
         if (reason != null) Skip = reason;
     }
+
+    /// <summary>A window test that also drives the game with <paramref name="tool"/> (xdotool).</summary>
+    public WindowFactAttribute(string tool)
+    {
+        var reason = WindowRun.SkipReason(tool);
+        if (reason != null) Skip = reason;
+    }
 }

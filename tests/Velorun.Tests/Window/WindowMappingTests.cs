@@ -12,7 +12,7 @@ public class WindowMappingTests
     [InlineData(2560, 720, 1f, 640f, 0f)]     // wide: bars left and right
     [InlineData(1000, 1000, 0.78125f, 0f, 218.75f)] // tall: bars top and bottom
     [InlineData(640, 360, 0.5f, 0f, 0f)]
-    public void The_ui_is_scaled_uniformly_and_centred(int w, int h, float scale, float offsetX, float offsetTop)
+    public void TheUiIsScaledUniformlyAndCentred(int w, int h, float scale, float offsetX, float offsetTop)
     {
         RaylibRenderer.UiLetterbox(w, h, out float s, out float ox, out float oy);
         Assert.Equal(scale, s, 4);
@@ -21,7 +21,7 @@ public class WindowMappingTests
     }
 
     [Fact]
-    public void Every_key_the_game_reads_maps_to_its_own_device_key()
+    public void EveryKeyTheGameReadsMapsToItsOwnDeviceKey()
     {
         var seen = new HashSet<Raylib_cs.KeyboardKey>();
         for (int k = 1; k < (int)KeyCode.Count; k++)
@@ -38,7 +38,7 @@ public class WindowMappingTests
     }
 
     [Fact]
-    public void A_headless_run_of_the_render_scene_never_loads_raylib()
+    public void AHeadlessRunOfTheRenderSceneNeverLoadsRaylib()
     {
         if (!OperatingSystem.IsLinux()) return;
         string data = Path.Combine(Path.GetTempPath(), "velorun-headless-" + Guid.NewGuid().ToString("N")[..8]);

@@ -15,13 +15,56 @@ public static class WindowRun
         return "no DISPLAY and no xvfb-run: install xvfb (apt-get install xvfb xauth) to run the window smoke test";
     }
 
+    /// <summary>As <see cref="SkipReason()"/>, and also when a tool the test drives the window with is missing.</summary>
+    public static string? SkipReason(string tool)
+    {
+        var reason = SkipReason();
+        if (reason != null || FindOnPath(tool) != null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"))) return reason;
+        return "no " + tool + ": install it (apt-get install " + tool + ") to run the window tests that drive the game";
+    }
+
     public sealed record Result(int ExitCode, List<string> Lines, bool TimedOut);
 
     /// <summary>Starts Velorun with <paramref name="gameArgs"/>; waits at most <paramref name="timeout"/>.</summary>
     public static Result Run(IEnumerable<string> gameArgs, TimeSpan timeout)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Velorun.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var psi = OnDisplay(dotnet);
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in gameArgs) psi.ArgumentList.Add(a);
+        return Wait(psi, timeout);
+    }
+
+    /// <summary>
+    /// Starts Velorun with <paramref name="gameArgs"/> in <paramref name="workingFolder"/> and, on the same display,
+    /// once the game's log file holds <paramref name="readyLine"/>, the shell commands <paramref name="driver"/>
+    /// (xdotool presses, say); then waits for the game to end, at most <paramref name="timeout"/>.
+    /// </summary>
+    public static Result RunDriven(IReadOnlyList<string> gameArgs, string logFile, string readyLine, string driver, string workingFolder, TimeSpan timeout)
+    {
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var script = new System.Text.StringBuilder();
+        script.Append(Quote(dotnet)).Append(' ').Append(Quote(GameDll));
+        foreach (var a in gameArgs) script.Append(' ').Append(Quote(a));
+        script.Append(" &\ngame=$!\n");
+        // About a minute for the first frame under software GL, then the driver goes ahead whatever happened.
+        script.Append("n=0; until grep -qF ").Append(Quote(readyLine)).Append(' ').Append(Quote(logFile))
+            .Append(" 2>/dev/null || [ $n -ge 600 ]; do n=$((n+1)); sleep 0.1; done\n");
+        script.Append(driver).Append("\nwait $game\n");
+        var psi = OnDisplay("sh");
+        psi.ArgumentList.Add("-c");
+        psi.ArgumentList.Add(script.ToString());
+        psi.WorkingDirectory = workingFolder;
+        return Wait(psi, timeout);
+    }
+
+    private static string GameDll => Path.Combine(AppContext.BaseDirectory, "Velorun.dll");
+
+    private static string Quote(string s) => "'" + s.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
+
+    // The program on the display there is, else on a fresh Xvfb screen of 1280 x 720.
+    private static ProcessStartInfo OnDisplay(string program)
+    {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -29,13 +72,15 @@ public static class WindowRun
             psi.ArgumentList.Add("-a");
             psi.ArgumentList.Add("-s");
             psi.ArgumentList.Add("-screen 0 1280x720x24");
-            psi.ArgumentList.Add(dotnet);
+            psi.ArgumentList.Add(program);
         }
-        else psi.FileName = dotnet;
-        psi.ArgumentList.Add(dll);
-        foreach (var a in gameArgs) psi.ArgumentList.Add(a);
+        else psi.FileName = program;
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        return psi;
+    }
 
+    private static Result Wait(ProcessStartInfo psi, TimeSpan timeout)
+    {
         var lines = new List<string>();
         using var p = new Process { StartInfo = psi };
         p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (lines) lines.Add(e.Data); };
@@ -53,7 +98,7 @@ public static class WindowRun
         lock (lines) return new Result(done ? p.ExitCode : -1, new List<string>(lines), !done);
     }
 
-    private static string? FindOnPath(string name)
+    internal static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
         {

@@ -50,7 +50,7 @@ public class WindowSmokeTest : IDisposable
     }
 
     [WindowFact]
-    public void The_window_draws_a_lit_fogged_scene_with_particles_a_label_and_clipped_ui()
+    public void TheWindowDrawsALitFoggedSceneWithParticlesALabelAndClippedUi()
     {
         var expected = Project();
         string shot = Path.Combine(dir, "shot.png");

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.IO.MemoryMappedFiles;
 using HarfBuzzSharp;
 using StbTrueTypeSharp;
 
@@ -6,13 +6,14 @@ namespace Velorun.Engine.UI;
 
 /// <summary>
 /// One face of a font file, open for shaping (HarfBuzz, positions in font units) and rasterising by glyph index
-/// (stb_truetype, which reaches a face inside a .ttc through its font offset). The file's bytes are pinned once and
-/// shared by both; faces live as long as the process.
+/// (stb_truetype, which reaches a face inside a .ttc through its font offset). The file is mapped into memory once,
+/// read-only, and shared by both: only the pages of the tables and glyphs a face actually reads are ever loaded, so a
+/// large collection (the CJK .ttc holds every CJK variant) costs what its used face touches. Faces live as long as
+/// the process.
 /// </summary>
 internal sealed unsafe class FontFace
 {
-    private static readonly Dictionary<string, byte[]> files = new();
-    private static readonly Dictionary<string, GCHandle> pins = new();
+    private static readonly Dictionary<string, MappedFile> files = new();
     private readonly byte* data;
     private readonly StbTrueType.stbtt_fontinfo info;
     private readonly Blob blob;
@@ -32,16 +33,15 @@ internal sealed unsafe class FontFace
     /// <summary>True when the face has a "tnum" (tabular figures) feature; shaping asks for it on every run.</summary>
     public bool HasTabularFigures { get; }
 
-    private FontFace(int id, string path, string family, bool bold, byte[] bytes, int index)
+    private FontFace(int id, string path, string family, bool bold, MappedFile file, int index)
     {
         Id = id; Path = path; Family = family; Bold = bold;
-        if (!pins.TryGetValue(path, out var pin)) pins[path] = pin = GCHandle.Alloc(bytes, GCHandleType.Pinned);
-        data = (byte*)pin.AddrOfPinnedObject();
+        data = file.Data;
         int offset = StbTrueType.stbtt_GetFontOffsetForIndex(data, index);
         if (offset < 0) throw new InvalidDataException("no face " + index + " in " + path);
         info = new StbTrueType.stbtt_fontinfo();
         if (StbTrueType.stbtt_InitFont(info, data, offset) == 0) throw new InvalidDataException("stb_truetype cannot read " + path);
-        blob = new Blob((IntPtr)data, bytes.Length, MemoryMode.ReadOnly);
+        blob = new Blob((IntPtr)data, file.Length, MemoryMode.ReadOnly);
         face = new Face(blob, index);
         UnitsPerEm = face.UnitsPerEm > 0 ? face.UnitsPerEm : 1000;
         HbFont = new Font(face);
@@ -59,9 +59,9 @@ internal sealed unsafe class FontFace
         error = null;
         try
         {
-            // Faces of one collection (the CJK .ttc holds all four CJK variants) share the file's bytes.
-            if (!files.TryGetValue(path, out var bytes)) files[path] = bytes = File.ReadAllBytes(path);
-            return new FontFace(id, path, family, bold, bytes, index);
+            // Faces of one collection (the CJK .ttc holds all four CJK variants) share the file's mapping.
+            if (!files.TryGetValue(path, out var file)) files[path] = file = MappedFile.Open(path);
+            return new FontFace(id, path, family, bold, file, index);
         }
         catch (Exception e)
         {
@@ -117,5 +117,34 @@ internal sealed unsafe class FontFace
         }
         catch (Exception) { }
         return false;
+    }
+
+    /// <summary>A font file mapped read-only for the life of the process.</summary>
+    private sealed class MappedFile
+    {
+        private readonly MemoryMappedFile map;
+        private readonly MemoryMappedViewAccessor view;
+
+        private MappedFile(MemoryMappedFile map, MemoryMappedViewAccessor view, byte* data, int length)
+        {
+            this.map = map;
+            this.view = view;
+            Data = data;
+            Length = length;
+        }
+
+        public byte* Data { get; }
+        public int Length { get; }
+
+        public static MappedFile Open(string path)
+        {
+            long length = new FileInfo(path).Length;
+            if (length <= 0 || length > int.MaxValue) throw new InvalidDataException("a font file of " + length + " bytes");
+            var map = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            var view = map.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+            byte* p = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
+            return new MappedFile(map, view, p + view.PointerOffset, (int)length);
+        }
     }
 }

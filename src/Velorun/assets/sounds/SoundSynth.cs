@@ -32,6 +32,9 @@ public static partial class SoundSynth
     /// <summary>Every clip name, in the audio manager's order.</summary>
     public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(names);
 
+    /// <summary>True for the names of the bank.</summary>
+    public static bool Knows(string name) => Array.IndexOf(names, name) >= 0;
+
     /// <summary>True for the clips meant to be played looped; their last sample runs straight into their first.</summary>
     public static bool IsLoop(string name) => name switch
     {

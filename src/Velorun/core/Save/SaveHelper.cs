@@ -7,7 +7,8 @@ namespace Velorun;
 /// <summary>
 /// Typed saves and loads through the scrambled store. Each value is written twice, a value copy and a control copy,
 /// each under its key scrambled by the same variant as the text; a value counts only when both copies exist and
-/// decode alike, otherwise the load gives the caller's default (nothing is repaired: the next save rewrites both).
+/// decode alike, otherwise the load gives the caller's default (nothing is repaired: the next save rewrites both) and
+/// a copy without its twin, or two that differ, is logged once with its key.
 /// Numbers and dates are written and parsed in the invariant culture, so a change of system locale never changes a value.
 /// </summary>
 public static class SaveHelper
@@ -106,10 +107,36 @@ public static class SaveHelper
         string? valueKey = StringEncryptor.EncryptStr(key);
         string? controlKey = StringEncryptor.EncryptStrControl(key);
         if (valueKey == null || controlKey == null) return false;
-        if (!Prefs.HasKey(valueKey) || !Prefs.HasKey(controlKey)) return false;
+        bool hasValue = Prefs.HasKey(valueKey), hasControl = Prefs.HasKey(controlKey);
+        if (!hasValue && !hasControl) return false;
+        if (hasValue != hasControl)
+        {
+            ReportMismatch(key, "only one of its two copies is in the store");
+            return false;
+        }
         string value = StringEncryptor.DecryptStr(Prefs.GetString(valueKey));
-        if (value != StringEncryptor.DecryptStrControl(Prefs.GetString(controlKey))) return false;
+        if (value != StringEncryptor.DecryptStrControl(Prefs.GetString(controlKey)))
+        {
+            ReportMismatch(key, "its two copies differ");
+            return false;
+        }
         text = value;
         return true;
+    }
+
+    // Keys whose copies were reported for the store in use, so a value read several times is reported once.
+    private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private static PrefsStore? reportedFor;
+
+    // Both copies are always written and flushed together, so a lone or differing copy means the file was edited or
+    // damaged: the value counts as missing, and the line says which one.
+    private static void ReportMismatch(string key, string what)
+    {
+        if (!ReferenceEquals(reportedFor, Prefs.Store))
+        {
+            reportedFor = Prefs.Store;
+            reported.Clear();
+        }
+        if (reported.Add(key)) Log.Warning("Saved value \"" + key + "\": " + what + "; it counts as missing until it is saved again");
     }
 }

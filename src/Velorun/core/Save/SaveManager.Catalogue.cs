@@ -12,6 +12,9 @@ public static partial class SaveManager
     // A saved bike identifier read before the catalogue registered; applied when it does.
     private static int? pendingSelectedMotorId;
 
+    // The registered catalogue holds its saved ownership: a selection loaded now can be checked against it.
+    private static bool motorStatsLoaded;
+
     /// <summary>Saves the selected bike's identifier, only while that bike is owned.</summary>
     public static void SaveSelectedMotorIndex()
     {
@@ -44,13 +47,19 @@ public static partial class SaveManager
         }
         pendingSelectedMotorId = null;
         GameStateManager.selectedMotorIndex = bikes.GetSelectionIndexByMotorId(id);
+        if (motorStatsLoaded && KeepOwnedBikeSelected()) SaveBikeRepair();
     }
 
-    internal static void ClearPending() => pendingSelectedMotorId = null;
+    internal static void ClearPending()
+    {
+        pendingSelectedMotorId = null;
+        motorStatsLoaded = false;
+    }
 
     /// <summary>Called when the catalogue registers: applies a saved selection read before it existed.</summary>
     internal static void OnBikeCatalogueRegistered(IBikeCatalogueStore bikes)
     {
+        motorStatsLoaded = false;
         if (pendingSelectedMotorId is not int id) return;
         pendingSelectedMotorId = null;
         GameStateManager.selectedMotorIndex = bikes.GetSelectionIndexByMotorId(id);
@@ -81,7 +90,11 @@ public static partial class SaveManager
         }
     }
 
-    /// <summary>Loads every catalogue bike; a missing value keeps the entry's current value (paint: its factory position, decals: none).</summary>
+    /// <summary>
+    /// Loads every catalogue bike, each value held to its range (<see cref="SavedRanges.HoldBike"/>); a missing value
+    /// keeps the entry's current value (paint: its factory position, decals: none). Then the selection is checked
+    /// against what is owned (<see cref="KeepOwnedBikeSelected"/>).
+    /// </summary>
     public static void LoadMotorStats()
     {
         var bikes = CoreServices.Bikes;
@@ -103,8 +116,49 @@ public static partial class SaveManager
             b.decal2Index = SaveHelper.LoadInt(K.motorDecal2 + id, 0);
             b.decal3Index = SaveHelper.LoadInt(K.motorDecal3 + id, 0);
             b.decal4Index = SaveHelper.LoadInt(K.motorDecal4 + id, 0);
+            SavedRanges.HoldBike("Saved", ref b);
             bikes.SetSaveState(i, b);
         }
+        motorStatsLoaded = true;
+        if (KeepOwnedBikeSelected()) SaveBikeRepair();
+    }
+
+    /// <summary>
+    /// After a load: a selected bike that is not owned gives way to the first owned bike, and a profile that owns no
+    /// bike at all gets the starter bike back, so there is always a bike to ride. True (and logged) when it changed
+    /// anything; the caller saves.
+    /// </summary>
+    public static bool KeepOwnedBikeSelected()
+    {
+        var bikes = CoreServices.Bikes;
+        if (bikes == null || bikes.BikeCount == 0) return false;
+        int selected = GameStateManager.selectedMotorIndex;
+        if (selected >= 0 && selected < bikes.BikeCount && bikes.GetSaveState(selected).isOwned) return false;
+        int owned = -1;
+        for (int i = 0; i < bikes.BikeCount && owned < 0; i++)
+            if (bikes.GetSaveState(i).isOwned) owned = i;
+        if (owned < 0)
+        {
+            owned = bikes.GetSelectionIndexByMotorId(BikeCatalogueData.StarterBikeId);
+            var starter = bikes.GetSaveState(owned);
+            starter.isOwned = true;
+            bikes.SetSaveState(owned, starter);
+            Log.Warning("No bike is owned; the starter bike " + starter.uniqueId + " is given back and selected");
+        }
+        else
+        {
+            string was = selected >= 0 && selected < bikes.BikeCount ? "bike " + bikes.GetSaveState(selected).uniqueId : "index " + selected;
+            Log.Warning("The selected " + was + " is not owned; the first owned bike, " + bikes.GetSaveState(owned).uniqueId + ", is selected instead");
+        }
+        GameStateManager.selectedMotorIndex = owned;
+        return true;
+    }
+
+    // The repaired ownership and selection go into the store with the next flush, so the next start finds them.
+    private static void SaveBikeRepair()
+    {
+        SaveMotorStats();
+        SaveSelectedMotorIndex();
     }
 
     /// <summary>The glove in use and each glove's owned flag (the flags are written for the record; no load reads them).</summary>
@@ -121,13 +175,8 @@ public static partial class SaveManager
     /// <summary>The glove in use; every glove counts as owned after a load.</summary>
     public static void LoadGloves()
     {
-        int index = SaveHelper.LoadInt(K.selectedGloveId, 0);
-        if (index < 0 || index >= Globals.gloveCount)
-        {
-            Log.Warning("Saved glove " + index + " is outside the " + Globals.gloveCount + " gloves; using the first");
-            index = 0;
-        }
-        Globals.selectedGloveIndex = index;
+        Globals.selectedGloveIndex = SavedRanges.Index(Globals.gloveCount)
+            .HoldOrDefault(SavedRanges.StoreLabel(nameof(Globals.selectedGloveIndex), K.selectedGloveId), SaveHelper.LoadInt(K.selectedGloveId, 0), 0);
         Globals.gloveOwningList.Clear();
         for (int i = 0; i < Globals.gloveCount; i++) Globals.gloveOwningList.Add(true);
     }
@@ -227,7 +276,7 @@ public static partial class SaveManager
             {
                 string pos = MissionSuffix(w, i);
                 var state = LoadEnum(K.mission + pos, MissionState.LockedHard);
-                int score = SaveHelper.LoadInt(K.missionScore + pos, 0);
+                int score = LoadHeld("mission" + pos + " highestScore", K.missionScore + pos, 0, SavedRanges.Tally);
                 table.SetSavedMission(w, i, state, score);
             }
         }

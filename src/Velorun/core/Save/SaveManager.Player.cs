@@ -7,58 +7,17 @@ public static partial class SaveManager
 {
     public static void SavePlayerStats()
     {
-        SaveHelper.SaveInt(K.failCounts, P.failCounts);
-        SaveHelper.SaveInt(K.totalCash, P.totalCash);
-        SaveHelper.SaveInt(K.totalGold, P.totalGold);
-        SaveHelper.SaveInt(K.totalKeys, P.totalKeys);
-        SaveHelper.SaveInt(K.extraLifeCount, P.extraLifeCount);
-        SaveHelper.SaveInt(K.experience, P.experience);
-        SaveHelper.SaveInt(K.level, P.level);
-        SaveHelper.SaveInt(K.localMaxScoreEndlessOneWay, P.localMaxScoreEndlessOneWay);
-        SaveHelper.SaveInt(K.localMaxScoreEndlessTwoWay, P.localMaxScoreEndlessTwoWay);
-        SaveHelper.SaveInt(K.localMaxScoreTimeTrialOneWay, P.localMaxScoreTimeTrialOneWay);
-        SaveHelper.SaveInt(K.localMaxScoreTimeTrialTwoWay, P.localMaxScoreTimeTrialTwoWay);
-        SaveHelper.SaveInt(K.lifetimeCash, P.lifetimeCash);
-        SaveHelper.SaveInt(K.lifetimeGold, P.lifetimeGold);
-        SaveHelper.SaveInt(K.lifetimePlayCount, P.lifetimePlayCount);
-        SaveHelper.SaveInt(K.lifetimePlayTime, P.lifetimePlayTime);
-        SaveHelper.SaveInt(K.lifetimeContinued, P.lifetimeContinued);
-        SaveHelper.SaveFloat(K.lifetimeDistanceTraveled, P.lifetimeDistanceTraveled);
-        SaveHelper.SaveFloat(K.lifetimeOpposingLaneTimer, P.lifetimeOpposingLaneTimer);
-        SaveHelper.SaveFloat(K.lifetimeWheelieTimer, P.lifetimeWheelieTimer);
-        SaveHelper.SaveFloat(K.lifetimeMaxSpeed, P.lifetimeMaxSpeed);
-        SaveHelper.SaveInt(K.lifetimeCrashes, P.lifetimeCrashes);
-        SaveHelper.SaveInt(K.lifetimeOvertakes, P.lifetimeOvertakes);
-        SaveHelper.SaveInt(K.lifetimePlayCountAboveMultistrada, P.lifetimePlayCountAboveMultistrada);
+        foreach (var n in PlayerNumbers.Ints) SaveHelper.SaveInt(n.StoreKey, n.Get());
+        foreach (var n in PlayerNumbers.Floats) SaveHelper.SaveFloat(n.StoreKey, n.Get());
         // Kept with the group so a first-start date restored from the cloud survives the next start.
         SaveHelper.SaveDate(K.firstTimeTheGameOpened, P.firstTimeTheGameOpened);
     }
 
+    /// <summary>Every number of the group, each held to its range (<see cref="SavedRanges"/>), then the first-start date.</summary>
     public static void LoadPlayerStats()
     {
-        P.failCounts = SaveHelper.LoadInt(K.failCounts, 0);
-        P.totalCash = SaveHelper.LoadInt(K.totalCash, 0);
-        P.totalGold = SaveHelper.LoadInt(K.totalGold, 0);
-        P.totalKeys = SaveHelper.LoadInt(K.totalKeys, 0);
-        P.extraLifeCount = SaveHelper.LoadInt(K.extraLifeCount, 0);
-        P.experience = SaveHelper.LoadInt(K.experience, 0);
-        P.level = SaveHelper.LoadInt(K.level, 1);
-        P.localMaxScoreEndlessOneWay = SaveHelper.LoadInt(K.localMaxScoreEndlessOneWay, 0);
-        P.localMaxScoreEndlessTwoWay = SaveHelper.LoadInt(K.localMaxScoreEndlessTwoWay, 0);
-        P.localMaxScoreTimeTrialOneWay = SaveHelper.LoadInt(K.localMaxScoreTimeTrialOneWay, 0);
-        P.localMaxScoreTimeTrialTwoWay = SaveHelper.LoadInt(K.localMaxScoreTimeTrialTwoWay, 0);
-        P.lifetimeCash = SaveHelper.LoadInt(K.lifetimeCash, 0);
-        P.lifetimeGold = SaveHelper.LoadInt(K.lifetimeGold, 0);
-        P.lifetimePlayCount = SaveHelper.LoadInt(K.lifetimePlayCount, 0);
-        P.lifetimePlayTime = SaveHelper.LoadInt(K.lifetimePlayTime, 0);
-        P.lifetimeContinued = SaveHelper.LoadInt(K.lifetimeContinued, 0);
-        P.lifetimeDistanceTraveled = SaveHelper.LoadFloat(K.lifetimeDistanceTraveled, 0f);
-        P.lifetimeOpposingLaneTimer = SaveHelper.LoadFloat(K.lifetimeOpposingLaneTimer, 0f);
-        P.lifetimeWheelieTimer = SaveHelper.LoadFloat(K.lifetimeWheelieTimer, 0f);
-        P.lifetimeMaxSpeed = SaveHelper.LoadFloat(K.lifetimeMaxSpeed, 0f);
-        P.lifetimeCrashes = SaveHelper.LoadInt(K.lifetimeCrashes, 0);
-        P.lifetimeOvertakes = SaveHelper.LoadInt(K.lifetimeOvertakes, 0);
-        P.lifetimePlayCountAboveMultistrada = SaveHelper.LoadInt(K.lifetimePlayCountAboveMultistrada, 0);
+        foreach (var n in PlayerNumbers.Ints) n.Set(LoadHeld(n.Name, n.StoreKey, n.Fallback, n.Range));
+        foreach (var n in PlayerNumbers.Floats) n.Set(LoadHeld(n.Name, n.StoreKey, n.Fallback, n.Range));
         if (P.lifetimePlayCount != 0)
         {
             P.firstTimeTheGameOpened = SaveHelper.LoadDate(K.firstTimeTheGameOpened, GameClock.Now);
@@ -118,7 +77,7 @@ public static partial class SaveManager
         P.hasReceivedGoldPromRewards = SaveHelper.LoadBool(K.hasReceivedGoldPromRewards, false);
         P.hasReceivedBikePromRewards = SaveHelper.LoadBool(K.hasReceivedBikePromRewards, false);
         P.nextDailyBonusTime = SaveHelper.LoadDate(K.nextDailyBonusTime, GameClock.TodayAtThree);
-        P.lastTakenDailyBonusDay = SaveHelper.LoadInt(K.lastTakenDailyBonusDay, 0);
+        P.lastTakenDailyBonusDay = LoadHeld(nameof(P.lastTakenDailyBonusDay), K.lastTakenDailyBonusDay, 0, SavedRanges.Tally);
     }
 
     public static void SaveTutorials()
@@ -168,10 +127,10 @@ public static partial class SaveManager
 
     public static void LoadAdStats()
     {
-        P.lifetimeWatchedVideoCount = SaveHelper.LoadInt(K.lifetimeWatchedVideoCount, 0);
+        P.lifetimeWatchedVideoCount = LoadHeld(nameof(P.lifetimeWatchedVideoCount), K.lifetimeWatchedVideoCount, 0, SavedRanges.Tally);
         P.isDailyVideoAwardActive = SaveHelper.LoadBool(K.isDailyVideoAwardActive, true);
         P.timeForNextDailyVideoAward = SaveHelper.LoadDate(K.timeForNextDailyVideoAward, GameClock.TodayAtThree);
-        P.gamesPlayedAfterLastAd = SaveHelper.LoadInt(K.gamesPlayedAfterLastAd, 0);
-        P.lastPlayCountWhenMoreAppsClicked = SaveHelper.LoadInt(K.lastPlayCountWhenMoreAppsClicked, 0);
+        P.gamesPlayedAfterLastAd = LoadHeld(nameof(P.gamesPlayedAfterLastAd), K.gamesPlayedAfterLastAd, 0, SavedRanges.Tally);
+        P.lastPlayCountWhenMoreAppsClicked = LoadHeld(nameof(P.lastPlayCountWhenMoreAppsClicked), K.lastPlayCountWhenMoreAppsClicked, 0, SavedRanges.Tally);
     }
 }

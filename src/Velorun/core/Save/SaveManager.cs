@@ -16,6 +16,9 @@ public static partial class SaveManager
     /// <summary>Default audio volume of music and effects.</summary>
     public const float DefaultVolume = 0.7f;
 
+    /// <summary>Relax mode's traffic density until the player chooses one.</summary>
+    public const int DefaultRelaxDensity = 30;
+
     public static void SaveSettings()
     {
         var audio = CoreServices.Audio;
@@ -36,18 +39,23 @@ public static partial class SaveManager
         var audio = CoreServices.Audio;
         audio.MusicMute = SaveHelper.LoadBool(K.musicMute, false);
         audio.SfxMute = SaveHelper.LoadBool(K.sfxMute, false);
-        audio.MusicVolume = LoadVolume(K.musicVolume);
-        audio.SfxVolume = LoadVolume(K.sfxVolume);
+        audio.MusicVolume = LoadHeld("musicVolume", K.musicVolume, DefaultVolume, SavedRanges.Volume);
+        audio.SfxVolume = LoadHeld("sfxVolume", K.sfxVolume, DefaultVolume, SavedRanges.Volume);
         Globals.driveOnLeft = SaveHelper.LoadBool(K.driveOnLeft, false);
         Globals.showWeatherEffects = SaveHelper.LoadBool(K.showWeatherEffects, true);
         Globals.showBloodEffects = SaveHelper.LoadBool(K.showBloodEffects, false);
-        GameStateManager.trafficDensityForRelaxMode = SaveHelper.LoadInt(K.trafficDensityForRelaxMode, 30);
+        GameStateManager.trafficDensityForRelaxMode = LoadHeld(nameof(GameStateManager.trafficDensityForRelaxMode), K.trafficDensityForRelaxMode,
+            DefaultRelaxDensity, SavedRanges.RelaxDensity);
         Globals.speedUnit = LoadEnum(K.speedUnit, SpeedUnit.Kmh);
-        Globals.graphicsQuality = LoadEnum(K.graphics, DefaultGraphicsQuality(Screen.height));
+        // A phone's screen is its display; a desktop window is smaller than the display it opens on (720 pixels of a
+        // 1080 display would turn the weather off), so the display decides.
+        if (!SaveHelper.HasKey(K.graphics))
+            Log.Info("Graphics " + DefaultGraphicsQuality(Screen.displayHeight) + " by default: the display is " + Screen.displayHeight + " pixels high");
+        Globals.graphicsQuality = LoadEnum(K.graphics, DefaultGraphicsQuality(Screen.displayHeight));
         Globals.AdjustGraphicsQuality();
     }
 
-    /// <summary>Graphics default by screen height: High from 1080 pixels, Low below 500, else Medium.</summary>
+    /// <summary>Graphics default by display height: High from 1080 pixels, Low below 500, else Medium.</summary>
     public static GraphicsQuality DefaultGraphicsQuality(int screenHeight) =>
         screenHeight >= 1080 ? GraphicsQuality.High : screenHeight < 500 ? GraphicsQuality.Low : GraphicsQuality.Medium;
 
@@ -114,8 +122,8 @@ public static partial class SaveManager
         ControllerStates.gearType = LoadEnum(K.gearType, GearType.Auto);
         ControllerStates.detachBrakes = SaveHelper.LoadBool(K.detachBrakes, true);
         ControllerStates.invertControls = SaveHelper.LoadBool(K.invertControls, false);
-        ControllerStates.sensitivity = SaveHelper.LoadFloat(K.sensitivity, 0.5f);
-        ControllerStates.calibrationOffset = SaveHelper.LoadFloat(K.calibrationOffset, 0f);
+        ControllerStates.sensitivity = LoadHeld(nameof(ControllerStates.sensitivity), K.sensitivity, ControllerStates.DefaultSensitivity, SavedRanges.Sensitivity);
+        ControllerStates.calibrationOffset = LoadHeld(nameof(ControllerStates.calibrationOffset), K.calibrationOffset, 0f, SavedRanges.CalibrationOffset);
     }
 
     public static void SavePlayerTerms() => SaveHelper.SaveBool(K.hasAgreedTerms, PlayerStats.hasAgreedTerms);
@@ -123,13 +131,15 @@ public static partial class SaveManager
     public static void LoadPlayerTerms() => PlayerStats.hasAgreedTerms = SaveHelper.LoadBool(K.hasAgreedTerms, false);
 
     public static void SaveStarterKitTime() => SaveHelper.SaveFloat(K.starterKitTime, PlayerStats.starterKitTime);
-    public static void LoadStarterKitTime() => PlayerStats.starterKitTime = SaveHelper.LoadFloat(K.starterKitTime, PlayerStats.PromotionSeconds);
+    public static void LoadStarterKitTime() => PlayerStats.starterKitTime = LoadPromotionTime(nameof(PlayerStats.starterKitTime), K.starterKitTime);
     public static void SaveCashPromTime() => SaveHelper.SaveFloat(K.cashPromTime, PlayerStats.cashPromTime);
-    public static void LoadCashPromTime() => PlayerStats.cashPromTime = SaveHelper.LoadFloat(K.cashPromTime, PlayerStats.PromotionSeconds);
+    public static void LoadCashPromTime() => PlayerStats.cashPromTime = LoadPromotionTime(nameof(PlayerStats.cashPromTime), K.cashPromTime);
     public static void SaveGoldPromTime() => SaveHelper.SaveFloat(K.goldPromTime, PlayerStats.goldPromTime);
-    public static void LoadGoldPromTime() => PlayerStats.goldPromTime = SaveHelper.LoadFloat(K.goldPromTime, PlayerStats.PromotionSeconds);
+    public static void LoadGoldPromTime() => PlayerStats.goldPromTime = LoadPromotionTime(nameof(PlayerStats.goldPromTime), K.goldPromTime);
     public static void SaveBikePromTime() => SaveHelper.SaveFloat(K.bikePromTime, PlayerStats.bikePromTime);
-    public static void LoadBikePromTime() => PlayerStats.bikePromTime = SaveHelper.LoadFloat(K.bikePromTime, PlayerStats.PromotionSeconds);
+    public static void LoadBikePromTime() => PlayerStats.bikePromTime = LoadPromotionTime(nameof(PlayerStats.bikePromTime), K.bikePromTime);
+
+    private static float LoadPromotionTime(string name, string key) => LoadHeld(name, key, PlayerStats.PromotionSeconds, SavedRanges.PromotionTime);
 
     public static void SaveNotificationIds()
     {
@@ -160,18 +170,14 @@ public static partial class SaveManager
     {
         int fallback = Convert.ToInt32(defaultValue);
         int n = SaveHelper.LoadInt(key, fallback);
-        if (n == fallback) return defaultValue;
-        var value = (T)Enum.ToObject(typeof(T), n);
-        if (Enum.IsDefined(value)) return value;
-        Log.Warning("Saved " + typeof(T).Name + " " + n + " is not a known value; using " + defaultValue);
-        return defaultValue;
+        return n == fallback ? defaultValue : SavedRanges.HoldEnum(SavedRanges.StoreLabel(typeof(T).Name, key), n, defaultValue);
     }
 
-    private static float LoadVolume(string key)
-    {
-        float v = SaveHelper.LoadFloat(key, DefaultVolume);
-        if (v >= 0f && v <= 1f) return v;
-        Log.Warning("Saved volume " + v + " is outside 0..1; using " + DefaultVolume);
-        return DefaultVolume;
-    }
+    /// <summary>A saved whole number held to its range (<see cref="SavedRanges"/>); missing, it is the default.</summary>
+    internal static int LoadHeld(string name, string key, int fallback, IntRange range) =>
+        range.Hold(SavedRanges.StoreLabel(name, key), SaveHelper.LoadInt(key, fallback));
+
+    /// <summary>A saved float held to its range; missing or not finite, it is the default.</summary>
+    internal static float LoadHeld(string name, string key, float fallback, FloatRange range) =>
+        range.Hold(SavedRanges.StoreLabel(name, key), SaveHelper.LoadFloat(key, fallback), fallback);
 }

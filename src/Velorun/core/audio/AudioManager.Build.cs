@@ -98,7 +98,11 @@ public sealed partial class AudioManager
             Log.Warning("AudioManager.Create: one exists already; keeping it");
             return existing;
         }
-        clips ??= SoundBank.Get;
+        if (clips == null)
+        {
+            SoundBank.PrepareAll();
+            clips = SoundBank.Get;
+        }
         World.BeginBuild();
         try
         {

@@ -150,6 +150,9 @@ public sealed class MotorManager : SceneSingleton<MotorManager>, IBikeCatalogueS
             powerUpgradeCur = b.powerUpgradeCur,
             handlingUpgradeCur = b.handlingUpgradeCur,
             brakingUpgradeCur = b.brakingUpgradeCur,
+            powerUpgradeMax = b.powerUpgradeMax,
+            handlingUpgradeMax = b.handlingUpgradeMax,
+            brakingUpgradeMax = b.brakingUpgradeMax,
             selectedColorThumbPosition = b.selectedColorThumbPosition,
             defaultColorThumbPosition = b.defaultColorThumbPosition,
             decal1Index = b.decal1Index,
@@ -163,9 +166,9 @@ public sealed class MotorManager : SceneSingleton<MotorManager>, IBikeCatalogueS
     {
         var b = motorProperties[index];
         b.isOwned = state.isOwned;
-        b.powerUpgradeCur = ClampLevel(b, "power", state.powerUpgradeCur, b.powerUpgradeMax);
-        b.handlingUpgradeCur = ClampLevel(b, "handling", state.handlingUpgradeCur, b.handlingUpgradeMax);
-        b.brakingUpgradeCur = ClampLevel(b, "braking", state.brakingUpgradeCur, b.brakingUpgradeMax);
+        b.powerUpgradeCur = state.powerUpgradeCur;
+        b.handlingUpgradeCur = state.handlingUpgradeCur;
+        b.brakingUpgradeCur = state.brakingUpgradeCur;
         b.selectedColorThumbPosition = state.selectedColorThumbPosition;
         b.decal1Index = state.decal1Index;
         b.decal2Index = state.decal2Index;
@@ -173,25 +176,19 @@ public sealed class MotorManager : SceneSingleton<MotorManager>, IBikeCatalogueS
         b.decal4Index = state.decal4Index;
     }
 
-    // A saved level above the bike's maximum (a tampered store, or a maximum lowered by an update) would give stats
-    // and prices the garage never offered.
-    private static int ClampLevel(MotorProperties b, string stat, int level, int max)
-    {
-        if (level >= 0 && level <= max) return level;
-        int clamped = Math.Clamp(level, 0, max);
-        Log.Warning("Saved " + stat + " level " + level + " of bike " + b.uniqueId + " is outside 0 .. " + max + "; using " + clamped);
-        return clamped;
-    }
-
+    // A named bike the catalogue lacks is -1, never the first bike: what needs it (a deal's bike, an achievement, a
+    // rule about "better than") then finds nothing rather than bike 0.
     private static int NamedIndex(List<MotorProperties> list, int id)
     {
         int index = IndexOfId(list, id);
-        return index < 0 ? 0 : index;
+        if (index < 0) Log.Warning("Catalogue: no bike with the identifier " + id + "; what names it finds none");
+        return index;
     }
 
     private static bool AnyOwnedFrom(List<MotorProperties> list, int start)
     {
-        for (int i = Math.Max(start, 0); i < list.Count; i++)
+        if (start < 0) return false;
+        for (int i = start; i < list.Count; i++)
         {
             if (list[i].isOwned) return true;
         }

@@ -48,6 +48,9 @@ public sealed class MotorProperties : Component
     public Vector3 selectedColorThumbPosition;
     public int paintPrice = 500;
 
+    /// <summary>Decals the garage offers per slot; index 0 is none.</summary>
+    public const int DecalCount = 10;
+
     public int decal1Index;
     public int decal2Index;
     public int decal3Index;

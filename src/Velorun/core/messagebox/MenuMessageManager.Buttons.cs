@@ -54,10 +54,27 @@ public sealed partial class MenuMessageManager
             case MessageBoxType.PopupIAPResult:
                 MessageBoxActions.SellResult?.Invoke();
                 break;
+            case MessageBoxType.PopupIAPRequest:
+                // An offer closed without a purchase: the free key it promised goes with it.
+                MessageBoxActions.ClearBonusKeyFlags?.Invoke();
+                break;
             case MessageBoxType.ApplyPaint:
                 MessageBoxActions.PaintCancel?.Invoke();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The back key on this box: its close button when it shows one, else OK on a plain notice (an Info box with
+    /// nothing but OK); a box with neither (please wait) stays. True while the box is open, so the key goes no
+    /// further: the box is modal.
+    /// </summary>
+    public bool OnBackKey()
+    {
+        if (!IsActive()) return false;
+        if (canBeClosed && btnMessageClose != null && btnMessageClose.activeSelf) OnCloseButtonClicked();
+        else if (messageBoxType == MessageBoxType.Info && btnMessageOK != null && btnMessageOK.activeSelf) OnOKButtonClicked();
+        return true;
     }
 
     // A box opened during play resumes the game it may have found paused since; one opened during a pause leaves the

@@ -81,7 +81,8 @@ public sealed partial class MenuMessageManager : SceneSingleton<MenuMessageManag
         MessageBoxImage mbi, string passiveMsg)
     {
         Initialise();
-        if (mbType == MessageBoxType.PopupIAPRequest) MessageBoxActions.ClearBonusKeyFlags?.Invoke();
+        // Whatever opens now replaces the offer that may have promised a free key with its pack.
+        MessageBoxActions.ClearBonusKeyFlags?.Invoke();
         SetPicture(mbi);
         canBeClosed = hasOkButton || hasCloseButton;
         messageBoxType = mbType;

@@ -22,7 +22,7 @@ public static class MessageBoxActions
     /// <summary>GPGS OK: the menu's games-service inspection.</summary>
     public static Action? GamesServiceInspect;
 
-    /// <summary>A purchase request box is opening: the store clears its two bonus-key-after-purchase flags.</summary>
+    /// <summary>A box is opening, or a purchase request box closed unbought: the store clears its two bonus-key-after-purchase flags.</summary>
     public static Action? ClearBonusKeyFlags;
 
     /// <summary>The game scene's box raises (true) or drops (false) the HUD's modal background 2.</summary>

@@ -34,14 +34,12 @@ public static class MessageBoxLayout
         var picture = UIFactory.Sprite(t, "Picture", "BAG OF CASH", 0, Height * 0.5f, 112, 112);
         picture.depth = 2;
 
-        var message = UIFactory.Label(t, "Message", "", 28, 0, 35);
-        // Wrapped at the plate's width; messages are a few lines, so the height follows the text.
-        message.overflow = UILabel.Overflow.Wrap;
-        message.width = Width - 80;
+        // Between the picture's badge and the passive line: a few lines of a message, smaller type for long ones.
+        var message = UIFactory.Label(t, "Message", "", 28, 0, 35).FitTo(Width - 80, 120);
         message.depth = 3;
 
         var passive = UIFactory.Label(t, "PassiveMessage", "", 20, 0, -62, PassiveGrey);
-        passive.overflow = UILabel.Overflow.Shrink;
+        passive.overflow = UILabel.Overflow.Fit;
         passive.SetDimensions(Width - 80, 40);
         passive.depth = 3;
 

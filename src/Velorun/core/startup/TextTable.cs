@@ -17,7 +17,8 @@ public static class TextTable
 
     /// <summary>
     /// Reads the table (unless one is already loaded) and registers it with the core, once per application run. A
-    /// table that cannot be read is logged; the lookups then answer each key itself, so no screen fails on it.
+    /// table that cannot be read is logged; the lookups then answer each key itself, so no screen fails on it. The
+    /// languages no font of the machine can write are logged once.
     /// </summary>
     public static void EnsureLoaded(string? path = null)
     {
@@ -25,6 +26,7 @@ public static class TextTable
         if (Localization.Count == 0) Localization.Load(path ?? DefaultPath);
         CoreServices.RegisterLocalization(getLanguage, setLanguage, localize);
         Log.Info("Text table: " + Localization.Count + " keys, language " + Localization.language);
+        FontLibrary.ReportLanguagesWithoutFont(Localization.knownLanguages);
     }
 
     private static string GetLanguage() => Localization.language;

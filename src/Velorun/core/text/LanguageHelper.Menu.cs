@@ -36,6 +36,19 @@ public static partial class LanguageHelper
     public static string GetMessageStoreSellGoldText(int goldNeeded, int packAmount, string priceText) =>
         Text("MessageStoreSellGold", Money(goldNeeded), Money(packAmount), priceText);
 
+    /// <summary>The cash offer where a video pays for the pack: the cash still needed and the pack's amount.</summary>
+    public static string GetMessageStoreSellCashVideoText(int cashNeeded, int packAmount) =>
+        Text("MessageStoreSellCashVideo", Money(cashNeeded), Money(packAmount));
+
+    /// <summary>The gold offer where a video pays for the pack: the gold still needed and the pack's amount.</summary>
+    public static string GetMessageStoreSellGoldVideoText(int goldNeeded, int packAmount) =>
+        Text("MessageStoreSellGoldVideo", Money(goldNeeded), Money(packAmount));
+
+    /// <summary>The caption of a price button where a video pays for the product.</summary>
+    public static string GetWatchVideoText() => Text("UI_WatchVideo");
+
+    public static string GetGamesServiceUnavailableText() => Text("MessageGamesServiceUnavailable");
+
     public static string GetMessageSpendKeyFailText() => Text("MessageSpendKeyFail");
     public static string GetMessageSpendCashFailText() => Text("MessageSpendCashFail");
     public static string GetMessageSpendGoldFailText() => Text("MessageSpendGoldFail");

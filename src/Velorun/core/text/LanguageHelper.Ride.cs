@@ -12,6 +12,7 @@ public static partial class LanguageHelper
     public static string GetGoText() => Text("Go");
     public static string GetCrashedText() => Text("Crashed");
     public static string GetTimeIsUpText() => Text("TimeIsUp");
+    public static string GetStalledText() => Text("Stalled");
     public static string GetFirstLetterOfSecondText() => Text("FirstLetterOfSecond");
     public static string GetMissionText() => Text("Mission");
     public static string GetMissionCompletedText() => Text("MissionCompleted");

@@ -47,8 +47,11 @@ public sealed class NewGameOvermanager : Behaviour
         Rank(isWin, s);
         ShowOrHidePanel(true);
         if (score != null) score.text = Utility.IntToStr(s);
-        if (winObj != null) winObj.SetActive(isWin);
-        if (failObj != null) failObj.SetActive(!isWin);
+        // The verdict belongs to a mission: a free ride has none to win or lose, and a "not this time" beside its new
+        // best would contradict it.
+        bool mission = GameStateManager.gameMode == GameMode.Career;
+        if (winObj != null) winObj.SetActive(mission && isWin);
+        if (failObj != null) failObj.SetActive(mission && !isWin);
         overTime?.SetResult(isWin ? 1 : 0);
     }
 

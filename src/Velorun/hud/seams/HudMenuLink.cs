@@ -35,6 +35,11 @@ public static class HudMenuLink
     /// <summary>Starts the settings screen's calibration countdown (seconds).</summary>
     public static Action<float> SetCalibrationTime = NothingFloat;
 
+    /// <summary>True while the menu is on the screen (not only in the menu's game state: a run's first countdown is
+    /// in it too, with the menu gone); false where no menu is.</summary>
+    public static Func<bool> IsMenuShown = No;
+
+    private static bool No() => false;
     private static void Nothing() { }
     private static void NothingBool(bool _) { }
     private static void NothingInt(int _) { }
@@ -52,5 +57,6 @@ public static class HudMenuLink
         ShowLeftGiftPanel = NothingInt;
         ClearCounting = Nothing;
         SetCalibrationTime = NothingFloat;
+        IsMenuShown = No;
     }
 }

@@ -25,6 +25,9 @@ public static class HudStoreLink
     /// <summary>The upgrade panel's object, or null (the results watcher hides its target while it shows).</summary>
     public static Func<GameObject?> UpgradePanelObject = NoObject;
 
+    /// <summary>Closes the upgrade panel as its close button does (the back key on the results).</summary>
+    public static Action CloseUpgradePanel = NoClose;
+
     /// <summary>Shows a leaderboard of the games service.</summary>
     public static Action<int> ShowLeaderboards = NoLeaderboard;
 
@@ -35,6 +38,7 @@ public static class HudStoreLink
     private static void NoPanel(bool buy, MotorProperties bike) { }
     private static void NoCloseAction(Action _) { }
     private static GameObject? NoObject() => null;
+    private static void NoClose() { }
     private static void NoLeaderboard(int _) { }
 
     /// <summary>Every hook back to its stand-in (tests).</summary>
@@ -45,6 +49,7 @@ public static class HudStoreLink
         ShowUpgradePanel = NoPanel;
         SetUpgradeCloseAction = NoCloseAction;
         UpgradePanelObject = NoObject;
+        CloseUpgradePanel = NoClose;
         ShowLeaderboards = NoLeaderboard;
     }
 }

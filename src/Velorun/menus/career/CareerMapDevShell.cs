@@ -44,7 +44,7 @@ internal sealed class CareerMapDevShell : Behaviour
     private static UILabel Row(Transform t, string name, float y)
     {
         var l = UIFactory.Label(t, name, "", 24, 530f, y, Color.white, true);
-        l.overflow = UILabel.Overflow.Shrink;
+        l.overflow = UILabel.Overflow.Fit;
         l.SetDimensions(180, 60);
         return l;
     }

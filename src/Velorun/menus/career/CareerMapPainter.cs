@@ -8,10 +8,14 @@ namespace Velorun;
 /// Paints the two career map images at first use: world 0 runs from countryside (left) through a city to the desert
 /// (right), world 1 from red canyons through a harbour city on the coast to dark mountain forest. The road of
 /// <see cref="CareerMapLayout"/> is drawn over the land; trees, buildings and rocks keep clear of it. The images are
-/// painted once per application run and shared.
+/// painted once per application run and shared: on a worker thread (or read from the generated cache) from the moment
+/// the career page is built, taken in when the page is first drawn.
 /// </summary>
 public static partial class CareerMapPainter
 {
+    /// <summary>Version of the maps' painting; raise it with any change to it (the code's build is in the key too).</summary>
+    public const int GeneratorVersion = 1;
+
     private static readonly Texture2D?[] cache = new Texture2D?[2];
 
     // Road: dark edge, asphalt, dashed centre line; decorations keep this far from the road's middle.
@@ -40,17 +44,30 @@ public static partial class CareerMapPainter
         return tex;
     }
 
+    /// <summary>Forgets both maps, so the next use paints them again (tests).</summary>
+    internal static void Reset() => Array.Clear(cache);
+
     private static Texture2D Paint(int world)
     {
-        var c = new MapCanvas(CareerMapLayout.MapWidths[world], CareerMapLayout.MapHeights[world]);
+        int w = CareerMapLayout.MapWidths[world], h = CareerMapLayout.MapHeights[world];
+        // The road is laid out here, on the main thread; the worker only reads it.
         var road = CareerMapLayout.Road(world);
+        string name = "career-map-" + world;
+        var key = GeneratedCache.Key(typeof(CareerMapPainter), GeneratorVersion, name + "@" + w + "x" + h);
+        return Texture2D.FromJob(name, MapCanvas.Pixels(w), MapCanvas.Pixels(h),
+            new BackgroundJob<byte[]>(() => GeneratedCache.ReadOrMake(name, key, () => PaintPixels(world, road))));
+    }
+
+    private static byte[] PaintPixels(int world, Vector2[] road)
+    {
+        var c = new MapCanvas(CareerMapLayout.MapWidths[world], CareerMapLayout.MapHeights[world]);
         var clearance = c.NewMask();
         c.StrokeMask(road, ClearanceHalfWidth, clearance);
         if (world == 0) PaintWorld0(c, clearance);
         else PaintWorld1(c, clearance);
         PaintRoad(c, road);
         Vignette(c);
-        return c.ToTexture("career-map-" + world);
+        return c.ToPixels();
     }
 
     private static void PaintRoad(MapCanvas c, Vector2[] road)

@@ -12,7 +12,7 @@ public static partial class CareerPageBuilder
     private static readonly Vector2 PlayCentre = new(400f, -273f);
     private const int WarningWidth = 460, WarningHeight = 170;
 
-    /// <summary>Type size of the warning text; smaller steps down to the minimum keep long translations to two lines.</summary>
+    /// <summary>Type size of the warning text; its box holds two lines, and long translations take type down to the minimum.</summary>
     public const int WarningTextSize = 18, WarningTextMinSize = 13;
 
     private static UILabel Caption(MenuCareerManager page, Transform parent, string name, string key, int size, float x, float y, Color color, bool bold)
@@ -39,7 +39,7 @@ public static partial class CareerPageBuilder
             var plate = tab.GetComponent<UISprite>()!;
             var selection = UIFactory.Sprite(tab.transform, "ImgWorld" + w + "Selection", "Button", 0f, 0f, 200, 64, Accent, UISprite.Type.Sliced);
             selection.depth = plate.depth + 1;
-            var label = UIFactory.Label(tab.transform, "Label", "", 28, 0f, 0f, Color.white, true);
+            var label = UIFactory.Label(tab.transform, "Label", "", 28, 0f, 0f, Color.white, true).FitTo(180, 52);
             label.depth = plate.depth + 2;
             label.effectStyle = UILabel.Effect.Shadow;
             page.captions.Add((label, () => CareerPageTexts.GetWorldText(world + 1)));
@@ -81,14 +81,14 @@ public static partial class CareerPageBuilder
         UIFactory.Panel(t, "Bg", 0f, 0f, RewardWidth, RewardHeight).depth = 0;
         UIFactory.Sprite(t, "Divider", "white", 0f, 0f, RewardWidth - 40, 2, new Color(1f, 1f, 1f, 0.12f)).depth = 1;
 
-        Caption(page, t, "LblGoal", CareerPageTexts.Goal, 20, -320f, 34f, Color.white, true).depth = 2;
+        Caption(page, t, "LblGoal", CareerPageTexts.Goal, 20, -320f, 34f, Color.white, true).FitTo(108, 40).depth = 2;
         var goal = UIFactory.Label(t, "LblCareerInfoCashMission", "", 26, -20f, 34f);
         goal.depth = 2;
-        goal.overflow = UILabel.Overflow.Shrink;
+        goal.overflow = UILabel.Overflow.Fit;
         goal.SetDimensions(480, 40);
         page.lblCareerInfoCashMission = goal;
 
-        var bonusCaption = Caption(page, t, "LblBonus", CareerPageTexts.Bonus, 20, -320f, -34f, Color.white, true);
+        var bonusCaption = Caption(page, t, "LblBonus", CareerPageTexts.Bonus, 20, -320f, -34f, Color.white, true).FitTo(108, 40);
         bonusCaption.depth = 2;
         page.lblBonus = bonusCaption;
         var bonusLine = UIFactory.Sprite(bonusCaption.transform, "ImgBonusLine", "white", 0f, 0f, 60, 3, Color.white);
@@ -98,7 +98,7 @@ public static partial class CareerPageBuilder
         var bonusRow = UIRoot.AddChild(t, "BonusRow", -20f, -34f);
         var bonus = UIFactory.Label(bonusRow.transform, "LblCareerInfoGoldMission", "", 24, 0f, 0f);
         bonus.depth = 2;
-        bonus.overflow = UILabel.Overflow.Shrink;
+        bonus.overflow = UILabel.Overflow.Fit;
         bonus.SetDimensions(440, 36);
         page.lblCareerInfoGoldMission = bonus;
         var line1 = UIFactory.Sprite(bonusRow.transform, "ImgLine1", "white", 0f, 0f, 200, 3, Color.white);
@@ -146,16 +146,19 @@ public static partial class CareerPageBuilder
         UIFactory.Sprite(t, "Icon", "Warning", -WarningWidth * 0.5f + 34f, 58f, 36, 36, Accent).depth = 1;
         var orange = Caption(page, t, "LblMissionWarningOrange", CareerPageTexts.ToughMission, 26, -WarningWidth * 0.5f + 60f, 58f, Accent, true);
         orange.pivot = UIWidget.Pivot.Left;
+        orange.FitTo(WarningWidth - 80, 36);
         orange.depth = 1;
         page.lblMissionWarningOrange = orange.gameObject;
         var red = Caption(page, t, "LblMissionWarningRed", CareerPageTexts.TooHard, 26, -WarningWidth * 0.5f + 60f, 58f, new Color(1f, 0.35f, 0.3f), true);
         red.pivot = UIWidget.Pivot.Left;
+        red.FitTo(WarningWidth - 80, 36);
         red.depth = 1;
         page.lblMissionWarningRed = red.gameObject;
         var text = UIFactory.Label(t, "LblMissionWarningDescription", "", WarningTextSize, 0f, 38f, Color.white);
         text.pivot = UIWidget.Pivot.Top;
-        text.overflow = UILabel.Overflow.Wrap;
-        text.width = WarningWidth - 36;
+        // Down to the buttons' top edge.
+        text.FitTo(WarningWidth - 36, 50);
+        text.minFontSize = WarningTextMinSize;
         text.depth = 1;
         page.lblMissionWarningDescription = text;
 

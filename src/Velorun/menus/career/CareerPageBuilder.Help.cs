@@ -35,12 +35,12 @@ public static partial class CareerPageBuilder
         UIFactory.Sprite(t, "Fill", "PanelWhite", 0f, 0f, HelpWidth, HelpHeight, new Color(0.10f, 0.12f, 0.17f), UISprite.Type.Sliced).depth = 0;
         UIFactory.Panel(t, "Bg", 0f, 0f, HelpWidth, HelpHeight).depth = 1;
 
-        var title = Caption(page, t, "LblTitle", CareerPageTexts.HelpTitle, 40, 0f, HelpHeight * 0.5f - 50f, Accent, true);
+        var title = Caption(page, t, "LblTitle", CareerPageTexts.HelpTitle, 40, 0f, HelpHeight * 0.5f - 50f, Accent, true).FitTo(HelpWidth - 200, 52);
         title.depth = 2;
         var text = Caption(page, t, "LblText", CareerPageTexts.HelpText, HelpTextSize, -HelpWidth * 0.5f + 50f, HelpHeight * 0.5f - 100f, Color.white, false);
         text.pivot = UIWidget.Pivot.TopLeft;
-        text.overflow = UILabel.Overflow.Wrap;
-        text.width = HelpWidth - 100;
+        text.FitTo(HelpWidth - 100, (int)HelpTextRoom);
+        text.minFontSize = HelpTextMinSize;
         text.spacingY = 6f;
         text.depth = 2;
         page.helpText = text;
@@ -52,7 +52,7 @@ public static partial class CareerPageBuilder
             var pin = UIFactory.Sprite(t, "Legend" + i, legend[i].sprite, x, LegendY, PinWidth, PinHeight);
             pin.pivot = UIWidget.Pivot.Bottom;
             pin.depth = 2;
-            var caption = Caption(page, t, "LegendCaption" + i, legend[i].key, 20, x, LegendY - 20f, CaptionGrey, true);
+            var caption = Caption(page, t, "LegendCaption" + i, legend[i].key, 20, x, LegendY - 34f, CaptionGrey, true).FitTo((int)step - 8, 50);
             caption.depth = 2;
         }
 

@@ -123,14 +123,14 @@ public static partial class CareerPageBuilder
 
         var header = UIFactory.Label(body.transform, "LblMissionInfoHeader", "", 24, 0f, -17f, Color.white, true);
         header.depth = 31;
-        header.overflow = UILabel.Overflow.Shrink;
+        header.overflow = UILabel.Overflow.Fit;
         header.SetDimensions(MenuCareerManager.CardWidth - 20, 30);
         page.lblMissionInfoHeader = header;
 
         var separator = UIFactory.Sprite(body.transform, "ImgMissionImfoSeparator", "white", 0f, -35f, MenuCareerManager.CardWidth - 30, 2, new Color(1f, 1f, 1f, 0.25f));
         separator.depth = 31;
         page.imgMissionImfoSeparator = separator.gameObject;
-        var caption = UIFactory.Label(body.transform, "LblMissionInfoHighestScoreHeader", "", 18, 0f, -50f, CaptionGrey);
+        var caption = UIFactory.Label(body.transform, "LblMissionInfoHighestScoreHeader", "", 18, 0f, -50f, CaptionGrey).FitTo(MenuCareerManager.CardWidth - 20, 22);
         caption.depth = 31;
         page.lblMissionInfoHighestScoreHeader = caption.gameObject;
         page.captions.Add((caption, () => LanguageHelper.GetTextFromKey(CareerPageTexts.HighScore)));
@@ -145,7 +145,7 @@ public static partial class CareerPageBuilder
         powerBg.pivot = UIWidget.Pivot.Top;
         powerBg.depth = 30;
         page.imgPowerInfoBg = powerBg;
-        var powerText = UIFactory.Label(power.transform, "LblPowerInfo", "", 20, 0f, -16f, Accent, true);
+        var powerText = UIFactory.Label(power.transform, "LblPowerInfo", "", 20, 0f, -16f, Accent, true).FitTo(MenuCareerManager.CardWidth - 16, 26);
         powerText.depth = 31;
         page.lblPowerInfo = powerText;
     }

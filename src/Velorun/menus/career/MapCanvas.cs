@@ -20,14 +20,17 @@ internal sealed class MapCanvas
 
     public MapCanvas(int mapWidth, int mapHeight)
     {
-        Width = (int)(mapWidth * Scale);
-        Height = (int)(mapHeight * Scale);
+        Width = Pixels(mapWidth);
+        Height = Pixels(mapHeight);
         r = new float[Width * Height];
         g = new float[Width * Height];
         b = new float[Width * Height];
         halfW = mapWidth * 0.5f;
         halfH = mapHeight * 0.5f;
     }
+
+    /// <summary>The canvas size in pixels of a map size in units.</summary>
+    public static int Pixels(int units) => (int)(units * Scale);
 
     /// <summary>Pixel centre of (px, py) in map units.</summary>
     public Vector2 ToMap(int px, int py) => new((px + 0.5f) / Scale - halfW, halfH - (py + 0.5f) / Scale);
@@ -130,11 +133,10 @@ internal sealed class MapCanvas
 
     public float[] NewMask() => new float[Width * Height];
 
-    /// <summary>Copies the canvas into a new texture (opaque).</summary>
-    public Texture2D ToTexture(string name)
+    /// <summary>The canvas as opaque RGBA bytes.</summary>
+    public byte[] ToPixels()
     {
-        var tex = new Texture2D(name, Width, Height);
-        var px = tex.Pixels;
+        var px = new byte[Width * Height * 4];
         for (int i = 0; i < r.Length; i++)
         {
             px[i * 4] = ToByte(r[i]);
@@ -142,8 +144,7 @@ internal sealed class MapCanvas
             px[i * 4 + 2] = ToByte(b[i]);
             px[i * 4 + 3] = 255;
         }
-        tex.Apply(makeNoLongerReadable: true);
-        return tex;
+        return px;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

@@ -25,24 +25,22 @@ public sealed partial class MenuCareerManager
     }
 
     /// <summary>
-    /// Keys of the open page: left and right step along the road, Tab switches worlds, Enter plays (or goes on past
-    /// the warning when that is allowed), H opens the help and Escape or Enter closes it.
+    /// Keys of the open page: left and right step along the road, Tab switches worlds, Enter or Space plays (or goes
+    /// on past the warning when that is allowed), H opens the help and Escape, Enter or Space closes it.
     /// </summary>
     private void HandleKeys()
     {
         if (MenuGlobals.isCareerHelpActive)
         {
-            if (Input.GetKeyDown(KeyCode.Escape) || EnterDown() || Input.GetKeyDown(KeyCode.H)) OnCareerHelpCloseClicked();
+            if (Input.GetKeyDown(KeyCode.Escape) || UICamera.PressKeyDown || Input.GetKeyDown(KeyCode.H)) OnCareerHelpCloseClicked();
             return;
         }
         if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A)) StepSelection(-1);
         else if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D)) StepSelection(1);
         else if (Input.GetKeyDown(KeyCode.Tab)) { if (Missions.selectedWorldIndex == 0) OnWorld1Clicked(); else OnWorld0Clicked(); }
         else if (Input.GetKeyDown(KeyCode.H)) OnCareerHelpButtonClicked();
-        else if (EnterDown()) PressPlayOrGoOn();
+        else if (UICamera.PressKeyDown) PressPlayOrGoOn();
     }
-
-    private static bool EnterDown() => Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter);
 
     private void StepSelection(int step)
     {
@@ -68,11 +66,6 @@ public sealed partial class MenuCareerManager
     public void RefreshTexts()
     {
         for (int i = 0; i < captions.Count; i++) captions[i].label.text = captions[i].text();
-        if (helpText != null)
-        {
-            helpText.fontSize = CareerPageBuilder.HelpTextSize;
-            while (helpText.printedSize.Y > CareerPageBuilder.HelpTextRoom && helpText.fontSize > CareerPageBuilder.HelpTextMinSize) helpText.fontSize--;
-        }
         if (isPageOpen) ShowSelectedMission();
     }
 }

@@ -10,10 +10,8 @@ public sealed partial class MenuCareerManager
     public const int LockedCardHeight = 34;
     public const int OpenCardHeight = 90;
 
-    /// <summary>Card width and its gap to the pin; the card sits right of the pin unless that runs off the map.</summary>
+    /// <summary>Card width (its place beside the pin is chosen in CardPlacement).</summary>
     public const int CardWidth = 230;
-    private const float CardGap = 72f;
-    private const float CardTop = 120f;
 
     private static readonly Color Grey = new(0.55f, 0.55f, 0.58f);
 
@@ -39,9 +37,9 @@ public sealed partial class MenuCareerManager
         GameStateManager.location = m.location;
         GameStateManager.difficultyMode = m.difficultyMode;
         GameStateManager.timeOfDay = m.timeOfDay;
-        PlaceInfoCard();
-
         int cardHeight = m.IsLocked() ? LockedCardHeight : OpenCardHeight;
+        PlaceInfoCard(cardHeight, ShowsPowerLine(m));
+
         imgMissionInfoBg.height = cardHeight;
         bool open = !m.IsLocked();
         lblMissionInfoHighestScoreValue.gameObject.SetActive(open);
@@ -57,39 +55,23 @@ public sealed partial class MenuCareerManager
         return m;
     }
 
-    // The card hangs at the pin on the world's map, its body to the pin's right, or to its left near the map's right edge.
-    private void PlaceInfoCard()
-    {
-        var pin = SelectedPin;
-        if (pin == null) return;
-        panelMissionInfoTrans.LocalPosition = pin.transform.LocalPosition;
-        var map = Missions.selectedWorldIndex == 1 ? world1Map : world0Map;
-        bool left = pin.transform.LocalPosition.X + CardGap + CardWidth > map.width * 0.5f;
-        var body = panelMissionInfoTrans.ChildCount > 0 ? panelMissionInfoTrans.GetChild(0) : null;
-        if (body != null) body.LocalPosition = new Vector3(left ? -(CardGap + CardWidth * 0.5f) : CardGap + CardWidth * 0.5f, CardTop, 0f);
-    }
+    private static bool ShowsPowerLine(Mission m) => !(m.IsCompleted() || m.IsEasy());
 
     private void AdjustPowerLine(Mission m, int cardHeight)
     {
-        bool show;
-        if (m.IsCompleted() || m.IsEasy())
-        {
-            show = false;
-        }
-        else if (m.IsNormal())
+        bool show = ShowsPowerLine(m);
+        panelPowerInfoObj.SetActive(show);
+        if (!show) return;
+        if (m.IsNormal())
         {
             lblPowerInfo.text = LanguageHelper.GetPowerRecommendedText(MissionManager.GetRecommendedPowerFromDifficulty(m.missionDifficulty));
             lblPowerInfo.color = pinBgNormalColor;
-            show = true;
         }
         else
         {
             lblPowerInfo.text = LanguageHelper.GetPowerNeededText(MissionManager.GetNeededPowerFromDifficulty(m.missionDifficulty));
             lblPowerInfo.color = pinBgHardColor;
-            show = true;
         }
-        panelPowerInfoObj.SetActive(show);
-        if (!show) return;
         imgPowerInfoBg.width = (int)lblPowerInfo.printedSize.X + 16;
         panelPowerInfoTrans.LocalPosition = new Vector3(0f, -cardHeight - 8f, 0f);
     }
@@ -115,17 +97,9 @@ public sealed partial class MenuCareerManager
         lblMissionWarningOrange.SetActive(normal);
         lblMissionWarningRed.SetActive(!normal);
         btnMissionWarningNext.isEnabled = normal;
-        FitToTwoLines(lblMissionWarningDescription, LanguageHelper.GetTextFromKey(WarningKey(newBike, normal)));
+        lblMissionWarningDescription.text = LanguageHelper.GetTextFromKey(WarningKey(newBike, normal));
         panelMissionWarning.SetActive(true);
         if (btnPlay != null) btnPlay.SetActive(false);
-    }
-
-    // The warning has room for two lines; longer translations get smaller type, not a cut.
-    private static void FitToTwoLines(UILabel label, string text)
-    {
-        label.text = text;
-        label.fontSize = CareerPageBuilder.WarningTextSize;
-        while (label.lineCount > 2 && label.fontSize > CareerPageBuilder.WarningTextMinSize) label.fontSize--;
     }
 
     /// <summary>The text key of a warning: "NewBike" or "Upgrade", then "Recommended" (normal) or "Needed" (hard).</summary>

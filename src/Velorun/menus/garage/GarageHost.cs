@@ -44,14 +44,33 @@ public static class GarageHost
 
     // --- Store, offer popups, games service, host activity ---------------------------------------------------
 
-    /// <summary>Starts the purchase of a store product that is bought once (a store bike).</summary>
-    public static Action<string>? PurchaseNonconsumableProduct;
+    /// <summary>Starts the purchase of a store product that is bought once (a store bike); false when the store refused it (one already waits).</summary>
+    public static Func<string, bool>? PurchaseNonconsumableProduct;
+
+    /// <summary>
+    /// Buys a store bike: the purchase starts, and only then the please-wait box opens (a refused purchase leaves the
+    /// waiting one's box alone). Without a store the log says so.
+    /// </summary>
+    internal static void BuyStoreBike(MotorProperties m, string who)
+    {
+        if (PurchaseNonconsumableProduct == null)
+        {
+            Log.Info(who + ": no store to buy " + m.iapId_Android + " from");
+            return;
+        }
+        if (!PurchaseNonconsumableProduct(m.iapId_Android)) return;
+        var box = EngineObject.FindObjectOfType<MenuMessageManager>(true) != null ? MenuMessageManager.Instance : null;
+        box?.Show(MessageBoxType.Info, LanguageHelper.GetMessagePleaseWaitText(), LanguageHelper.GetOkText(), false, false, MessageBoxImage.None, "");
+    }
 
     /// <summary>True once the store has its product list (store bikes can be bought); false while unset.</summary>
     public static Func<bool>? IsProductRequestSuccess;
 
     /// <summary>The store's price text of a product.</summary>
     public static Func<string, string>? GetBikePrice;
+
+    /// <summary>True where a video pays for store products (no billing service): their price shows the video picture.</summary>
+    public static Func<bool>? PaysWithVideo;
 
     /// <summary>Offer popups: amount, the caller's object, its class name and the handler to call again by name.</summary>
     public static Action<int, GameObject, string, string>? HandleCashPopup, HandleGoldPopup, HandleUnlockCashPopup, HandleUnlockGoldPopup;
@@ -78,6 +97,9 @@ public static class GarageHost
     internal static bool ProductRequestSucceeded() => IsProductRequestSuccess?.Invoke() ?? false;
 
     internal static string BikePrice(string productId) => GetBikePrice?.Invoke(productId) ?? "";
+
+    /// <summary>The picture beside a store bike's price: the video that pays for it, or the store's where a price is charged.</summary>
+    internal static string StorePriceIcon() => PaysWithVideo?.Invoke() == true ? "Video" : "Store";
 
     /// <summary>
     /// Opens the cash offer for a shortfall; without an offer popup the message box says that cash is missing, so a
@@ -126,6 +148,7 @@ public static class GarageHost
         PurchaseNonconsumableProduct = null;
         IsProductRequestSuccess = null;
         GetBikePrice = null;
+        PaysWithVideo = null;
         HandleCashPopup = HandleGoldPopup = HandleUnlockCashPopup = HandleUnlockGoldPopup = null;
         PostMenuAchievements = null;
         ShowHostInterstitial = null;

@@ -25,6 +25,9 @@ public static class GarageShellLink
 
     public static void UpdateGarageArrows() => MenuGarageManager.Current?.UpdateArrows();
 
+    /// <summary>A ride takes the screen (false: every stand is put away) or the menu is back (true: the bike on show again).</summary>
+    public static void ShowBikeOnShow(bool menuShows) => MenuGarageManager.Current?.ShowBikeOnShow(menuShows);
+
     /// <summary>The shell opens the garage: the strip's bounds are corrected the first time.</summary>
     public static void InitializeThumbnails() => MenuThumbnailManager.Current?.InitializeScrollView();
 

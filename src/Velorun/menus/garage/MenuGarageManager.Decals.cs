@@ -83,6 +83,8 @@ public sealed partial class MenuGarageManager
     private void ApplyDecal(int slot)
     {
         int tmp = TmpDecal(slot);
+        // The bike on show is the ride's instance when the ride has loaded it, which may be after this bike was selected.
+        GarageStandParts.AddRideParts(activeMotorPainter, GarageHost.RideBike?.Invoke(GameStateManager.selectedMotorIndex));
         if (activeMotorPainter != null)
         {
             bool on = tmp != 0;
@@ -114,12 +116,11 @@ public sealed partial class MenuGarageManager
             SaveManager.SaveAllGameData();
             return;
         }
-        if (PlayerStats.totalCash < m.decalPrice)
+        if (!Wallet.TrySpend(Currency.Cash, m.decalPrice))
         {
             GarageHost.CashPopup(m.decalPrice, gameObject, ClassName, ApplyHandlerName(slot));
             return;
         }
-        PlayerStats.totalCash -= m.decalPrice;
         SetSavedDecal(m, slot, tmp);
         UpdateDecalUI(slot);
         ApplyDecal(slot);

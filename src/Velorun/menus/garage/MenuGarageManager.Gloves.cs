@@ -23,12 +23,11 @@ public sealed partial class MenuGarageManager
             return;
         }
         int price = index < Globals.glovePrices.Length ? Globals.glovePrices[index] : 0;
-        if (PlayerStats.totalCash < price)
+        if (!Wallet.TrySpend(Currency.Cash, price))
         {
             GarageHost.CashPopup(price, gameObject, ClassName, "ClickLastSelectedGlove");
             return;
         }
-        PlayerStats.totalCash -= price;
         if (index < gloveBuyPanels.Count) gloveBuyPanels[index]?.SetActive(false);
         while (Globals.gloveOwningList.Count <= index) Globals.gloveOwningList.Add(false);
         Globals.gloveOwningList[index] = true;

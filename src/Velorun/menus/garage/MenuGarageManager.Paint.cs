@@ -35,14 +35,15 @@ public sealed partial class MenuGarageManager
     {
         GarageSounds.Click();
         var m = SelectedMotor();
-        if (PlayerStats.totalCash < m.paintPrice)
+        if (!Wallet.TrySpend(Currency.Cash, m.paintPrice))
         {
             GarageHost.CashPopup(m.paintPrice, gameObject, ClassName, "OnGaragePaintConfirmClicked");
             return;
         }
         var picker = MyColorPicker.Instance;
         if (picker != null) m.selectedColorThumbPosition = picker.GetThumbPosition();
-        PlayerStats.totalCash -= m.paintPrice;
+        // The bike strip's and the upgrade panel's picture show the bike in its new paint.
+        BikePictures.Refresh(GameStateManager.selectedMotorIndex);
         ExitPaintPreview();
         SaveManager.SaveMotorStats();
         SaveManager.SavePlayerStats();

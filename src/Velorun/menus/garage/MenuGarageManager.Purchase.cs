@@ -12,20 +12,15 @@ public sealed partial class MenuGarageManager
         var m = SelectedMotor();
         if (m.isIAP)
         {
-            var box = EngineObject.FindObjectOfType<MenuMessageManager>(true) != null ? MenuMessageManager.Instance : null;
-            box?.Show(MessageBoxType.Info, LanguageHelper.GetMessagePleaseWaitText(), LanguageHelper.GetOkText(), false, false, MessageBoxImage.None, "");
-            if (GarageHost.PurchaseNonconsumableProduct != null) GarageHost.PurchaseNonconsumableProduct(m.iapId_Android);
-            else Log.Info("Garage: no store to buy " + m.iapId_Android + " from");
+            GarageHost.BuyStoreBike(m, "Garage");
             return;
         }
-        if (m.isGold ? PlayerStats.totalGold < m.price : PlayerStats.totalCash < m.price)
+        if (!Wallet.TrySpend(m.isGold ? Currency.Gold : Currency.Cash, m.price))
         {
             if (!m.isGold) Log.Info("钱不够打开商店");
             GarageHost.OpenStore();
             return;
         }
-        if (m.isGold) PlayerStats.totalGold -= m.price;
-        else PlayerStats.totalCash -= m.price;
         OwnSelectedBike(true);
         SaveManager.SaveAllGameData();
         GarageSounds.BuyMotorMusic();
@@ -49,16 +44,12 @@ public sealed partial class MenuGarageManager
     {
         if (!PassGate()) return;
         var m = SelectedMotor();
-        bool shortOfMoney = m.isGold ? PlayerStats.totalGold < m.price : PlayerStats.totalCash < m.price;
-        if (PlayerStats.totalKeys <= 0 || shortOfMoney)
+        if (!Wallet.TrySpendWithKey(m.isGold ? Currency.Gold : Currency.Cash, m.price))
         {
             if (m.isGold) GarageHost.UnlockGoldPopup(m.price, gameObject, ClassName, "OnGarageUnlockBikeClicked");
             else GarageHost.UnlockCashPopup(m.price, gameObject, ClassName, "OnGarageUnlockBikeClicked");
             return;
         }
-        PlayerStats.totalKeys--;
-        if (m.isGold) PlayerStats.totalGold -= m.price;
-        else PlayerStats.totalCash -= m.price;
         OwnSelectedBike(true);
         SaveManager.SaveAllGameData();
         GarageSounds.Buy();

@@ -105,6 +105,22 @@ public sealed partial class MenuGarageManager
         activeStand.SetActive(true);
     }
 
+    /// <summary>
+    /// The bike on show follows the screen: while a ride has it, no stand is shown (a stand stands on the ride's start
+    /// mark and would draw as a second cockpit); when the menu is back (or a ride has just loaded behind it) the
+    /// selected bike is put on show again, on its stand only when the ride has no model of it.
+    /// </summary>
+    public void ShowBikeOnShow(bool menuShows)
+    {
+        if (menuShows)
+        {
+            RefreshBikeOnShow();
+            return;
+        }
+        for (int i = 0; i < motorStands.Count; i++)
+            if (motorStands[i] != null && motorStands[i].activeSelf) motorStands[i].SetActive(false);
+    }
+
     /// <summary>After a selection by arrow or thumbnail: the menu's buttons for this bike, the strip, and the ride's bike.</summary>
     public void LoadMotor(int mIndex)
     {

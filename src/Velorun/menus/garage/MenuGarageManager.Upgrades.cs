@@ -62,12 +62,11 @@ public sealed partial class MenuGarageManager
         if (BikeStats.IsMaxed(m, s)) return;
         GarageSounds.Click();
         int price = BikeStats.Price(m, s);
-        if (PlayerStats.totalCash < price)
+        if (!Wallet.TrySpend(Currency.Cash, price))
         {
             GarageHost.CashPopup(price, gameObject, ClassName, retryName);
             return;
         }
-        PlayerStats.totalCash -= price;
         BikeStats.Raise(m, s);
         HandleUpgradesUI();
         GarageHost.HandleMenuUpgradesUI?.Invoke(null);

@@ -57,6 +57,8 @@ public sealed class MenuThumbnailManager : SceneSingleton<MenuThumbnailManager>
     {
         if (built) return;
         built = true;
+        // The pictures may have been painted before the saved paints were loaded.
+        BikePictures.RefreshAll();
         int count = MotorManager.GetMotorCount();
         maxScroll = 100;
         minScroll = 1124 - ClassicStep * count;
@@ -135,10 +137,11 @@ public sealed class MenuThumbnailManager : SceneSingleton<MenuThumbnailManager>
         ScrollThumbnailsToSelectedMotor();
     }
 
-    /// <summary>Every lock mark follows its bike's ownership (after a cloud load).</summary>
+    /// <summary>Every lock mark follows its bike's ownership, and every picture its paint (after a cloud load).</summary>
     public void RefreshAllThumbnails()
     {
         for (int i = 0; i < thumbnails.Count; i++) thumbnails[i].SetLocked(!MotorManager.GetMotor(i).isOwned);
+        BikePictures.RefreshAll();
     }
 
     /// <summary>The lock mark of a bought bike goes; in the menu its loading icon spins.</summary>

@@ -13,24 +13,15 @@ public sealed partial class PanelUpgradeManager
         var m = motor;
         if (m.isIAP)
         {
-            var box = EngineObject.FindObjectOfType<MenuMessageManager>(true) != null ? MenuMessageManager.Instance : null;
-            box?.Show(MessageBoxType.Info, LanguageHelper.GetMessagePleaseWaitText(), LanguageHelper.GetOkText(), false, false, MessageBoxImage.None, "");
-            if (GarageHost.PurchaseNonconsumableProduct != null) GarageHost.PurchaseNonconsumableProduct(m.iapId_Android);
-            else Log.Info("Upgrade panel: no store to buy " + m.iapId_Android + " from");
+            GarageHost.BuyStoreBike(m, "Upgrade panel");
             return;
         }
-        if (m.isGold && PlayerStats.totalGold < m.price)
+        if (!Wallet.TrySpend(m.isGold ? Currency.Gold : Currency.Cash, m.price))
         {
-            GarageHost.GoldPopup(m.price, gameObject, ClassName, "NullFunction");
+            if (m.isGold) GarageHost.GoldPopup(m.price, gameObject, ClassName, "NullFunction");
+            else GarageHost.CashPopup(m.price, gameObject, ClassName, "NullFunction");
             return;
         }
-        if (!m.isGold && PlayerStats.totalCash < m.price)
-        {
-            GarageHost.CashPopup(m.price, gameObject, ClassName, "NullFunction");
-            return;
-        }
-        if (m.isGold) PlayerStats.totalGold -= m.price;
-        else PlayerStats.totalCash -= m.price;
         m.isOwned = true;
         BuySuccess();
         MotorManager.UpdateMotorOwningStates();

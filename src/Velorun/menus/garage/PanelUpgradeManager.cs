@@ -90,6 +90,7 @@ public sealed partial class PanelUpgradeManager : Behaviour
         if (m.isIAP)
         {
             usdIcon?.SetActive(true);
+            SetSprite(usdIcon != null ? usdIcon.GetComponent<UISprite>() : null, GarageHost.StorePriceIcon());
             SetText(labelPrice, GarageHost.BikePrice(m.iapId_Android));
         }
         else

@@ -59,7 +59,7 @@ public sealed class UpgradeManager : Behaviour
         }
         GarageSounds.Click();
         int price = BikeStats.Price(m, s);
-        if (PlayerStats.totalCash < price)
+        if (!Wallet.TrySpend(Currency.Cash, price))
         {
             if (s == BikeStat.Power) Log.Info("钱不够打开商店");
             // The store screen belongs to the menu, hidden under a run: opened from the results' panel it would show
@@ -69,7 +69,6 @@ public sealed class UpgradeManager : Behaviour
             else GarageHost.OpenStore();
             return;
         }
-        PlayerStats.totalCash -= price;
         BikeStats.Raise(m, s);
         HandleUpgradesUI(m, null);
         GarageHost.HandleMenuUpgradesUI?.Invoke(null);

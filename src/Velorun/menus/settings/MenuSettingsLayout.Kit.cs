@@ -48,7 +48,7 @@ public static partial class MenuSettingsLayout
     {
         var l = UIFactory.Label(parent, name, "", size, x, y, color ?? Color.white);
         l.pivot = UIWidget.Pivot.Left;
-        l.overflow = UILabel.Overflow.Shrink;
+        l.overflow = UILabel.Overflow.Fit;
         l.SetDimensions(width, size + 16);
         l.depth = 3;
         if (key.Length > 0) l.gameObject.AddComponent<UILocalize>().key = key;
@@ -59,7 +59,7 @@ public static partial class MenuSettingsLayout
     private static UILabel Paragraph(Transform parent, string name, string key, float x, float y, int width, int height, int size, Color color)
     {
         var l = UIFactory.Label(parent, name, "", size, x, y, color);
-        l.overflow = UILabel.Overflow.Shrink;
+        l.overflow = UILabel.Overflow.Fit;
         l.alignment = UILabel.Alignment.Center;
         l.SetDimensions(width, height);
         l.depth = 3;
@@ -99,7 +99,7 @@ public static partial class MenuSettingsLayout
         list.itemText = itemText;
         var plateButton = plate.gameObject.AddComponent<UIButton>();
         shown = UIFactory.Label(plate.transform, "Value", "", 28, -10, 0, Color.white, true);
-        shown.overflow = UILabel.Overflow.Shrink;
+        shown.overflow = UILabel.Overflow.Fit;
         shown.SetDimensions(plateWidth - 56, RowHeight - 16);
         shown.depth = 3;
         var arrow = UIFactory.Sprite(plate.transform, "Arrow", "ArrowDown", plateWidth * 0.5f - 22, 0, 24, 24, SoftText);

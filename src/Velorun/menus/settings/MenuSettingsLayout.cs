@@ -114,7 +114,7 @@ public static partial class MenuSettingsLayout
         m.btnLanguage = button;
         m.lblLanguageName = UIFactory.Label(plate.transform, "Name", "", 28, -w * 0.5f + 100, 0, Color.white, true);
         m.lblLanguageName.pivot = UIWidget.Pivot.Left;
-        m.lblLanguageName.overflow = UILabel.Overflow.Shrink;
+        m.lblLanguageName.overflow = UILabel.Overflow.Fit;
         m.lblLanguageName.SetDimensions(w - 116, 56);
         m.lblLanguageName.depth = 3;
     }

@@ -121,7 +121,7 @@ public sealed partial class MenuSettingsManager
     }
 
     /// <summary>Sensitivity of the factory controls (the control group's load default).</summary>
-    public const float DefaultSensitivity = 0.5f;
+    public const float DefaultSensitivity = ControllerStates.DefaultSensitivity;
 
     /// <summary>Switches to the next language of the cycle and refreshes every text that follows it (no gate: it is always allowed).</summary>
     public void OnLanguageButtonClicked()

@@ -21,8 +21,8 @@ public sealed partial class MenuSettingsManager : SceneSingleton<MenuSettingsMan
     /// <summary>Seconds a calibration message stays (it goes at 0.1 s left, so 1.4 s of physics time).</summary>
     public const float CalibrationMessageTime = 1.5f;
 
-    /// <summary>Largest calibration offset either way: half of a full sideways tilt.</summary>
-    public const float MaxCalibrationOffset = 0.5f;
+    /// <summary>Largest calibration offset either way (the control settings' own limit).</summary>
+    public const float MaxCalibrationOffset = ControllerStates.MaxCalibrationOffset;
 
     public UIButton btnLanguage = null!;
     public UISlider sldMusic = null!, sldSound = null!;

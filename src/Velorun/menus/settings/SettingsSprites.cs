@@ -10,6 +10,9 @@ namespace Velorun;
 /// </summary>
 public static class SettingsSprites
 {
+    /// <summary>Version of these sprites' painting; raise it with any change to it (the code's build is in the cache key too).</summary>
+    public const int SpritesVersion = 1;
+
     public const string Tilt = "SettingsTilt";
     public const string Gamepad = "SettingsGamepad";
     public const string Handlebar = "SettingsHandlebar";
@@ -26,10 +29,13 @@ public static class SettingsSprites
         var atlas = UISpriteAtlas.Shared;
         SettingsLanguages.EnsureSprites();
         if (atlas.Contains(Tilt)) return;
-        atlas.Add(Tilt, 96, 96, PaintTilt);
-        atlas.Add(Gamepad, 96, 96, PaintGamepad);
-        atlas.Add(Handlebar, 96, 96, PaintHandlebar);
-        atlas.Add(Sensitivity, 96, 96, PaintSensitivity);
+        atlas.AddCached("settings", typeof(SettingsSprites), SpritesVersion, () =>
+        {
+            atlas.Add(Tilt, 96, 96, PaintTilt);
+            atlas.Add(Gamepad, 96, 96, PaintGamepad);
+            atlas.Add(Handlebar, 96, 96, PaintHandlebar);
+            atlas.Add(Sensitivity, 96, 96, PaintSensitivity);
+        });
         atlas.Apply();
     }
 

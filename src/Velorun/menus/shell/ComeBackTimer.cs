@@ -38,6 +38,22 @@ public static class ComeBackTimer
     /// </summary>
     public static int Check()
     {
+        int minutes = MinutesAway();
+        if (minutes < 0) return -1;
+        if (minutes < GiftMinutes)
+        {
+            ClearCounting();
+            return -1;
+        }
+        return minutes;
+    }
+
+    /// <summary>
+    /// Whole minutes since the first leave while the timer runs (0 for a leave time in the future); -1 when it does
+    /// not run. An unreadable leave time is logged and cleared, and reads -1. Clears nothing else: the caller acts.
+    /// </summary>
+    public static int MinutesAway()
+    {
         if (Prefs.GetInt(Globals.IsLeft, 0) != 1) return -1;
         string text = Prefs.GetString(Globals.LeftTime, "");
         if (text.Length == 0) return -1;
@@ -48,11 +64,7 @@ public static class ComeBackTimer
             return -1;
         }
         double minutes = (GameClock.Now - left).TotalMinutes;
-        if (minutes < GiftMinutes)
-        {
-            ClearCounting();
-            return -1;
-        }
+        if (minutes < 0) return 0;
         return minutes >= int.MaxValue ? int.MaxValue : (int)minutes;
     }
 }

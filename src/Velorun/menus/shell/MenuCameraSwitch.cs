@@ -6,7 +6,8 @@ namespace Velorun;
 
 /// <summary>
 /// On the menu root: while the menu shows, the menu camera looks at the ride's bike and the ride's own cameras and
-/// HUD are off (the cameras' picture would be drawn only to be covered, the HUD's controls belong to a run); when a
+/// HUD are off (the cameras' picture would be drawn only to be covered, the HUD's controls belong to a run; the revive
+/// panel's root stays, for its privacy button, its revive view being hidden then); when a
 /// run takes the screen they come back, the menu camera goes and the keyboard is handed to the ride. The menu's
 /// return turns it all round again. Only the HUD's drawing stops: its components keep running.
 /// </summary>
@@ -20,6 +21,9 @@ public sealed class MenuCameraSwitch : Behaviour
     public MenuManager? menu;
 
     private readonly List<Camera> hidden = new();
+
+    /// <summary>True while this switch is on: the menu is on the screen.</summary>
+    public bool IsMenuShown() => isActiveAndEnabled;
     private readonly List<UIRoot> hiddenRoots = new();
     private UIRoot? ownRoot;
 
@@ -28,6 +32,7 @@ public sealed class MenuCameraSwitch : Behaviour
         cameraRig?.SetActive(true);
         HideRideCameras();
         menu?.TakeKeyboard();
+        RideScene.IsMenuShowing = true;
     }
 
     protected override void OnDisable()
@@ -35,6 +40,7 @@ public sealed class MenuCameraSwitch : Behaviour
         ShowRideCameras();
         cameraRig?.SetActive(false);
         menu?.ReleaseKeyboard();
+        RideScene.IsMenuShowing = false;
     }
 
     /// <summary>Switches off every active camera but the menu's and every other UI root's drawing (again when a ride has loaded).</summary>
@@ -54,7 +60,8 @@ public sealed class MenuCameraSwitch : Behaviour
         for (int i = roots.Count - 1; i >= 0; i--)
         {
             var r = roots[i];
-            if (r == null || r == ownRoot) continue;
+            // The revive panel's root also carries the privacy button, which belongs to the menu.
+            if (r == null || r == ownRoot || r.GetComponent<FuHuoPanel>() != null) continue;
             hiddenRoots.Add(r);
             r.enabled = false;
         }

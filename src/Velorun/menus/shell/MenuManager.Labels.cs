@@ -84,12 +84,7 @@ public sealed partial class MenuManager
     private void OnEscape()
     {
         if (!IsMenuShowing) return;
-        var box = MenuMessageManager.Instance;
-        if (box.IsActive())
-        {
-            if (box.CanBeClosed() && box.btnMessageClose != null && box.btnMessageClose.activeSelf) box.OnCloseButtonClicked();
-            return;
-        }
+        if (MenuMessageManager.Instance.OnBackKey()) return;
         // The career help closes on its own key.
         if (isOnStartScreen || isStartingRun || MenuGlobals.isCareerHelpActive) return;
         if (MenuGlobals.isExitPanelActive) OnExitPanelNoClicked();

@@ -52,12 +52,11 @@ public sealed partial class MenuManager
     {
         if (!MenuGlobals.IsButtonsReady()) return;
         MenuSound.Click();
-        if (PlayerStats.totalKeys <= 0)
+        if (!Wallet.TrySpend(Currency.Keys, 1))
         {
             OfferUnlock(0, handler);
             return;
         }
-        PlayerStats.totalKeys--;
         bool two = dir == DifficultyMode.TwoWay;
         switch (GameStateManager.gameMode)
         {
@@ -87,12 +86,11 @@ public sealed partial class MenuManager
         var loc = GameStateManager.location;
         if (LockInfo.IsLocationOpen(loc, time)) return;
         int price = LockInfo.GetLocationPrice(loc, time);
-        if (PlayerStats.totalCash < price)
+        if (!Wallet.TrySpend(Currency.Cash, price))
         {
             OfferCash(price, handler);
             return;
         }
-        PlayerStats.totalCash -= price;
         OwnTime(loc, time);
     }
 
@@ -107,13 +105,11 @@ public sealed partial class MenuManager
         var loc = GameStateManager.location;
         if (LockInfo.IsLocationOpen(loc, time)) return;
         int price = LockInfo.GetLocationPrice(loc, time);
-        if (PlayerStats.totalKeys <= 0 || PlayerStats.totalCash < price)
+        if (!Wallet.TrySpendWithKey(Currency.Cash, price))
         {
             OfferUnlock(price, handler);
             return;
         }
-        PlayerStats.totalKeys--;
-        PlayerStats.totalCash -= price;
         OwnTime(loc, time);
     }
 

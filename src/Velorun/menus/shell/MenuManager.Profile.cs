@@ -115,12 +115,10 @@ public sealed partial class MenuManager
     public void OnDownloadQuenbrill() { }
     public void OnDownloadHolmestra() { }
 
-    /// <summary>After a language change: the forward caption, the guest's name and the social caption.</summary>
+    /// <summary>After a language change: the forward caption ("Next" on every page), the guest's name and the social caption.</summary>
     public void OnChangeLanguage()
     {
-        // The caption follows the page: "Play" where the forward button starts the run.
-        bool plays = MenuGlobals.menuMode == MenuMode.Location || MenuGlobals.menuMode == MenuMode.Career;
-        SetLabel(lblPlay, plays ? LanguageHelper.GetPlayText() : LanguageHelper.GetNextText());
+        SetLabel(lblPlay, LanguageHelper.GetNextText());
         if (MenuServices.AvatarIsGuest())
         {
             string guest = LanguageHelper.GetGuestText();

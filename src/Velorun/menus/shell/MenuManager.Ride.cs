@@ -18,7 +18,10 @@ public sealed partial class MenuManager
     /// <summary>Shown progress while the load itself runs never passes this; the tail shows the rest.</summary>
     public const float LoadShownCap = 0.95f;
 
-    /// <summary>The tail after the load completes: bar values, their texts and the seconds each stays (0.5 s in all).</summary>
+    /// <summary>
+    /// The tail after a load a run start asked for: bar values, their texts and the seconds each stays (0.5 s in all).
+    /// The start-up's own preload has none: the start screen follows it at once and nothing waits on the bar.
+    /// </summary>
     public static readonly float[] PreloadTailValues = { 0.96f, 0.98f, 0.99f, 1f };
     public static readonly string[] PreloadTailTexts = { "96%", "98%", "99%", "100%" };
     public static readonly float[] PreloadTailSeconds = { 0.1f, 0.2f, 0.1f, 0.1f };
@@ -37,12 +40,25 @@ public sealed partial class MenuManager
     private string preloadedScene = "";
 
     // What the ride was last set up for: a run with other values needs a new scene (location, time of day) or the
-    // ride's own reset (mode, direction, career mission).
+    // ride's own reset (anything else its set-up reads: mode, direction, career mission, the bike and its
+    // upgrades, the relax density).
     private Location rideLocation;
     private TimeOfDay rideTime;
-    private GameMode rideMode;
-    private DifficultyMode rideDirection;
-    private int rideWorld, rideMission;
+    private RideSetup rideSetup;
+
+    private readonly record struct RideSetup(GameMode Mode, DifficultyMode Direction, int World, int Mission, int Bike,
+        int Power, int Handling, int Braking, int Density)
+    {
+        public static RideSetup Now()
+        {
+            var missions = CoreServices.Missions != null ? MissionManager.Instance : null;
+            var bike = CoreServices.Bikes != null && CoreServices.Bikes.BikeCount > 0 ? MotorManager.GetSelectedMotor() : null;
+            return new RideSetup(GameStateManager.gameMode, GameStateManager.difficultyMode,
+                missions?.selectedWorldIndex ?? 0, missions?.selectedMissionIndex ?? 0, GameStateManager.selectedMotorIndex,
+                bike?.powerUpgradeCur ?? 0, bike?.handlingUpgradeCur ?? 0, bike?.brakingUpgradeCur ?? 0,
+                GameStateManager.gameMode == GameMode.Relax ? GameStateManager.trafficDensityForRelaxMode : 0);
+        }
+    }
 
     private Color modalLevel3Color = new(0.02f, 0.03f, 0.06f, 1f);
 
@@ -69,20 +85,19 @@ public sealed partial class MenuManager
         StartCoroutine(DelayTime());
     }
 
-    /// <summary>Loads the selected career mission's game scene behind the menu, then shows the last percent of it.</summary>
+    /// <summary>Loads the selected career mission's game scene behind the menu (the start-up's preload: no tail).</summary>
     public IEnumerator DelayTime()
     {
         preloadDone = false;
         loadingBg?.SetActive(true);
         string scene = Globals.GetLoadScene();
         Globals.LoadGameSceneName = scene;
-        yield return LoadRide(scene);
+        yield return LoadRide(scene, false);
         StatisticsInfos.SendLoadingEnd(Time.realtimeSinceStartup - LogoManager.loadingTime);
-        Prefs.SetInt(FirstLoadingToGameKey, 1);
     }
 
-    // One load of a game scene behind the menu for the run state as it is now, with the progress and the tail.
-    private IEnumerator LoadRide(string scene)
+    // One load of a game scene behind the menu for the run state as it is now, with the progress and, when asked, the tail.
+    private IEnumerator LoadRide(string scene, bool tail)
     {
         preloadDone = false;
         loadingBg?.SetActive(true);
@@ -98,13 +113,20 @@ public sealed partial class MenuManager
             ShowLoad(shown, loadPercents[(int)(shown * 100f + 1e-4f)]);
             yield return null;
         }
-        for (int i = 0; i < PreloadTailValues.Length; i++)
+        for (int i = 0; tail && i < PreloadTailValues.Length; i++)
         {
             ShowLoad(PreloadTailValues[i], PreloadTailTexts[i]);
+            // A wait made on purpose; before the first interactive frame it counts as one.
+            Bench.BenchMarks.AddDesignedWait(PreloadTailSeconds[i]);
             yield return tailWaits[i];
         }
         loadingBg?.SetActive(false);
         cameraSwitch?.HideRideCameras();
+        // For every game scene the menu loads (the preload and a run's new scene alike): the
+        // HUD shows its first talk once per load.
+        Prefs.SetInt(FirstLoadingToGameKey, 1);
+        // The ride's own bike now stands on the start mark: a stand the garage put out before it existed goes.
+        if (IsMenuShowing) MenuPages.ShowBikeOnShow?.Invoke(true);
         preloadDone = true;
     }
 
@@ -118,11 +140,7 @@ public sealed partial class MenuManager
     {
         rideLocation = GameStateManager.location;
         rideTime = GameStateManager.timeOfDay;
-        rideMode = GameStateManager.gameMode;
-        rideDirection = GameStateManager.difficultyMode;
-        var missions = CoreServices.Missions != null ? MissionManager.Instance : null;
-        rideWorld = missions?.selectedWorldIndex ?? 0;
-        rideMission = missions?.selectedMissionIndex ?? 0;
+        rideSetup = RideSetup.Now();
     }
 
     /// <summary>Start button: hands the run to the preloaded ride (no gate, no click; the play rule applies).</summary>
@@ -159,7 +177,7 @@ public sealed partial class MenuManager
             MenuGlobals.BlockButtons();
             string scene = Globals.GameSceneName(GameStateManager.location, GameStateManager.timeOfDay);
             Globals.LoadGameSceneName = scene;
-            yield return LoadRide(scene);
+            yield return LoadRide(scene, true);
         }
         else if (NeedsRideReset())
         {
@@ -194,19 +212,21 @@ public sealed partial class MenuManager
 
     private bool NeedsRideReset()
     {
-        if (GameStateManager.gameMode != rideMode || GameStateManager.difficultyMode != rideDirection) return true;
-        if (GameStateManager.gameMode != GameMode.Career || CoreServices.Missions == null) return false;
-        var missions = MissionManager.Instance;
-        return missions.selectedWorldIndex != rideWorld || missions.selectedMissionIndex != rideMission;
+        var now = RideSetup.Now();
+        // Another career mission matters only in the career; outside it the mission fields are not read.
+        if (now.Mode != GameMode.Career) now = now with { World = rideSetup.World, Mission = rideSetup.Mission };
+        return now != rideSetup;
     }
 
-    // The ride's own reset (as its restart does) sets the run up again for the new mode, direction or mission.
+    // The ride's own reset, as its restart does (run manager, road, HUD), sets the run up again from the chosen
+    // mission, mode and bike: the gates, the finish line, the time limit, the traffic and the HUD's mission.
     private void ResetRide()
     {
         var run = FindObjectOfType<GameManager>();
         if (run == null) return;
         run.ResetData();
         FindObjectOfType<TerrainManager>()?.ResetData();
+        FindObjectOfType<InGameHUDManager>()?.ResetData(false);
         RememberRide();
     }
 
@@ -214,6 +234,8 @@ public sealed partial class MenuManager
     private void StartGame()
     {
         FindObjectOfType<InputController>()?.ClearMaxMinTilt();
+        // The ride's bike is the one ridden: no garage stand stays out on its start mark.
+        MenuPages.ShowBikeOnShow?.Invoke(false);
         var root = MenuRoot;
         root?.SetActive(false);
         var hud = FindObjectOfType<InGameHUDManager>();
@@ -232,24 +254,30 @@ public sealed partial class MenuManager
     public void ShowMenuAfterRun()
     {
         AdoptSwappedRide();
+        // A next mission hid the menu camera's object; the menu shows with its camera again.
+        SetCameraRotatorActive(true);
         MenuRoot?.SetActive(true);
         MenuPages.ScrollThumbnailsToSelectedMotor?.Invoke();
         MenuPages.UpdateGarageArrows?.Invoke();
-        var m = SelectedMotorOrNull();
-        if (m != null && CoreServices.Missions != null && m.powerUpgradeCur >= m.powerUpgradeMax && m.handlingUpgradeCur >= m.handlingUpgradeMax
-            && m.brakingUpgradeCur >= m.brakingUpgradeMax)
-        {
-            var missions = MissionManager.Instance;
-            if (missions.selectedMissionIndex > 1 || missions.selectedWorldIndex == 1)
-            {
-                backHomeTimes++;
-                backHome = true;
-            }
-        }
+        MenuPages.ShowBikeOnShow?.Invoke(true);
         UpdateLevelUI();
         UpdateMissionInfo();
         MenuSound.StartMenuAudio();
-        CheckComeBack();
+        // The return's count for the bike toast and the come-back look are the HUD's (its menu link), once each.
+    }
+
+    /// <summary>One more return home with a fully upgraded bike past the first missions (the HUD's return decides; the bike toast reads it).</summary>
+    public void CountBackHome()
+    {
+        backHomeTimes++;
+        backHome = true;
+    }
+
+    /// <summary>Shows or hides the object of the menu's camera rotator (the menu camera; the next mission's hand-over).</summary>
+    public void SetCameraRotatorActive(bool active)
+    {
+        var go = cameraRotator != null ? cameraRotator.gameObject : null;
+        if (go != null && go.activeSelf != active) go.SetActive(active);
     }
 
     // The next-mission button swaps the game scene under the menu for the next mission's. The ride the player comes

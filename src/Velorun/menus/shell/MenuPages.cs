@@ -61,6 +61,9 @@ public static class MenuPages
     /// <summary>Refreshes the garage's arrows.</summary>
     public static Action? UpdateGarageArrows;
 
+    /// <summary>The garage's bike on show: false when a ride takes the screen (no stand stays out), true when the menu is back.</summary>
+    public static Action<bool>? ShowBikeOnShow;
+
     /// <summary>Sets the thumbnail strip up when the garage opens.</summary>
     public static Action? InitializeThumbnails;
 
@@ -84,6 +87,7 @@ public static class MenuPages
         ExitPaintPreview = AdjustGarageLock = OnGarageUpgradePowerClicked = UpdateGarageArrows = null;
         InitializeThumbnails = ScrollThumbnailsToSelectedMotor = null;
         CheckAndLoadMotor = null;
+        ShowBikeOnShow = null;
         LastSelectableMotorIndex = null;
         OnGarageThumbnailClicked = null;
         CreateUpgradeBlock = null;

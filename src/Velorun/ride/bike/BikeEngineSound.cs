@@ -13,7 +13,7 @@ public sealed class BikeEngineSound : Behaviour, IEngineSound
     public int cylinders = 4;
 
     /// <summary>Revolutions at which the synthesiser cuts the ignition: the engine's ceiling.</summary>
-    public float limiterRpm = 12000f;
+    public float limiterRpm = BikeTuning.MaxEngineRpm;
 
     private readonly EngineVoiceSynth synth = new();
     private AudioSource? source;

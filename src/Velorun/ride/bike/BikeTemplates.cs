@@ -56,34 +56,17 @@ public static class BikeTemplates
         return false;
     }
 
-    /// <summary>Paint of a bike: its saved choice when the catalogue is up, else the factory paint.</summary>
-    private static Color PaintOf(BikeRow row)
-    {
-        var bikes = CoreServices.Bikes as MotorManager;
-        if (bikes != null)
-        {
-            var list = bikes.motorProperties;
-            for (int i = 0; i < list.Count; i++)
-                if (list[i].uniqueId == row.uniqueId) return PaintSpectrum.ColorAtPosition(list[i].selectedColorThumbPosition);
-        }
-        return PaintSpectrum.ColorAtPosition(PaintSpectrum.PositionOf(row.paintHue, row.paintShade));
-    }
-
-    // Frame and trim: dark on bright paint, bright alloy on dark paint.
-    private static Color AccentOf(Color paint)
-    {
-        float lum = paint.r * 0.3f + paint.g * 0.59f + paint.b * 0.11f;
-        return lum > 0.45f ? new Color(0.12f, 0.12f, 0.13f) : new Color(0.62f, 0.63f, 0.66f);
-    }
-
     /// <summary>Builds the ridden bike of a catalogue line.</summary>
     public static GameObject Build(BikeRow row)
     {
-        var paint = PaintOf(row);
-        var rig = BikeModels.Build(row.family, paint, AccentOf(paint), "Bike_" + row.key, "Bike_" + row.key);
+        var paint = BikePaint.Of(row);
+        var rig = BikeModels.Build(row.family, paint, BikePaint.Accent(paint), "Bike_" + row.key, "Bike_" + row.key);
         var root = rig.Root;
         var m = root.AddComponent<MotorMover>();
         Wire(m, rig);
+        var decals = root.AddComponent<BikeDecals>();
+        decals.uniqueId = row.uniqueId;
+        for (int s = 0; s < 4; s++) decals.slots[s].AddRange(rig.DecalObjects[s]);
         Tune(m, row);
         var cam = root.AddComponent<CameraMover>();
         cam.motorMover = m;
@@ -126,18 +109,17 @@ public static class BikeTemplates
         var left = rig.LeftHand.AddComponent<HandAnimator>();
         left.fingers = rig.LeftFingers;
         left.lever = rig.ClutchLever;
-        left.leverTravel = -14f;
+        left.leverTravel = -BikeTuning.LeverTravel;
         var right = rig.RightHand.AddComponent<HandAnimator>();
         right.grip = rig.RightGrip;
         right.fingers = rig.RightFingers;
         right.lever = rig.BrakeLever;
-        right.leverTravel = 14f;
+        right.leverTravel = BikeTuning.LeverTravel;
         m.leftHandAnimator = left;
         m.rightHandAnimator = right;
 
-        // Contacts and the traffic work with the rider's footprint: about a metre each way along, half a metre across.
-        m.halfWidth = Mathf.Clamp(rig.HalfWidth, 0.4f, 0.6f);
-        m.frontLength = Mathf.Clamp(rig.FrontLength, 0.9f, 1.2f);
+        m.halfWidth = Mathf.Clamp(rig.HalfWidth, BikeTuning.MinHalfWidth, BikeTuning.MaxHalfWidth);
+        m.frontLength = Mathf.Clamp(rig.FrontLength, BikeTuning.MinFrontLength, BikeTuning.MaxFrontLength);
     }
 
     private static void Tune(MotorMover m, BikeRow row)
@@ -145,11 +127,10 @@ public static class BikeTemplates
         m.GearRatio = BikeTuning.GearRatios(row.family, row.powerBase, row.upgradeMax);
         m.MaxEngineRPM = BikeTuning.MaxEngineRpm;
         m.MaxEngineTorque = BikeTuning.EngineTorque(row.powerBase);
-        m.MinEngineRPM = 1000f;
-        m.MinSoundRPM = 1000f;
+        m.MinEngineRPM = BikeTuning.IdleRpm;
+        m.MinSoundRPM = BikeTuning.IdleRpm;
         m.eventName = row.soundEventName;
-        // The camera rises about 0.4 m and leans 0.14 m at the full 36 degrees of a wheelie.
-        m.wheelieCamHeightCoeff = 0.011f;
-        m.wheelieCamStrafeCoeff = 0.004f;
+        m.wheelieCamHeightCoeff = BikeTuning.WheelieCamRisePerDegree;
+        m.wheelieCamStrafeCoeff = BikeTuning.WheelieCamLeanPerDegree;
     }
 }

@@ -10,16 +10,16 @@ namespace Velorun;
 /// </summary>
 public sealed class HandAnimator : Behaviour
 {
-    /// <summary>Grip roll of a full throttle (degrees about the bar's axis).</summary>
+    /// <summary>Grip roll of a full throttle, degrees about the bar's axis (chosen for feel).</summary>
     public float throttleAngle = 28f;
 
-    /// <summary>Finger curl of a pulled lever (degrees).</summary>
+    /// <summary>Finger curl of a pulled lever, degrees (chosen for feel).</summary>
     public float leverAngle = 24f;
 
-    /// <summary>Seconds a lever stays pulled after its trigger.</summary>
+    /// <summary>Seconds a lever stays pulled after its trigger (chosen for feel).</summary>
     public float leverHoldTime = 0.25f;
 
-    /// <summary>Rate at which the pose follows its target (per second).</summary>
+    /// <summary>Rate per second at which the pose follows its target (chosen for feel).</summary>
     public float poseSpeed = 12f;
 
     /// <summary>The part that rolls with the throttle (the hand on the right grip).</summary>
@@ -32,7 +32,7 @@ public sealed class HandAnimator : Behaviour
     public Transform? lever;
 
     /// <summary>Lever travel in degrees; the sign picks the side (brake lever positive, clutch lever negative).</summary>
-    public float leverTravel = 14f;
+    public float leverTravel = BikeTuning.LeverTravel;
 
     private bool throttle;
     private float leverTimer;
@@ -84,7 +84,7 @@ public sealed class HandAnimator : Behaviour
         float dt = Time.deltaTime;
         if (leverTimer > 0f) leverTimer -= dt;
         gripPose = Mathf.Lerp(gripPose, throttle ? 1f : 0f, poseSpeed * dt);
-        fingerPose = Mathf.Lerp(fingerPose, leverTimer > 0f ? 1f : 0f, poseSpeed * 1.5f * dt);
+        fingerPose = Mathf.Lerp(fingerPose, leverTimer > 0f ? 1f : 0f, poseSpeed * BikeTuning.LeverPoseQuickening * dt);
         if (grip != null) grip.LocalRotation = gripRest * Vec.Euler(-throttleAngle * gripPose, 0f, 0f);
         if (fingers != null) fingers.LocalRotation = fingersRest * Vec.Euler(leverAngle * fingerPose, 0f, 0f);
         if (lever != null) lever.LocalRotation = leverRest * Vec.Euler(0f, leverTravel * fingerPose, 0f);

@@ -7,18 +7,25 @@ namespace Velorun;
 // The roadside, traffic contacts, the crash, the stall, the reset after a crash and the blinking after a revive.
 public sealed partial class MotorMover
 {
-    /// <summary>Above this displayed speed (strictly) the roadside crashes the bike.</summary>
+    /// <summary>Above this displayed speed (strictly) the roadside crashes the bike (the game's rules).</summary>
     public const float RoadsideCrashKmh = 100f;
 
-    /// <summary>A contact with a vehicle this much slower (km/h) or less is a slow hit; more crashes.</summary>
+    /// <summary>
+    /// A contact with a vehicle this much slower (km/h) or less is a slow hit; more crashes (the game's rules).
+    /// </summary>
     public const float HitCrashSpeedDifferenceKmh = 50f;
 
-    /// <summary>Below this displayed speed the bike has stalled.</summary>
+    /// <summary>Below this displayed speed the bike has stalled (the game's rules).</summary>
     public const float StallKmh = 3f;
 
-    /// <summary>Blink switches of the invulnerability after a revive, and the seconds between them.</summary>
+    /// <summary>
+    /// Blink switches of the invulnerability after a revive, and the seconds between them (the game's rules).
+    /// </summary>
     public const int BlinkSwitches = 14;
     public const float BlinkInterval = 0.12f;
+
+    /// <summary>How long the blinking lasts: 14 switches and the last interval, 1.8 s.</summary>
+    public const float BlinkSeconds = (BlinkSwitches + 1) * BlinkInterval;
 
     private Coroutine? blinking;
     private bool scrapeLoopPlaying;
@@ -31,7 +38,8 @@ public sealed partial class MotorMover
         var p = t.LocalPosition;
         float w = halfWidth, q = quarterWidth;
         float left = GameStateManager.terrainLeftBorder, right = GameStateManager.terrainRightBorder;
-        if (!canPlayHit && p.X > left + 2f * w && p.X < right - 2f * w) canPlayHit = true;
+        float rearm = BikeTuning.WallRearmHalfWidths * w;
+        if (!canPlayHit && p.X > left + rearm && p.X < right - rearm) canPlayHit = true;
         float tilt = InputTilt;
         if (p.X > right - q)
         {
@@ -63,14 +71,14 @@ public sealed partial class MotorMover
     {
         if (!canPlayHit) return;
         RideAudio.PlayCarImpact();
-        curSpeed = MathF.Max(baseSpeed, curSpeed - Kmh(13f));
+        curSpeed = MathF.Max(baseSpeed, curSpeed - Kmh(BikeTuning.WallHitKmh));
         canPlayHit = false;
         cameraShaker?.CrashWithSpeed(GetSpeedKmh());
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (GameStateManager.gameState == GameState.Finished || GameStateManager.motorState == MotorState.Blinking) return;
+        if (GameStateManager.gameState == GameState.Finished || GameStateManager.motorState == MotorState.Blinking || isStallHeld) return;
         if (!other.gameObject.CompareTag("TrafficVehicle")) return;
         var tm = other.GetComponentInParent<ITrafficContact>();
         if (tm == null) return;
@@ -99,7 +107,7 @@ public sealed partial class MotorMover
         {
             Log.Info("侧向渣撞击");
             if (faster > HitCrashSpeedDifferenceKmh) Crash();
-            else HitTrafficSlowly(tm, 4f);
+            else HitTrafficSlowly(tm, BikeTuning.SideHitUnderVehicleKmh);
         }
         else if (faster > HitCrashSpeedDifferenceKmh)
         {
@@ -109,7 +117,7 @@ public sealed partial class MotorMover
         else
         {
             Log.Info("缓慢的撞击");
-            HitTrafficSlowly(tm, 13f);
+            HitTrafficSlowly(tm, BikeTuning.RearHitUnderVehicleKmh);
         }
     }
 
@@ -130,17 +138,17 @@ public sealed partial class MotorMover
         if (p.Z + fb * 0.5f < v.Z - fc)
         {
             vehicleHitLocation = HitLocation.Back;
-            p.Z = v.Z - fc - fb - 0.1f;
+            p.Z = v.Z - fc - fb - BikeTuning.SlowHitRoom;
         }
         else if (p.X > v.X)
         {
             vehicleHitLocation = HitLocation.Right;
-            p.X = v.X + tm.HalfWidth + halfWidth + 0.1f;
+            p.X = v.X + tm.HalfWidth + halfWidth + BikeTuning.SlowHitRoom;
         }
         else
         {
             vehicleHitLocation = HitLocation.Left;
-            p.X = v.X - tm.HalfWidth - halfWidth - 0.1f;
+            p.X = v.X - tm.HalfWidth - halfWidth - BikeTuning.SlowHitRoom;
         }
         // Beside a car in the outer lane the side would be past the roadside; the bike stays on the road.
         p.X = Mathf.Clamp(p.X, GameStateManager.terrainLeftBorder + quarterWidth, GameStateManager.terrainRightBorder - quarterWidth);
@@ -173,6 +181,10 @@ public sealed partial class MotorMover
     {
         if (isCrashed || curSpeed >= Kmh(StallKmh)) return;
         isCrashed = true;
+        // The bike does not ride on under the stall's panel: while the panel is up the bike is held at a standstill and the run counts nothing (see GameManager) until "Ride on".
+        isStallHeld = true;
+        curSpeed = 0f;
+        EndWheelie();
         Log.Info("速度太慢直接重置！！");
         RideHud.ShowStallRevive();
     }
@@ -180,7 +192,7 @@ public sealed partial class MotorMover
     // Finished and not allowed on: the engine winds down to idle and only the sound follows.
     private void SpinDown(float dt)
     {
-        curRpm = MathF.Max(MinEngineRPM, curRpm - 10000f * dt);
+        curRpm = MathF.Max(MinEngineRPM, curRpm - BikeTuning.IdleRpmFallPerSecond * dt);
         targetEngineVolume = minEngineVolume;
         curEngineVolume = Mathf.Lerp(curEngineVolume, minEngineVolume, engineVolumeSmooth * dt);
         if (isStartEngine && engineSound != null)
@@ -198,7 +210,12 @@ public sealed partial class MotorMover
         EndWheelie();
         curWheelieValue = 0f;
         SetRenderers(true);
+        isStallHeld = false;
+        // The ride resumes: nothing the player held before it counts unless it is still held.
+        ReleaseHeldKeys();
+        Controls.ReleaseAll();
         var t = Trans;
+        bool putBack = isCrashed;
         if (isCrashed)
         {
             var p = new Vector3(Globals.driveOnLeft ? -StartX : StartX, 0f, t.LocalPosition.Z);
@@ -222,6 +239,8 @@ public sealed partial class MotorMover
             mEngineInertialTorque = mEngineDampingTorque = mEngineEngineRadDiff = mEngineProducedTorque = 0f;
             BlinkMotor();
         }
+        // Put back on its start lane, the blinking bike must not ride through what stands there.
+        if (putBack) RideRun.ClearWayForBlink(this, BlinkSeconds);
         if (Globals.graphicsQuality == GraphicsQuality.High && GameStateManager.isRaining && !(terrain != null && terrain.isMotorInTunnel))
             RideAudio.PlayRain();
     }

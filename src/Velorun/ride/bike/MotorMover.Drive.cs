@@ -36,13 +36,18 @@ public sealed partial class MotorMover
             }
             EndWheelie();
         }
+        if (isStallHeld)
+        {
+            HoldForStallPanel(dt);
+            return;
+        }
 
         var t = Trans;
         t.LocalPosition = lastLocalPos;
         if (RoadsideCheck()) return;
 
         float tilt = InputTilt;
-        curTiltEffectOnSpeed = 1f - MathF.Min(1f, GetSpeedKmh() * 0.005f) * MathF.Abs(tilt);
+        curTiltEffectOnSpeed = 1f - MathF.Min(1f, GetSpeedKmh() * BikeTuning.SteeringDriveLossPerKmh) * MathF.Abs(tilt);
 
         HandleSpeed(dt);
         HandleGear();
@@ -51,7 +56,7 @@ public sealed partial class MotorMover
         if (hasHitVehicle)
         {
             vehicleHitTimer += dt;
-            if (vehicleHitTimer > 0.5f) { hasHitVehicle = false; vehicleHitTimer = 0f; }
+            if (vehicleHitTimer > BikeTuning.SlowHitHoldSeconds) { hasHitVehicle = false; vehicleHitTimer = 0f; }
         }
 
         SteerAndMove(tilt, dt);
@@ -61,11 +66,13 @@ public sealed partial class MotorMover
 
         var c = Controls;
         float loadTarget = !c.gasPressed || c.brakePressed ? minLoad : maxLoad;
-        curLoad = Mathf.Lerp(curLoad, minLoad + (loadTarget - minLoad) * curTiltEffectOnSpeed, 5f * dt);
+        curLoad = Mathf.Lerp(curLoad, minLoad + (loadTarget - minLoad) * curTiltEffectOnSpeed, BikeTuning.LoadFollowRate * dt);
 
         EngineSoundFrame(dt);
 
-        curShakeWithBrake = c.brakePressed ? Mathf.Lerp(curShakeWithBrake, (GetSpeedKmh() - 20f) * 5f, dt) : 0f;
+        curShakeWithBrake = c.brakePressed
+            ? Mathf.Lerp(curShakeWithBrake, (GetSpeedKmh() - BikeTuning.BrakeShakeFromKmh) * BikeTuning.BrakeShakePerKmh, dt)
+            : 0f;
         cameraShaker?.ShakeWithSpeed(GetSpeedKmh() + curShakeWithBrake);
 
         StallCheck();
@@ -78,24 +85,25 @@ public sealed partial class MotorMover
         if (c.brakePressed && curSpeed > baseSpeed)
         {
             vertical = -1f;
-            curSpeed = MathF.Max(curSpeed - braking * dt * (wheeling ? 0.1f : 1f), baseSpeed);
+            curSpeed = MathF.Max(curSpeed - braking * dt * (wheeling ? BikeTuning.WheelieBrakeShare : 1f), baseSpeed);
         }
         else if (c.gasPressed && !changingGear && canPlayHit && !hasHitVehicle)
         {
             float ratio = curGear >= 0 && curGear < GearRatio.Length ? GearRatio[curGear] : 0f;
-            curSpeed += (1f - 0.7f * curSpeed / maxSpeed) * mEngineProducedTorque * ratio * maxAcceleration * dt
-                        * curTiltEffectOnSpeed * (wheeling ? 2.5f : 1f);
+            curSpeed += (1f - BikeTuning.DriveFadeAtTopSpeed * curSpeed / maxSpeed) * mEngineProducedTorque * ratio
+                        * maxAcceleration * dt * curTiltEffectOnSpeed * (wheeling ? BikeTuning.WheelieDriveFactor : 1f);
             curSpeed = MathF.Min(curSpeed, maxSpeed);
             vertical = 1f;
         }
         else vertical = 0f;
 
-        if (curSpeed > baseSpeed && !changingGear) curSpeed = MathF.Max(baseSpeed, curSpeed - Kmh(3f) * dt);
+        if (curSpeed > baseSpeed && !changingGear) curSpeed = MathF.Max(baseSpeed, curSpeed - Kmh(BikeTuning.DragKmhPerSecond) * dt);
     }
 
-    /// <summary>Steering target at a speed (m/s) and tilt: handling, then speed, then a floor of 10.</summary>
+    /// <summary>Steering target at a speed (m/s) and tilt: handling, then speed, then a floor.</summary>
     public float SteeringTarget(float tilt) =>
-        (handling * 0.002f + (curSpeed - 15f) * 0.1f + 10f) * tilt * (wheelieState == WheelieState.Wheeling ? 1.8f : 1f);
+        (handling * BikeTuning.SteeringPerHandling + (curSpeed - BikeTuning.SteeringSpeedOffset) * BikeTuning.SteeringPerSpeed
+         + BikeTuning.SteeringFloor) * tilt * (wheelieState == WheelieState.Wheeling ? BikeTuning.WheelieSteeringFactor : 1f);
 
     private void SteerAndMove(float tilt, float dt)
     {
@@ -105,10 +113,11 @@ public sealed partial class MotorMover
             if (vehicleHitLocation == HitLocation.Left) curMotorRotation = MathF.Min(0f, curMotorRotation);
             else if (vehicleHitLocation == HitLocation.Right) curMotorRotation = MathF.Max(0f, curMotorRotation);
         }
-        curStrafe = curMotorRotation * 0.8f * dt;
+        curStrafe = curMotorRotation * BikeTuning.StrafePerSteering * dt;
         var t = Trans;
         var p = t.LocalPosition + new Vector3(curStrafe, 0f, curSpeed * dt);
-        p.X = Mathf.Clamp(p.X, GameStateManager.terrainLeftBorder - 1f, GameStateManager.terrainRightBorder + 1f);
+        float slack = BikeTuning.BorderSlack;
+        p.X = Mathf.Clamp(p.X, GameStateManager.terrainLeftBorder - slack, GameStateManager.terrainRightBorder + slack);
         t.LocalPosition = p;
         lastLocalPos = p;
     }
@@ -116,7 +125,7 @@ public sealed partial class MotorMover
     private void PoseBody(float tilt, float dt)
     {
         var t = Trans;
-        t.LocalRotation = Vec.Euler(-curWheelieValue, 0f, -curMotorRotation * 0.8f);
+        t.LocalRotation = Vec.Euler(-curWheelieValue, 0f, -curMotorRotation * BikeTuning.LeanPerSteering);
         if (wheeliePos != null)
         {
             float h = wheeliePos.Position.Y;
@@ -124,31 +133,47 @@ public sealed partial class MotorMover
             p.Y -= h;
             t.LocalPosition = p;
         }
-        handleRotateAmount = Mathf.Lerp(handleRotateAmount, tilt * 10f, 10f * dt);
+        handleRotateAmount = Mathf.Lerp(handleRotateAmount, tilt * BikeTuning.HandlebarDegreesAtFullTilt,
+            BikeTuning.HandlebarFollowRate * dt);
         if (handleWheelTrans != null)
             handleWheelTrans.LocalRotation = rotateHandleAroundZ ? Vec.Euler(0f, 0f, handleRotateAmount) : Vec.Euler(0f, handleRotateAmount, 0f);
     }
 
+    // What the wheelie and horn keys last did; compared with the held keys each riding frame, so a release made
+    // while the bike was not riding (a crash, the end of a run) still ends the wheelie and the horn.
+    private bool wheelieKeyHeld, hornKeyHeld;
+
+    // The bike's own keys. The arrows (throttle, brake, steering) are read by the input controller from the held
+    // keys every frame, whatever the run's state, so a key held through a countdown counts at "go".
     private void KeyboardControls()
     {
-        if (Input.GetKeyDown(KeyCode.W)) StartWheelie();
-        if (Input.GetKeyUp(KeyCode.W)) EndWheelie();
-        if (Input.GetKeyDown(KeyCode.R)) HornPressed();
-        if (Input.GetKeyUp(KeyCode.R)) HornReleased();
+        bool w = Input.GetKey(KeyCode.W);
+        if (w != wheelieKeyHeld)
+        {
+            wheelieKeyHeld = w;
+            if (w) StartWheelie(); else EndWheelie();
+        }
+        bool r = Input.GetKey(KeyCode.R);
+        if (r != hornKeyHeld)
+        {
+            hornKeyHeld = r;
+            if (r) HornPressed(); else HornReleased();
+        }
         if (ControllerStates.gearType == GearType.Manual)
         {
             if (Input.GetKeyDown(KeyCode.A)) GearUp();
             if (Input.GetKeyDown(KeyCode.Z)) GearDown();
         }
-        var c = Controls;
-        if (Input.GetKeyDown(KeyCode.LeftArrow)) c.OnLeftButtonPressed();
-        if (Input.GetKeyUp(KeyCode.LeftArrow)) c.OnLeftButtonReleased();
-        if (Input.GetKeyDown(KeyCode.RightArrow)) c.OnRightButtonPressed();
-        if (Input.GetKeyUp(KeyCode.RightArrow)) c.OnRightButtonReleased();
-        if (Input.GetKeyDown(KeyCode.UpArrow)) c.OnLeftThrottlePressed();
-        if (Input.GetKeyUp(KeyCode.UpArrow)) c.OnLeftThrottleReleased();
-        if (Input.GetKeyDown(KeyCode.DownArrow)) c.OnLeftBrakePressed();
-        if (Input.GetKeyUp(KeyCode.DownArrow)) c.OnLeftBrakeReleased();
+    }
+
+    /// <summary>
+    /// Lets go of everything the bike holds from the keys (the horn, the wheelie key) when a run ends, resumes or is
+    /// set up again; a key still held takes effect again on the next riding frame.
+    /// </summary>
+    public void ReleaseHeldKeys()
+    {
+        if (isHorning) HornReleased();
+        wheelieKeyHeld = hornKeyHeld = false;
     }
 
     public void HornPressed()
@@ -163,13 +188,27 @@ public sealed partial class MotorMover
         RideAudio.StopMotorHorn();
     }
 
+    // The stall's revive panel is up: the bike stands where it stalled, the engine idles, nothing moves it until
+    // "Ride on" (ResetMotor) or a restart.
+    private void HoldForStallPanel(float dt)
+    {
+        Trans.LocalPosition = lastLocalPos;
+        curSpeed = 0f;
+        vertical = 0f;
+        curStrafe = 0f;
+        curRpm = Mathf.MoveTowards(curRpm, MinEngineRPM, BikeTuning.IdleRpmFallPerSecond * dt);
+        curLoad = Mathf.Lerp(curLoad, minLoad, BikeTuning.LoadFollowRate * dt);
+        EngineSoundFrame(dt);
+        cameraShaker?.ShakeWithSpeed(0f);
+    }
+
     private void StandStillInMenu(float dt)
     {
         // A placement made while the menu is up (run manager, garage) is where the run starts from.
         lastLocalPos = Trans.LocalPosition;
         vertical = 0f;
-        curRpm = Mathf.MoveTowards(curRpm, MinEngineRPM, 10000f * dt);
-        curLoad = Mathf.Lerp(curLoad, minLoad, 5f * dt);
+        curRpm = Mathf.MoveTowards(curRpm, MinEngineRPM, BikeTuning.IdleRpmFallPerSecond * dt);
+        curLoad = Mathf.Lerp(curLoad, minLoad, BikeTuning.LoadFollowRate * dt);
         EngineSoundFrame(dt);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class MotorMover
             if (!handlingChangingGear)
             {
                 handlingChangingGear = true;
-                Invoke(endShift, 0.05f);
+                Invoke(endShift, BikeTuning.ShiftSeconds);
             }
             return;
         }
@@ -51,23 +51,24 @@ public sealed partial class MotorMover
     public int AutomaticGear()
     {
         float w = GetWheelRPM() * FinalGearRatio * GearRpmRatio;
-        if (w <= 10f) return curGear;
+        if (w <= BikeTuning.AutoShiftMinRpm) return curGear;
         int g = GearRatio.Length - 1;
-        float limit = (MaxEngineRPM - 100f) / w;
+        float limit = (MaxEngineRPM - BikeTuning.CeilingHeadroomRpm) / w;
         while (g > 2 && GearRatio[g - 1] <= limit) g--;
         return g;
     }
 
     /// <summary>Wheel revolutions per minute: six per displayed km/h.</summary>
-    public float GetWheelRPM() => curSpeed * 6f * GameStateManager.msToKmhFactor;
+    public float GetWheelRPM() => curSpeed * BikeTuning.WheelRpmPerKmh * GameStateManager.msToKmhFactor;
 
     private void HandleEngineSimulation(float dt)
     {
         bool neutral = curGear == 1;
         float r = GetEngineRPM(dt);
-        float max = ControllerStates.gearType == GearType.Manual ? MaxEngineRPM - 100f : MaxEngineRPM;
+        float max = ControllerStates.gearType == GearType.Manual ? MaxEngineRPM - BikeTuning.CeilingHeadroomRpm : MaxEngineRPM;
         curRpm = Mathf.Clamp(r, MinEngineRPM, max);
-        mEngineEngineRadDiff = neutral ? 0f : Mathf.Clamp((curRpm - prevRpm) * RpmToRds, -10f, 10f);
+        float maxChange = BikeTuning.MaxRevChangeRds;
+        mEngineEngineRadDiff = neutral ? 0f : Mathf.Clamp((curRpm - prevRpm) * RpmToRds, -maxChange, maxChange);
         mEngineProducedTorque = CalculateEngineTorque();
         prevRpm = curRpm;
     }
@@ -79,12 +80,12 @@ public sealed partial class MotorMover
     {
         if (curGear == 1) return prevRpm + mEngineProducedTorque / EngineInertia * dt * RdsToRpm;
         float ratio = curGear >= 0 && curGear < GearRatio.Length ? GearRatio[curGear] : 0f;
-        float r = GetWheelRPM() * ratio * FinalGearRatio * 0.5f;
-        if (MathF.Abs(r - mRpmForInternalUsage) >= 1000f || mClutchRpmSmooth || mClutchEffect)
+        float r = GetWheelRPM() * ratio * FinalGearRatio * BikeTuning.WheelToEngineFactor;
+        if (MathF.Abs(r - mRpmForInternalUsage) >= BikeTuning.ClutchGlideFromRpm || mClutchRpmSmooth || mClutchEffect)
         {
-            mRpmForInternalUsage = Mathf.Lerp(mRpmForInternalUsage, r, 10f * dt);
+            mRpmForInternalUsage = Mathf.Lerp(mRpmForInternalUsage, r, BikeTuning.ClutchGlideRate * dt);
             mClutchRpmSmooth = true;
-            if (MathF.Abs(mRpmForInternalUsage - r) < 50f)
+            if (MathF.Abs(mRpmForInternalUsage - r) < BikeTuning.ClutchGlideEndRpm)
             {
                 mClutchRpmSmooth = false;
                 mClutchEffect = false;
@@ -100,13 +101,13 @@ public sealed partial class MotorMover
     {
         bool neutral = curGear == 1;
         float d = EngineFriction * (1f + curRpm * RpmToRds);
-        if (curRpm > -MinEngineRPM && curRpm < MinEngineRPM + 20f) d = 0f;
-        float i = neutral ? 0f : mEngineEngineRadDiff * 30f;
+        if (curRpm > -MinEngineRPM && curRpm < MinEngineRPM + BikeTuning.FrictionFreeOverIdleRpm) d = 0f;
+        float i = neutral ? 0f : mEngineEngineRadDiff * BikeTuning.RevInertiaTorque;
         var c = Controls;
         float t = c.gasPressed ? 1f : 0f;
         if (ControllerStates.gearType == GearType.Manual)
         {
-            if (curRpm > MaxEngineRPM - 105f || changingGear)
+            if (curRpm > MaxEngineRPM - BikeTuning.ManualCutUnderCeilingRpm || changingGear)
             {
                 t = 0f;
                 if (hasRevLimiter && curGear != GearRatio.Length - 1) ActivateRevLimiter();
@@ -115,7 +116,7 @@ public sealed partial class MotorMover
                                        || wheelieState == WheelieState.Wheeling || changingGear))
                 DeactivateRevLimiter();
         }
-        else if (curRpm > MaxEngineRPM - 5f || changingGear) t = 0f;
+        else if (curRpm > MaxEngineRPM - BikeTuning.AutoCutUnderCeilingRpm || changingGear) t = 0f;
         mEngineDampingTorque = d;
         mEngineInertialTorque = i;
         return t * (MaxEngineTorque + d) - d - i;

@@ -56,8 +56,12 @@ public sealed partial class MotorMover
     public Transform? trans;
     public CameraShaker? cameraShaker;
     public CameraMover? cameraMover;
-    public MeshRenderer[] allRenderers = Array.Empty<MeshRenderer>();
+    /// <summary>Every part of the bike that draws: its meshes and its 3D texts (the digital readouts), hidden and shown together.</summary>
+    public Behaviour[] allRenderers = Array.Empty<Behaviour>();
     public bool isCrashed;
+
+    /// <summary>The bike stalled and waits, held still, under the stall's revive panel (cleared by ResetMotor).</summary>
+    public bool isStallHeld;
     public int crashTimes;
     public float quarterWidth;
     public bool isScrapingLeft;

@@ -6,7 +6,7 @@ namespace Velorun;
 // Preparing an instance: stats from the catalogue, gloves, lamps, the readout colour and the scene's sun.
 public sealed partial class MotorMover
 {
-    /// <summary>Base speed of every run: braking and drag stop here.</summary>
+    /// <summary>Base speed of every run: braking and drag stop here (the game's rules).</summary>
     public const float BaseSpeedKmh = 20f;
 
     private TerrainManager? terrain;
@@ -24,10 +24,20 @@ public sealed partial class MotorMover
     {
         isStartEngine = false;
         isCrashed = false;
+        isStallHeld = false;
         crashTimes = 0;
         trans = transform;
         lastLocalPos = trans.LocalPosition;
         cameraMover = GetComponentInChildren<CameraMover>(true);
+        // Nothing of the run before survives the set-up: a crash left the camera on the thrown helmet, a revive
+        // may still be blinking, a key may still sound the horn.
+        cameraMover?.Reset();
+        StopBlinking();
+        ReleaseHeldKeys();
+        curWheelieValue = 0f;
+        hasHitVehicle = false;
+        vehicleHitTimer = 0f;
+        canPlayHit = true;
         cameraShaker = Camera.main?.GetComponent<CameraShaker>();
         wheelieState = WheelieState.Charging;
         terrain = FindObjectOfType<TerrainManager>();
@@ -37,7 +47,7 @@ public sealed partial class MotorMover
         ChangeSelectGlove();
 
         oldGasPressed = oldBrakePressed = false;
-        allRenderers = GetComponentsInChildren<MeshRenderer>(true);
+        allRenderers = DrawingParts();
         curRpm = MinEngineRPM;
         quarterWidth = halfWidth * 0.5f;
         curLoad = minLoad;
@@ -49,11 +59,11 @@ public sealed partial class MotorMover
         throttleAnimationId = HandAnimator.ThrottleHash;
         brakeAnimationId = HandAnimator.BrakeHash;
 
-        longSpotLightIntensityInLight = 0.8f;
-        shortSpotLightIntensityInDark = 4.2f;
-        longSpotLightIntensityInDark = 4.5f;
-        shortSpotLightIntensityInTunnel = 1.5f;
-        longSpotLightIntensityInTunnel = 1.7f;
+        longSpotLightIntensityInLight = BikeTuning.LongBeamInLight;
+        shortSpotLightIntensityInDark = BikeTuning.ShortBeamInDark;
+        longSpotLightIntensityInDark = BikeTuning.LongBeamInDark;
+        shortSpotLightIntensityInTunnel = BikeTuning.ShortBeamInTunnel;
+        longSpotLightIntensityInTunnel = BikeTuning.LongBeamInTunnel;
         ResetMotor();
         if (GameStateManager.isLensFlareActive) lensFlareTrans = RideScene.LensFlare();
     }
@@ -66,8 +76,8 @@ public sealed partial class MotorMover
             if (spotLightScript != null)
             {
                 spotLightScript.intensity = shortSpotLightIntensityInDark;
-                spotLightScript.spotAngle = 65f;
-                spotLightScript.range = 60f;
+                spotLightScript.spotAngle = BikeTuning.SetUpLampAngle;
+                spotLightScript.range = BikeTuning.SetUpLampRange;
             }
             spotLight.SetActive(false);
         }
@@ -77,14 +87,20 @@ public sealed partial class MotorMover
         directionalLight = sun;
         switch (GameStateManager.timeOfDay)
         {
-            case TimeOfDay.Noon: orjDirectionalColor = Color.white; if (sun != null) sun.intensity = 1.2f; break;
-            case TimeOfDay.Evening: orjDirectionalColor = new Color(0.6f, 0.6f, 0.6f); if (sun != null) sun.intensity = 0.4f; break;
-            default: orjDirectionalColor = new Color(0.26f, 0.26f, 0.26f); if (sun != null) sun.intensity = 0.2f; break;
+            case TimeOfDay.Noon: Sun(sun, Color.white, BikeTuning.SunNoon); break;
+            case TimeOfDay.Evening: Sun(sun, BikeTuning.SunColorEvening, BikeTuning.SunEvening); break;
+            default: Sun(sun, BikeTuning.SunColorNight, BikeTuning.SunNight); break;
         }
         if (sun != null) sun.color = orjDirectionalColor;
         oldIsInTunnel = oldIsInTunnelShadow = false;
         orjAmbientColor = RenderSettings.ambientLight;
         hasMirror = false;
+    }
+
+    private void Sun(Light? sun, Color color, float intensity)
+    {
+        orjDirectionalColor = color;
+        if (sun != null) sun.intensity = intensity;
     }
 
     /// <summary>The drive stats of the selected catalogue bike with its upgrades.</summary>
@@ -103,10 +119,10 @@ public sealed partial class MotorMover
     public void ApplyStats(MotorProperties p)
     {
         float u = MotorProperties.perUpgradeIncrement;
-        maxSpeed = Kmh((p.powerBase + p.powerUpgradeCur * u) * 0.9f + 84f);
-        maxAcceleration = maxSpeed * FinalGearRatio * EngineTorqueConstant * mSpeedTorqueCoeff / 140f;
-        handling = (p.handlingBase + p.handlingUpgradeCur * u) * 5f + 300f;
-        braking = Kmh((p.brakingBase + p.brakingUpgradeCur * u) * 0.55f + 12f);
+        maxSpeed = Kmh((p.powerBase + p.powerUpgradeCur * u) * BikeTuning.TopSpeedPerPower + BikeTuning.TopSpeedBaseKmh);
+        maxAcceleration = maxSpeed * FinalGearRatio * EngineTorqueConstant * mSpeedTorqueCoeff / BikeTuning.AccelerationScaleDivisor;
+        handling = (p.handlingBase + p.handlingUpgradeCur * u) * BikeTuning.HandlingPerStat + BikeTuning.HandlingBase;
+        braking = Kmh((p.brakingBase + p.brakingUpgradeCur * u) * BikeTuning.BrakingPerStat + BikeTuning.BrakingBaseKmh);
     }
 
     /// <summary>Puts the selected glove's material on both hands.</summary>
@@ -136,6 +152,17 @@ public sealed partial class MotorMover
         if (digitalSpeedIndicatorText != null) digitalSpeedIndicatorText.color = c;
         if (digitalRpmIndicatorText != null) digitalRpmIndicatorText.color = c;
         if (digitalGearIndicatorText != null) digitalGearIndicatorText.color = c;
+    }
+
+    // The digital readouts are 3D texts, not meshes: left out, they floated over the road while the bike was hidden.
+    private Behaviour[] DrawingParts()
+    {
+        var meshes = GetComponentsInChildren<MeshRenderer>(true);
+        var texts = GetComponentsInChildren<TextMesh>(true);
+        var parts = new Behaviour[meshes.Length + texts.Length];
+        meshes.CopyTo(parts, 0);
+        texts.CopyTo(parts, meshes.Length);
+        return parts;
     }
 
     private void SetRenderers(bool on)

@@ -22,7 +22,7 @@ public sealed partial class MotorMover
         if (!running)
         {
             targetEngineVolume = minEngineVolume;
-            curEngineVolume = Mathf.Lerp(curEngineVolume, minEngineVolume, 2.6f * dt);
+            curEngineVolume = Mathf.Lerp(curEngineVolume, minEngineVolume, BikeTuning.IdleVolumeRate * dt);
             rpmForSound = curRpm;
         }
         else
@@ -31,7 +31,7 @@ public sealed partial class MotorMover
             if (Utility.IsGamePaused() || CoreServices.Audio.SfxMute)
             {
                 targetEngineVolume = 0f;
-                curEngineVolume = Mathf.Lerp(curEngineVolume, 0f, engineVolumeSmooth * 2f * real);
+                curEngineVolume = Mathf.Lerp(curEngineVolume, 0f, engineVolumeSmooth * BikeTuning.SilenceVolumeFactor * real);
             }
             else if (isRevLimiterActive)
             {
@@ -39,13 +39,13 @@ public sealed partial class MotorMover
                 float loud = curMaxEngineVolume * revLimiterVolumeCoeff;
                 if (!isRpmLimiterSoundLow)
                 {
-                    curEngineVolume = loud * 0.55f;
-                    if (limiterPhaseTime > 0.036f) { isRpmLimiterSoundLow = true; limiterPhaseTime = 0f; }
+                    curEngineVolume = loud * BikeTuning.LimiterQuietShare;
+                    if (limiterPhaseTime > BikeTuning.LimiterQuietSeconds) { isRpmLimiterSoundLow = true; limiterPhaseTime = 0f; }
                 }
                 else
                 {
                     curEngineVolume = loud;
-                    if (limiterPhaseTime > 0.06f) { isRpmLimiterSoundLow = false; limiterPhaseTime = 0f; }
+                    if (limiterPhaseTime > BikeTuning.LimiterLoudSeconds) { isRpmLimiterSoundLow = false; limiterPhaseTime = 0f; }
                 }
                 revLimiterTimer = limiterPhaseTime;
             }
@@ -57,14 +57,14 @@ public sealed partial class MotorMover
 
             if (wheelieState == WheelieState.Wheeling)
             {
-                float top = MaxEngineRPM - 500f;
-                curRpmSoundForWheelie = Mathf.Lerp(curRpmSoundForWheelie,
-                    Mathf.Clamp(curRpm + 0.1f * MaxEngineRPM, top * curWheelieCharge, top), 5f * dt);
+                float top = MaxEngineRPM - BikeTuning.WheelieBlipUnderCeilingRpm;
+                float wanted = Mathf.Clamp(curRpm + BikeTuning.WheelieSoundRise * MaxEngineRPM, top * curWheelieCharge, top);
+                curRpmSoundForWheelie = Mathf.Lerp(curRpmSoundForWheelie, wanted, BikeTuning.WheelieSoundRate * dt);
                 rpmForSound = curRpmSoundForWheelie;
             }
             else if (wheelieState == WheelieState.Preparing)
             {
-                curRpmSoundForWheelie = Mathf.Lerp(curRpmSoundForWheelie, targetRpmSoundForWheelie, 5f * dt);
+                curRpmSoundForWheelie = Mathf.Lerp(curRpmSoundForWheelie, targetRpmSoundForWheelie, BikeTuning.WheelieSoundRate * dt);
                 rpmForSound = curRpmSoundForWheelie;
             }
             else rpmForSound = isRevLimiterActive ? rpmForRevLimiter : curRpm;
@@ -97,7 +97,8 @@ public sealed partial class MotorMover
         for (int i = 0; i < pairs.Count; i++) if (pairs[i].eventName == eventName) { pair = pairs[i]; break; }
         if (pair != null)
         {
-            var parent = Velorun.Engine.Rendering.Camera.main?.transform;
+            // The engine sound rides with this bike's own camera (the ride's), not whichever camera is main.
+            var parent = cameraMover?.cameraTrans ?? Velorun.Engine.Rendering.Camera.main?.transform;
             audioObject = Instantiate(BikeSoundsPath + pair.prefabName, parent);
             if (audioObject != null)
             {
@@ -119,13 +120,18 @@ public sealed partial class MotorMover
 
     protected override void OnDisable()
     {
-        if (blinking != null)
-        {
-            // A blink cut short by switching the bike off must not leave the ride invulnerable.
-            StopCoroutine(blinking);
-            blinking = null;
-            GameStateManager.motorState = MotorState.Going;
-        }
+        // A blink cut short by switching the bike off must not leave the ride invulnerable.
+        StopBlinking();
         changingGear = handlingChangingGear = false;
+    }
+
+    // Ends a blink under way: the bike shown, the ride no longer invulnerable.
+    private void StopBlinking()
+    {
+        if (blinking == null) return;
+        StopCoroutine(blinking);
+        blinking = null;
+        SetRenderers(true);
+        GameStateManager.motorState = MotorState.Going;
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class MotorMover
             if (lensFlareTrans != null)
             {
                 var f = lensFlareTrans.LocalPosition;
-                lensFlareTrans.LocalPosition = new Vector3(f.X, f.Y, Trans.LocalPosition.Z + 20000f);
+                lensFlareTrans.LocalPosition = new Vector3(f.X, f.Y, Trans.LocalPosition.Z + BikeTuning.LensFlareAhead);
             }
         }
 
@@ -60,12 +60,26 @@ public sealed partial class MotorMover
         if (l == null) return;
         switch (spotLightState)
         {
-            case SpotLightState.LongInLight: l.spotAngle = 80f; l.range = 68f; l.intensity = longSpotLightIntensityInLight; break;
-            case SpotLightState.ShortInDark: l.spotAngle = 75f; l.range = 60f; l.intensity = shortSpotLightIntensityInDark; break;
-            case SpotLightState.LongInDark: l.spotAngle = 80f; l.range = 85f; l.intensity = longSpotLightIntensityInDark; break;
-            case SpotLightState.ShortInTunnel: l.spotAngle = 75f; l.range = 60f; l.intensity = shortSpotLightIntensityInTunnel; break;
-            case SpotLightState.LongInTunnel: l.spotAngle = 80f; l.range = 75f; l.intensity = longSpotLightIntensityInTunnel; break;
+            case SpotLightState.LongInLight: LongBeam(l, BikeTuning.LongBeamRangeInLight, longSpotLightIntensityInLight); break;
+            case SpotLightState.ShortInDark: ShortBeam(l, shortSpotLightIntensityInDark); break;
+            case SpotLightState.LongInDark: LongBeam(l, BikeTuning.LongBeamRangeInDark, longSpotLightIntensityInDark); break;
+            case SpotLightState.ShortInTunnel: ShortBeam(l, shortSpotLightIntensityInTunnel); break;
+            case SpotLightState.LongInTunnel: LongBeam(l, BikeTuning.LongBeamRangeInTunnel, longSpotLightIntensityInTunnel); break;
         }
+    }
+
+    private static void LongBeam(Light l, float range, float intensity)
+    {
+        l.spotAngle = BikeTuning.LongBeamAngle;
+        l.range = range;
+        l.intensity = intensity;
+    }
+
+    private static void ShortBeam(Light l, float intensity)
+    {
+        l.spotAngle = BikeTuning.ShortBeamAngle;
+        l.range = BikeTuning.ShortBeamRange;
+        l.intensity = intensity;
     }
 
     // Dormant with the tunnel: fades the run's light down inside a tunnel's shadow and back up after it.
@@ -75,19 +89,19 @@ public sealed partial class MotorMover
         if (shadow == oldIsInTunnelShadow) return;
         oldIsInTunnelShadow = shadow;
         if (lightFade != null) StopCoroutine(lightFade);
-        lightFade = StartCoroutine(FadeLight(shadow ? 0.2f : 1f));
+        lightFade = StartCoroutine(FadeLight(shadow ? BikeTuning.TunnelShadowLight : 1f));
     }
 
     private IEnumerator FadeLight(float target)
     {
-        float level = target < 1f ? 1f : 0.2f;
+        float level = target < 1f ? 1f : BikeTuning.TunnelShadowLight;
         var cam = Camera.main;
         while (MathF.Abs(level - target) > 1e-3f)
         {
-            level = Mathf.MoveTowards(level, target, Mathf.Max(curSpeed, 1f) * 0.06f * Time.deltaTime);
+            level = Mathf.MoveTowards(level, target, Mathf.Max(curSpeed, 1f) * BikeTuning.TunnelFadePerSpeed * Time.deltaTime);
             RenderSettings.ambientLight = orjAmbientColor * level;
             if (directionalLight != null) directionalLight.color = orjDirectionalColor * level;
-            float dark = (1f - level) / 0.8f;
+            float dark = (1f - level) / BikeTuning.TunnelShadowDepth;
             if (cam != null) cam.farClipPlane = Mathf.Lerp(orjCameraFarDistance, nightCameraFarDistance, dark);
             if (GameStateManager.timeOfDay == TimeOfDay.Noon)
             {

@@ -6,13 +6,13 @@ namespace Velorun;
 // The wheelie: the charge, the lead-in, wheeling and the fall back onto the front wheel.
 public sealed partial class MotorMover
 {
-    /// <summary>Charge gained per second while Charging (20 s from empty to full).</summary>
+    /// <summary>Charge gained per second while Charging: 20 s from empty to full (the game's rules).</summary>
     public const float WheelieChargeRate = 0.05f;
 
-    /// <summary>Charge spent per second while Wheeling (a full charge lasts about 8.3 s).</summary>
+    /// <summary>Charge spent per second while Wheeling: a full charge lasts about 8.3 s (the game's rules).</summary>
     public const float WheelieDrainRate = 0.12f;
 
-    /// <summary>Pitch the front rises to, in degrees.</summary>
+    /// <summary>Pitch the front rises to, in degrees (the game's rules).</summary>
     public const float WheelieMaxPitch = 36f;
 
     private Coroutine? wheelieLeadIn;
@@ -45,10 +45,10 @@ public sealed partial class MotorMover
         while (wheelieState == WheelieState.Preparing)
         {
             t += Time.deltaTime;
-            if (t > 0f) targetRpmSoundForWheelie = MaxEngineRPM - 500f;
-            if (t > 0.2f) targetRpmSoundForWheelie = MinSoundRPM;
-            if (t > 0.3f) targetRpmSoundForWheelie = MaxEngineRPM - 500f;
-            if (t > 0.6f)
+            if (t > 0f) targetRpmSoundForWheelie = MaxEngineRPM - BikeTuning.WheelieBlipUnderCeilingRpm;
+            if (t > BikeTuning.LeadInDipAt) targetRpmSoundForWheelie = MinSoundRPM;
+            if (t > BikeTuning.LeadInBlipAgainAt) targetRpmSoundForWheelie = MaxEngineRPM - BikeTuning.WheelieBlipUnderCeilingRpm;
+            if (t > BikeTuning.LeadInSeconds)
             {
                 wheelieState = WheelieState.Wheeling;
                 isWheelingRight = curStrafe > 0f;
@@ -75,7 +75,7 @@ public sealed partial class MotorMover
             maxWheelieValue = curWheelieValue;
             elapsedWheelieTime += dt;
             elapsedWheelieFallTime = 0f;
-            curWheelieValue = Mathf.Lerp(curWheelieValue, WheelieMaxPitch, 5f * dt);
+            curWheelieValue = Mathf.Lerp(curWheelieValue, WheelieMaxPitch, BikeTuning.WheelieRiseRate * dt);
             curWheelieCharge -= WheelieDrainRate * dt;
             if (curWheelieCharge <= 0f)
             {
@@ -88,8 +88,8 @@ public sealed partial class MotorMover
         elapsedWheelieTime = 0f;
         if (curWheelieValue <= 0f) return;
         float fall = elapsedWheelieFallTime;
-        if (curWheelieValue > 0.1f) curWheelieValue -= 5f * fall * fall;
-        if (curWheelieValue <= 0.101f)
+        if (curWheelieValue > BikeTuning.WheelieFallsAbove) curWheelieValue -= BikeTuning.WheelieFallRate * fall * fall;
+        if (curWheelieValue <= BikeTuning.WheelieLandedAt)
         {
             curWheelieValue = 0f;
             cameraShaker?.FallShake(maxWheelieValue);

@@ -5,8 +5,9 @@ namespace Velorun;
 
 /// <summary>
 /// The ridden bike. This file holds the drive fields (speed, gears, engine, steering, wheelie); the contacts, lamps,
-/// gauges and sound fields are in MotorMover.Equipment.cs, and each concern's rules in its own part. A template may
-/// give its own values for every tuning field; `GearRatio` comes only from the template.
+/// gauges and sound fields are in MotorMover.Equipment.cs, and each concern's rules in its own part. The fields'
+/// defaults are the component's own in the game's rules; a template may give its own values for every tuning field
+/// (`GearRatio` comes only from the template). The rules' other numbers are named in <see cref="BikeTuning"/>.
 /// </summary>
 [ExecutionOrder(RideOrder.Bike)]
 public sealed partial class MotorMover : Behaviour
@@ -17,7 +18,9 @@ public sealed partial class MotorMover : Behaviour
     /// <summary>rad/s to rev/min.</summary>
     public const float RdsToRpm = 9.5493f;
 
-    /// <summary>Lane x at which every bike placement starts (half a lane right of the centre line).</summary>
+    /// <summary>
+    /// Lane x at which every bike placement starts: half a lane right of the centre line (the game's rules).
+    /// </summary>
     public const float StartX = 1.48092f;
 
     public int motorID;
@@ -73,15 +76,15 @@ public sealed partial class MotorMover : Behaviour
     /// <summary>Ratio per gear index: index 0 unused, 1 neutral, 2 to last the forward gears.</summary>
     public float[] GearRatio = Array.Empty<float>();
 
-    public float MaxEngineRPM = 12000f;
-    public float MinEngineRPM = 1000f;
-    public float MinSoundRPM = 1000f;
+    public float MaxEngineRPM = BikeTuning.MaxEngineRpm;
+    public float MinEngineRPM = BikeTuning.IdleRpm;
+    public float MinSoundRPM = BikeTuning.IdleRpm;
     public float MaxEngineTorque = 120f;
-    public float EngineTorqueConstant = 30f;
+    public float EngineTorqueConstant = BikeTuning.EngineTorqueConstant;
     public float EngineInertia = 0.5f;
     public float EngineFriction = 0.2f;
-    public float FinalGearRatio = 5.5f;
-    public float GearRpmRatio = 0.5f;
+    public float FinalGearRatio = BikeTuning.FinalDrive;
+    public float GearRpmRatio = BikeTuning.WheelToEngineFactor;
     public float mEngineInertialTorque;
     public float mEngineDampingTorque;
     public float mEngineEngineRadDiff;
@@ -89,7 +92,7 @@ public sealed partial class MotorMover : Behaviour
     public float mRpmForInternalUsage;
     public bool mClutchEffect;
     public bool mClutchRpmSmooth;
-    public float mSpeedTorqueCoeff = 0.00017f;
+    public float mSpeedTorqueCoeff = BikeTuning.SpeedTorqueCoeff;
     public float rpmForRevLimiter;
     public float extraDistance;
     public bool isStartEngine;

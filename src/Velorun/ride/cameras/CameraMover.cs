@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Tuning = Velorun.RideTuning.Cameras;
 
 namespace Velorun;
 
@@ -11,7 +12,7 @@ namespace Velorun;
 /// </summary>
 public sealed class CameraMover : Behaviour
 {
-    /// <summary>Field of view at rest; the view widens from here with speed.</summary>
+    /// <summary>Field of view at rest; the view widens from here with speed (the game's rules).</summary>
     public const float BaseFieldOfView = 60f;
 
     public float strafeDamping = 3.5f;
@@ -35,13 +36,12 @@ public sealed class CameraMover : Behaviour
 
     private Camera? cam;
 
-    /// <summary>Where the head body waits until a crash throws it.</summary>
+    /// <summary>Where the head body waits until a crash throws it (the game's rules).</summary>
     public static readonly Vector3 HeadParking = new(0f, 5f, -1000f);
 
     protected override void Start()
     {
-        cam = Camera.main;
-        cameraTrans = cam?.transform;
+        FindCamera();
         audioManagerTrans = RideAudio.ListenerTransform();
         motorMover ??= GetComponent<MotorMover>();
         if (motorMover != null)
@@ -53,19 +53,48 @@ public sealed class CameraMover : Behaviour
         SetCameraClipPlane();
     }
 
+    // The helmet of this bike's own scene: while a next mission swaps the scenes two rides may be loaded at once.
     private void FindHead()
     {
         if (headObj != null) return;
-        headObj = GameObject.FindWithTag("Head");
+        var heads = GameObject.FindGameObjectsWithTag("Head");
+        for (int i = 0; i < heads.Length && headObj == null; i++)
+            if (heads[i].Scene == gameObject.Scene) headObj = heads[i];
+        if (headObj == null && heads.Length > 0) headObj = heads[0];
         headTrans = headObj?.transform;
         headRigid = headObj?.GetComponent<Rigidbody>();
     }
 
+    // The main camera of this bike's own scene, switched off or not: a bike made while the menu shows over the ride
+    // (one bought in the garage) starts while the ride's cameras are off, when Camera.main finds none of them, and a
+    // camera of another scene is never this ride's.
+    private void FindCamera()
+    {
+        cam = null;
+        var scene = gameObject.Scene;
+        if (scene != null)
+        {
+            var roots = scene.Roots;
+            for (int i = 0; i < roots.Count && cam == null; i++)
+            {
+                cameraScratch.Clear();
+                roots[i].GetComponentsInChildren(cameraScratch, true);
+                for (int k = 0; k < cameraScratch.Count; k++)
+                    if (cameraScratch[k].gameObject.tag == "MainCamera") { cam = cameraScratch[k]; break; }
+            }
+            cameraScratch.Clear();
+        }
+        cam ??= Camera.main;
+        cameraTrans = cam?.transform;
+    }
+
+    private static readonly List<Camera> cameraScratch = new();
+
     /// <summary>With the bike and the camera known, the near plane comes close enough for the bars and dials.</summary>
     public void SetCameraClipPlane()
     {
-        if (cam == null) { cam = Camera.main; cameraTrans = cam?.transform; }
-        if (motorMover != null && cam != null) cam.nearClipPlane = 0.15f;
+        if (cam == null) FindCamera();
+        if (motorMover != null && cam != null) cam.nearClipPlane = Tuning.RideNearClip;
     }
 
     public void LookLeft() => targetLookAngle = -maxLookAngle;
@@ -74,43 +103,51 @@ public sealed class CameraMover : Behaviour
 
     protected override void LateUpdate()
     {
+        if (cam == null && GameStateManager.gameState != GameState.Menu) FindCamera();
         if (cam == null || cameraTrans == null || parentTrans == null || motorMover == null) return;
         float dt = Time.deltaTime;
         var m = motorMover;
         if (GameStateManager.gameState == GameState.Finished && (m.isCrashed || !RideHud.IsResultsScreenUp()) && !m.canMove)
         {
-            cam.fieldOfView = Mathf.Lerp(cam.fieldOfView, BaseFieldOfView, 10f * dt);
+            cam.fieldOfView = Mathf.Lerp(cam.fieldOfView, BaseFieldOfView, Tuning.FovReturnRate * dt);
+            FollowThrownHead(dt);
             return;
         }
         float v = m.GetSpeedKmh();
         bool braking = SceneSingleton<InputController>.Instance.brakePressed;
 
-        if (m.wheelieState == WheelieState.Preparing) forwardDistance = Mathf.Lerp(forwardDistance, 0.06f, 3f * dt);
-        else if (braking) forwardDistance = Mathf.Lerp(forwardDistance, BrakeDip(v), 4.5f * dt);
-        else forwardDistance = Mathf.Lerp(forwardDistance, 0f, 0.5f * dt);
+        if (m.wheelieState == WheelieState.Preparing)
+            forwardDistance = Mathf.Lerp(forwardDistance, Tuning.LeadInDip, Tuning.LeadInDipRate * dt);
+        else if (braking) forwardDistance = Mathf.Lerp(forwardDistance, BrakeDip(v), Tuning.BrakeDipRate * dt);
+        else forwardDistance = Mathf.Lerp(forwardDistance, 0f, Tuning.DipReleaseRate * dt);
 
         float fov = FieldOfViewAt(m.curSpeed);
         cam.fieldOfView = fov;
 
-        float s = Mathf.Clamp(m.curStrafe, -0.18f, 0.18f);
+        float s = Mathf.Clamp(m.curStrafe, -Tuning.MaxSideShift, Tuning.MaxSideShift);
         if (m.wheelieState == WheelieState.Wheeling)
         {
             s = m.isWheelingRight ? Mathf.Max(s, m.curWheelieValue * wheelieStrafeCoeff)
                                   : Mathf.Min(s, -m.curWheelieValue * wheelieStrafeCoeff);
         }
-        oldStrafeX = Mathf.Lerp(oldStrafeX, s + currentLookAngle * 0.004f, strafeDamping * dt);
+        oldStrafeX = Mathf.Lerp(oldStrafeX, s + currentLookAngle * Tuning.LookShiftPerDegree, strafeDamping * dt);
 
         float t, r;
-        if (m.wheelieState == WheelieState.Preparing) { t = -0.1f; r = 3f * dt; }
-        else { t = m.curWheelieValue * wheelieHeightCoeff; r = m.wheelieState == WheelieState.Wheeling ? 6f * dt : 2f * dt; }
+        if (m.wheelieState == WheelieState.Preparing) { t = Tuning.LeadInHeight; r = Tuning.LeadInHeightRate * dt; }
+        else
+        {
+            t = m.curWheelieValue * wheelieHeightCoeff;
+            r = m.wheelieState == WheelieState.Wheeling ? Tuning.WheelieHeightRate * dt : Tuning.SettleHeightRate * dt;
+        }
         wheelieHeightTarget = Mathf.Lerp(wheelieHeightTarget, t, r);
 
         var rot = Vec.Slerp(cameraTrans.Rotation, parentTrans.Rotation, strafeDamping * dt);
-        currentLookAngle = Mathf.Lerp(currentLookAngle, targetLookAngle, 4f * dt);
+        currentLookAngle = Mathf.Lerp(currentLookAngle, targetLookAngle, Tuning.LookTurnRate * dt);
         var e = Vec.ToEuler(rot);
         cameraTrans.Rotation = Vec.Euler(e.X, currentLookAngle, e.Z);
 
-        cameraTrans.Position = parentTrans.Position + new Vector3(oldStrafeX, wheelieHeightTarget, forwardDistance + (fov - BaseFieldOfView) / 120f);
+        cameraTrans.Position = parentTrans.Position
+            + new Vector3(oldStrafeX, wheelieHeightTarget, forwardDistance + (fov - BaseFieldOfView) / Tuning.FovDegreesPerForwardMetre);
 
         if (GameStateManager.gameState == GameState.Running)
         {
@@ -120,13 +157,14 @@ public sealed class CameraMover : Behaviour
     }
 
     /// <summary>Field of view at a speed in m/s: one degree per 30 m/s above 60, at most 70.</summary>
-    public static float FieldOfViewAt(float speedMs) => Mathf.Clamp(BaseFieldOfView + speedMs * 0.0333f, BaseFieldOfView, 70f);
+    public static float FieldOfViewAt(float speedMs) =>
+        Mathf.Clamp(BaseFieldOfView + speedMs * Tuning.FovPerSpeed, BaseFieldOfView, Tuning.MaxFieldOfView);
 
     /// <summary>Forward dip wanted while braking at a displayed speed: 0.001 m per km/h, at most 0.15 m.</summary>
-    public static float BrakeDip(float kmh) => Mathf.Min(GameStateManager.braking * kmh * 0.00001f, 0.15f);
+    public static float BrakeDip(float kmh) => Mathf.Min(GameStateManager.braking * kmh * Tuning.BrakeDipPerKmh, Tuning.MaxBrakeDip);
 
     /// <summary>Force with which a crash throws the head: 200 per km/h, between 10000 and 25000.</summary>
-    public static float PushForce(float kmh) => Mathf.Clamp(kmh * 200f, 10000f, 25000f);
+    public static float PushForce(float kmh) => Mathf.Clamp(kmh * Tuning.PushForcePerKmh, Tuning.MinPushForce, Tuning.MaxPushForce);
 
     /// <summary>The crash: the head takes over the camera and is thrown forward and up, a little to the steering side.</summary>
     public void Push()
@@ -140,20 +178,75 @@ public sealed class CameraMover : Behaviour
         {
             headRigid.ResetMotion();
             headRigid.isKinematic = false;
-            var dir = Vector3.Normalize(new Vector3(tilt * 0.2f, 0.8f, 1f));
-            var at = cameraTrans.Position - new Vector3(-tilt, 0.5f, 2f) - Rand.InsideUnitSphere * 0.5f;
+            var dir = Vector3.Normalize(new Vector3(tilt * Tuning.PushSidePerTilt, Tuning.PushUp, 1f));
+            var at = cameraTrans.Position - new Vector3(-tilt, Tuning.PushPointBelow, Tuning.PushPointBehind)
+                     - Rand.InsideUnitSphere * Tuning.PushPointScatter;
             headRigid.AddForceAtPosition(dir * PushForce(motorMover.GetSpeedKmh()), at);
         }
     }
 
-    /// <summary>After a crash: the camera back on the anchor, the head parked.</summary>
+    /// <summary>
+    /// Room kept between the thrown head and the roadside border, so the view never ends inside the barrier (chosen for
+    /// feel).
+    /// </summary>
+    public const float HeadWallRoom = 0.35f;
+
+    /// <summary>
+    /// Below this spin (radians per second) the tumbling view starts to right itself, and rights itself fully at rest
+    /// (chosen for feel).
+    /// </summary>
+    public const float SettleSpin = 8f;
+
+    /// <summary>
+    /// How fast a settled view turns level, per second, and how far below the horizon it then looks, degrees (chosen
+    /// for feel).
+    /// </summary>
+    public const float RightingRate = 5f, SettledPitch = 8f;
+
+    // While the camera rides the thrown head: the head bounces off the roadside instead of flying into the scenery,
+    // and as it slows the view turns level, looking along the ground the way it faced, instead of resting wherever the
+    // tumble left it (at the sky, or into the road).
+    private void FollowThrownHead(float dt)
+    {
+        if (cameraTrans == null || headTrans == null || cameraTrans.Parent != headTrans) return;
+        var p = headTrans.Position;
+        float r = (headRigid != null ? headRigid.radius : 0f) + HeadWallRoom;
+        float left = GameStateManager.terrainLeftBorder + r, right = GameStateManager.terrainRightBorder - r;
+        if (left < right && (p.X < left || p.X > right))
+        {
+            headTrans.Position = new Vector3(Math.Clamp(p.X, left, right), p.Y, p.Z);
+            if (headRigid != null)
+            {
+                var v = headRigid.velocity;
+                headRigid.velocity = new Vector3(-v.X * headRigid.bounciness, v.Y, v.Z);
+            }
+        }
+
+        float spin = headRigid != null ? headRigid.angularVelocity.Length() : 0f;
+        float settle = Mathf.Clamp01(1f - spin / SettleSpin);
+        if (settle <= 0f) return;
+        cameraTrans.Rotation = Vec.Slerp(cameraTrans.Rotation, LevelView(cameraTrans.Rotation), settle * RightingRate * dt);
+    }
+
+    /// <summary>A level view facing the way <paramref name="rotation"/> faces across the ground (straight along the road when it faces up or down).</summary>
+    public static Quaternion LevelView(Quaternion rotation)
+    {
+        var look = Vector3.Transform(Vec.Forward, rotation);
+        float yaw = look.X * look.X + look.Z * look.Z < 0.01f ? 0f : MathF.Atan2(look.X, look.Z) * (180f / MathF.PI);
+        return Vec.Euler(SettledPitch, yaw, 0f);
+    }
+
+    /// <summary>After a crash and at every set-up of a run: the camera back on the anchor at the resting view, the head parked.</summary>
     public void Reset()
     {
         if (cameraTrans != null)
         {
+            // Un-parented, the camera stays a root of the ride's scene (the engine keeps an object's scene).
             cameraTrans.SetParent(null, true);
             if (parentTrans != null) cameraTrans.SetPositionAndRotation(parentTrans.Position, parentTrans.Rotation);
         }
+        if (cam != null) cam.fieldOfView = BaseFieldOfView;
+        currentLookAngle = targetLookAngle = 0f;
         FindHead();
         if (headTrans != null) headTrans.SetPositionAndRotation(HeadParking, Quaternion.Identity);
         if (headRigid != null) { headRigid.ResetMotion(); headRigid.isKinematic = true; }

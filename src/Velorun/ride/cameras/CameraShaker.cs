@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Tuning = Velorun.RideTuning.Cameras;
 
 namespace Velorun;
 
@@ -33,29 +34,29 @@ public sealed class CameraShaker : Behaviour
         cam = GetComponent<Camera>();
         camTrans = transform;
         skyCamTrans = skyCamera?.transform;
-        seed = Rand.Range(0f, 100f);
+        seed = Rand.Range(0f, Tuning.ShakeSeedRange);
     }
 
     /// <summary>Shake of riding at a speed (km/h plus the brake's share).</summary>
     public void ShakeWithSpeed(float speed)
     {
-        targetSpeed = 10f + speed * 0.05f;
-        targetShakeAmount = speed * 0.00002f;
-        targetRotationAmount = speed * 0.0001f;
+        targetSpeed = Tuning.ShakeSpeedAtRest + speed * Tuning.ShakeSpeedPerKmh;
+        targetShakeAmount = speed * Tuning.ShakePerKmh;
+        targetRotationAmount = speed * Tuning.ShakeTurnPerKmh;
     }
 
     /// <summary>Shake of a hit at a speed.</summary>
     public void CrashWithSpeed(float speed)
     {
-        curShakeAmount = MathF.Max(curShakeAmount, speed * 0.0005f);
-        curRotationAmount = MathF.Max(curRotationAmount, speed * 0.005f);
+        curShakeAmount = MathF.Max(curShakeAmount, speed * Tuning.HitShakePerKmh);
+        curRotationAmount = MathF.Max(curRotationAmount, speed * Tuning.HitShakeTurnPerKmh);
     }
 
     /// <summary>Shake of a wheelie landing of a strength (the wheelie's last pitch).</summary>
     public void FallShake(float fallStrength)
     {
-        curShakeAmount = MathF.Max(curShakeAmount, fallStrength * 0.001f);
-        curRotationAmount = MathF.Max(curRotationAmount, fallStrength * 0.01f);
+        curShakeAmount = MathF.Max(curShakeAmount, fallStrength * Tuning.LandingShakePerDegree);
+        curRotationAmount = MathF.Max(curRotationAmount, fallStrength * Tuning.LandingShakeTurnPerDegree);
     }
 
     protected override void LateUpdate()
@@ -73,8 +74,8 @@ public sealed class CameraShaker : Behaviour
             curSpeed = Mathf.Lerp(curSpeed, targetSpeed, damping * dt);
             timer += dt * curSpeed;
             mod1 = MathF.Sin(timer + seed);
-            mod2 = MathF.Sin(timer * 1.37f + seed * 2f);
-            mod3 = MathF.Sin(timer * 0.71f + seed * 3f);
+            mod2 = MathF.Sin(timer * Tuning.ShakeSecondWave + seed * 2f);
+            mod3 = MathF.Sin(timer * Tuning.ShakeThirdWave + seed * 3f);
             shakePosition = new Vector3(mod1, mod2, 0f) * curShakeAmount;
             shakeRotation = new Vector3(mod2, mod3, mod1) * curRotationAmount;
         }

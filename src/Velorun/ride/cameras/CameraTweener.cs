@@ -79,8 +79,8 @@ public sealed class CameraTweener : Behaviour
     private void StepTween()
     {
         if (tweenTime < 0f || trans == null) return;
-        // Slides run on through a pause (time scale at 0.9 or lower), as the menu's panels do.
-        float dt = Time.timeScale <= 0.9f ? CoreServices.SmartRealTime() : Time.deltaTime;
+        // Slides run on through a pause, as the menu's panels do.
+        float dt = Time.timeScale <= RideTuning.Cameras.SlideUnscaledAtTimeScale ? CoreServices.SmartRealTime() : Time.deltaTime;
         if (tweenDelay > 0f) { tweenDelay -= dt; return; }
         tweenTime += dt;
         float duration = MathF.Max(MenuGlobals.animationDuration, 1e-4f);

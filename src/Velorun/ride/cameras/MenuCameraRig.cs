@@ -7,7 +7,7 @@ namespace Velorun;
 /// <summary>
 /// The menu camera's three places around the bike of the preloaded ride, which waits at the start (x = 1.48092,
 /// z = 0): the garage close-up beside the front wheel, the main menu's three-quarter view, and the far view that
-/// opens the menu. The camera keeps looking at the bike's tank while it slides.
+/// opens the menu. The camera keeps looking at the bike's tank while it slides. The places are chosen for the look.
 /// </summary>
 public static class MenuCameraRig
 {
@@ -28,9 +28,9 @@ public static class MenuCameraRig
     {
         var go = new GameObject(name);
         var cam = go.AddComponent<Camera>();
-        cam.fieldOfView = 40f;
-        cam.nearClipPlane = 0.1f;
-        cam.farClipPlane = 400f;
+        cam.fieldOfView = RideTuning.Cameras.MenuFieldOfView;
+        cam.nearClipPlane = RideTuning.Cameras.MenuNearClip;
+        cam.farClipPlane = RideTuning.Cameras.MenuFarClip;
         var tw = go.AddComponent<CameraTweener>();
         tw.closePosition = ClosePosition;
         tw.normalPosition = NormalPosition;

@@ -69,10 +69,16 @@ public sealed partial class InputController : SceneSingleton<InputController>
 
     protected override void Update() => Step(Time.deltaTime);
 
+    // What the four arrow keys last applied through the handlers, and the run state of the last frame.
+    private bool keyLeft, keyRight, keyUp, keyDown;
+    private GameState seenState = GameState.Menu;
+
     /// <summary>One frame of the control scheme.</summary>
     internal void Step(float dt)
     {
         if (dpadAxis.Length == 0) MakeNames();
+        ReleaseOnRunChange();
+        SyncArrowKeys();
         bool running = GameStateManager.gameState == GameState.Running;
         bool manualThrottle = ControllerStates.throttleType == ThrottleType.Manual;
         float raw;
@@ -115,6 +121,55 @@ public sealed partial class InputController : SceneSingleton<InputController>
         tilt = Mathf.Lerp(oldTilt, raw, tiltDamping * dt);
         oldTilt = tilt;
     }
+
+    // The run ended (Finished), was set up again or left (Menu), or resumed after its end (Finished to Running):
+    // every latch goes, so no control counts that is not held now. The countdown's "go" (Menu to Running) keeps
+    // what is held through the countdown.
+    private void ReleaseOnRunChange()
+    {
+        var state = GameStateManager.gameState;
+        if (state == seenState) return;
+        var was = seenState;
+        seenState = state;
+        if (state != GameState.Running || was == GameState.Finished) ReleaseAll();
+    }
+
+    // The arrow keys act through the same handlers as the touch controls, from their held state each frame and in
+    // every run state, so a press or a release is never lost to a frame in which the bike does not ride (the
+    // countdown, a revive panel, the end of a run). While a menu shows over the ride it has the keys.
+    private void SyncArrowKeys()
+    {
+        bool ride = !RideScene.IsMenuShowing;
+        bool l = ride && Input.GetKey(KeyCode.LeftArrow);
+        if (l != keyLeft) { keyLeft = l; if (l) OnLeftButtonPressed(); else OnLeftButtonReleased(); }
+        bool r = ride && Input.GetKey(KeyCode.RightArrow);
+        if (r != keyRight) { keyRight = r; if (r) OnRightButtonPressed(); else OnRightButtonReleased(); }
+        bool u = ride && Input.GetKey(KeyCode.UpArrow);
+        if (u != keyUp) { keyUp = u; if (u) OnLeftThrottlePressed(); else OnLeftThrottleReleased(); }
+        bool d = ride && Input.GetKey(KeyCode.DownArrow);
+        if (d != keyDown) { keyDown = d; if (d) OnLeftBrakePressed(); else OnLeftBrakeReleased(); }
+    }
+
+    /// <summary>
+    /// Lets go of every control: touch buttons, pedals, the handlebar, the keys' latches and the steering value. A key
+    /// or button still held counts again from the next frame (keys) or its next press (touch).
+    /// </summary>
+    public void ReleaseAll()
+    {
+        if (leftBrakePressed) OnLeftBrakeReleased();
+        if (rightBrakePressed) OnRightBrakeReleased();
+        leftThrottlePressed = rightThrottlePressed = false;
+        leftButtonPressed = rightButtonPressed = false;
+        isHandlebarPressed = false;
+        handlebarTilt = 0f;
+        keyLeft = keyRight = keyUp = keyDown = false;
+        brakePressed = gasPressed = false;
+        buttonsRaw = tilt = oldTilt = 0f;
+    }
+
+    /// <summary>True while any control of the ride is held (touch or key, pedal or steering).</summary>
+    public bool AnyHeld => leftThrottlePressed || rightThrottlePressed || leftBrakePressed || rightBrakePressed
+        || leftButtonPressed || rightButtonPressed || isHandlebarPressed;
 
     /// <summary>Tilt gain of the current sensitivity: 3 at 0, 5 at the default 0.5, 7 at 1.</summary>
     private static float SensitivityGain => ControllerStates.sensitivity * 4f + 3f;

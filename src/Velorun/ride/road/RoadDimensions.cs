@@ -3,7 +3,8 @@ namespace Velorun;
 /// <summary>
 /// The road's cross-section, shared by the road pieces, the lane layouts and the bike: lanes of 2.96184 m (the bike
 /// starts in the middle of the first lane right of the centre line, x = 1.48092), six lanes in every location (the
-/// road pieces are built so), the borders the lane layouts give at the last lane's edge + 0.2 m.
+/// road pieces are built so), the borders the lane layouts give at the last lane's edge + 0.2 m. The start lane and the
+/// border margin are the game's rules; the rest is how the road pieces are built.
 /// </summary>
 public static class RoadDimensions
 {

@@ -46,7 +46,7 @@ public sealed partial class TerrainManager
     private void TrySendTrain(RoadGroup g, float localZ)
     {
         if (!g.hasTrain || hasTrainActivatedThisRun || trainObject == null) return;
-        if (Rand.RangeInt(0, 3) != 0) return;
+        if (Rand.RangeInt(0, RideTuning.Road.TrainDiceSides - 1) != 0) return;
         trainTrans ??= trainObject.transform;
         trainTrans.LocalPosition = new Vector3(TrainStart.X, TrainStart.Y, localZ);
         trainObject.SetActive(true);
@@ -73,7 +73,7 @@ public sealed partial class TerrainManager
                 next = g.startingRoadPart;
                 curInnerRoadPartIndex = 0;
                 curRoadPutState = RoadPutState.Inner;
-                TrySendTrain(g, layZ + 50f);
+                TrySendTrain(g, layZ + RideTuning.Road.TrainAheadOfPiece);
                 break;
             case RoadPutState.Inner:
                 next = curInnerRoadPartIndex < g.innerRoadParts.Count ? g.innerRoadParts[curInnerRoadPartIndex] : null;
@@ -149,7 +149,7 @@ public sealed partial class TerrainManager
                 isMotorInTunnelShadow = false;
                 isTunnelActive = false;
                 RideAudio.SetReverbZone(false);
-                if (tunnelObject != null) Invoke(HideTunnel, 3f);
+                if (tunnelObject != null) Invoke(HideTunnel, RideTuning.Road.TunnelHideDelay);
             }
         }
     }

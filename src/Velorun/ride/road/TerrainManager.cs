@@ -47,10 +47,10 @@ public sealed partial class TerrainManager : SceneSingleton<TerrainManager>
     public Transform? tunnelTrans;
     public MotorMover? motorMover;
 
-    /// <summary>The train's local position when it is sent at the start of a run.</summary>
+    /// <summary>The train's local position when it is sent at the start of a run (the game's rules).</summary>
     public static readonly Vector3 TrainStart = new(30.1f, 1.3f, 50f);
 
-    /// <summary>The train's speed as a share of the bike's top speed.</summary>
+    /// <summary>The train's speed as a share of the bike's top speed (the game's rules).</summary>
     public const float TrainSpeedShare = 0.55f;
 
     private bool dataUsable = true;

@@ -6,7 +6,13 @@ public sealed partial class GameManager
 {
     // Floating texts by value, made once each: close passes repeat the same few hundred values.
     private static readonly Dictionary<int, string> plusTexts = new();
-    private static readonly Dictionary<int, string> comboTexts = new();
+
+    /// <summary>Close-pass points up to this (whole tens) have their "+" texts made together, at the first pass.</summary>
+    public const int PassTextsMax = 40000;
+
+    // A pass from the lane beside counts, so a ride scores hundreds of different point values: made one by one at
+    // their first showing, they kept a ride allocating for minutes.
+    private static string[]? passTexts;
     public const string CareerPassText = "+0.1", CareerWheeliePassText = "+0.3";
 
     /// <summary>Each physics step: promotion clocks, then (while Running) score and timers, then the mode's rules.</summary>
@@ -16,16 +22,20 @@ public sealed partial class GameManager
         float dt = Time.deltaTime;
         TickPromotions(dt);
         if (motorMover == null) return;
+        // While the stall's revive panel holds the bike, the run counts nothing (score, timers,
+        // the clocks, the idle limit) until "Ride on".
+        if (motorMover.isStallHeld) return;
         if (GameStateManager.gameState == GameState.Running) CountRun(dt, motorMover);
         if (!isOnFirstCountdown) ApplyModeRules(dt, motorMover);
     }
 
+    // Each timer stops at 0, so an ended promotion is saved as 0 and loads inside its range.
     private static void TickPromotions(float dt)
     {
-        if (Globals.starterKitAvailable && PlayerStats.starterKitTime > 0f) PlayerStats.starterKitTime -= dt;
-        if (Globals.cashPromAvailable && PlayerStats.cashPromTime > 0f) PlayerStats.cashPromTime -= dt;
-        if (Globals.goldPromAvailable && PlayerStats.goldPromTime > 0f) PlayerStats.goldPromTime -= dt;
-        if (Globals.bikePromAvailable && PlayerStats.bikePromTime > 0f) PlayerStats.bikePromTime -= dt;
+        if (Globals.starterKitAvailable && PlayerStats.starterKitTime > 0f) PlayerStats.starterKitTime = MathF.Max(0f, PlayerStats.starterKitTime - dt);
+        if (Globals.cashPromAvailable && PlayerStats.cashPromTime > 0f) PlayerStats.cashPromTime = MathF.Max(0f, PlayerStats.cashPromTime - dt);
+        if (Globals.goldPromAvailable && PlayerStats.goldPromTime > 0f) PlayerStats.goldPromTime = MathF.Max(0f, PlayerStats.goldPromTime - dt);
+        if (Globals.bikePromAvailable && PlayerStats.bikePromTime > 0f) PlayerStats.bikePromTime = MathF.Max(0f, PlayerStats.bikePromTime - dt);
     }
 
     private void CountRun(float dt, MotorMover bike)
@@ -195,13 +205,18 @@ public sealed partial class GameManager
 
     private static string PlusText(int value)
     {
+        if (value >= 0 && value <= PassTextsMax && value % RunScoring.PassPointsStep == 0)
+            return (passTexts ??= MakePassTexts())[value / RunScoring.PassPointsStep];
         if (!plusTexts.TryGetValue(value, out var s)) plusTexts[value] = s = "+" + value;
         return s;
     }
 
-    private static string ComboText(int value)
+    private static string[] MakePassTexts()
     {
-        if (!comboTexts.TryGetValue(value, out var s)) comboTexts[value] = s = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return s;
+        var all = new string[PassTextsMax / RunScoring.PassPointsStep + 1];
+        for (int i = 0; i < all.Length; i++) all[i] = "+" + NumberText.Of(i * RunScoring.PassPointsStep);
+        return all;
     }
+
+    private static string ComboText(int value) => NumberText.Of(value);
 }

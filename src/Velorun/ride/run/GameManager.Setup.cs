@@ -53,6 +53,7 @@ public sealed partial class GameManager
         if (motorMover == null) LoadAllMotor();
         else
         {
+            RideSelectedBike();
             motorMover.transform.Position = new Vector3(StartX, 0f, 0f);
             motorMover.transform.Rotation = Quaternion.Identity;
         }
@@ -63,6 +64,17 @@ public sealed partial class GameManager
             TrafficManager.Instance.UpdateMotor(motorMover);
         }
         RunHooks.UpdateLevelUI();
+    }
+
+    // The run is the selected bike's: a selection the ride has no instance of yet (a bike owned since the set-up,
+    // the menu reusing its ride) is loaded and ridden. A reset no longer keeps the active bike.
+    private void RideSelectedBike()
+    {
+        int selected = GameStateManager.selectedMotorIndex;
+        if (motorMover != null && motorMover.motorID == selected && motorMover.gameObject.activeSelf) return;
+        if (selected < 0 || selected >= MotorManager.GetMotorCount() || !MotorManager.GetMotor(selected).isOwned) return;
+        AddMotorToList(selected, false);
+        LoadChangeMotor(selected, false);
     }
 
     private void MakeHolder()
@@ -102,12 +114,8 @@ public sealed partial class GameManager
         {
             timeLeft = currentMission.duration;
             isMissionAlreadyCompletedBefore = currentMission.IsCompleted();
-            if (currentMission.missionType == MissionType.Finish_in_Time)
-            {
-                if (createGates) CreateGates(currentMission);
-                else for (int i = 0; i < checkPointPassedList.Count; i++) checkPointPassedList[i] = false;
-            }
         }
+        PrepareGates(createGates);
 
         var traffic = TrafficManager.Instance;
         traffic.SetTrafficSegment(TrafficLayouts.NameFor(GameStateManager.location, GameStateManager.difficultyMode));
@@ -138,8 +146,40 @@ public sealed partial class GameManager
         RunHooks.CacheInterstitial();
     }
 
+    // The mission the gates and finish line standing now were laid for (null: none stand).
+    private Mission? gatesMission;
+
+    // The gates and finish line are always those of the run's own mission row, never those of an earlier set-up:
+    // the menu reuses the ride behind it for another mission of the same location and time, so a reset for another mission, another mode or a mission without gates takes the old
+    // ones away and lays the row's own; a restart of the same mission keeps them and only clears their passes.
+    private void PrepareGates(bool atSetUp)
+    {
+        var m = GameStateManager.gameMode == GameMode.Career ? currentMission : null;
+        bool wanted = m != null && m.missionType == MissionType.Finish_in_Time;
+        if (!atSetUp && wanted && ReferenceEquals(m, gatesMission) && checkPointZList.Count == Math.Max(0, m!.cpCount))
+        {
+            for (int i = 0; i < checkPointPassedList.Count; i++) checkPointPassedList[i] = false;
+            return;
+        }
+        RemoveGates();
+        if (wanted) CreateGates(m!);
+    }
+
+    private void RemoveGates()
+    {
+        for (int i = 0; i < checkPointObjList.Count; i++)
+            if (checkPointObjList[i] != null) Destroy(checkPointObjList[i]);
+        if (finishLineObj != null) Destroy(finishLineObj);
+        finishLineObj = null;
+        checkPointZList.Clear();
+        checkPointPassedList.Clear();
+        checkPointObjList.Clear();
+        gatesMission = null;
+    }
+
     private void CreateGates(Mission m)
     {
+        gatesMission = m;
         checkPointZList.Clear();
         checkPointPassedList.Clear();
         checkPointObjList.Clear();
@@ -174,7 +214,7 @@ public sealed partial class GameManager
     /// <summary>Shows (moved to the run's start) or hides the checkpoint gates and the finish line of a Finish_in_Time mission.</summary>
     public void ActiveCheckPoint(bool isActive)
     {
-        if (currentMission == null || currentMission.missionType != MissionType.Finish_in_Time) return;
+        if (currentMission == null || currentMission.missionType != MissionType.Finish_in_Time || gatesMission == null) return;
         float extra = motorMover != null ? motorMover.extraDistance : 0f;
         for (int i = 0; i < checkPointObjList.Count && i < checkPointZList.Count; i++)
         {

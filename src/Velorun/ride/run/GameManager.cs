@@ -6,7 +6,8 @@ namespace Velorun;
 /// The run manager of a game scene: loads the bikes the player may ride, prepares the run (mission clock, checkpoint
 /// gates, lane layout, road borders) and on every physics step counts score, combo, overtakes and timers, runs the
 /// mode's clock and checks the career goal. It ends no run itself: every end condition goes to the HUD's end-of-run
-/// entry. Set-up and bikes are in GameManager.Setup.cs, the physics step in GameManager.Scoring.cs.
+/// entry. Set-up and bikes are in GameManager.Setup.cs, the physics step in GameManager.Scoring.cs. Its constants are
+/// the game's rules.
 /// </summary>
 [ExecutionOrder(RideOrder.RunManager)]
 public sealed partial class GameManager : SceneSingleton<GameManager>

@@ -45,7 +45,7 @@ public static class RideRunContent
     {
         var traffic = new GameObject(TrafficObjectName);
         VehicleCatalogue.Fill(traffic.AddComponent<MainTrafficManager>());
-        traffic.AddComponent<TrafficManager>();
+        traffic.AddComponent<TrafficManager>().trafficRespawnDistance = TrafficManager.SceneRespawnDistance;
 
         var run = new GameObject(RunObjectName).AddComponent<GameManager>();
         run.checkPointPrefab = RunGates.CheckPointPath;

@@ -1,6 +1,9 @@
 namespace Velorun;
 
-/// <summary>The run's scoring formulas: the per-step score by speed and boost, and the points of a close pass.</summary>
+/// <summary>
+/// The run's scoring formulas: the per-step score by speed and boost, and the points of a close pass. The numbers are
+/// the game's rules.
+/// </summary>
 public static class RunScoring
 {
     /// <summary>No score accrues at or below this displayed speed, km/h.</summary>
@@ -20,6 +23,18 @@ public static class RunScoring
     /// <summary>Each link of the combo chain allows this many points more.</summary>
     public const int PassPointsPerCombo = 100;
 
+    /// <summary>A close pass's points are cut down to a multiple of this.</summary>
+    public const int PassPointsStep = 10;
+
+    /// <summary>A close pass is worth this many times more while wheeling, and in the opposite lane.</summary>
+    public const int WheeliePassFactor = 2, OppositePassFactor = 3;
+
+    /// <summary>Multipliers of the per-step score: boost One, boost Two.</summary>
+    public const float OneBoost = 1.4f, TwoBoost = 1.8f;
+
+    /// <summary>Multipliers of the per-step score while wheeling: fast and opposite, one of them, neither.</summary>
+    public const float WheelieBothBoost = 4f, WheelieOneBoost = 2.4f, WheelieAloneBoost = 1.4f;
+
     /// <summary>The boost: never in career; else Wheelie while wheeling, Two when fast and opposite, One when one of them holds.</summary>
     public static ScoreBoostState BoostState(GameMode mode, bool wheeling, bool fast, bool opposite)
     {
@@ -35,11 +50,11 @@ public static class RunScoring
     {
         switch (state)
         {
-            case ScoreBoostState.One: return 1.4f;
-            case ScoreBoostState.Two: return 1.8f;
+            case ScoreBoostState.One: return OneBoost;
+            case ScoreBoostState.Two: return TwoBoost;
             case ScoreBoostState.Wheelie:
-                if (fast && opposite) return 4f;
-                return fast || opposite ? 2.4f : 1.4f;
+                if (fast && opposite) return WheelieBothBoost;
+                return fast || opposite ? WheelieOneBoost : WheelieAloneBoost;
             default: return 1f;
         }
     }
@@ -60,9 +75,9 @@ public static class RunScoring
     {
         int bySpeed = (int)((v - PassBaseKmh) * PassPointsPerKmh + PassBasePoints);
         int p = Math.Min(bySpeed, combo * PassPointsPerCombo);
-        p = p / 10 * 10;
-        if (wheeling) p *= 2;
-        if (opposite) p *= 3;
+        p = p / PassPointsStep * PassPointsStep;
+        if (wheeling) p *= WheeliePassFactor;
+        if (opposite) p *= OppositePassFactor;
         return p;
     }
 }

@@ -3,7 +3,8 @@ namespace Velorun;
 /// <summary>
 /// The speed of a same-direction vehicle in one physics step: a hit vehicle slows, a vehicle overlapping another
 /// drops under its speed, one closing in within 40 m brakes harder the nearer it gets, and a free one accelerates to
-/// its cruising speed. Following never raises the speed: a vehicle slower than the one it follows keeps its own.
+/// its cruising speed. Following never raises the speed: a vehicle slower than the one it follows keeps its own. The
+/// numbers are the game's rules.
 /// </summary>
 public static class FollowRule
 {

@@ -15,8 +15,14 @@ public static class LaneChangeRule
         return towardHigher ? k + 1 : k - 1;
     }
 
+    /// <summary>Sideways speed of a lane change = speed (m/s) x the first + the second (the game's rules).</summary>
+    public const float SidewaysPerSpeed = 0.003f, SidewaysBase = 0.53f;
+
+    /// <summary>Slowest and fastest sideways speed of a lane change, m/s (the game's rules).</summary>
+    public const float MinSideways = 0.5f, MaxSideways = 1.2f;
+
     /// <summary>Sideways speed of a lane change, m/s: 0.003 x speed + 0.53, within 0.5 and 1.2.</summary>
-    public static float Speed(float curSpeed) => Math.Clamp(0.003f * curSpeed + 0.53f, 0.5f, 1.2f);
+    public static float Speed(float curSpeed) => Math.Clamp(SidewaysPerSpeed * curSpeed + SidewaysBase, MinSideways, MaxSideways);
 
     /// <summary>
     /// True when the move signals right: a move to a higher index in right-hand traffic, or to a lower one when the

@@ -2,9 +2,9 @@ namespace Velorun;
 
 /// <summary>
 /// The four lane layouts of the game scenes ("Generic_" or "City_" + "OneWay" or "TwoWay"), laid on the road's
-/// cross-section: lanes of 2.96184 m, six across the open road (borders about plus and minus 9.09 m) and four in the
-/// city (about 6.12 m), so the bike's start x of 1.48092 is always the first lane right of the centre line. A two-way
-/// layout splits the road at x = 0; the city's one-way layout keeps the four lanes the first-run tutorial uses.
+/// cross-section: lanes of 2.96184 m, six across in every location (borders about plus and minus 9.09 m), so the
+/// bike's start x of 1.48092 is always the first lane right of the centre line (lane 3 of a one-way layout, lane 0 of
+/// a two-way one). A two-way layout splits the road at x = 0.
 /// </summary>
 public static class TrafficLayouts
 {

@@ -6,10 +6,12 @@ namespace Velorun;
 
 public sealed partial class TrafficManager
 {
-    /// <summary>Each timed check comes this much sooner than the last, seconds.</summary>
+    /// <summary>Each timed check comes this much sooner than the last, seconds (the game's rules).</summary>
     public const float RespawnTimeStep = 0.2f;
 
-    /// <summary>Where the warm-up shows each vehicle for a frame: out of the way above the road.</summary>
+    /// <summary>
+    /// Where the warm-up shows each vehicle for a frame: out of the way above the road (the game's rules).
+    /// </summary>
     public static readonly Vector3 WarmUpPosition = new(0, 100f, 100f);
 
     // One frame's wait for the warm-up, made once (a routine's waits are objects).
@@ -137,14 +139,14 @@ public sealed partial class TrafficManager
             if (!m.isActive) continue;
             if (m.isOnOppositeLane) o++; else s++;
         }
-        if (3 * o < s) return true;
+        if (RideTuning.Traffic.SameWayPerOncoming * o < s) return true;
         return Rand.RangeInt(0, 1) == 0;
     }
 
     /// <summary>The first-run tutorial's cars: a pair to steer round, then a row to brake for, each when the road is nearly empty.</summary>
     public void CheckForTutorialRespawn()
     {
-        if (activeTrafficVehicleCount >= 2) return;
+        if (activeTrafficVehicleCount >= RideTuning.Traffic.TutorialSpawnBelow) return;
         var missions = MissionManager.Instance;
         if (missions.selectedWorldIndex != 0 || missions.selectedMissionIndex != 0) return;
         var segment = activeTrafficSegment;
@@ -155,24 +157,36 @@ public sealed partial class TrafficManager
 
         if (tutorialOver == tutorialType.turnAvoid)
         {
-            if (lanes.Count < 3) { Log.Error("Traffic: the tutorial needs three riding lanes; " + segment.segmentName + " has " + lanes.Count); return; }
+            if (lanes.Count < 2) { Log.Error("Traffic: the tutorial needs two riding lanes; " + segment.segmentName + " has " + lanes.Count); return; }
+            // The front car blocks the bike's own lane and the rear one the lane beside it (towards index 0 where
+            // there is one), so on any layout the lesson takes a swerve to the free side.
+            int own = NearestLane(lanes, motorMover.GetPosX());
+            int beside = own > 0 ? own - 1 : own + 1;
             float ahead = LogoManager.ai_Turn_Meter;
-            var rear = PlaceTutorialCar(0, 0, lanes, b + ahead);
+            var rear = PlaceTutorialCar(0, beside, lanes, b + ahead);
             if (rear != null) hud.targetLastAi = rear.trafficMover;
-            var front = PlaceTutorialCar(2, 2, lanes, b + ahead + 25f);
+            var front = PlaceTutorialCar(2, own, lanes, b + ahead + RideTuning.Traffic.TutorialPairGap);
             if (front != null) hud.targetFrontAi = front.trafficMover;
             if (motorMover != null) motorMover.hasCrashed = false;
         }
         else if (tutorialOver == tutorialType.brake)
         {
             if (lanes.Count < 4) { Log.Error("Traffic: the tutorial needs four riding lanes; " + segment.segmentName + " has " + lanes.Count); return; }
-            var rear = PlaceTutorialCar(0, 0, lanes, b + 300f);
+            var rear = PlaceTutorialCar(0, 0, lanes, b + RideTuning.Traffic.TutorialRowLane0);
             if (rear != null) hud.targetLastAi = rear.trafficMover;
-            var front = PlaceTutorialCar(2, 2, lanes, b + 290f);
+            var front = PlaceTutorialCar(2, 2, lanes, b + RideTuning.Traffic.TutorialRowLane2);
             if (front != null) hud.targetFrontAi = front.trafficMover;
-            PlaceTutorialCar(3, 3, lanes, b + 294f);
+            PlaceTutorialCar(3, 3, lanes, b + RideTuning.Traffic.TutorialRowLane3);
             if (motorMover != null) motorMover.hasCrashed = false;
         }
+    }
+
+    /// <summary>Index of the lane whose centre is nearest <paramref name="x"/>.</summary>
+    public static int NearestLane(List<float> lanes, float x)
+    {
+        int best = 0;
+        for (int i = 1; i < lanes.Count; i++) if (MathF.Abs(lanes[i] - x) < MathF.Abs(lanes[best] - x)) best = i;
+        return best;
     }
 
     private TrafficVehicle? PlaceTutorialCar(int slot, int lane, List<float> lanes, float z)

@@ -38,7 +38,14 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
     /// <summary>Vehicles placed by the first-run tutorial (slots 0, 2 and 3 are used).</summary>
     public TrafficVehicle?[] targetMotor = new TrafficVehicle?[4];
 
-    /// <summary>Same-direction spawns between two lane changers: 8 to 14.</summary>
+    /// <summary>
+    /// Metres ahead at which the game scenes spawn their traffic (the scene sets it on the component): close enough that
+    /// the first car of a run is within 200 m of the bike from its first moment, however fast it pulls away, and just
+    /// short of where every fog closes, so a car comes into view out of the haze rather than popping in.
+    /// </summary>
+    public const float SceneRespawnDistance = 190f;
+
+    /// <summary>Same-direction spawns between two lane changers: 8 to 14 (the game's rules).</summary>
     public const int MinSpawnsPerLaneChanger = 8, MaxSpawnsPerLaneChanger = 14;
 
     protected override void Awake()
@@ -46,6 +53,7 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
         RideRun.GetLaneLayout = GetLaneLayout;
         RideRun.IsBrakeTutorialStage = IsBrakeTutorialStage;
         RideRun.EndTutorial = EndTutorial;
+        RideRun.ClearWayForBlink = ClearWayForBlink;
     }
 
     protected override void Start() => UpdateMotor(null);
@@ -106,8 +114,9 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
         {
             mode = GameStateManager.gameMode,
             relaxDensity = GameStateManager.trafficDensityForRelaxMode,
-            // Without a bike the speed rule is left out: 250 km/h shifts neither bound.
-            bikeTopSpeedKmh = motorMover != null ? motorMover.GetMaxSpeed() * GameStateManager.msToKmhFactor : 250f,
+            bikeTopSpeedKmh = motorMover != null
+                ? motorMover.GetMaxSpeed() * GameStateManager.msToKmhFactor
+                : RideTuning.Traffic.NoBikeTopSpeedKmh,
         };
         if (activeTrafficSegment != null)
         {
@@ -210,7 +219,37 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
         return true;
     }
 
-    /// <summary>Free road kept beyond a vehicle's ends for a spawn or a lane change, metres.</summary>
+    /// <summary>
+    /// Length kept clear beyond the ends of the bike and a vehicle when a revive clears the bike's way, metres (chosen:
+    /// the revived bike never grazes what it blinks past).
+    /// </summary>
+    public const float BlinkClearance = 1.5f;
+
+    /// <summary>
+    /// Parks every vehicle in the bike's line that the bike, just put back on the road, would meet within
+    /// <paramref name="seconds"/>: one it stands in, the car it bumped that has braked to a halt ahead, one coming
+    /// at it or catching it up. While it blinks its contacts are off, so it would pass through them, the car's body
+    /// through the rider's view.
+    /// </summary>
+    public void ClearWayForBlink(MotorMover bike, float seconds)
+    {
+        float bx = bike.GetPosX(), bz = bike.GetPosZ(), v = bike.curSpeed;
+        for (int i = 0; i < trafficVehicles.Count; i++)
+        {
+            var m = trafficVehicles[i].trafficMover;
+            if (!m.isActive || MathF.Abs(m.GetPosX() - bx) >= m.halfWidth + bike.halfWidth) continue;
+            // The vehicle's centre relative to the bike's, now and when the blink ends: met when that span
+            // comes within both half lengths.
+            float reach = m.frontLength + bike.frontLength + BlinkClearance;
+            float now = m.GetPosZ() - bz;
+            float then = now + ((m.isOnOppositeLane ? -m.curSpeed : m.curSpeed) - v) * seconds;
+            if (MathF.Min(now, then) < reach && MathF.Max(now, then) > -reach) m.Deactivate(true);
+        }
+    }
+
+    /// <summary>
+    /// Free road kept beyond a vehicle's ends for a spawn or a lane change, metres (the game's rules).
+    /// </summary>
     public const float LaneClearance = 30f;
 
     /// <summary>No vehicle ahead: distance and speed both this.</summary>

@@ -14,7 +14,8 @@ public sealed partial class TrafficMover
     public const string GroundLightName = "tr_light_ground";
     public const string ShadowName = "shadow", ShadowHighName = "shadowHigh";
 
-    // Headlight flash patterns: alternating on and off seconds, starting on. Patterns 4 to 11 of the draw do not flash.
+    // Headlight flash patterns: alternating on and off seconds, starting on (the game's rules). Draws past the last
+    // pattern do not flash.
     private static readonly float[][] FlashPatterns =
     {
         new[] { 0.65f },
@@ -126,7 +127,7 @@ public sealed partial class TrafficMover
     }
 
     /// <summary>Flashes both headlights in one of four patterns, or not at all (two draws in three).</summary>
-    public void StartSelector() => StartCoroutine(Selector(Rand.RangeInt(0, 11)));
+    public void StartSelector() => StartCoroutine(Selector(Rand.RangeInt(0, RideTuning.Traffic.FlashDrawMax)));
 
     private IEnumerator Selector(int pattern)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velorun.Engine;
+using Tuning = Velorun.RideTuning.Traffic;
 
 namespace Velorun;
 
@@ -8,13 +9,18 @@ public sealed partial class TrafficMover
     /// <summary>Degrees per radian, for the wheel spin.</summary>
     private const float RadToDeg = 57.29578f;
 
-    /// <summary>Horn range: vehicles in the bike's lane within this distance make way, metres.</summary>
+    /// <summary>
+    /// Horn range: vehicles in the bike's lane within this distance make way, metres (the game's rules).
+    /// </summary>
     public const float HornReach = 50f;
 
-    /// <summary>An oncoming vehicle flashes its headlights at a bike on its side between these distances, metres.</summary>
+    /// <summary>
+    /// An oncoming vehicle flashes its headlights at a bike on its side between these distances, metres (the game's
+    /// rules).
+    /// </summary>
     public const float FlashFrom = 40f, FlashTo = 74f;
 
-    /// <summary>The ground light fades out over this distance from the bike, metres.</summary>
+    /// <summary>The ground light fades out over this distance from the bike, metres (the game's rules).</summary>
     public const float GroundLightReach = 60f;
 
     /// <summary>Frame motion: along the road, the lane change sideways, the wheels.</summary>
@@ -120,14 +126,14 @@ public sealed partial class TrafficMover
         else
         {
             Follow(dt, z);
-            SetStopLamps(brakeVal >= 0.01f);
+            SetStopLamps(brakeVal >= Tuning.BrakeLampFrom);
             HearHorn(bike, d);
             TryChangeLane(bike, z);
         }
 
         if (isLightGroundActive && lightMat != null)
         {
-            float alpha = Math.Clamp((GroundLightReach - MathF.Abs(d)) * 0.0166666f, 0f, 1f);
+            float alpha = Math.Clamp((GroundLightReach - MathF.Abs(d)) * Tuning.GroundLightPerMetre, 0f, 1f);
             lightMat.color = new Color(lightColor.r, lightColor.g, lightColor.b, alpha);
         }
     }
@@ -168,7 +174,7 @@ public sealed partial class TrafficMover
         if (!bike.isHorning || hornType == HornType.Truck || trafficState != TrafficState.GoingForward) return;
         if (MathF.Abs(d) >= HornReach || laneId != bike.laneId) return;
         laneChangeMinDistance = 0f;
-        laneChangeMaxDistance = 150f;
+        laneChangeMaxDistance = Tuning.HornLaneChangeReach;
         canChangeLane = true;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Tuning = Velorun.RideTuning.Traffic;
 
 namespace Velorun;
 
@@ -8,7 +9,7 @@ namespace Velorun;
 /// A pooled traffic vehicle. Parked until the traffic manager puts it in a lane ahead of the bike; then it drives,
 /// follows, brakes, changes lane, reacts to the horn, flashes its headlights at a bike riding against it, reports the
 /// bike's close pass once and parks itself when it falls behind or runs far ahead. Public tuning fields are template
-/// data. Motion is in TrafficMover.Motion.cs, lamps and shadow in TrafficMover.Lamps.cs.
+/// data, their defaults the game's rules. Motion is in TrafficMover.Motion.cs, lamps and shadow in TrafficMover.Lamps.cs.
 /// </summary>
 [ExecutionOrder(RideOrder.TrafficVehicle)]
 public sealed partial class TrafficMover : Behaviour, ITrafficContact
@@ -76,16 +77,16 @@ public sealed partial class TrafficMover : Behaviour, ITrafficContact
     // NaN until the vehicle has had a step on the road.
     private float previousD = float.NaN;
 
-    /// <summary>Cruising speed given at creation: 50 km/h.</summary>
+    /// <summary>Cruising speed given at creation: 50 km/h (the game's rules).</summary>
     public const float CreationSpeedKmh = 50f;
 
-    /// <summary>Full-brake deceleration given at creation: 150 km/h per second.</summary>
+    /// <summary>Full-brake deceleration given at creation: 150 km/h per second (the game's rules).</summary>
     public const float CreationBrakeKmhPerSecond = 150f;
 
-    /// <summary>Oncoming vehicles keep this speed.</summary>
+    /// <summary>Oncoming vehicles keep this speed (the game's rules).</summary>
     public const float OncomingSpeedKmh = 50f;
 
-    /// <summary>Same-direction speed while the first-run tutorial is on, m/s.</summary>
+    /// <summary>Same-direction speed while the first-run tutorial is on, m/s (the game's rules).</summary>
     public const float TutorialSpeed = 5f;
 
     protected override void Awake()
@@ -117,11 +118,11 @@ public sealed partial class TrafficMover : Behaviour, ITrafficContact
         laneId = idLane;
         isOnOppositeLane = isOppositeLane;
         canChangeLane = _canChangeLane;
-        signalBlinkTime = Rand.Range(0.25f, 0.45f);
+        signalBlinkTime = Rand.Range(Tuning.SignalBlinkMin, Tuning.SignalBlinkMax);
         if (_canChangeLane)
         {
-            laneChangeMinDistance = 20f;
-            laneChangeMaxDistance = Rand.Range(60f, 150f);
+            laneChangeMinDistance = Tuning.LaneChangeFrom;
+            laneChangeMaxDistance = Rand.Range(Tuning.LaneChangeReachMin, Tuning.LaneChangeReachMax);
         }
 
         trafficState = TrafficState.GoingForward;
@@ -174,8 +175,8 @@ public sealed partial class TrafficMover : Behaviour, ITrafficContact
             return CreationSpeedKmh * GameStateManager.oneOverMsToKmhFactor;
         }
         float top = motorMover.maxSpeed;
-        int lo = (int)(0.2f * top);
-        int hi = (int)(0.5f * top);
+        int lo = (int)(Tuning.CruiseFromTopShare * top);
+        int hi = (int)(Tuning.CruiseToTopShare * top);
         return Rand.RangeInt(lo, hi - 1);
     }
 

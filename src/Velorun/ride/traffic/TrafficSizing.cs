@@ -4,7 +4,8 @@ namespace Velorun;
 
 /// <summary>
 /// How many vehicles a run keeps on the road: bounds from the lane count, the bike's top speed, the game mode and, in
-/// career only, the first two missions, the mission's own additions and the failed attempts at it.
+/// career only, the first two missions, the mission's own additions and the failed attempts at it. The numbers are
+/// the game's rules.
 /// </summary>
 public static class TrafficSizing
 {
@@ -19,6 +20,16 @@ public static class TrafficSizing
 
     /// <summary>Failed attempts that still thin the traffic; more change nothing.</summary>
     public const int MaxFailReduction = 3;
+
+    /// <summary>
+    /// The first two career missions: min = mission x the first + the second, max = mission x the first + the third.
+    /// </summary>
+    public const int IntroPerMission = 2, IntroMin = 4, IntroMax = 6;
+
+    /// <summary>
+    /// Top speeds (km/h) below which the traffic grows by 3, 2 and 1, and above which it shrinks by 1.
+    /// </summary>
+    public const float SlowBikeKmh = 150f, MiddleBikeKmh = 200f, QuickBikeKmh = 250f, FastestBikeKmh = 299f;
 
     /// <summary>What the bounds depend on.</summary>
     public struct Inputs
@@ -58,8 +69,8 @@ public static class TrafficSizing
         {
             if (i.careerWorld == 0 && (i.careerMission == 0 || i.careerMission == 1))
             {
-                min = 2 * i.careerMission + 4;
-                max = 2 * i.careerMission + 6;
+                min = IntroPerMission * i.careerMission + IntroMin;
+                max = IntroPerMission * i.careerMission + IntroMax;
             }
             min += i.missionAddMin;
             max += i.missionAddMax;
@@ -75,10 +86,10 @@ public static class TrafficSizing
     /// <summary>Slow bikes meet more traffic, the fastest a little less: +3 below 150 km/h, +2 below 200, +1 below 250, -1 above 299.</summary>
     public static int SpeedShift(float topSpeedKmh)
     {
-        if (topSpeedKmh < 150f) return 3;
-        if (topSpeedKmh < 200f) return 2;
-        if (topSpeedKmh < 250f) return 1;
-        if (topSpeedKmh > 299f) return -1;
+        if (topSpeedKmh < SlowBikeKmh) return 3;
+        if (topSpeedKmh < MiddleBikeKmh) return 2;
+        if (topSpeedKmh < QuickBikeKmh) return 1;
+        if (topSpeedKmh > FastestBikeKmh) return -1;
         return 0;
     }
 }

@@ -1,15 +1,18 @@
 using System.Numerics;
 using Velorun.Engine;
+using Tuning = Velorun.RideTuning.Weather;
 
 namespace Velorun;
 
 // Each physics step: streaks, sparks, rain with its splashes and thunder, snow. Each frame: the low-quality light cast.
 public sealed partial class EffectManager
 {
-    /// <summary>Streaks born per second per displayed km/h.</summary>
+    /// <summary>Streaks born per second per displayed km/h (the game's rules).</summary>
     public const float StreaksPerKmh = 0.2f;
 
-    /// <summary>Rain's start speed toward the rider per displayed km/h (m/s): the drops' relative wind.</summary>
+    /// <summary>
+    /// Rain's start speed toward the rider per displayed km/h (m/s): the drops' relative wind (the game's rules).
+    /// </summary>
     public const float RainSpeedPerKmh = -0.066f;
 
     protected override void FixedUpdate()
@@ -21,7 +24,7 @@ public sealed partial class EffectManager
 
         if (speedParticles != null && speedTrans != null && Globals.graphicsQuality != GraphicsQuality.Low && !GameStateManager.isRaining)
         {
-            speedTrans.Position = at + 50f * forwardVec + 2f * upVec;
+            speedTrans.Position = at + Tuning.StreaksAhead * forwardVec + Tuning.StreaksUp * upVec;
             speedParticles.emissionRate = StreakRate(kmh, GameStateManager.gameState);
         }
 
@@ -45,10 +48,12 @@ public sealed partial class EffectManager
     public static float StreakRate(float kmh, GameState state) => state == GameState.Running ? MathF.Floor(StreaksPerKmh * kmh) : 0f;
 
     /// <summary>Splashes per second: 1500 standing, none from 150 km/h.</summary>
-    public static float SplashEmission(float kmh) => Math.Clamp(1500f - 10f * kmh, 0f, 1500f);
+    public static float SplashEmission(float kmh) =>
+        Math.Clamp(Tuning.SplashesStanding - Tuning.SplashesLostPerKmh * kmh, 0f, Tuning.SplashesStanding);
 
     /// <summary>Seconds a splash lives: 0.3 s up to 20 km/h, down to 0.1 s from 40 km/h.</summary>
-    public static float SplashLifetime(float kmh) => Math.Clamp(0.5f - 0.01f * kmh, 0.1f, 0.3f);
+    public static float SplashLifetime(float kmh) =>
+        Math.Clamp(Tuning.SplashLife - Tuning.SplashLifeLostPerKmh * kmh, Tuning.MinSplashLife, Tuning.MaxSplashLife);
 
     private void Sparks(MotorMover m)
     {
@@ -64,7 +69,7 @@ public sealed partial class EffectManager
                 var p = scrapePosTrans.LocalPosition;
                 float x = MathF.Abs(p.X);
                 scrapePosTrans.LocalPosition = new Vector3(right ? x : -x, p.Y, p.Z);
-                scrapeEffect.transform.LocalRotation = Vec.Euler(0f, right ? 160f : -160f, 180f);
+                scrapeEffect.transform.LocalRotation = Vec.Euler(0f, right ? Tuning.SparkYaw : -Tuning.SparkYaw, Tuning.SparkRoll);
                 isParentOnRight = right;
             }
         }
@@ -84,10 +89,9 @@ public sealed partial class EffectManager
         }
         thunderTimer += dt;
         if (thunderTimer <= thunderInterval) return;
-        // The sound follows the flash by 0.8 to 2.2 s of game time: the storm is some way off.
-        thunderSoundDelay = Rand.Range(0.8f, 2.2f);
+        thunderSoundDelay = Rand.Range(Tuning.ThunderDelayMin, Tuning.ThunderDelayMax);
         thunderTimer = 0f;
-        thunderInterval = Rand.RangeInt(10, 29);
+        thunderInterval = Rand.RangeInt(Tuning.ThunderIntervalMin, Tuning.ThunderIntervalMax);
         WeatherCalls.AnimateThunderInner();
     }
 
@@ -96,7 +100,8 @@ public sealed partial class EffectManager
         if (!isNight || Globals.graphicsQuality != GraphicsQuality.Low || lightCastTrans == null || motorTrans == null || motorMover == null) return;
         var p = motorTrans.Position;
         float h = motorMover.handleRotateAmount;
-        lightCastTrans.Position = new Vector3(p.X + 0.1f * h, 0.3f, p.Z + 6f);
+        lightCastTrans.Position =
+            new Vector3(p.X + Tuning.LightCastSwingPerDegree * h, Tuning.LightCastHeight, p.Z + Tuning.LightCastAhead);
         lightCastTrans.Rotation = Vec.Euler(-90f, h, 0f);
     }
 }

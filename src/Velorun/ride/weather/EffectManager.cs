@@ -113,7 +113,7 @@ public sealed partial class EffectManager : SceneSingleton<EffectManager>
             snowTrans = snowObj?.transform;
             snowParticles = snowObj?.GetComponentInChildren<ParticleSystem>();
         }
-        thunderInterval = Rand.RangeInt(4, 19);
+        thunderInterval = Rand.RangeInt(RideTuning.Weather.FirstThunderMin, RideTuning.Weather.FirstThunderMax);
     }
 
     private void BindSparks(MotorMover m)
@@ -126,7 +126,7 @@ public sealed partial class EffectManager : SceneSingleton<EffectManager>
         var t = scrapeEffect.transform;
         t.SetParent(scrapePosTrans ?? m.transform, false);
         t.LocalPosition = Vector3.Zero;
-        t.LocalRotation = Vec.Euler(0f, 160f, 180f);
+        t.LocalRotation = Vec.Euler(0f, RideTuning.Weather.SparkYaw, RideTuning.Weather.SparkRoll);
         t.LocalScale = Vector3.One;
         isParentOnRight = true;
         if (scrapePosTrans != null)

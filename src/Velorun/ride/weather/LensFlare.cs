@@ -16,7 +16,9 @@ public sealed class LensFlare : Behaviour
     public Transform? glow;
     public Camera? skyCamera;
 
-    /// <summary>Metres from the sky camera: inside the nearest fog of any preset, so the fog never dims it.</summary>
+    /// <summary>
+    /// Metres from the sky camera: inside the nearest fog of any preset, so the fog never dims it (chosen).
+    /// </summary>
     public float distance = 8.8f;
 
     private int skyId = int.MinValue;
@@ -35,7 +37,7 @@ public sealed class LensFlare : Behaviour
         if (id == skyId) return;
         skyId = id;
         var r = glow.gameObject.GetComponent<MeshRenderer>();
-        var c = sky != null && sky.HasProperty("_SunColor") ? sky.GetColor("_SunColor") : new Color(1f, 0.92f, 0.75f);
+        var c = sky != null && sky.HasProperty("_SunColor") ? sky.GetColor("_SunColor") : RideTuning.Weather.DefaultSunGlow;
         if (r?.sharedMaterial != null) r.sharedMaterial.color = c;
     }
 }

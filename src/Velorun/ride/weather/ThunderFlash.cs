@@ -1,5 +1,6 @@
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Tuning = Velorun.RideTuning.Weather;
 
 namespace Velorun;
 
@@ -45,15 +46,14 @@ public sealed class ThunderFlash : Behaviour
         alpha = 0f;
         startAmbient = SceneAmbient();
         ambient = RenderSettings.ambientLight;
-        // Speeds and strengths of the two flashes (the HUD's flash values).
-        s1 = Rand.Range(8f, 14f);
-        s2 = Rand.Range(8f, 14f);
-        r1 = 2.33f * s1;
-        r2 = 2.33f * s2;
-        k1 = Rand.Range(0.25f, 0.5f);
-        k2 = Rand.Range(0.25f, 0.45f);
+        s1 = Rand.Range(Tuning.FlashSpeedMin, Tuning.FlashSpeedMax);
+        s2 = Rand.Range(Tuning.FlashSpeedMin, Tuning.FlashSpeedMax);
+        r1 = Tuning.FlashAmbientPerSpeed * s1;
+        r2 = Tuning.FlashAmbientPerSpeed * s2;
+        k1 = Rand.Range(Tuning.FlashStrengthMin, Tuning.FirstFlashStrengthMax);
+        k2 = Rand.Range(Tuning.FlashStrengthMin, Tuning.SecondFlashStrengthMax);
         isDouble = Rand.RangeInt(0, 1) == 0;
-        firstEnd = isDouble ? 0.05f : 0.01f;
+        firstEnd = isDouble ? Tuning.DoubleFlashFirstEnd : Tuning.FlashEnd;
         phase = Phase.Rise1;
         return true;
     }
@@ -94,7 +94,7 @@ public sealed class ThunderFlash : Behaviour
             case Phase.Rise1: Rise(s1, r1, dt); return alpha > k1;
             case Phase.Fall1: Fall(s1, r1, dt); return alpha < firstEnd;
             case Phase.Rise2: Rise(s2, r2, dt); return alpha > k2;
-            default: Fall(s2, r2, dt); return alpha < 0.01f;
+            default: Fall(s2, r2, dt); return alpha < Tuning.FlashEnd;
         }
     }
 
@@ -108,8 +108,8 @@ public sealed class ThunderFlash : Behaviour
 
     private void Fall(float s, float r, float dt)
     {
-        alpha -= 0.125f * s * dt;
-        float d = 0.125f * r * dt;
+        alpha -= Tuning.FlashFallShare * s * dt;
+        float d = Tuning.FlashFallShare * r * dt;
         ambient = new Color(MathF.Max(startAmbient.r, ambient.r - d), MathF.Max(startAmbient.g, ambient.g - d),
             MathF.Max(startAmbient.b, ambient.b - d), 1f);
         RenderSettings.ambientLight = ambient;

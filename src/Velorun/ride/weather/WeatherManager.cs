@@ -47,15 +47,20 @@ public sealed partial class WeatherManager : SceneSingleton<WeatherManager>
     private Transform? sunTrans;
     private System.Numerics.Quaternion sunBaseRotation;
 
-    /// <summary>Rain or snow of a preset that allows them comes one run in four (a random integer 0..3 is 0).</summary>
+    /// <summary>
+    /// Rain or snow of a preset that allows them comes one run in four: a random integer 0..3 is 0 (the game's rules).
+    /// </summary>
     public const int PrecipitationDiceSides = 4;
 
-    /// <summary>Traffic body greys at noon, in the evening and at night.</summary>
+    /// <summary>Traffic body greys at noon, in the evening and at night (the game's rules).</summary>
     public const float CarGreyNoon = 0.85f, CarGreyEvening = 0.55f, CarGreyNight = 0.35f;
 
-    /// <summary>Degrees the sun turns about its own y axis for a preset's Left or Right side.</summary>
+    /// <summary>
+    /// Degrees the sun turns about its own y axis for a preset's Left or Right side (the game's rules).
+    /// </summary>
     public const float SunTurnDegrees = 10f;
 
+    // A scene without presets for its time of day still rides under a plain grey sky (its colours chosen).
     private static readonly Weather fallbackWeather = new("Fallback")
     {
         fogColor = new Color(0.75f, 0.8f, 0.85f),

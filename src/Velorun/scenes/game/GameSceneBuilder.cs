@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Engine.UI;
 using Velorun.Scenes.Models;
 
 namespace Velorun.Scenes.Game;
@@ -99,6 +100,7 @@ public static class GameSceneBuilder
         var cam = camGo.AddComponent<Camera>();
         cam.depth = 0f;
         cam.clearFlags = CameraClearFlags.Depth;
+        cam.cullingMask = ~UIEffectsCamera.LayerBit;
         cam.fieldOfView = CameraMover.BaseFieldOfView;
         cam.nearClipPlane = 0.15f;
         // Four pieces of road ahead; the fog has closed well before the far plane.

@@ -1,10 +1,11 @@
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Scenes.Models;
 
 namespace Velorun;
 
 /// <summary>
-/// The bikes' pictures: one thumbnail per catalogue bike ("thumb_" + key), a side view in its factory paint, in an
+/// The bikes' pictures: one thumbnail per catalogue bike ("thumb_" + key), a side view in its paint, in an
 /// atlas of their own (25 of them would crowd the shared one), and one flat white icon per body style ("icon_" +
 /// key names it for each bike) in the shared atlas. A sprite shows a thumbnail once its atlas is <see cref="Atlas"/>:
 /// set it with <see cref="Use"/>.
@@ -19,7 +20,13 @@ public static class BikePictures
 
     public const string ThumbPrefix = "thumb_", IconPrefix = "icon_";
 
+    /// <summary>Version of the pictures' painting; raise it with any change to it (the code's build is in the cache key too).</summary>
+    public const int PicturesVersion = 1;
+
     private static UISpriteAtlas? atlas;
+
+    // The paint each thumbnail was painted in.
+    private static Color[]? painted;
     private static bool iconsPainted;
 
     /// <summary>The thumbnails' atlas, painted on first use.</summary>
@@ -31,13 +38,20 @@ public static class BikePictures
             {
                 // Six thumbnails a shelf, five shelves for the catalogue's 25: 852 of 1,024 rows (a square would hold 16 MB, half empty).
                 atlas = new UISpriteAtlas("bike-pictures", 2048, 1024);
-                PaintThumbnails(atlas);
-                // Every bike has its thumbnail now and nothing reads them back: the GPU copy is enough.
-                atlas.Apply(complete: true);
+                var a = atlas;
+                a.AddCached("thumbnails", typeof(BikePictures), PicturesVersion, () => PaintThumbnails(a));
+                atlas.Apply();
             }
             EnsureIcons();
             return atlas;
         }
+    }
+
+    /// <summary>Forgets the thumbnails' atlas and the icons, so the next use paints them again (tests).</summary>
+    internal static void Reset()
+    {
+        atlas = null;
+        iconsPainted = false;
     }
 
     /// <summary>Shows a bike picture on a sprite: thumbnails from <see cref="Atlas"/>, anything else from the shared atlas.</summary>
@@ -53,14 +67,41 @@ public static class BikePictures
     private static void PaintThumbnails(UISpriteAtlas a)
     {
         var rows = BikeCatalogueData.Rows;
+        painted = new Color[rows.Length];
         for (int i = 0; i < rows.Length; i++)
         {
             var row = rows[i];
-            var paint = FactoryPaint(row);
-            var accent = AccentOf(paint);
-            var family = row.family;
-            a.Add(ThumbPrefix + row.key, ThumbWidth, ThumbHeight, c => BikeProfilePainter.Paint(c, family, paint, accent, false));
+            painted[i] = BikePaint.Of(row);
+            a.Add(ThumbPrefix + row.key, ThumbWidth, ThumbHeight, Painter(row, painted[i]));
         }
+    }
+
+    private static Action<SpriteCanvas> Painter(BikeRow row, Color paint)
+    {
+        var accent = BikePaint.Accent(paint);
+        var family = row.family;
+        return c => BikeProfilePainter.Paint(c, family, paint, accent, false);
+    }
+
+    /// <summary>
+    /// Paints the thumbnail of catalogue bike <paramref name="index"/> again when its paint is no longer the one it
+    /// shows (a paint bought, a save loaded), so the bike strip and the upgrade panel show the bike as it rides.
+    /// </summary>
+    public static void Refresh(int index)
+    {
+        var rows = BikeCatalogueData.Rows;
+        if (atlas == null || painted == null || (uint)index >= (uint)rows.Length) return;
+        var paint = BikePaint.Of(rows[index]);
+        if (paint == painted[index]) return;
+        painted[index] = paint;
+        atlas.Repaint(ThumbPrefix + rows[index].key, Painter(rows[index], paint));
+        atlas.Apply();
+    }
+
+    /// <summary>Every thumbnail in its bike's paint now.</summary>
+    public static void RefreshAll()
+    {
+        for (int i = 0; i < BikeCatalogueData.Rows.Length; i++) Refresh(i);
     }
 
     private static void EnsureIcons()
@@ -68,25 +109,18 @@ public static class BikePictures
         var shared = UISpriteAtlas.Shared;
         if (iconsPainted && shared.Contains(IconPrefix + BikeCatalogueData.Rows[0].key)) return;
         iconsPainted = true;
-        foreach (BikeFamily f in Enum.GetValues<BikeFamily>())
+        shared.AddCached("bike-icons", typeof(BikePictures), PicturesVersion, () =>
         {
-            string name = IconPrefix + f;
-            var family = f;
-            if (!shared.Contains(name)) shared.Add(name, IconWidth, IconHeight, c => BikeProfilePainter.Paint(c, family, Color.white, Color.white, true));
-        }
+            foreach (BikeFamily f in Enum.GetValues<BikeFamily>())
+            {
+                string name = IconPrefix + f;
+                var family = f;
+                if (!shared.Contains(name)) shared.Add(name, IconWidth, IconHeight, c => BikeProfilePainter.Paint(c, family, Color.white, Color.white, true));
+            }
+        });
         var rows = BikeCatalogueData.Rows;
         for (int i = 0; i < rows.Length; i++)
             if (!shared.Contains(IconPrefix + rows[i].key)) shared.Alias(IconPrefix + rows[i].key, IconPrefix + rows[i].family);
         shared.Apply();
-    }
-
-    /// <summary>The colour a bike leaves the factory in.</summary>
-    public static Color FactoryPaint(BikeRow row) => PaintSpectrum.ColorAtPosition(PaintSpectrum.PositionOf(row.paintHue, row.paintShade));
-
-    // Frame and rims as the bike models trim them: dark on bright paint, bright alloy on dark paint.
-    private static Color AccentOf(Color paint)
-    {
-        float lum = paint.r * 0.3f + paint.g * 0.59f + paint.b * 0.11f;
-        return lum > 0.45f ? new Color(0.12f, 0.12f, 0.13f) : new Color(0.62f, 0.63f, 0.66f);
     }
 }

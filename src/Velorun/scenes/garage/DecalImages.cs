@@ -12,7 +12,7 @@ namespace Velorun;
 /// </summary>
 public static class DecalImages
 {
-    public const int Count = 10;
+    public const int Count = MotorProperties.DecalCount;
     public const int Width = 128, Height = 64;
 
     private static readonly Color White = new(1f, 1f, 1f);

@@ -36,8 +36,8 @@ internal sealed class GarageDevShell : Behaviour
         GarageHost.OnMainStoreButtonClicked = () =>
         {
             Log.Info("Garage dev: the store screen would open here; granting 100,000 cash and 200 gold instead");
-            PlayerStats.totalCash += 100000;
-            PlayerStats.totalGold += 200;
+            Wallet.Credit(Currency.Cash, 100000);
+            Wallet.Credit(Currency.Gold, 200);
         };
         GarageHost.IsProductRequestSuccess = () => true;
         GarageHost.GetBikePrice = _ => "$4.99";
@@ -45,6 +45,7 @@ internal sealed class GarageDevShell : Behaviour
         {
             Log.Info("Garage dev: store purchase of " + id + " (no store here)");
             Invoke(() => MenuMessageManager.Instance.HideMessageBox(), 1.5f);
+            return true;
         };
     }
 

@@ -28,15 +28,14 @@ public static partial class GarageLayout
         glow.depth = 0;
         var bar = UIFactory.Sprite(glow.transform, "Underline", "white", 0f, -34f, 120, 5, GarageStyle.Accent);
         bar.depth = 3;
-        var b = UIFactory.Button(top, name, "", TabX[i], TabY, 144, 64, GarageStyle.Plate, onClick);
+        var b = UIFactory.Button(top, name, "", TabX[i], TabY, 150, 64, GarageStyle.Plate, onClick);
         var plate = b.GetComponent<UISprite>()!;
         plate.depth = 1;
-        var ic = UIFactory.Sprite(b.transform, "Icon", icon, -46f, 0f, 30, 30);
+        var ic = UIFactory.Sprite(b.transform, "Icon", icon, -58f, 0f, 24, 24);
         ic.depth = 2;
-        var l = GarageStyle.Text(b.transform, "Label", key, GarageStyle.Small, -26f, 0f, UIWidget.Pivot.Left, Color.white, true);
+        // The rest of the plate right of the icon: one long word of some languages needs all of it.
+        var l = GarageStyle.Text(b.transform, "Label", key, GarageStyle.Small, -42f, 0f, UIWidget.Pivot.Left, Color.white, true).FitTo(114, 40);
         l.depth = 2;
-        l.overflow = UILabel.Overflow.Shrink;
-        l.SetDimensions(92, 40);
         return glow.gameObject;
     }
 

@@ -15,9 +15,9 @@ public static partial class GarageLayout
         var p = panel.transform;
         UIFactory.Panel(p, "Plate", ColumnX, PropertiesY, ColumnWidth, 200).depth = 0;
         UIFactory.Sprite(p, "ImgLock", "Lock", 214f, 206f, 64, 64, GarageStyle.LockedGrey).depth = 2;
-        GarageStyle.Text(p, "LblBuyBike", "UI_BuyBike", GarageStyle.Heading, 262f, 226f, UIWidget.Pivot.Left, Color.white, true).depth = 2;
+        GarageStyle.Text(p, "LblBuyBike", "UI_BuyBike", GarageStyle.Heading, 262f, 228f, UIWidget.Pivot.Left, Color.white, true).FitTo(350, 36).depth = 2;
 
-        var priceGo = UIRoot.AddChild(p, "LblBikePriceObj", 262f, 184f);
+        var priceGo = UIRoot.AddChild(p, "LblBikePriceObj", 262f, 180f);
         var cash = UIFactory.Sprite(priceGo.transform, "ImgMoney", "Cash", 16f, 0f, 36, 36);
         cash.depth = 2;
         var gold = UIFactory.Sprite(priceGo.transform, "ImgGold", "Gold", 16f, 0f, 36, 36);
@@ -30,7 +30,7 @@ public static partial class GarageLayout
         g.imgGoldObj = gold.gameObject;
         g.lblBikePrice = price;
 
-        var iap = GarageStyle.Left(p, "LblBikePriceIAP", "", 36, 262f, 184f, GarageStyle.GoldYellow, true);
+        var iap = GarageStyle.Left(p, "LblBikePriceIAP", "", 36, 262f, 180f, GarageStyle.GoldYellow, true);
         iap.depth = 2;
         g.lblBikePriceIAP = iap;
         g.lblBikePriceIAPObj = iap.gameObject;
@@ -41,14 +41,14 @@ public static partial class GarageLayout
 
         var buy = UIFactory.Button(p, "BtnBuyBike", "", ColumnX, 108f, 300, 72, GarageStyle.BuyGreen, g.OnGarageBuyBikeClicked, 30);
         buy.GetComponent<UISprite>()!.depth = 1;
-        var caption = GarageStyle.Text(buy.transform, "Label", "Buy", 30, 0f, 0f, UIWidget.Pivot.Center, Color.white, true);
+        var caption = GarageStyle.Text(buy.transform, "Label", "Buy", 30, 0f, 0f, UIWidget.Pivot.Center, Color.white, true).FitTo(276, 60);
         caption.depth = 2;
         caption.effectStyle = UILabel.Effect.Shadow;
         g.btnBuyBike = buy.gameObject;
         g.buyBikeButton = buy;
 
         var unlock = UIFactory.Button(p, "BtnUnlockBike", "", ColumnX, 108f, 300, 72, GarageStyle.Accent, g.OnGarageUnlockBikeClicked, 30);
-        GarageStyle.Text(unlock.transform, "Label", "UI_UnlockWithKey", 26, 0f, 0f, UIWidget.Pivot.Center, Color.white, true).depth = 2;
+        GarageStyle.Text(unlock.transform, "Label", "UI_UnlockWithKey", 26, 0f, 0f, UIWidget.Pivot.Center, Color.white, true).FitTo(276, 60).depth = 2;
         unlock.gameObject.SetActive(false);
         g.btnUnlockBike = unlock.gameObject;
     }
@@ -59,7 +59,7 @@ public static partial class GarageLayout
         g.colorPickerMover = RightMover(panel);
         var p = panel.transform;
         UIFactory.Panel(p, "Plate", ColumnX, TabAreaY, ColumnWidth, 220).depth = 0;
-        GarageStyle.Text(p, "LblPaint", "UI_Paint", GarageStyle.Body, RowLeft, TabAreaY + 86f, UIWidget.Pivot.Left, GarageStyle.Muted, true).depth = 2;
+        GarageStyle.Text(p, "LblPaint", "UI_Paint", GarageStyle.Body, RowLeft, TabAreaY + 86f, UIWidget.Pivot.Left, GarageStyle.Muted, true).FitTo(320, 32).depth = 2;
 
         var frame = UIFactory.Sprite(p, "SpectrumFrame", "Panel", 310f, TabAreaY - 18f, 272, 144, new Color(0f, 0f, 0f, 0.6f), UISprite.Type.Sliced);
         frame.depth = 1;
@@ -117,7 +117,7 @@ public static partial class GarageLayout
         var card = UIFactory.Panel(p, "DecalSlot" + slot, cx, cy, 236, 106);
         card.depth = 0;
         var t = card.transform;
-        var title = UIFactory.Label(t, "Title", "", GarageStyle.Small, -106f, 34f, GarageStyle.Muted, true);
+        var title = UIFactory.Label(t, "Title", "", GarageStyle.Small, -106f, 34f, GarageStyle.Muted, true).FitTo(144, 26);
         title.pivot = UIWidget.Pivot.Left;
         title.depth = 2;
         var loc = title.gameObject.AddComponent<GarageSlotTitle>();

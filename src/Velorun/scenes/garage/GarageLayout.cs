@@ -89,7 +89,7 @@ public static partial class GarageLayout
         g.btnGarageSprite = icon;
         var name = GarageStyle.Left(t, "LblBikeName", "", GarageStyle.Heading, -148f, 0f, Color.white, true);
         name.depth = 2;
-        name.overflow = UILabel.Overflow.Shrink;
+        name.overflow = UILabel.Overflow.Fit;
         name.SetDimensions(270, 44);
         name.gameObject.AddComponent<GarageBikeTitle>().label = name;
         var lives = UIFactory.Sprite(t, "ImgContinues", "Restart", 170f, 0f, 30, 30, GarageStyle.CashGreen);
@@ -109,7 +109,7 @@ public static partial class GarageLayout
         for (int i = 0; i < 3; i++)
         {
             float y = RowY[i];
-            GarageStyle.Text(p, "Lbl" + keys[i], keys[i], GarageStyle.Body, RowLeft, y + 14f, UIWidget.Pivot.Left, GarageStyle.Muted).depth = 2;
+            GarageStyle.Text(p, "Lbl" + keys[i], keys[i], GarageStyle.Body, RowLeft, y + 14f, UIWidget.Pivot.Left, GarageStyle.Muted).FitTo(220, 30).depth = 2;
             var value = GarageStyle.Right(p, "LblValue" + i, "0", GarageStyle.Body, 466f, y + 14f, Color.white, true);
             value.depth = 2;
             var max = GarageStyle.Left(p, "LblMax" + i, "0", GarageStyle.Small, 474f, y + 13f, GarageStyle.Muted);

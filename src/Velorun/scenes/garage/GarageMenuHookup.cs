@@ -31,6 +31,7 @@ public static class GarageMenuHookup
         MenuPages.OnGarageThumbnailClicked ??= GarageShellLink.OnGarageThumbnailClicked;
         MenuPages.OnGarageUpgradePowerClicked ??= GarageShellLink.OnGarageUpgradePowerClicked;
         MenuPages.UpdateGarageArrows ??= GarageShellLink.UpdateGarageArrows;
+        MenuPages.ShowBikeOnShow ??= GarageShellLink.ShowBikeOnShow;
         MenuPages.InitializeThumbnails ??= GarageShellLink.InitializeThumbnails;
         MenuPages.ScrollThumbnailsToSelectedMotor ??= GarageShellLink.ScrollThumbnailsToSelectedMotor;
         MenuPages.CreateUpgradeBlock ??= CreateUpgradeBlock;

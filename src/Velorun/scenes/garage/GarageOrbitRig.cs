@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Engine.UI;
 
 namespace Velorun;
 
@@ -41,7 +42,8 @@ public static class GarageOrbitRig
         pivot.transform.Rotation = Vec.Euler(StartPitch, StartYaw, 0f);
         var camGo = new GameObject("MenuCamera", pivot.transform) { tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();
-        cam.cullingMask &= ~WeatherLayers.Both; // the ride's sky dome would stand in the garage view
+        // The ride's sky dome would stand in the garage view; the results' sparkles belong to the interface.
+        cam.cullingMask &= ~(WeatherLayers.Both | UIEffectsCamera.LayerBit);
         cam.fieldOfView = 40f;
         cam.nearClipPlane = 0.1f;
         cam.farClipPlane = 200f;

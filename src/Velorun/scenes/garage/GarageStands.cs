@@ -15,14 +15,11 @@ public static class GarageStands
     {
         var root = new GameObject("GarageStands", world);
         var rows = BikeCatalogueData.Rows;
-        var bikes = CoreServices.Bikes as MotorManager;
         for (int i = 0; i < rows.Length; i++)
         {
             var row = rows[i];
-            var paint = bikes != null && i < bikes.motorProperties.Count
-                ? PaintSpectrum.ColorAtPosition(bikes.motorProperties[i].selectedColorThumbPosition)
-                : BikePictures.FactoryPaint(row);
-            var rig = BikeModels.Build(row.family, paint, AccentOf(paint), "Bike_" + row.key, "Stand_" + row.key);
+            var paint = BikePaint.Of(row);
+            var rig = BikeModels.Build(row.family, paint, BikePaint.Accent(paint), "Bike_" + row.key, "Stand_" + row.key);
             rig.HeadLamp.SetActive(false);
             var stand = rig.Root;
             // The stand is scenery: the ride's contact box and body must not take part in the physics.
@@ -37,12 +34,5 @@ public static class GarageStands
             stand.SetActive(false);
             g.motorStands.Add(stand);
         }
-    }
-
-    // Frame and trim as the ride's bikes have them: dark on bright paint, bright alloy on dark paint.
-    private static Color AccentOf(Color paint)
-    {
-        float lum = paint.r * 0.3f + paint.g * 0.59f + paint.b * 0.11f;
-        return lum > 0.45f ? new Color(0.12f, 0.12f, 0.13f) : new Color(0.62f, 0.63f, 0.66f);
     }
 }

@@ -127,7 +127,7 @@ public static class ThumbnailStripLayout
         fade.duration = 0.6f;
         fade.enabled = false;
         var name = UIFactory.Label(t, "LblText", "", 16, 0f, -44f, Color.white, true);
-        name.overflow = UILabel.Overflow.Shrink;
+        name.overflow = UILabel.Overflow.Fit;
         name.SetDimensions(PlateWidth - 16, 24);
         name.depth = 5;
         var lockMark = UIFactory.Sprite(t, "ImgLock", "Lock", 64f, 40f, 30, 30, GarageStyle.LockedGrey);

@@ -46,7 +46,8 @@ public static class UpgradeBlockLayout
         var rowGo = UIRoot.AddChild(parent, name, 0f, y);
         var t = rowGo.transform;
         var row = rowGo.AddComponent<UpgradeItemManager>();
-        GarageStyle.Text(t, "Caption", key, 22, Left, 18f, UIWidget.Pivot.Left, GarageStyle.Muted, true).depth = 2;
+        // Up to the level readout.
+        GarageStyle.Text(t, "Caption", key, 22, Left, 18f, UIWidget.Pivot.Left, GarageStyle.Muted, true).FitTo(124, 30).depth = 2;
         row.lblLevelCur = GarageStyle.Right(t, "LblLevelCur", "0", GarageStyle.Small, -74f, 17f, Color.white, true);
         UIFactory.Label(t, "LevelSlash", "/", GarageStyle.Small, -66f, 17f, GarageStyle.Muted);
         row.lblLevelMax = GarageStyle.Left(t, "LblLevelMax", "0", GarageStyle.Small, -58f, 17f, GarageStyle.Muted);

@@ -14,6 +14,9 @@ public static class UpgradePanelLayout
 {
     public const int Width = 840, Height = 500;
 
+    /// <summary>The panel's own colour, solid: the look's plate colour without its translucency.</summary>
+    public static readonly Color FillColor = new(0.10f, 0.12f, 0.17f, 1f);
+
     /// <summary>Panel depth: over the HUD and the results screen, under the message box.</summary>
     public const int PanelDepth = 420;
 
@@ -35,6 +38,8 @@ public static class UpgradePanelLayout
             p.btnClose_2.defaultColor = dim.color;
             p.btnClose_2.hover = dim.color;
             p.btnClose_2.pressed = dim.color;
+            // An opaque fill under the look's translucent plate: the results' texts behind must not show through.
+            UIFactory.Sprite(t, "Fill", "PanelWhite", 0f, 0f, Width, Height, FillColor, UISprite.Type.Sliced).depth = 1;
             var plate = UIFactory.Panel(t, "Plate", 0f, 0f, Width, Height);
             plate.depth = 1;
             // The plate takes presses so a tap on it does not count as a tap on the dimmed screen.
@@ -63,7 +68,7 @@ public static class UpgradePanelLayout
         var (_, gold) = GarageStyle.PriceTag(i, "Gold", "Gold", -150f, 0f, 28, GarageStyle.GoldYellow);
         p.lblTotalCash = cash;
         p.lblTotalGold = gold;
-        GarageStyle.Text(i, "LevelCaption", "UI_Level", GarageStyle.Small, 40f, 0f, UIWidget.Pivot.Left, GarageStyle.Muted, true);
+        GarageStyle.Text(i, "LevelCaption", "UI_Level", GarageStyle.Small, 40f, 0f, UIWidget.Pivot.Left, GarageStyle.Muted, true).FitTo(64, 28);
         p.lblAvatarLevel = GarageStyle.Left(i, "LblAvatarLevel", "1", 26, 110f, 0f, Color.white, true);
         var slider = UIFactory.Slider(i, "SldAvatarLevel", 250f, 0f, 150, 0f);
         // A progress readout, not a control: no thumb, and it takes no presses.
@@ -80,7 +85,7 @@ public static class UpgradePanelLayout
         var up = UIRoot.AddChild(t, "UpgradeObjPanel");
         p.upgradeObjPanel = up;
         var u = up.transform;
-        GarageStyle.Text(u, "Title", "UI_UpgradeYourBike", 36, 0f, 154f, UIWidget.Pivot.Center, GarageStyle.Accent, true);
+        GarageStyle.Text(u, "Title", "UI_UpgradeYourBike", 36, 0f, 154f, UIWidget.Pivot.Center, GarageStyle.Accent, true).FitTo(700, 48);
         var car = UIFactory.Sprite(u, "CarSprite", "", -200f, -20f, 300, 168);
         BikePictures.UseThumbnails(car);
         p.carSprite = car;
@@ -106,19 +111,19 @@ public static class UpgradePanelLayout
         var buy = UIRoot.AddChild(t, "BuyObjPanel");
         p.buyObjPanel = buy;
         var b = buy.transform;
-        GarageStyle.Text(b, "Title", "UI_BetterBike", 36, 0f, 154f, UIWidget.Pivot.Center, GarageStyle.Accent, true);
+        GarageStyle.Text(b, "Title", "UI_BetterBike", 36, 0f, 154f, UIWidget.Pivot.Center, GarageStyle.Accent, true).FitTo(700, 48);
         p.curMotorSprite = Picture(b, "CurMotorSprite", -230f, 36f);
         p.nextMotorSprite = Picture(b, "NextMotorSprite", 230f, 36f);
         UIFactory.Sprite(b, "Arrow", "ArrowRight", 0f, 36f, 56, 56, GarageStyle.Accent);
-        GarageStyle.Text(b, "CurCaption", "UI_Current", GarageStyle.Small, -230f, 96f, UIWidget.Pivot.Center, GarageStyle.Muted, true);
-        GarageStyle.Text(b, "NextCaption", "UI_NewBike", GarageStyle.Small, 230f, 96f, UIWidget.Pivot.Center, GarageStyle.CashGreen, true);
+        GarageStyle.Text(b, "CurCaption", "UI_Current", GarageStyle.Small, -230f, 96f, UIWidget.Pivot.Center, GarageStyle.Muted, true).FitTo(300, 26);
+        GarageStyle.Text(b, "NextCaption", "UI_NewBike", GarageStyle.Small, 230f, 96f, UIWidget.Pivot.Center, GarageStyle.CashGreen, true).FitTo(300, 26);
         p.curName = UIFactory.Label(b, "CurName", "", GarageStyle.Body, -230f, -56f, Color.white, true);
         p.nextName = UIFactory.Label(b, "NextName", "", GarageStyle.Body, 230f, -56f, Color.white, true);
         string[] keys = { "UI_Power", "UI_Handling", "UI_Braking" };
         for (int i = 0; i < 3; i++)
         {
             float y = -94f - i * 30f;
-            GarageStyle.Text(b, "Caption" + i, keys[i], GarageStyle.Small, 0f, y, UIWidget.Pivot.Center, GarageStyle.Muted, true);
+            GarageStyle.Text(b, "Caption" + i, keys[i], GarageStyle.Small, 0f, y, UIWidget.Pivot.Center, GarageStyle.Muted, true).FitTo(300, 28);
             var cur = UIFactory.Label(b, "CurMax" + i, "0", 22, -230f, y, Color.white, true);
             var next = UIFactory.Label(b, "NextMax" + i, "0", 22, 200f, y, Color.white, true);
             var diff = GarageStyle.Left(b, "Difference" + i, "0", 20, 248f, y, GarageStyle.CashGreen, true);

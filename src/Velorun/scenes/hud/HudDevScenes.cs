@@ -69,6 +69,8 @@ public static class HudDevScenes
             MissionManager.FakeLevel = () => CareerLevel;
         }
         AppServices.Create();
+        // In the player's language, as the start-up would set it: the saved one, else the system's.
+        SaveManager.LoadLanguage();
         new GameObject("HudDevLauncher").AddComponent<HudDevLauncher>().scene = ride;
     }
 

@@ -94,7 +94,7 @@ public static partial class HudLayoutBuilder
         Sprite(root.transform, "Edge", "ButtonOutline", 0f, 0f, w, h, edge, 2, UISprite.Type.Sliced);
         bool caption = captionKey.Length > 0 && h >= 120;
         Sprite(root.transform, "Icon", icon, 0f, caption ? 12f : 0f, iconSize, iconSize, accent, 3);
-        if (caption) Caption(root.transform, "Caption", captionKey, 20, 0f, -h * 0.5f + 20f, Color.white, UIWidget.Pivot.Center, true);
+        if (caption) Caption(root.transform, "Caption", captionKey, 20, 0f, -h * 0.5f + 20f, Color.white, UIWidget.Pivot.Center, true).FitTo(w - 12, 28);
         return root.gameObject;
     }
 

@@ -42,7 +42,8 @@ public static partial class HudLayoutBuilder
         var score = Group(p, "ScoreGroup", -HalfW + 24f, HalfH - 14f);
         hud.scoreGroupMover = Mover(score, ScreenOrientation.Top, 200f);
         Plate(score, "Plate", 135f, -45f, 270, 86, 0.42f);
-        Caption(score, "Caption", "UI_Score", 20, 8f, -16f, CaptionColor, UIWidget.Pivot.Left, true);
+        // Up to the boost badges on the caption's line.
+        Caption(score, "Caption", "UI_Score", 20, 8f, -16f, CaptionColor, UIWidget.Pivot.Left, true).FitTo(106, 26);
         var value = Label(score, "lblScoreValue", "0", 52, 6f, -54f, hud.textOrangeColor, true, UIWidget.Pivot.Left);
         value.effectStyle = UILabel.Effect.Outline;
         hud.lblScoreValue = value;
@@ -71,7 +72,7 @@ public static partial class HudLayoutBuilder
         var g = Group(p, "ComboGroup", -HalfW + 24f, 140f);
         hud.comboMover = Mover(g, ScreenOrientation.Left, 400f);
         Plate(g, "Plate", 135f, -6f, 270, 116, 0.42f);
-        Caption(g, "Caption", "UI_Combo", 22, 8f, 32f, hud.textOrangeColor, UIWidget.Pivot.Left, true);
+        Caption(g, "Caption", "UI_Combo", 22, 8f, 32f, hud.textOrangeColor, UIWidget.Pivot.Left, true).FitTo(180, 28);
         Label(g, "Times", "x", 40, 8f, -6f, Color.white, true, UIWidget.Pivot.Left);
         var value = Label(g, "lblComboValue", "0", 60, 36f, -4f, Color.white, true, UIWidget.Pivot.Left);
         value.effectStyle = UILabel.Effect.Outline;
@@ -99,14 +100,14 @@ public static partial class HudLayoutBuilder
         var high = Group(p, "HighSpeedGroup", HalfW - 24f, 150f);
         hud.highSpeedMover = Mover(high, ScreenOrientation.Right, 400f);
         Plate(high, "Plate", -104f, 0f, 220, 72, 0.42f);
-        Caption(high, "Caption", "UI_HighSpeed", 18, -10f, 20f, CaptionColor, UIWidget.Pivot.Right, true);
+        Caption(high, "Caption", "UI_HighSpeed", 18, -10f, 20f, CaptionColor, UIWidget.Pivot.Right, true).FitTo(196, 24);
         Sprite(high, "Icon", HudSprites.Speed3, -176f, -10f, 40, 40, Color.white, 3);
         hud.lblHighSpeedValue = Label(high, "lblHighSpeedValue", "0.0", 36, -10f, -10f, Color.white, true, UIWidget.Pivot.Right);
 
         var opp = Group(p, "OpposingLaneGroup", HalfW - 24f, 68f);
         hud.opposingLaneMover = Mover(opp, ScreenOrientation.Right, 400f);
         Plate(opp, "Plate", -104f, 0f, 220, 72, 0.42f);
-        Caption(opp, "Caption", "UI_OppositeLane", 18, -10f, 20f, CaptionColor, UIWidget.Pivot.Right, true);
+        Caption(opp, "Caption", "UI_OppositeLane", 18, -10f, 20f, CaptionColor, UIWidget.Pivot.Right, true).FitTo(196, 24);
         Sprite(opp, "Icon", HudSprites.Opposite, -176f, -10f, 40, 40, new Color(0.45f, 0.8f, 1f, 1f), 3);
         hud.lblOpposingLaneValue = Label(opp, "lblOpposingLaneValue", "0.0", 36, -10f, -10f, Color.white, true, UIWidget.Pivot.Right);
     }
@@ -130,7 +131,8 @@ public static partial class HudLayoutBuilder
         var g = Group(p, "MissionGroup", StripX, StripY);
         hud.missionGroupMover = Mover(g, ScreenOrientation.Top, 300f);
         Plate(g, "Plate", -25f, 2f, 610, 52, 0.45f);
-        hud.missionLabel = Label(g, "missionLabel", "", 22, hud.missionTrackStartX - 16f, 0f, CaptionColor, true, UIWidget.Pivot.Right);
+        // From the plate's left end to the track.
+        hud.missionLabel = Label(g, "missionLabel", "", 22, hud.missionTrackStartX - 16f, 0f, CaptionColor, true, UIWidget.Pivot.Right).FitTo(110, 40);
         var value = Label(g, "missionValueLabel", "", 32, hud.missionTrackStartX, 0f, Color.white, true, UIWidget.Pivot.Left);
         value.effectStyle = UILabel.Effect.Outline;
         hud.missionValueLabel = value;
@@ -177,16 +179,16 @@ public static partial class HudLayoutBuilder
         hud.missionTaskTween_1 = tween;
         var c = card.transform;
         UIFactory.Panel(c, "Plate", 0f, 0f, 700, 116).depth = 0;
-        Caption(c, "GoalCaption", "UI_Goal", 20, -330f, 26f, hud.textOrangeColor, UIWidget.Pivot.Left, true);
+        Caption(c, "GoalCaption", "UI_Goal", 20, -330f, 26f, hud.textOrangeColor, UIWidget.Pivot.Left, true).FitTo(94, 40);
         var goal = Label(c, "lblCareerInfoCashMission", "", 26, -230f, 26f, Color.white, false, UIWidget.Pivot.Left);
-        goal.overflow = UILabel.Overflow.Shrink;
+        goal.overflow = UILabel.Overflow.Fit;
         goal.SetDimensions(420, 40);
         hud.lblCareerInfoCashMission = goal;
         Sprite(c, "CashIcon", "Cash", 218f, 26f, 38, 38, Color.white, 2);
         hud.lblCareerInfoCashValue = Label(c, "lblCareerInfoCashValue", "0", 28, 244f, 26f, CashGreen, true, UIWidget.Pivot.Left);
-        Caption(c, "BonusCaption", "UI_Bonus", 20, -330f, -26f, GoldYellow, UIWidget.Pivot.Left, true);
+        Caption(c, "BonusCaption", "UI_Bonus", 20, -330f, -26f, GoldYellow, UIWidget.Pivot.Left, true).FitTo(94, 40);
         var bonus = Label(c, "lblCareerInfoGoldMission", "", 24, -230f, -26f, CaptionColor, false, UIWidget.Pivot.Left);
-        bonus.overflow = UILabel.Overflow.Shrink;
+        bonus.overflow = UILabel.Overflow.Fit;
         bonus.SetDimensions(420, 36);
         hud.lblCareerInfoGoldMission = bonus;
         Sprite(c, "GoldIcon", "Gold", 218f, -26f, 38, 38, Color.white, 2);

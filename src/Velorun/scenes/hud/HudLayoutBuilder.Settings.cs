@@ -14,6 +14,9 @@ public static partial class HudLayoutBuilder
 
     private const float CaptionX = -350f, ControlX = 200f;
 
+    /// <summary>Room of a row's caption: up to the sensitivity icon, the leftmost control.</summary>
+    private const int CaptionWidth = 340;
+
     private static void BuildSettings(Transform p, InGameHUDManager hud)
     {
         var root = UIRoot.AddChild(p, "panelSettings");
@@ -26,39 +29,39 @@ public static partial class HudLayoutBuilder
         hud.panelSettingsTweener = tw;
         var r = root.transform;
         UIFactory.Panel(r, "Plate", 0f, 0f, SettingsWidth, SettingsHeight).depth = 0;
-        Caption(r, "Title", "UI_Settings", 40, 0f, 300f, Color.white, UIWidget.Pivot.Center, true);
+        Caption(r, "Title", "UI_Settings", 40, 0f, 300f, Color.white, UIWidget.Pivot.Center, true).FitTo(700, 52);
 
         float y = 228f;
-        Caption(r, "lblMusic", "UI_Music", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left);
+        Caption(r, "lblMusic", "UI_Music", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left).FitTo(CaptionWidth, 44);
         hud.cbMusic = Check(r, "cbMusic", y);
         y -= SettingsRow;
-        Caption(r, "lblSound", "UI_SoundEffects", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left);
+        Caption(r, "lblSound", "UI_SoundEffects", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left).FitTo(CaptionWidth, 44);
         hud.cbSound = Check(r, "cbSound", y);
         y -= SettingsRow + 10f;
-        hud.labSteer = Caption(r, "labSteer", "UI_Steering", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left);
+        hud.labSteer = Caption(r, "labSteer", "UI_Steering", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left).FitTo(CaptionWidth, 44);
         hud.comboSteering = Choice(r, "comboSteering", y, out hud.lblComboSteering, "Tilt", "Buttons", "Handlebar", "Gamepad");
         y -= SettingsRow;
-        hud.labThrottle = Caption(r, "labThrottle", "UI_Throttle", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left);
+        hud.labThrottle = Caption(r, "labThrottle", "UI_Throttle", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left).FitTo(CaptionWidth, 44);
         hud.comboThrottle = Choice(r, "comboThrottle", y, out hud.lblComboThrottle, "Auto", "Manual");
         y -= SettingsRow;
-        hud.labGear = Caption(r, "labGear", "UI_Gear", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left);
+        hud.labGear = Caption(r, "labGear", "UI_Gear", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left).FitTo(CaptionWidth, 44);
         hud.comboGear = Choice(r, "comboGear", y, out hud.lblComboGear, "Auto", "Manual");
         y -= SettingsRow;
-        hud.lblDetachBrakes = Caption(r, "lblDetachBrakes", "UI_DetachBrakes", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left);
+        hud.lblDetachBrakes = Caption(r, "lblDetachBrakes", "UI_DetachBrakes", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left).FitTo(CaptionWidth, 44);
         hud.cbDetachBrakes = Check(r, "cbDetachBrakes", y);
         hud.cbDetachBrakesBtn = hud.cbDetachBrakes.gameObject.AddComponent<UIButton>();
         y -= SettingsRow;
-        hud.lblInvertControls = Caption(r, "lblInvertControls", "UI_InvertControls", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left);
+        hud.lblInvertControls = Caption(r, "lblInvertControls", "UI_InvertControls", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left).FitTo(CaptionWidth, 44);
         hud.cbInvertControls = Check(r, "cbInvertControls", y);
         hud.cbInvertControlsBtn = hud.cbInvertControls.gameObject.AddComponent<UIButton>();
         y -= SettingsRow;
-        hud.lblSensitivity = Caption(r, "lblSensitivity", "UI_Sensitivity", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left);
+        hud.lblSensitivity = Caption(r, "lblSensitivity", "UI_Sensitivity", 28, CaptionX, y, Color.white, UIWidget.Pivot.Left).FitTo(CaptionWidth, 44);
         hud.imgSensitivity = Sprite(r, "imgSensitivity", HudSprites.Tilt, ControlX - 180f, y, 44, 44, Color.white, 2);
         var slider = UIFactory.Slider(r, "sldSensitivity", ControlX + 40f, y, 240, ControllerStates.sensitivity);
         hud.sldSensitivity = slider;
         hud.sldSensitivityBtn = slider.gameObject.AddComponent<UIButton>();
 
-        var locked = Caption(r, "lblControlsLocked", "UI_ControlsLocked", 22, 0f, -262f, hud.textOrangeColor, UIWidget.Pivot.Center);
+        var locked = Caption(r, "lblControlsLocked", "UI_ControlsLocked", 22, 0f, -262f, hud.textOrangeColor, UIWidget.Pivot.Center).FitTo(720, 34);
         locked.gameObject.SetActive(false);
         hud.lblControlsLocked = locked;
 
@@ -78,7 +81,7 @@ public static partial class HudLayoutBuilder
         var list = plate.gameObject.AddComponent<UIPopupList>();
         for (int i = 0; i < items.Length; i++) list.AddItem(items[i]);
         plate.gameObject.AddComponent<UIButton>();
-        shown = Label(plate.transform, "Value", "", 26, -10f, 0f, Color.white, true, UIWidget.Pivot.Center, 2);
+        shown = Label(plate.transform, "Value", "", 26, -10f, 0f, Color.white, true, UIWidget.Pivot.Center, 2).FitTo(220, 48);
         Sprite(plate.transform, "Arrow", HudSprites.DropDown, 118f, 0f, 28, 28, new Color(1f, 1f, 1f, 0.8f), 2);
         return list;
     }

@@ -7,19 +7,46 @@ namespace Velorun.Scenes.Hud;
 /// The crash overlays, painted once per application run: blood splatters towards the screen's edges and a cracked
 /// windscreen around an impact point. Pictures are a quarter of the virtual screen in each direction and stretched
 /// over it; the centre of each stays clear enough to see the road. Shapes come from a fixed hash, so every run
-/// paints the same pictures without touching the game's random sequence.
+/// paints the same pictures without touching the game's random sequence. They are painted on worker threads (or read
+/// from the generated cache) from the moment the first HUD is built; a run start takes them in
+/// (<see cref="FinishPainting"/>), so the first crash never waits for them.
 /// </summary>
 public static class HudOverlayTextures
 {
     public const int Width = 480, Height = 270;
 
+    /// <summary>Version of the pictures; raise it with any change to their painting (the code's build is in the key too).</summary>
+    public const int GeneratorVersion = 1;
+
     private static Texture2D[]? blood, cracks;
 
     /// <summary>Two blood splatters.</summary>
-    public static Texture2D[] Blood => blood ??= new[] { PaintBlood("hud-blood-0", 11), PaintBlood("hud-blood-1", 29) };
+    public static Texture2D[] Blood => blood ??= new[]
+    {
+        Job("hud-blood-0", () => PaintBlood(11)), Job("hud-blood-1", () => PaintBlood(29)),
+    };
 
     /// <summary>Two cracked windscreens.</summary>
-    public static Texture2D[] Cracks => cracks ??= new[] { PaintCrack("hud-crack-0", 0.33f, 0.38f, 5), PaintCrack("hud-crack-1", 0.7f, 0.3f, 17) };
+    public static Texture2D[] Cracks => cracks ??= new[]
+    {
+        Job("hud-crack-0", () => PaintCrack(0.33f, 0.38f, 5)), Job("hud-crack-1", () => PaintCrack(0.7f, 0.3f, 17)),
+    };
+
+    /// <summary>Takes in the pictures' paint now (waiting for the workers if need be), so nothing of a ride waits for them later.</summary>
+    public static void FinishPainting()
+    {
+        if (blood != null) foreach (var t in blood) t.TakePendingPixels();
+        if (cracks != null) foreach (var t in cracks) t.TakePendingPixels();
+    }
+
+    /// <summary>Forgets the pictures, so the next use paints them again (tests).</summary>
+    internal static void Reset() => blood = cracks = null;
+
+    private static Texture2D Job(string name, Func<RgbaImage> paint)
+    {
+        var key = GeneratedCache.Key(typeof(HudOverlayTextures), GeneratorVersion, name + "@" + Width + "x" + Height);
+        return Texture2D.FromJob(name, Width, Height, new BackgroundJob<byte[]>(() => GeneratedCache.ReadOrMake(name, key, () => paint().Pixels)));
+    }
 
     private static float Hash(int a, int b)
     {
@@ -28,9 +55,9 @@ public static class HudOverlayTextures
         return ((h ^ (h >> 16)) & 0xFFFFFF) / 16777215f;
     }
 
-    private static Texture2D PaintBlood(string name, int seed)
+    private static RgbaImage PaintBlood(int seed)
     {
-        var t = new Texture2D(name, Width, Height);
+        var t = new RgbaImage(Width, Height);
         var dark = new Color(0.35f, 0.0f, 0.02f, 1f);
         Clear(t, dark);
         var bright = new Color(0.62f, 0.02f, 0.04f, 1f);
@@ -52,6 +79,9 @@ public static class HudOverlayTextures
                 for (int i = 0; i < blobs; i++)
                 {
                     float dx = x - bx[i], dy = y - by[i];
+                    // The wobble stays under 1.25: beyond that reach a blob gives nothing, so its box is enough.
+                    float reach = br[i] * 1.25f + 1f;
+                    if (MathF.Abs(dx) > reach || MathF.Abs(dy) > reach) continue;
                     float wobble = 1f + 0.25f * MathF.Sin(MathF.Atan2(dy, dx) * 7f + i);
                     float k = 1f - MathF.Sqrt(dx * dx + dy * dy) / (br[i] * wobble);
                     if (k > best) best = k;
@@ -64,7 +94,6 @@ public static class HudOverlayTextures
                 c.a = a * 0.95f;
                 t.SetPixel(x, y, c);
             }
-        t.Apply(makeNoLongerReadable: true);
         return t;
     }
 
@@ -83,9 +112,9 @@ public static class HudOverlayTextures
         return 0f;
     }
 
-    private static Texture2D PaintCrack(string name, float u, float v, int seed)
+    private static RgbaImage PaintCrack(float u, float v, int seed)
     {
-        var t = new Texture2D(name, Width, Height);
+        var t = new RgbaImage(Width, Height);
         float cx = u * Width, cy = v * Height;
         var line = new Color(0.92f, 0.96f, 1f, 0.9f);
         Clear(t, line);
@@ -127,12 +156,11 @@ public static class HudOverlayTextures
                 float a = MathF.Max(old.a, (1f - d) * 0.85f);
                 t.SetPixel(x, y, new Color(0.95f, 0.97f, 1f, a));
             }
-        t.Apply(makeNoLongerReadable: true);
         return t;
     }
 
     // Transparent pixels carry the picture's colour, so filtering at the shapes' edges does not darken them.
-    private static void Clear(Texture2D t, Color c)
+    private static void Clear(RgbaImage t, Color c)
     {
         var px = t.Pixels;
         byte r = (byte)(c.r * 255f), g = (byte)(c.g * 255f), b = (byte)(c.b * 255f);
@@ -140,7 +168,7 @@ public static class HudOverlayTextures
     }
 
     // An anti-aliased line: coverage by distance to the segment over its bounding box.
-    private static void Line(Texture2D t, float x0, float y0, float x1, float y1, float halfWidth, Color c)
+    private static void Line(RgbaImage t, float x0, float y0, float x1, float y1, float halfWidth, Color c)
     {
         int minX = Math.Max(0, (int)MathF.Floor(MathF.Min(x0, x1) - halfWidth - 1));
         int maxX = Math.Min(Width - 1, (int)MathF.Ceiling(MathF.Max(x0, x1) + halfWidth + 1));

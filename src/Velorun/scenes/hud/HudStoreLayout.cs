@@ -27,6 +27,7 @@ public static class HudStoreLayout
         HudStoreLink.ShowUpgradePanel = static (buy, bike) => Panel()?.Show(buy, bike);
         HudStoreLink.SetUpgradeCloseAction = static action => Panel()?.SetCloseAction(action);
         HudStoreLink.UpgradePanelObject = static () => Panel()?.gameObject;
+        HudStoreLink.CloseUpgradePanel = static () => Panel()?.Btn_CloseClick();
         GarageHost.CheckBtnUpgrade = static () => Hud()?.CheckBtnUpgrade();
         GarageHost.CheckBtnBuy = static open => Hud()?.CheckBtnBuy(open);
     }

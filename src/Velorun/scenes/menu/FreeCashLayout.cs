@@ -139,7 +139,7 @@ internal static class FreeCashLayout
         UIFactory.Sprite(b.transform, "Icon", icon, 0, 8, 52, 52).depth = 3;
         var c = Caption(b.transform, "Caption", captionKey, 18, 0, -32, Color.white, true);
         c.depth = 3;
-        c.overflow = UILabel.Overflow.Shrink;
+        c.overflow = UILabel.Overflow.Fit;
         c.SetDimensions(90, 24);
         return b;
     }
@@ -147,7 +147,7 @@ internal static class FreeCashLayout
     private static UILabel Description(Transform t, string name, float y)
     {
         var l = Text(t, name, "", 24, -100, y, Color.white, false, UIWidget.Pivot.Left);
-        l.overflow = UILabel.Overflow.Shrink;
+        l.overflow = UILabel.Overflow.Fit;
         l.SetDimensions(440, 60);
         l.depth = 3;
         return l;

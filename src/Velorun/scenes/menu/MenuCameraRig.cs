@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Engine.UI;
 
 namespace Velorun.Scenes.Menu;
 
@@ -40,7 +41,7 @@ internal static class MenuCameraRig
         cam.clearFlags = CameraClearFlags.Skybox;
         // The sky's dome and far silhouettes sit around the ride camera for the sky camera; seen from the menu
         // camera they would stand on the road, so this camera leaves their layers out.
-        cam.cullingMask &= ~WeatherLayers.Both;
+        cam.cullingMask &= ~(WeatherLayers.Both | UIEffectsCamera.LayerBit);
         cam.fieldOfView = 46f;
         cam.nearClipPlane = 0.1f;
         cam.farClipPlane = 420f;

@@ -18,7 +18,7 @@ internal static class MenuControlsLayout
         menu.btnBackMover = Mover(back, ScreenOrientation.Left, 400f, startInside: false);
         var b = PlateButton(back.transform, "BtnBack", 0, 0, 196, 72, PlateGrey, menu.OnBackButtonClicked, 1);
         UIFactory.Sprite(b.transform, "Icon", "Back", -62, 0, 40, 40).depth = 2;
-        var caption = Caption(b.transform, "Caption", "UI_Back", 28, 18, 0, Color.white, true);
+        var caption = Caption(b.transform, "Caption", "UI_Back", 28, 18, 0, Color.white, true).FitTo(124, 56);
         caption.depth = 2;
         caption.effectStyle = UILabel.Effect.Shadow;
         var mask = UIFactory.Sprite(back.transform, "BtnBackMask", "Button", 0, 0, 196, 72, Shade, UISprite.Type.Sliced);
@@ -34,7 +34,7 @@ internal static class MenuControlsLayout
         var label = Text(p.transform, "LblPlay", "", 34, -18, 0, Color.white, true);
         label.effectStyle = UILabel.Effect.Shadow;
         label.depth = 2;
-        label.overflow = UILabel.Overflow.Shrink;
+        label.overflow = UILabel.Overflow.Fit;
         label.SetDimensions(160, 50);
         UIFactory.Sprite(p.transform, "Icon", "Next", 82, 0, 40, 40).depth = 2;
         menu.btnPlay = p;

@@ -26,6 +26,9 @@ internal static class MenuDevScenes
 
     private static void Build(bool isNewMenu, MenuDevDriver.Target target)
     {
+        // In the player's language, as the start-up would set it: the saved one, else the system's.
+        AppServices.Create();
+        SaveManager.LoadLanguage();
         var menu = MenuSceneBuilder.Build(isNewMenu);
         var driver = menu.gameObject.AddComponent<MenuDevDriver>();
         driver.menu = menu;

@@ -13,8 +13,8 @@ internal static class MenuGameModeLayout
     public const float CardsY = 96f;
     public const int CardW = 204, CardH = 212;
     public static readonly float[] CardX = { -506f, -290f, -74f, 142f };
-    public const float DirectionY = -150f;
-    public const int DirectionW = 262, DirectionH = 124;
+    public const float DirectionY = -162f;
+    public const int DirectionW = 262, DirectionH = 150;
     public static readonly float[] DirectionX = { -478f, -204f };
 
     public static void Build(Transform root, MenuManager menu)
@@ -23,7 +23,7 @@ internal static class MenuGameModeLayout
         menu.panelGameModeTweener = Tweener(panel, ScreenOrientation.Left, 1400f);
         var t = panel.transform;
         var nav = menu.Navigation(MenuNavContext.GameMode);
-        Caption(t, "Title", "UI_GameMode", 40, -608, 236, Color.white, true, UIWidget.Pivot.Left).depth = 2;
+        Caption(t, "Title", "UI_GameMode", 40, -608, 236, Color.white, true, UIWidget.Pivot.Left).FitTo(640, 52).depth = 2;
 
         var glow = UIFactory.Sprite(t, "ImgGameModeGlow", "Glow", CardX[0], CardsY, CardW + 70, CardH + 70, Accent);
         glow.depth = 0;
@@ -59,9 +59,9 @@ internal static class MenuGameModeLayout
         var b = PlateButton(t, name, x, CardsY, CardW, CardH, PlateGrey, onClick, 2);
         var bt = b.transform;
         UIFactory.Sprite(bt, "Icon", icon, 0, 60, 72, 72).depth = 3;
-        label = ChoiceLabel(bt, "Label", key, 30, 0, 2);
+        label = ChoiceLabel(bt, "Label", key, 30, 0, 4).FitTo(CardW - 20, 40);
         label.depth = 4;
-        var d = Wrapped(bt, "Desc", descKey, 16, 0, -58, CardW - 22, 80, Muted);
+        var d = Wrapped(bt, "Desc", descKey, 16, 0, -58, CardW - 20, 84, Muted);
         d.depth = 4;
         return b;
     }
@@ -71,7 +71,7 @@ internal static class MenuGameModeLayout
         var go = UIRoot.AddChild(t, "PanelDifficultyMode");
         menu.panelDifficultyModeMover = Mover(go, ScreenOrientation.Left, 900f, startInside: false);
         var d = go.transform;
-        Caption(d, "Title", "UI_Traffic", 28, -608, DirectionY + DirectionH * 0.5f + 26, Color.white, true, UIWidget.Pivot.Left).depth = 2;
+        Caption(d, "Title", "UI_Traffic", 28, -608, DirectionY + DirectionH * 0.5f + 26, Color.white, true, UIWidget.Pivot.Left).FitTo(520, 38).depth = 2;
 
         var glow = UIFactory.Sprite(d, "ImgDifficultyModeGlow", "Glow", DirectionX[0], DirectionY, DirectionW + 60, DirectionH + 60, Accent);
         glow.depth = 0;
@@ -107,9 +107,10 @@ internal static class MenuGameModeLayout
             UIFactory.Sprite(bt, "IconUp", "ArrowUp", -DirectionW * 0.5f + 34, 12, 34, 40).depth = 3;
             UIFactory.Sprite(bt, "IconUp2", "ArrowUp", -DirectionW * 0.5f + 62, 12, 34, 40).depth = 3;
         }
-        label = ChoiceLabel(bt, "Label", key, 28, 36, 28);
+        // Between the arrows and the corner where a lock shows.
+        label = ChoiceLabel(bt, "Label", key, 28, 19, DirectionH * 0.5f - 26).FitTo(DirectionW - 128, 36);
         label.depth = 4;
-        var desc = Wrapped(bt, "Desc", descKey, 16, 36, -20, DirectionW - 100, 56, Muted);
+        var desc = Wrapped(bt, "Desc", descKey, 16, 40, -14, DirectionW - 96, DirectionH - 60, Muted);
         desc.depth = 4;
         return b;
     }
@@ -127,17 +128,16 @@ internal static class MenuGameModeLayout
             UISprite.Type.Sliced);
         lower.depth = 7;
         UIFactory.Sprite(g, "Lock", "Lock", DirectionW * 0.5f - 26, DirectionH * 0.5f - 26, 32, 32, Locked).depth = 8;
-        requirement = Text(g, "LblLevelRequirement", "", 18, -64, -30, Color.white, true);
-        requirement.overflow = UILabel.Overflow.Shrink;
-        requirement.SetDimensions(120, 24);
+        requirement = Text(g, "LblLevelRequirement", "", 18, -76, -30, Color.white, true);
+        requirement.FitTo(100, 52);
         requirement.depth = 8;
-        var unlock = PlateButton(g, "BtnUnlock", 62, -30, 126, 64, Accent, onUnlock, 8);
-        UIFactory.Sprite(unlock.transform, "Key", "KeyIcon", -40, 0, 30, 30).depth = 9;
-        var caption = Caption(unlock.transform, "Caption", "Unlock", 22, 14, 0, Color.white, true);
+        // One long word in some languages: the button takes the lower half's right part, its key in a corner.
+        var unlock = PlateButton(g, "BtnUnlock", 52, -30, 148, 64, Accent, onUnlock, 8);
+        UIFactory.Sprite(unlock.transform, "Key", "KeyIcon", -56, 0, 26, 26).depth = 9;
+        var caption = Caption(unlock.transform, "Caption", "Unlock", 22, 12, 0, Color.white, true);
         caption.depth = 9;
         caption.effectStyle = UILabel.Effect.Shadow;
-        caption.overflow = UILabel.Overflow.Shrink;
-        caption.SetDimensions(76, 30);
+        caption.FitTo(110, 56);
         nav.Add(unlock);
         go.SetActive(false);
         return go;
@@ -151,7 +151,7 @@ internal static class MenuGameModeLayout
         UIFactory.Sprite(go.transform, "Trophy", "Trophy", -88, 0, 48, 48, Gold).depth = 2;
         Caption(go.transform, "Caption", "HighScore", 20, 24, 26, Muted, true).depth = 2;
         var value = Text(go.transform, "LblDifficultyModeHighScoreValue", "---", 34, 24, -14, Color.white, true);
-        value.overflow = UILabel.Overflow.Shrink;
+        value.overflow = UILabel.Overflow.Fit;
         value.SetDimensions(150, 44);
         value.depth = 2;
         menu.lblDifficultyModeHighScoreValue = value;

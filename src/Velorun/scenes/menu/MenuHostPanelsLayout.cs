@@ -33,20 +33,20 @@ internal static class MenuHostPanelsLayout
     // Until the career map is here: the mission the career would ride, with its goal and rewards.
     private static void BuildCareerStandIn(Transform t)
     {
-        Caption(t, "Title", "Career", 40, -608, 236, Color.white, true, UIWidget.Pivot.Left).depth = 2;
+        Caption(t, "Title", "Career", 40, -608, 236, Color.white, true, UIWidget.Pivot.Left).FitTo(640, 52).depth = 2;
         var card = UIRoot.AddChild(t, "MissionCard", -250, 20);
         var c = card.transform;
         Plate(c, "Plate", 0, 0, 620, 320);
         UIFactory.Sprite(c, "Pin", "ReadyEasy", -250, 100, 72, 84).depth = 2;
-        var header = Text(c, "LblMission", "", 34, -200, 104, Accent, true, UIWidget.Pivot.Left);
+        var header = Text(c, "LblMission", "", 34, -200, 104, Accent, true, UIWidget.Pivot.Left).FitTo(480, 46);
         header.depth = 2;
         var goal = Text(c, "LblGoal", "", 24, 0, 30, Color.white);
-        goal.overflow = UILabel.Overflow.Shrink;
+        goal.overflow = UILabel.Overflow.Fit;
         goal.SetDimensions(560, 70);
         goal.depth = 2;
         UIFactory.Sprite(c, "Star", "Star", -270, -40, 28, 28, Gold).depth = 2;
         var bonus = Text(c, "LblBonus", "", 20, 10, -40, Muted);
-        bonus.overflow = UILabel.Overflow.Shrink;
+        bonus.overflow = UILabel.Overflow.Fit;
         bonus.SetDimensions(520, 40);
         bonus.depth = 2;
         UIFactory.Sprite(c, "CashIcon", "Cash", -150, -104, 36, 36).depth = 2;

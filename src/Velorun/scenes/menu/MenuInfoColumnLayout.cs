@@ -63,9 +63,9 @@ internal static class MenuInfoColumnLayout
         var thumb = UIFactory.Sprite(go.transform, "ImgInfoBikeThumbnail", MenuRightInfoPanelManager.DefaultBikeSprite, -CardW * 0.5f + 50, 0, 80, 46);
         thumb.depth = 2;
         info.imgInfoBikeThumbnail = thumb;
-        Caption(go.transform, "Caption", "UI_Bike", 18, -CardW * 0.5f + 100, 20, Muted, true, UIWidget.Pivot.Left).depth = 2;
+        Caption(go.transform, "Caption", "UI_Bike", 18, -CardW * 0.5f + 100, 20, Muted, true, UIWidget.Pivot.Left).FitTo(CardW - 110, 24).depth = 2;
         var name = Text(go.transform, "LblInfoBikeName", "", 24, -CardW * 0.5f + 100, -12, Color.white, true, UIWidget.Pivot.Left);
-        name.overflow = UILabel.Overflow.Shrink;
+        name.overflow = UILabel.Overflow.Fit;
         name.SetDimensions(CardW - 110, 34);
         name.depth = 2;
         info.lblInfoBikeName = name;
@@ -78,11 +78,10 @@ internal static class MenuInfoColumnLayout
         var mover = Mover(go, ScreenOrientation.Right, 420f, startInside: false);
         Plate(go.transform, "Plate", 0, 0, CardW, CardH);
         UIFactory.Sprite(go.transform, "Icon", icon, -CardW * 0.5f + 32, 0, 40, 40, iconColor).depth = 2;
-        Caption(go.transform, "Group", groupKey, 16, -CardW * 0.5f + 62, 16, Muted, true, UIWidget.Pivot.Left).depth = 2;
+        Caption(go.transform, "Group", groupKey, 16, -CardW * 0.5f + 62, 17, Muted, true, UIWidget.Pivot.Left).FitTo(CardW - 72, 22).depth = 2;
         var v = Caption(go.transform, "Value", key, 26, -CardW * 0.5f + 62, -10, Color.white, true, UIWidget.Pivot.Left);
         v.depth = 2;
-        v.overflow = UILabel.Overflow.Shrink;
-        v.SetDimensions(CardW - 72, 32);
+        v.FitTo(CardW - 72, 32);
         return mover;
     }
 }

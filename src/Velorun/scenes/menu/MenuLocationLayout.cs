@@ -31,7 +31,7 @@ internal static class MenuLocationLayout
         menu.panelLocationTweener = Tweener(panel, ScreenOrientation.Left, 1400f);
         var t = panel.transform;
         var nav = menu.Navigation(MenuNavContext.Location);
-        Caption(t, "Title", "UI_Location", 40, -608, 236, Color.white, true, UIWidget.Pivot.Left).depth = 2;
+        Caption(t, "Title", "UI_Location", 40, -608, 236, Color.white, true, UIWidget.Pivot.Left).FitTo(640, 52).depth = 2;
 
         var glow = UIFactory.Sprite(t, "ImgLocationGlow", "Glow", CardX[0], CardsY, CardW + 70, CardH + 70, Accent);
         glow.depth = 0;
@@ -70,7 +70,7 @@ internal static class MenuLocationLayout
             var dash = UIFactory.Sprite(bt, "Dash" + i, "white", 0, DashY[i], DashW[i], DashH[i], new Color(1f, 1f, 1f, 0.85f));
             dash.depth = 4;
         }
-        label = ChoiceLabel(bt, "Label", key, 30, 0, 38);
+        label = ChoiceLabel(bt, "Label", key, 30, 0, 38).FitTo(CardW - 20, 40);
         label.depth = 5;
         return b;
     }
@@ -80,7 +80,7 @@ internal static class MenuLocationLayout
         var go = UIRoot.AddChild(t, "PanelTimeOfDay");
         menu.panelTimeOfDayMover = Mover(go, ScreenOrientation.Bottom, 520f, startInside: false);
         var p = go.transform;
-        Caption(p, "Title", "UI_TimeOfDay", 28, -608, TimeY + TimeH * 0.5f + 26, Color.white, true, UIWidget.Pivot.Left).depth = 2;
+        Caption(p, "Title", "UI_TimeOfDay", 28, -608, TimeY + TimeH * 0.5f + 26, Color.white, true, UIWidget.Pivot.Left).FitTo(520, 38).depth = 2;
 
         var glow = UIFactory.Sprite(p, "ImgTimeOfDayGlow", "Glow", TimeX[0], TimeY, TimeW + 60, TimeH + 60, Accent);
         glow.depth = 0;
@@ -118,7 +118,8 @@ internal static class MenuLocationLayout
         var sun = UIFactory.Sprite(bt, "Sun", "Circle", -TimeW * 0.5f + 40, 40, 46, 46, isNight ? new Color(0.9f, 0.92f, 1f) : new Color(1f, 0.9f, 0.45f));
         sun.depth = 3;
         if (isNight) UIFactory.Sprite(bt, "Star", "Star", -TimeW * 0.5f + 76, 58, 20, 20, Color.white).depth = 3;
-        label = ChoiceLabel(bt, "Label", key, 30, 20, 40);
+        // Right of the sun and clear of the lock in the corner.
+        label = ChoiceLabel(bt, "Label", key, 30, 20, 40).FitTo(168, 40);
         label.depth = 4;
         bonusObj = null;
         if (bonus.Length > 0)
@@ -147,7 +148,7 @@ internal static class MenuLocationLayout
 
         var buy = UIRoot.AddChild(g, time.ToLowerInvariant() + "BuyGroup");
         var bb = PlateButton(buy.transform, "BtnBuy", 0, -TimeH * 0.25f, TimeW - 24, 64, Color.Lerp(MenuStyle.Cash, Color.black, 0.35f), onBuy, 8);
-        var buyCaption = Caption(bb.transform, "Caption", "Buy", 26, -64, 0, Color.white, true);
+        var buyCaption = Caption(bb.transform, "Caption", "Buy", 26, -66, 0, Color.white, true).FitTo(92, 40);
         buyCaption.depth = 9;
         buyCaption.effectStyle = UILabel.Effect.Shadow;
         UIFactory.Sprite(bb.transform, "Cash", "Cash", 0, 0, 32, 32).depth = 9;
@@ -158,7 +159,7 @@ internal static class MenuLocationLayout
 
         var unlock = UIRoot.AddChild(g, time.ToLowerInvariant() + "UnlockGroup");
         requirement = Text(unlock.transform, "LblLevelRequirement", "", 18, 0, 6, Color.white, true);
-        requirement.overflow = UILabel.Overflow.Shrink;
+        requirement.overflow = UILabel.Overflow.Fit;
         requirement.SetDimensions(TimeW - 24, 24);
         requirement.depth = 9;
         var ub = PlateButton(unlock.transform, "BtnUnlock", 0, -TimeH * 0.25f - 6, TimeW - 24, 64, Accent, onUnlock, 8);

@@ -12,7 +12,7 @@ namespace Velorun.Scenes.Menu;
 /// </summary>
 internal static class MenuMainPageLayout
 {
-    public const float RowY = -292f;
+    public const float RowX = -568f, RowY = -292f;
     public const float CardX = 470f, CardY = -30f;
     public const int CardW = 320, CardH = 300;
 
@@ -23,14 +23,15 @@ internal static class MenuMainPageLayout
         var t = panel.transform;
         var nav = menu.Navigation(MenuNavContext.Main);
 
-        var garage = IconTile(t, "BtnGarage", "Garage", "UI_Garage", -568, RowY, menu.OnMainGarageButtonClicked);
-        var settings = IconTile(t, "BtnSetting", "Settings", "UI_Settings", -460, RowY, menu.OnMainSettingsButtonClicked);
-        var store = IconTile(t, "BtnStore", "Store", "UI_Store", -352, RowY, menu.OnMainStoreButtonClicked);
-        var gift = IconTile(t, "BtnGift", "Gift", "UI_StarterKit", -244, RowY, menu.OnMainStoreButtonClicked);
-        var glove = IconTile(t, "BtnGlove", "Glove", "UI_Gloves", -136, RowY, menu.ChangeSelestGlove);
-        var badge = UIFactory.Sprite(glove.transform, "GloveBadge", "Circle", 36, 36, 34, 34, Accent);
+        var garage = IconTile(t, "BtnGarage", "Garage", "UI_Garage", RowX, RowY, menu.OnMainGarageButtonClicked);
+        var settings = IconTile(t, "BtnSetting", "Settings", "UI_Settings", RowX + TilePitch, RowY, menu.OnMainSettingsButtonClicked);
+        var store = IconTile(t, "BtnStore", "Store", "UI_Store", RowX + 2 * TilePitch, RowY, menu.OnMainStoreButtonClicked);
+        var gift = IconTile(t, "BtnGift", "Gift", "UI_StarterKit", RowX + 3 * TilePitch, RowY, menu.OnMainStoreButtonClicked);
+        var glove = IconTile(t, "BtnGlove", "Glove", "UI_Gloves", RowX + 4 * TilePitch, RowY, menu.ChangeSelestGlove);
+        const float badgeX = TileWidth * 0.5f - 22f, badgeY = TileHeight * 0.5f - 12f;
+        var badge = UIFactory.Sprite(glove.transform, "GloveBadge", "Circle", badgeX, badgeY, 34, 34, Accent);
         badge.depth = 4;
-        var index = Text(glove.transform, "GloveIndex", "1", 20, 36, 36, new Color(0.1f, 0.08f, 0.02f), true);
+        var index = Text(glove.transform, "GloveIndex", "1", 20, badgeX, badgeY, new Color(0.1f, 0.08f, 0.02f), true);
         index.depth = 5;
         menu.gloveIndex = index;
         menu.btnGarage = garage.gameObject;
@@ -57,10 +58,10 @@ internal static class MenuMainPageLayout
     // garage's next button.
     private static void FitOverGarage(Transform t, UIButton settings, UIButton store, UIButton gift, UIButton glove)
     {
-        settings.transform.LocalPosition = new Vector3(-568f, NewMenuRowY, 0f);
-        store.transform.LocalPosition = new Vector3(-460f, NewMenuRowY, 0f);
-        gift.transform.LocalPosition = new Vector3(-352f, NewMenuRowY, 0f);
-        glove.transform.LocalPosition = new Vector3(-244f, NewMenuRowY, 0f);
+        settings.transform.LocalPosition = new Vector3(RowX, NewMenuRowY, 0f);
+        store.transform.LocalPosition = new Vector3(RowX + TilePitch, NewMenuRowY, 0f);
+        gift.transform.LocalPosition = new Vector3(RowX + 2 * TilePitch, NewMenuRowY, 0f);
+        glove.transform.LocalPosition = new Vector3(RowX + 3 * TilePitch, NewMenuRowY, 0f);
         var card = t.Find("QuickRideCard");
         if (card == null) return;
         const float scale = 0.72f;
@@ -74,24 +75,24 @@ internal static class MenuMainPageLayout
         var card = UIRoot.AddChild(t, "QuickRideCard", CardX, CardY);
         var c = card.transform;
         Plate(c, "Plate", 0, 0, CardW, CardH);
-        var mode = Text(c, "LblQuickRideMode", "", 32, 0, CardH * 0.5f - 34, Accent, true);
+        var mode = Text(c, "LblQuickRideMode", "", 32, 0, CardH * 0.5f - 34, Accent, true).FitTo(CardW - 36, 42);
         mode.depth = 2;
         menu.lblQuickRideMode = mode;
 
         var career = UIRoot.AddChild(c, "CareerGroup");
         var ct = career.transform;
         menu.quickRideCareerGroup = career;
-        var level = Text(ct, "LblLevelIndex", "", 26, 0, 78, Color.white, true);
+        var level = Text(ct, "LblLevelIndex", "", 26, 0, 76, Color.white, true).FitTo(CardW - 36, 34);
         level.depth = 2;
         menu.lblLevelIndex = level;
         var goal = Text(ct, "LblCareerInfoCashMission", "", 19, 0, 30, Color.white);
-        goal.overflow = UILabel.Overflow.Clamp;
+        goal.overflow = UILabel.Overflow.Fit;
         goal.SetDimensions(CardW - 36, 60);
         goal.depth = 2;
         menu.lblCareerInfoCashMission = goal;
         UIFactory.Sprite(ct, "Star", "Star", -CardW * 0.5f + 30, -10, 26, 26, Gold).depth = 2;
         var bonus = Text(ct, "LblCareerInfoGoldMission", "", 18, 12, -10, Muted);
-        bonus.overflow = UILabel.Overflow.Clamp;
+        bonus.overflow = UILabel.Overflow.Fit;
         bonus.SetDimensions(CardW - 80, 40);
         bonus.depth = 2;
         menu.lblCareerInfoGoldMission = bonus;
@@ -105,7 +106,7 @@ internal static class MenuMainPageLayout
         menu.lblCareerInfoGoldValue = gold;
 
         var detail = Text(c, "LblQuickRideDetail", "", 24, 0, 30, Color.white, true);
-        detail.overflow = UILabel.Overflow.Clamp;
+        detail.overflow = UILabel.Overflow.Fit;
         detail.SetDimensions(CardW - 36, 90);
         detail.depth = 2;
         menu.lblQuickRideDetail = detail;

@@ -18,7 +18,7 @@ internal static class MenuModalLayout
         menu.modalBackgroundLevel3Script = Layer(root, "ModalBackgroundLevel3", DepthModal3, out menu.modalBackgroundLevel3);
 
         var wait = SubPanel(root, "LblPleaseWait", DepthPleaseWait);
-        Caption(wait.transform, "Label", "MessagePleaseWait", 36, 0, 0, Color.white, true).effectStyle = UILabel.Effect.Shadow;
+        Caption(wait.transform, "Label", "MessagePleaseWait", 36, 0, 0, Color.white, true).FitTo(900, 50).effectStyle = UILabel.Effect.Shadow;
         wait.SetActive(false);
         menu.lblPleaseWaitObj = wait;
 
@@ -49,7 +49,7 @@ internal static class MenuModalLayout
         title.gradientBottom = Accent;
         title.spacingX = 6;
         title.depth = 2;
-        Caption(t, "Loading", "UI_Loading", 26, -260, -60, Muted, true, UIWidget.Pivot.Left).depth = 2;
+        Caption(t, "Loading", "UI_Loading", 26, -260, -60, Muted, true, UIWidget.Pivot.Left).FitTo(400, 36).depth = 2;
         var percent = Text(t, "LblLoading", "0%", 26, 260, -60, Color.white, true, UIWidget.Pivot.Right);
         percent.depth = 2;
         var bar = UIFactory.Bar(t, "SldLoading", 0, -100, 520, 20, Accent, 0f);
@@ -65,7 +65,7 @@ internal static class MenuModalLayout
         var go = SubPanel(root, "RecommendToast", DepthToast, 0, 40);
         var t = go.transform;
         Plate(t, "Plate", 0, 0, 560, 300);
-        Caption(t, "Title", "UI_RecommendTitle", 32, 0, 110, Accent, true).depth = 2;
+        Caption(t, "Title", "UI_RecommendTitle", 32, 0, 110, Accent, true).FitTo(560, 44).depth = 2;
         var sprite = UIFactory.Sprite(t, "MotorSprite", MenuRightInfoPanelManager.DefaultBikeSprite, -170, 10, 160, 90);
         sprite.depth = 2;
         Wrapped(t, "Text", "UI_RecommendText", 20, 80, 10, 300, 100, Color.white).depth = 2;

@@ -112,7 +112,7 @@ internal static class MenuOverlayLayout
     private static void ComingSoon(Transform t)
     {
         UIFactory.Sprite(t, "Icon", "Clock", 0, 40, 96, 96, Muted).depth = 2;
-        Caption(t, "ComingSoon", "ComingSoon", 32, 0, -50, Muted, true).depth = 2;
+        Caption(t, "ComingSoon", "ComingSoon", 32, 0, -50, Muted, true).FitTo(560, 44).depth = 2;
     }
 
     // The overlay's close button joins its keyboard list and is the default when nothing else is.

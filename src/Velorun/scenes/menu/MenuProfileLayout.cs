@@ -20,9 +20,9 @@ internal static class MenuProfileLayout
         var t = go.transform;
         Plate(t, "Plate", 0, 0, Width, Height);
         var header = UIRoot.AddChild(t, "LblProfileHeader", 0, MenuManager.ProfileHeaderGuestY);
-        Caption(header.transform, "Title", "UI_Profile", 40, 0, 0, Accent, true).depth = 2;
+        Caption(header.transform, "Title", "UI_Profile", 40, 0, 0, Accent, true).FitTo(600, 52).depth = 2;
         menu.lblProfileHeaderTrans = header.transform;
-        var name = Text(t, "LblProfileName", "", 22, 0, 146, Muted, true);
+        var name = Text(t, "LblProfileName", "", 22, 0, 146, Muted, true).FitTo(600, 30);
         name.depth = 2;
         menu.lblProfileName = name;
         var close = CloseButton(t, Width * 0.5f - 44, Height * 0.5f - 44, menu.OnProfileCloseClicked);
@@ -44,7 +44,7 @@ internal static class MenuProfileLayout
         menu.lblProfileGoldCollectedValue = Row(t, "UI_GoldCollected", rx, 4, Gold);
 
         var grade = UIRoot.AddChild(t, "Grade", 230, RowTop - RowStep * 5.5f);
-        Caption(grade.transform, "Caption", "UI_RiderGrade", 22, -110, 0, Color.white, true, UIWidget.Pivot.Left).depth = 2;
+        Caption(grade.transform, "Caption", "UI_RiderGrade", 22, -110, 0, Color.white, true, UIWidget.Pivot.Left).FitTo(200, 34).depth = 2;
         UIFactory.Sprite(grade.transform, "Badge", "Circle", 140, 0, 76, 76, Accent).depth = 2;
         var value = Text(grade.transform, "LblProfileGradeValue", "-", 34, 140, 0, new Color(0.1f, 0.08f, 0.02f), true);
         value.depth = 3;
@@ -76,8 +76,8 @@ internal static class MenuProfileLayout
         float y = RowTop - RowStep * row;
         var line = UIFactory.Sprite(t, "Line", "white", x + 200, y - RowStep * 0.5f + 2, 400, 1, new Color(1f, 1f, 1f, 0.08f));
         line.depth = 1;
-        Caption(t, "Caption", key, 20, x, y, Muted, false, UIWidget.Pivot.Left).depth = 2;
-        var v = Text(t, "Value", "", 22, x + 400, y, color ?? Color.white, true, UIWidget.Pivot.Right);
+        Caption(t, "Caption", key, 20, x, y, Muted, false, UIWidget.Pivot.Left).FitTo(256, 34).depth = 2;
+        var v = Text(t, "Value", "", 22, x + 400, y, color ?? Color.white, true, UIWidget.Pivot.Right).FitTo(136, 34);
         v.depth = 2;
         return v;
     }

@@ -5,9 +5,10 @@ namespace Velorun.Scenes.Menu;
 
 /// <summary>
 /// The menu's part of a game scene that loads behind the menu: the ride's HUD waits for the menu's hand-over
-/// instead of starting a run when its scene starts, and (STAND-IN until the run flow's results screen and home
-/// button exist) a run handed over from the menu comes back to the menu a few seconds after it ended. A game
-/// scene started on its own keeps riding by itself. Registered after the HUD's own part, so its HUD is there.
+/// instead of starting a run when its scene starts, and every seam of the HUD's menu link reaches the
+/// menu: its root and mission card, its camera, the garage strip and arrows, the bike toast's count, the come-back
+/// gift and timer, and the settings screen's calibration timer. A game scene started on its own keeps riding by
+/// itself with the link's no-ops. Registered after the HUD's own part, so its HUD is there.
 /// </summary>
 internal static class MenuRideContent
 {
@@ -20,11 +21,21 @@ internal static class MenuRideContent
         GameSceneBuilder.Contributors.Add(contributor);
     }
 
-    private static void ShowMenu()
-    {
-        var menu = EngineObject.FindObjectOfType<MenuManager>(true);
-        menu?.ShowMenuAfterRun();
-    }
+    private static MenuManager? Menu() => EngineObject.FindObjectOfType<MenuManager>(true);
+
+    private static void ShowMenu() => Menu()?.ShowMenuAfterRun();
+
+    private static void UpdateMissionInfo() => Menu()?.UpdateMissionInfo();
+
+    private static void SetCameraRotatorActive(bool active) => Menu()?.SetCameraRotatorActive(active);
+
+    private static void CountBackHome() => Menu()?.CountBackHome();
+
+    private static void ShowLeftGiftPanel(int minutes) => Menu()?.ShowLeftGiftPanel(minutes);
+
+    private static void ClearCounting() => Menu()?.ClearCounting();
+
+    private static void SetCalibrationTime(float seconds) => EngineObject.FindObjectOfType<MenuSettingsManager>(true)?.SetCalibrationTime(seconds);
 
     private static void Contribute(Scene scene, GameSceneContext ctx)
     {
@@ -37,5 +48,11 @@ internal static class MenuRideContent
         HudMenuLink.ShowMenuRoot = ShowMenu;
         HudMenuLink.ScrollThumbnailsToSelectedMotor = static () => MenuPages.ScrollThumbnailsToSelectedMotor?.Invoke();
         HudMenuLink.UpdateGarageArrows = static () => MenuPages.UpdateGarageArrows?.Invoke();
+        HudMenuLink.UpdateMissionInfo = UpdateMissionInfo;
+        HudMenuLink.SetCameraRotatorActive = SetCameraRotatorActive;
+        HudMenuLink.CountBackHome = CountBackHome;
+        HudMenuLink.ShowLeftGiftPanel = ShowLeftGiftPanel;
+        HudMenuLink.ClearCounting = ClearCounting;
+        HudMenuLink.SetCalibrationTime = SetCalibrationTime;
     }
 }

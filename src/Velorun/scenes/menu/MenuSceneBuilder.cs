@@ -49,6 +49,7 @@ public static class MenuSceneBuilder
         cameraSwitch.menuCamera = rig.Camera;
         cameraSwitch.menu = menu;
         menu.cameraSwitch = cameraSwitch;
+        HudMenuLink.IsMenuShown = cameraSwitch.IsMenuShown;
 
         MenuStartScreenLayout.Build(t, menu);
         MenuTopBarLayout.Build(t, menu);

@@ -26,14 +26,14 @@ internal static class MenuStartScreenLayout
         title.spacingX = 6;
         var bar = UIFactory.Sprite(left.transform, "Underline", "white", -290, 72, 460, 6, Accent);
         bar.depth = 1;
-        var tag = Caption(left.transform, "Tagline", "UI_TutWelcomeTitle", 28, -290, 36, Color.white, true);
+        var tag = Caption(left.transform, "Tagline", "UI_TutWelcomeTitle", 28, -290, 36, Color.white, true).FitTo(600, 40);
         tag.effectStyle = UILabel.Effect.Shadow;
 
         var bottom = SubPanel(root, "PanelStartScreenBottom", DepthStart);
         menu.panelStartScreenBottomTweener = Tweener(bottom, ScreenOrientation.Bottom, 400f, startOutside: true, startDeactive: false);
         var strip = UIFactory.Sprite(bottom.transform, "Strip", "white", 0, -262, UIRoot.manualWidth + 8, 110, new Color(0.02f, 0.03f, 0.06f, 0.55f));
         strip.depth = 0;
-        var touch = Caption(bottom.transform, "LblTouchToStart", "UI_TouchToStart", 44, 0, -262, Color.white, true);
+        var touch = Caption(bottom.transform, "LblTouchToStart", "UI_TouchToStart", 44, 0, -262, Color.white, true).FitTo(1000, 96);
         touch.effectStyle = UILabel.Effect.Shadow;
         touch.depth = 2;
         menu.lblTouchToStart = touch;

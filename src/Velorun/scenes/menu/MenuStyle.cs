@@ -53,7 +53,7 @@ internal static class MenuStyle
     public static UILabel Wrapped(Transform parent, string name, string key, int size, float x, float y, int width, int height, Color? color = null)
     {
         var l = Caption(parent, name, key, size, x, y, color);
-        l.overflow = UILabel.Overflow.Clamp;
+        l.overflow = UILabel.Overflow.Fit;
         l.SetDimensions(width, height);
         return l;
     }
@@ -105,7 +105,7 @@ internal static class MenuStyle
         {
             label = Text(b.transform, "Label", "", fontSize, 0, 0, Color.white, true);
             label.effectStyle = UILabel.Effect.Shadow;
-            label.overflow = UILabel.Overflow.Shrink;
+            label.overflow = UILabel.Overflow.Fit;
             label.SetDimensions(w - 24, Math.Max(64, h) - 12);
             label.depth = depth + 1;
         }
@@ -113,16 +113,18 @@ internal static class MenuStyle
         return b;
     }
 
+    /// <summary>Width and height of an icon tile, and the distance between the centres of neighbouring tiles.</summary>
+    public const int TileWidth = 116, TileHeight = 96, TilePitch = 124;
+
     /// <summary>A round-cornered icon button with a caption under it (the main page's buttons).</summary>
     public static UIButton IconTile(Transform parent, string name, string icon, string key, float x, float y, Action onClick)
     {
-        var b = PlateButton(parent, name, x, y, 96, 96, PlateGrey, onClick);
-        var i = UIFactory.Sprite(b.transform, "Icon", icon, 0, 8, 52, 52);
+        var b = PlateButton(parent, name, x, y, TileWidth, TileHeight, PlateGrey, onClick);
+        var i = UIFactory.Sprite(b.transform, "Icon", icon, 0, 18, 44, 44);
         i.depth = 3;
-        var c = Caption(b.transform, "Caption", key, 18, 0, -32, Color.white, true);
+        // Two lines of small type fit under the icon, for the languages that need two words.
+        var c = Caption(b.transform, "Caption", key, 18, 0, -27, Color.white, true).FitTo(TileWidth - 6, 42);
         c.depth = 3;
-        c.overflow = UILabel.Overflow.Shrink;
-        c.SetDimensions(90, 24);
         return b;
     }
 
@@ -197,7 +199,7 @@ internal static class MenuStyle
     public static UISprite OverlayFrame(Transform parent, string titleKey, int w, int h, Action onClose)
     {
         var plate = Plate(parent, "Plate", 0, 0, w, h);
-        var title = Caption(parent, "Title", titleKey, 40, 0, h * 0.5f - 44, Accent, true);
+        var title = Caption(parent, "Title", titleKey, 40, 0, h * 0.5f - 44, Accent, true).FitTo(w - 200, 52);
         title.depth = 2;
         CloseButton(parent, w * 0.5f - 44, h * 0.5f - 44, onClose);
         return plate;

@@ -32,7 +32,7 @@ internal static class MenuTopBarLayout
         level.depth = 3;
         menu.lblAvatarLevel = level;
         var name = Text(plate.transform, "LblAvatarName", "", 24, -58, 14, Color.white, true, UIWidget.Pivot.Left);
-        name.overflow = UILabel.Overflow.Shrink;
+        name.overflow = UILabel.Overflow.Fit;
         name.SetDimensions(180, 30);
         name.depth = 3;
         menu.lblAvatarName = name;
@@ -91,7 +91,7 @@ internal static class MenuTopBarLayout
         float right = onPlus != null ? width * 0.5f - 46 : width * 0.5f - 16;
         var value = Text(t, "LblTotal" + name, "0", 26, right, 0, color, true, UIWidget.Pivot.Right);
         value.depth = 2;
-        value.overflow = UILabel.Overflow.Shrink;
+        value.overflow = UILabel.Overflow.Fit;
         value.SetDimensions(onPlus != null ? width - 96 : width - 64, 32);
         return value;
     }

@@ -42,7 +42,7 @@ internal static class LoadingScene
         UIFactory.Panel(s, "Plate", 0, 0, 940, 150).depth = 1;
         UIFactory.Sprite(s, "Icon", "Warning", -400, 0, 72, 72, StartupArt.Accent).depth = 2;
         var text = StartupScenes.Text(s, "Text", "UI_DriveSafely", 28, 40, 0);
-        text.overflow = UILabel.Overflow.Shrink;
+        text.overflow = UILabel.Overflow.Fit;
         text.SetDimensions(760, 116);
         text.depth = 2;
         return go;
@@ -52,7 +52,7 @@ internal static class LoadingScene
     {
         var key = tipKeys[Rand.RangeInt(0, tipKeys.Length - 1)];
         var tip = StartupScenes.Text(t, "Tip", key, 28, 0, 20, StartupArt.Muted);
-        tip.overflow = UILabel.Overflow.Shrink;
+        tip.overflow = UILabel.Overflow.Fit;
         tip.SetDimensions(900, 110);
         tip.depth = 2;
     }

@@ -54,7 +54,7 @@ internal static class LogoScene
         var heading = StartupScenes.Text(s, "NoticeTitle", "UI_StartNoticeTitle", 40, 0, 125, StartupArt.Accent, true);
         heading.depth = 2;
         var notice = StartupScenes.Text(s, "Notice", "UI_StartNotice", 28, 0, -10);
-        notice.overflow = UILabel.Overflow.Shrink;
+        notice.overflow = UILabel.Overflow.Fit;
         notice.SetDimensions(840, 210);
         notice.spacingY = 6f;
         notice.depth = 2;

@@ -9,6 +9,9 @@ namespace Velorun.Scenes.Startup;
 /// </summary>
 internal static class StartupArt
 {
+    /// <summary>Version of these sprites' painting; raise it with any change to it (the code's build is in the cache key too).</summary>
+    public const int SpritesVersion = 1;
+
     public const string MakerEmblem = "MakerEmblem";
     public const string NightBackdrop = "StartupBackdrop";
     public const string EveningSky = "EveningSky";
@@ -24,11 +27,14 @@ internal static class StartupArt
     {
         var atlas = UISpriteAtlas.Shared;
         if (atlas.Contains(MakerEmblem)) return;
-        atlas.Add(MakerEmblem, 400, 400, PaintEmblem);
-        atlas.Add(NightBackdrop, 64, 256, c => VerticalGradient(c, new Color(0.11f, 0.14f, 0.22f), new Color(0.12f, 0.15f, 0.23f), new Color(0.03f, 0.04f, 0.07f)));
-        atlas.Add(EveningSky, 64, 256, c => VerticalGradient(c, new Color(0.09f, 0.12f, 0.28f), new Color(0.45f, 0.27f, 0.42f), new Color(1f, 0.6f, 0.3f)));
-        atlas.Add(EveningRoad, 512, 256, PaintRoad);
-        atlas.Add(Streak, 128, 8, PaintStreak);
+        atlas.AddCached("startup", typeof(StartupArt), SpritesVersion, () =>
+        {
+            atlas.Add(MakerEmblem, 400, 400, PaintEmblem);
+            atlas.Add(NightBackdrop, 64, 256, c => VerticalGradient(c, new Color(0.11f, 0.14f, 0.22f), new Color(0.12f, 0.15f, 0.23f), new Color(0.03f, 0.04f, 0.07f)));
+            atlas.Add(EveningSky, 64, 256, c => VerticalGradient(c, new Color(0.09f, 0.12f, 0.28f), new Color(0.45f, 0.27f, 0.42f), new Color(1f, 0.6f, 0.3f)));
+            atlas.Add(EveningRoad, 512, 256, PaintRoad);
+            atlas.Add(Streak, 128, 8, PaintStreak);
+        });
         atlas.Apply();
     }
 

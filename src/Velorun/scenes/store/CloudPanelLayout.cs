@@ -66,7 +66,7 @@ public static class CloudPanelLayout
         header.depth = 2;
         m.lblCloudInfoHeader = header;
         var warning = Text(t, "LblCloudInfoWarning", "", 24, 0, 170, Color.white);
-        warning.overflow = UILabel.Overflow.Shrink;
+        warning.overflow = UILabel.Overflow.Fit;
         warning.SetDimensions(InfoWidth - 120, 70);
         warning.depth = 2;
         m.lblCloudInfoWarning = warning;
@@ -110,7 +110,7 @@ public static class CloudPanelLayout
         {
             bool title = i == 0;
             var l = Text(c, title ? "LblTitle" : "LblValue" + i, "", title ? 30 : 22, 0, 90 - i * 45, title ? Accent : Color.white, title);
-            l.overflow = UILabel.Overflow.Shrink;
+            l.overflow = UILabel.Overflow.Fit;
             l.SetDimensions(330, 40);
             l.depth = 2;
             labels[i] = l;

@@ -115,7 +115,7 @@ public static class HouseAdLayerLayout
     {
         var b = UIFactory.Button(parent, name, "", x, y, 220, 64, plate);
         var label = UIFactory.Label(b.transform, "Label", "", 28, 0f, 0f, Color.white, true);
-        label.overflow = UILabel.Overflow.Shrink;
+        label.overflow = UILabel.Overflow.Fit;
         label.SetDimensions(196, 52);
         label.depth = 2;
         label.gameObject.AddComponent<UILocalize>().key = key;

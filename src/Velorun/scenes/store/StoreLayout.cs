@@ -37,7 +37,7 @@ internal static class StoreLayout
         var screen = UIRoot.AddChild(content, "StoreScreen");
         var t = screen.transform;
         UIFactory.Sprite(t, "KeyIcon", "KeyIcon", -514, 266, 40, 40, Gold).depth = 2;
-        var keys = Text(t, "LblUnlockKeyCount", "", 26, -486, 266, Color.white, true, UIWidget.Pivot.Left);
+        var keys = Text(t, "LblUnlockKeyCount", "", 26, -486, 266, Color.white, true, UIWidget.Pivot.Left).FitTo(300, 36);
         keys.depth = 2;
         store.lblUnlockKeyCount = keys;
 
@@ -97,23 +97,21 @@ internal static class StoreLayout
         var card = UIRoot.AddChild(list, (cash ? "Cash" : "Gold") + (i + 1) + "x", x, y);
         var c = card.transform;
         Plate(c, "Plate", 0, 0, CardW, CardH, 1);
-        Tinted(c, "PictureBg", 0, 58, CardW - 16, 108, PictureColour(cash), 2);
-        UIFactory.Sprite(c, "Picture", cash ? cashPictures[i] : goldPictures[i], 0, 58, 100, 100).depth = 3;
+        Tinted(c, "PictureBg", 0, 64, CardW - 16, 96, PictureColour(cash), 2);
+        UIFactory.Sprite(c, "Picture", cash ? cashPictures[i] : goldPictures[i], 0, 64, 92, 92).depth = 3;
         if (i == 2 || i == 4)
         {
-            var ribbon = Tinted(c, "Ribbon", 0, 112, CardW - 30, 26, Warning, 4);
-            var r = Caption(ribbon.transform, "Caption", i == 4 ? "UI_BestValue" : "UI_MostPopular", 16, 0, 0, Color.white, true);
-            r.overflow = UILabel.Overflow.Shrink;
-            r.SetDimensions(CardW - 40, 24);
+            // Over the card's top edge, with room for a second line where a language needs one.
+            var ribbon = Tinted(c, "Ribbon", 0, 114, CardW - 4, 44, Warning, 4);
+            var r = Caption(ribbon.transform, "Caption", i == 4 ? "UI_BestValue" : "UI_MostPopular", 16, 0, 0, Color.white, true).FitTo(CardW - 12, 42);
             r.depth = 5;
         }
-        var name = Caption(c, "Name", nameKey, 18, 0, -10, Muted);
-        name.overflow = UILabel.Overflow.Shrink;
-        name.SetDimensions(CardW - 12, 24);
+        // Two lines between the picture and the amount.
+        var name = Caption(c, "Name", nameKey, 18, 0, -4, Muted).FitTo(CardW - 12, 40);
         name.depth = 2;
-        int amount = cash ? MenuStoreManager.CashPackAmounts[i] : MenuStoreManager.GoldPackAmounts[i];
-        var value = Text(c, "Amount", Utility.IntToStr(amount), 28, 0, -38, cash ? MenuStyle.Cash : Gold, true);
-        value.overflow = UILabel.Overflow.Shrink;
+        int amount = cash ? TPIAPManager.CashPacks[i].Cash : TPIAPManager.GoldPacks[i].Gold;
+        var value = Text(c, "Amount", Utility.IntToStr(amount), 28, 0, -42, cash ? MenuStyle.Cash : Gold, true);
+        value.overflow = UILabel.Overflow.Fit;
         value.SetDimensions(CardW - 12, 34);
         value.depth = 2;
         var button = PlateButton(c, "BtnBuy", 0, -86, CardW - 16, 64, Accent, onClick, 3);
@@ -134,7 +132,7 @@ internal static class StoreLayout
         Plate(t, "Plate", 0, 0, SideW, SideH, 1);
         UIFactory.Sprite(t, "Icon", icon, -86, 16, 48, 48, iconColor).depth = 3;
         var caption = Caption(t, "Caption", key, 20, -52, 32, Color.white, true, UIWidget.Pivot.Left);
-        caption.overflow = UILabel.Overflow.Shrink;
+        caption.overflow = UILabel.Overflow.Fit;
         caption.SetDimensions(160, 26);
         caption.depth = 2;
         var button = PlateButton(t, "BtnBuy", 26, -22, 170, 64, Accent, onClick, 3);
@@ -146,7 +144,7 @@ internal static class StoreLayout
             var mark = UIRoot.AddChild(t, "LblPurchased", 26, -22);
             UIFactory.Sprite(mark.transform, "Tick", "Checkmark", -62, 0, 30, 30, MenuStyle.Cash).depth = 3;
             var l = Caption(mark.transform, "Caption", "UI_Purchased", 22, -40, 0, MenuStyle.Cash, true, UIWidget.Pivot.Left);
-            l.overflow = UILabel.Overflow.Shrink;
+            l.overflow = UILabel.Overflow.Fit;
             l.SetDimensions(120, 28);
             l.depth = 3;
             mark.SetActive(false);
@@ -155,13 +153,22 @@ internal static class StoreLayout
         return PriceLabel(button.transform, 150);
     }
 
-    private static UILabel PriceLabel(Transform button, int width)
+    // The price: the billing host's text, or the video's caption beside the video picture (the store shows which).
+    private static UILabel PriceLabel(Transform button, int width) => VideoPriceLabel(button, "LblPrice", width, 20, 62);
+
+    /// <summary>
+    /// A price label on a button with the video picture at its left (as its child <see cref="MenuStoreManager.VideoIconName"/>):
+    /// the text keeps clear of the picture; the store puts a caption too long for one line on two.
+    /// </summary>
+    public static UILabel VideoPriceLabel(Transform button, string name, int width, int fontSize, int height)
     {
-        var price = Text(button, "LblPrice", "", 22, 0, 0, Color.white, true);
+        int icon = fontSize + 10, textWidth = width - icon - 4;
+        var price = Text(button, name, "", fontSize, (icon + 4) * 0.5f, 0, Color.white, true);
         price.effectStyle = UILabel.Effect.Shadow;
-        price.overflow = UILabel.Overflow.Shrink;
-        price.SetDimensions(width, 52);
+        price.FitTo(textWidth, height);
         price.depth = 4;
+        var picture = UIFactory.Sprite(price.transform, MenuStoreManager.VideoIconName, "Video", -width * 0.5f + icon * 0.5f - (icon + 4) * 0.5f, 0, icon, icon);
+        picture.depth = 5;
         return price;
     }
 

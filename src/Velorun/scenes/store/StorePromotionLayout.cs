@@ -14,7 +14,7 @@ internal static class StorePromotionLayout
 {
     /// <summary>The column's x and its first button's y: below the avatar, clear of the garage's arrow and the career tabs.</summary>
     public const float ColumnX = -578f, FirstY = 150f, Step = 104f;
-    public const int TileSize = 96;
+    public const int TileSize = MenuStyle.TileWidth;
 
     /// <summary>Cash the starter kit pays, gold, and the catalogue index of its bike (as its grant pays them).</summary>
     private const int KitCash = 20000, KitGold = 20;
@@ -48,10 +48,9 @@ internal static class StorePromotionLayout
     {
         var b = PlateButton(column, name, ColumnX, FirstY - slot * Step, TileSize, TileSize, plate, onClick, 1);
         var t = b.transform;
-        UIFactory.Sprite(t, "Icon", icon, 0, 12, 52, 52).depth = 3;
-        var caption = Caption(t, "Caption", key, 16, 0, -32, Color.white, true);
-        caption.overflow = UILabel.Overflow.Shrink;
-        caption.SetDimensions(TileSize - 8, 22);
+        UIFactory.Sprite(t, "Icon", icon, 0, 18, 44, 44).depth = 3;
+        // Two lines of small type under the icon, for the languages that need two words.
+        var caption = Caption(t, "Caption", key, 16, 0, -27, Color.white, true).FitTo(TileSize - 6, 42);
         caption.effectStyle = UILabel.Effect.Shadow;
         caption.depth = 3;
         var pill = Tinted(t, "TimerBg", 0, -62, TileSize + 8, 26, Shade, 2);
@@ -89,7 +88,7 @@ internal static class StorePromotionLayout
         Tinted(t, "ItemBg" + x, x, 10, 190, 120, PlateDark, 1);
         UIFactory.Sprite(t, "Item" + x, icon, x, 22, icon == "BikeIcon" ? 120 : 72, 72, iconColor).depth = 2;
         var l = Text(t, "ItemText" + x, text, 26, x, -30, textColor, true);
-        l.overflow = UILabel.Overflow.Shrink;
+        l.overflow = UILabel.Overflow.Fit;
         l.SetDimensions(180, 32);
         l.depth = 2;
         return l;
@@ -105,13 +104,13 @@ internal static class StorePromotionLayout
         OverlayFrame(t, titleKey, 760, 470, onClose);
         var ribbon = Tinted(t, "Ribbon", -250, 186, 170, 32, Warning, 2);
         var r = Caption(ribbon.transform, "Caption", "UI_LimitedOffer", 18, 0, 0, Color.white, true);
-        r.overflow = UILabel.Overflow.Shrink;
+        r.overflow = UILabel.Overflow.Fit;
         r.SetDimensions(160, 28);
         r.depth = 3;
         Tinted(t, "PictureBg", -200, 20, 220, 200, pictureBg, 1);
         UIFactory.Sprite(t, "Picture", picture, -200, 20, picture == "BikeIcon" ? 200 : 160, picture == "BikeIcon" ? 120 : 160).depth = 2;
         var desc = Text(t, "LblDescription", "", 28, 120, 60, Color.white, true);
-        desc.overflow = UILabel.Overflow.Clamp;
+        desc.overflow = UILabel.Overflow.Fit;
         desc.SetDimensions(380, 110);
         desc.depth = 2;
         description = desc;
@@ -126,13 +125,5 @@ internal static class StorePromotionLayout
         return tweener;
     }
 
-    private static UILabel BuyLabel(Transform button, int width)
-    {
-        var l = Text(button, "LblBuy", "", 30, 0, 0, Color.white, true);
-        l.effectStyle = UILabel.Effect.Shadow;
-        l.overflow = UILabel.Overflow.Shrink;
-        l.SetDimensions(width, 64);
-        l.depth = 4;
-        return l;
-    }
+    private static UILabel BuyLabel(Transform button, int width) => StoreLayout.VideoPriceLabel(button, "LblBuy", width, 30, 64);
 }

@@ -42,10 +42,10 @@ internal static class VideoOverlayLayout
         Dimmer(t, "Dim", new Color(0.02f, 0.03f, 0.06f, 0.86f));
         Plate(t, "Plate", 0, 0, 880, 620, 1);
 
-        var badge = Tinted(t, "AdBadge", -394, 272, 64, 34, Accent, 2);
-        Caption(badge.transform, "Caption", "UI_Ad", 20, 0, 0, PlateDark, true).depth = 3;
-        Caption(t, "Title", "UI_RewardedVideo", 30, -350, 272, Color.white, true, UIWidget.Pivot.Left).depth = 2;
-        Caption(t, "Hint", "UI_WatchToEarn", 20, 400, 272, Muted, false, UIWidget.Pivot.Right).depth = 2;
+        var badge = Tinted(t, "AdBadge", -370, 272, 110, 34, Accent, 2);
+        Caption(badge.transform, "Caption", "UI_Ad", 20, 0, 0, PlateDark, true).FitTo(102, 30).depth = 3;
+        Caption(t, "Title", "UI_RewardedVideo", 30, -300, 272, Color.white, true, UIWidget.Pivot.Left).FitTo(376, 42).depth = 2;
+        Caption(t, "Hint", "UI_WatchToEarn", 20, 400, 272, Muted, false, UIWidget.Pivot.Right).FitTo(310, 42).depth = 2;
 
         var clip = SubPanel(t, "Clip", VideoDepth + 1, 0, 10);
         var panel = clip.GetComponent<UIPanel>()!;
@@ -69,7 +69,7 @@ internal static class VideoOverlayLayout
 
         var bar = UIFactory.Bar(t, "Progress", 0, -236, ClipWidth, 14, Accent, 0f);
         SetDepth(bar.gameObject, 2);
-        var countdown = Text(t, "LblCountdown", "", 26, -400, -276, Color.white, true, UIWidget.Pivot.Left);
+        var countdown = Text(t, "LblCountdown", "", 26, -400, -276, Color.white, true, UIWidget.Pivot.Left).FitTo(600, 40);
         countdown.depth = 2;
         var skip = CaptionButton(t, "BtnSkip", "UI_Skip", 316, -276, 168, 64, PlateGrey, Nothing, 26, 3);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Engine.UI;
 using Velorun.Scenes.Models;
 
 namespace Velorun.Scenes.WeatherData;
@@ -234,17 +235,21 @@ public static class EffectTemplates
     /// <summary>Gold sparkles the results screen bursts over its labels.</summary>
     public static GameObject BuildMenuSparkle()
     {
-        var go = new GameObject("MenuSparkle");
+        // Shown by the results' own camera over the interface only.
+        var go = new GameObject("MenuSparkle") { layer = UIEffectsCamera.Layer };
         var ps = go.AddComponent<ParticleSystem>();
         ps.playOnAwake = false;
         ps.loop = false;
         ps.maxParticles = 80;
         ps.shape = ParticleShape.Sphere;
+        // In the results' space (360 interface units a world unit): a burst of about forty sparks in a fifth of a
+        // second from a ring round the label, flying about a quarter of the panel out.
         ps.shapeRadius = 0.2f;
-        ps.emissionRate = 0f;
+        ps.duration = 0.2f;
+        ps.emissionRate = 200f;
         ps.startLifetime = 0.8f;
-        ps.startSpeed = 1.5f;
-        ps.startSize = 0.08f;
+        ps.startSpeed = 0.9f;
+        ps.startSize = 0.06f;
         ps.endSizeScale = 0.2f;
         ps.startColor = new Color(1f, 0.85f, 0.3f, 1f);
         ps.material = SparkleMaterial;

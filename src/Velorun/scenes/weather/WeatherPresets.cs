@@ -8,12 +8,16 @@ namespace Velorun.Scenes.WeatherData;
 /// The weather presets of every location and time of day with their sky materials, and each scene's sun. A preset's
 /// sky material ("_Skybox/SkyboxMat_" + its name) carries the sky's gradient and what the sky camera shows with it:
 /// stars, the moon, clouds, the far silhouettes' colour and lit windows, and the sun's glow. The fog colour is the
-/// sky's horizon, and every fog ends by 240 m, short of the 250 m at which traffic appears.
+/// sky's horizon, and every fog closes between 5 and 10 m beyond the point where traffic appears.
 /// </summary>
 public static partial class WeatherPresets
 {
-    /// <summary>The fog is total by here at the latest: traffic appears 250 m ahead and must fade in, not pop in.</summary>
-    public const float MaxFogEnd = 240f;
+    /// <summary>
+    /// Every fog closes within this band: a car spawned 190 m ahead shows at most a fifteenth of its colour through
+    /// the haze (even under the latest fog start, 50 m), so it fades in rather than pops in, and is drawn from its
+    /// first moment. The presets differ by where their haze begins.
+    /// </summary>
+    public const float MinFogEnd = TrafficManager.SceneRespawnDistance + 5f, MaxFogEnd = TrafficManager.SceneRespawnDistance + 10f;
 
     /// <summary>The fog never starts nearer than this: the sky camera's scenery stands within 10 m.</summary>
     public const float MinFogStart = 12f;
@@ -145,7 +149,7 @@ public static partial class WeatherPresets
         w.sunOrientation = side;
         w.hasWeatherEffects = effects;
         w.fogStartDistance = MathF.Max(MinFogStart, fogStart);
-        w.fogEndDistance = MathF.Min(MaxFogEnd, fogEnd);
+        w.fogEndDistance = Math.Clamp(fogEnd, MinFogEnd, MaxFogEnd);
         var at = flare ? FlarePosition(Sun(loc, time), side) : null;
         w.hasLensFlare = at.HasValue;
         w.lensFlarePosition = at ?? Vector3.Zero;

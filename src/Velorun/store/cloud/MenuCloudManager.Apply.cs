@@ -4,57 +4,90 @@ using Velorun.Engine;
 namespace Velorun;
 
 // Applying a payload read back. The whole payload is read and checked before anything changes: a damaged snapshot
-// must not leave the progress half replaced, so every value is parsed into a pending change and only a payload
-// without a single bad value is applied.
+// must not leave the progress half replaced, so every value is parsed into a pending change (held to its range on
+// the way, SavedRanges) and only a whole profile without a single unreadable value is applied.
 public sealed partial class MenuCloudManager
 {
-    /// <summary>Replaces the local progress with the snapshot read back; a payload that cannot be read changes nothing.</summary>
-    public void LoadFromCloud()
+    /// <summary>Replaces the local progress with the snapshot read back; false when nothing was applied (no data, or a payload that cannot be used).</summary>
+    public bool LoadFromCloud()
     {
-        if (!string.IsNullOrEmpty(activeLoadedData)) ApplyPayload(activeLoadedData);
+        bool applied = !string.IsNullOrEmpty(activeLoadedData) && ApplyPayload(activeLoadedData);
         if (CoreServices.Bikes is MotorManager) MotorManager.UpdateMotorOwningStates();
+        return applied;
     }
 
-    /// <summary>Applies a payload text; false (logged, nothing changed) when it cannot be decoded or a value cannot be read.</summary>
+    /// <summary>
+    /// Applies a payload text: every value held to its range, then an owned bike selected, the groups saved and the
+    /// store flushed. False (logged, nothing changed) when it cannot be decoded, is not a whole profile, or a value
+    /// cannot be read.
+    /// </summary>
     public static bool ApplyPayload(string payload)
     {
-        if (!CloudPayloadCodec.TryDecode(payload, out var table, out string error) || !TryPlan(table, out var changes, out error))
+        if (!CloudPayloadCodec.TryDecode(payload, out var table, out string error)
+            || !IsWholeProfile(table, out error)
+            || !TryPlan(table, out var changes, out error))
         {
             LogBadPayload(error);
             return false;
         }
         for (int i = 0; i < changes.Count; i++) changes[i]();
+        bool reselected = SaveManager.KeepOwnedBikeSelected();
         SaveManager.SavePlayerStats();
         SaveManager.SavePlayerActions();
         SaveManager.SaveMotorStats();
+        SaveManager.SaveSelectedMotorIndex();
         SaveManager.SaveLockInfo();
         SaveManager.SaveGloves();
         SaveManager.SaveMissions();
         SaveManager.SaveAllGameData();
-        RefreshMenu();
+        RefreshMenu(reselected);
         return true;
     }
 
-    // Every change the payload asks for, each value already parsed; false at the first value that cannot be read.
+    // A snapshot of a profile always has its date and owns at least one bike. Anything less (a payload of unknown
+    // keys, one cut short) would unown every bike and lock every mission, so it is not applied at all.
+    private static bool IsWholeProfile(Dictionary<string, string> table, out string error)
+    {
+        error = "";
+        if (!table.TryGetValue(DATE, out var text))
+        {
+            error = "the payload has no date (key " + DATE + "), so it is no saved profile";
+            return false;
+        }
+        if (!TryDate(text, out _)) return BadValue(DATE, text, out error);
+        var bikes = CoreServices.Bikes;
+        for (int i = 0; bikes != null && i < bikes.BikeCount; i++)
+        {
+            if (table.TryGetValue(MOTOR_IS_OWNED + IntText(bikes.GetSaveState(i).uniqueId), out text) && TryFlag(text, out bool owned) && owned)
+                return true;
+        }
+        error = "the payload owns no bike of the catalogue, so it is no saved profile";
+        return false;
+    }
+
+    // Every change the payload asks for, each value already parsed and held to its range; false at the first value
+    // that cannot be read.
     private static bool TryPlan(Dictionary<string, string> table, out List<Action> changes, out string error)
     {
         changes = new List<Action>(64);
         var c = changes;
         error = "";
         string? text;
-        for (int i = 0; i < IntValues.Length; i++)
+        foreach (var n in PlayerNumbers.Ints)
         {
-            var set = IntValues[i].set;
-            if (!table.TryGetValue(IntValues[i].key, out text)) continue;
-            if (!TryInt(text, out int v)) return BadValue(IntValues[i].key, text, out error);
-            c.Add(() => set(v));
+            if (n.CloudKey == null || !table.TryGetValue(n.CloudKey, out text)) continue;
+            if (!TryInt(text, out int v)) return BadValue(n.CloudKey, text, out error);
+            int held = n.Range.Hold(SavedRanges.CloudLabel(n.Name, n.CloudKey), v);
+            var set = n.Set;
+            c.Add(() => set(held));
         }
-        for (int i = 0; i < HundredthValues.Length; i++)
+        foreach (var n in PlayerNumbers.Floats)
         {
-            var set = HundredthValues[i].set;
-            if (!table.TryGetValue(HundredthValues[i].key, out text)) continue;
-            if (!TryInt(text, out int v)) return BadValue(HundredthValues[i].key, text, out error);
-            c.Add(() => set(v * 0.01f));
+            if (n.CloudKey == null || !table.TryGetValue(n.CloudKey, out text)) continue;
+            if (!TryInt(text, out int v)) return BadValue(n.CloudKey, text, out error);
+            float held = n.Range.Hold(SavedRanges.CloudLabel(n.Name, n.CloudKey), v * 0.01f, n.Fallback);
+            var set = n.Set;
+            c.Add(() => set(held));
         }
         for (int i = 0; i < FlagValues.Length; i++)
         {
@@ -102,6 +135,7 @@ public sealed partial class MenuCloudManager
             else
             {
                 b.selectedColorThumbPosition = new Vector3(x * 0.01f, y * 0.01f, 0f);
+                SavedRanges.HoldBike("Cloud", ref b);
             }
             int index = i;
             var state = b;
@@ -135,14 +169,15 @@ public sealed partial class MenuCloudManager
             for (int m = 0; m < missions.GetMissionCount(w); m++)
             {
                 string pos = MissionSuffix(w, m);
-                if (!ReadInt(table, MISSION + pos, (int)MissionState.LockedHard, out int state, out error)
+                if (!ReadInt(table, MISSION + pos, (int)MissionState.LockedHard, out int read, out error)
                     || !ReadInt(table, MISSION_SCORE + pos, 0, out int score, out error))
                 {
                     return false;
                 }
-                if (!Enum.IsDefined((MissionState)state)) return BadValue(MISSION + pos, table[MISSION + pos], out error);
+                var state = SavedRanges.HoldEnum(SavedRanges.CloudLabel("mission" + pos + " missionState", MISSION + pos), read, MissionState.LockedHard);
+                score = SavedRanges.Tally.Hold(SavedRanges.CloudLabel("mission" + pos + " highestScore", MISSION_SCORE + pos), score);
                 int world = w, mission = m;
-                c.Add(() => missions.SetSavedMission(world, mission, (MissionState)state, score));
+                c.Add(() => missions.SetSavedMission(world, mission, state, score));
             }
         }
         return true;
@@ -162,12 +197,18 @@ public sealed partial class MenuCloudManager
         return !table.TryGetValue(key, out var text) || TryFlag(text, out value) || BadValue(key, text, out error);
     }
 
-    // The level display, the gloves' price tags, the garage's lock panel and the thumbnails' lock marks follow.
-    private static void RefreshMenu()
+    // The level display, the gloves' price tags, the garage's lock panel and the thumbnails' lock marks follow; a
+    // bike selected in place of one the snapshot does not own is brought on show and into the ride.
+    private static void RefreshMenu(bool reselected)
     {
         RunHooks.UpdateLevelUI();
         MenuGarageManager.Current?.RefreshGloves();
         GarageShellLink.AdjustGarageLock();
         MenuThumbnailManager.Current?.RefreshAllThumbnails();
+        if (!reselected) return;
+        int s = GameStateManager.selectedMotorIndex;
+        MenuGarageManager.Current?.LoadSelectedMotor();
+        GarageHost.AddMotorToList?.Invoke(s, false);
+        GarageHost.LoadChangeMotor?.Invoke(s, false);
     }
 }

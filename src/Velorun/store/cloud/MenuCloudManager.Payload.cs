@@ -66,37 +66,9 @@ public sealed partial class MenuCloudManager
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
-    // Each plain value once, in key order, with how it is read and written; bikes, gloves and missions follow the
+    // The truth values once, in key order, with how each is read and written. The numbers are the player-stats
+    // group's own table (PlayerNumbers), which holds them to their ranges; bikes, gloves and missions follow the
     // catalogue and the tables.
-    private static readonly (string key, Func<int> get, Action<int> set)[] IntValues =
-    {
-        (TOTAL_CASH, static () => PlayerStats.totalCash, static v => PlayerStats.totalCash = v),
-        (TOTAL_GOLD, static () => PlayerStats.totalGold, static v => PlayerStats.totalGold = v),
-        (TOTAL_KEY, static () => PlayerStats.totalKeys, static v => PlayerStats.totalKeys = v),
-        (EXTRA_LIFE_COUNT, static () => PlayerStats.extraLifeCount, static v => PlayerStats.extraLifeCount = v),
-        (EXPERIENCE, static () => PlayerStats.experience, static v => PlayerStats.experience = v),
-        (LEVEL, static () => PlayerStats.level, static v => PlayerStats.level = v),
-        (MAX_SCORE_ENDLESS_ONE_WAY, static () => PlayerStats.localMaxScoreEndlessOneWay, static v => PlayerStats.localMaxScoreEndlessOneWay = v),
-        (MAX_SCORE_ENDLESS_TWO_WAY, static () => PlayerStats.localMaxScoreEndlessTwoWay, static v => PlayerStats.localMaxScoreEndlessTwoWay = v),
-        (MAX_SCORE_TIME_TRIAL_ONE_WAY, static () => PlayerStats.localMaxScoreTimeTrialOneWay, static v => PlayerStats.localMaxScoreTimeTrialOneWay = v),
-        (MAX_SCORE_TIME_TRIAL_TWO_WAY, static () => PlayerStats.localMaxScoreTimeTrialTwoWay, static v => PlayerStats.localMaxScoreTimeTrialTwoWay = v),
-        (LIFETIME_CASH, static () => PlayerStats.lifetimeCash, static v => PlayerStats.lifetimeCash = v),
-        (LIFETIME_GOLD, static () => PlayerStats.lifetimeGold, static v => PlayerStats.lifetimeGold = v),
-        (LIFETIME_PLAY_COUNT, static () => PlayerStats.lifetimePlayCount, static v => PlayerStats.lifetimePlayCount = v),
-        (LIFETIME_PLAY_TIME, static () => PlayerStats.lifetimePlayTime, static v => PlayerStats.lifetimePlayTime = v),
-        (LIFETIME_CONTINUED, static () => PlayerStats.lifetimeContinued, static v => PlayerStats.lifetimeContinued = v),
-        (LIFETIME_CRASHES, static () => PlayerStats.lifetimeCrashes, static v => PlayerStats.lifetimeCrashes = v),
-        (LIFETIME_OVERTAKES, static () => PlayerStats.lifetimeOvertakes, static v => PlayerStats.lifetimeOvertakes = v),
-    };
-
-    private static readonly (string key, Func<float> get, Action<float> set)[] HundredthValues =
-    {
-        (LIFETIME_DISTANCE_TRAVELED, static () => PlayerStats.lifetimeDistanceTraveled, static v => PlayerStats.lifetimeDistanceTraveled = v),
-        (LIFETIME_OPPOSING_LANE_TIMER, static () => PlayerStats.lifetimeOpposingLaneTimer, static v => PlayerStats.lifetimeOpposingLaneTimer = v),
-        (LIFETIME_WHEELIE_TIMER, static () => PlayerStats.lifetimeWheelieTimer, static v => PlayerStats.lifetimeWheelieTimer = v),
-        (LIFETIME_MAX_SPEED, static () => PlayerStats.lifetimeMaxSpeed, static v => PlayerStats.lifetimeMaxSpeed = v),
-    };
-
     private static readonly (string key, Func<bool> get, Action<bool> set)[] FlagValues =
     {
         (HAS_PERMANENT_DOUBLE_CASH, static () => PlayerStats.hasPermanentDoubleCash, static v => PlayerStats.hasPermanentDoubleCash = v),
@@ -128,8 +100,8 @@ public sealed partial class MenuCloudManager
     {
         var table = new List<KeyValuePair<string, string>>(256);
         Add(table, DATE, DateText(GameClock.Now));
-        for (int i = 0; i < IntValues.Length; i++) Add(table, IntValues[i].key, IntText(IntValues[i].get()));
-        for (int i = 0; i < HundredthValues.Length; i++) Add(table, HundredthValues[i].key, IntText(Hundredths(HundredthValues[i].get())));
+        foreach (var n in PlayerNumbers.Ints) if (n.CloudKey != null) Add(table, n.CloudKey, IntText(n.Get()));
+        foreach (var n in PlayerNumbers.Floats) if (n.CloudKey != null) Add(table, n.CloudKey, IntText(Hundredths(n.Get())));
         for (int i = 0; i < FlagValues.Length; i++) Add(table, FlagValues[i].key, FlagText(FlagValues[i].get()));
         Add(table, FIRST_TIME_GAME_OPENED, DateText(PlayerStats.firstTimeTheGameOpened));
 
@@ -173,9 +145,12 @@ public sealed partial class MenuCloudManager
         SaveSnapshot(activeSaveGameName, payload, description);
     }
 
-    /// <summary>A new snapshot's name: the local time as "yyyyMMddhhmmss" (12-hour clock, no afternoon mark) and a number.</summary>
+    /// <summary>
+    /// A new snapshot's name: the local time as "yyyyMMddHHmmss" and a number. The 24-hour clock, so a morning and an
+    /// afternoon snapshot of the same day never share a name and the names sort by time.
+    /// </summary>
     public static string NewSnapshotName(DateTime localNow, int number) =>
-        localNow.ToString("yyyyMMddhhmmss", Inv) + IntText(number);
+        localNow.ToString("yyyyMMddHHmmss", Inv) + IntText(number);
 
     /// <summary>Now, the local cash and gold, and the owned catalogue bikes.</summary>
     public void BuildLocalSummary()
@@ -214,6 +189,9 @@ public sealed partial class MenuCloudManager
         error = "";
         if (table.TryGetValue(TOTAL_CASH, out var text) && !TryInt(text, out cash)) return BadValue(TOTAL_CASH, text, out error);
         if (table.TryGetValue(TOTAL_GOLD, out text) && !TryInt(text, out gold)) return BadValue(TOTAL_GOLD, text, out error);
+        // Shown as a load would apply them, so the panel never shows a figure the wallet cannot hold.
+        cash = SavedRanges.Balance.Hold(SavedRanges.CloudLabel(nameof(PlayerStats.totalCash), TOTAL_CASH), cash);
+        gold = SavedRanges.Balance.Hold(SavedRanges.CloudLabel(nameof(PlayerStats.totalGold), TOTAL_GOLD), gold);
         if (table.TryGetValue(DATE, out text))
         {
             if (!TryDate(text, out var saved)) return BadValue(DATE, text, out error);

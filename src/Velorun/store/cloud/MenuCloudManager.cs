@@ -188,10 +188,10 @@ public sealed partial class MenuCloudManager : SceneSingleton<MenuCloudManager>
     public void OnCloudInfoLoadClicked()
     {
         if (!Pressed()) return;
-        LoadFromCloud();
+        bool applied = LoadFromCloud();
         CloseCloudPanels();
-        // Also after a payload that could not be applied: that case is only in the log.
-        ShowInfo(LanguageHelper.GetCloudLoadSuccessText());
+        // A payload that could not be used changed nothing; the player is told so instead of being told it worked.
+        ShowInfo(applied ? LanguageHelper.GetCloudLoadSuccessText() : LanguageHelper.GetCloudLoadFailText());
     }
 
     public void OnCloudInfoCloseClicked()

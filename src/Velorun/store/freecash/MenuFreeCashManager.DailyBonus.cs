@@ -61,10 +61,8 @@ public sealed partial class MenuFreeCashManager
         MenuSound.Buy();
         int d = PlayerStats.lastTakenDailyBonusDay;
         var take = DailyBonusTable[Math.Clamp(d, 0, DaySlots - 1)];
-        PlayerStats.totalCash += take.Cash;
-        PlayerStats.lifetimeCash += take.Cash;
-        PlayerStats.totalGold += take.Gold;
-        PlayerStats.lifetimeGold += take.Gold;
+        Wallet.Credit(Currency.Cash, take.Cash);
+        Wallet.Credit(Currency.Gold, take.Gold);
         PlayerStats.lastTakenDailyBonusDay = d + 1;
         PlayerStats.nextDailyBonusTime += day;
         SaveManager.SavePlayerActions();

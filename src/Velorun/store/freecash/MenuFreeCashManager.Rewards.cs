@@ -50,14 +50,12 @@ public sealed partial class MenuFreeCashManager
             panelDailyRewardInner?.SetActive(false);
             PlayerStats.lifetimeWatchedVideoCount++;
             PlayerStats.isDailyVideoAwardActive = false;
-            PlayerStats.totalGold += VideoGoldAward;
-            PlayerStats.lifetimeGold += VideoGoldAward;
+            Wallet.Credit(Currency.Gold, VideoGoldAward);
             ShowInfo(LanguageHelper.GetAwardGoldText(VideoGoldAward));
         }
         else
         {
-            PlayerStats.totalCash += VideoCashAward;
-            PlayerStats.lifetimeCash += VideoCashAward;
+            Wallet.Credit(Currency.Cash, VideoCashAward);
             ShowInfo(LanguageHelper.GetAwardCashText(VideoCashAward));
         }
         SaveManager.SavePlayerStats();
@@ -88,8 +86,7 @@ public sealed partial class MenuFreeCashManager
                 break;
         }
         SetEnabled(button, false);
-        PlayerStats.totalGold += SocialGoldAward;
-        PlayerStats.lifetimeGold += SocialGoldAward;
+        Wallet.Credit(Currency.Gold, SocialGoldAward);
         SaveManager.SavePlayerStats();
         SaveManager.SavePlayerActions();
         SaveManager.SaveAllGameData();

@@ -9,12 +9,20 @@ public static partial class TPGameServicesManager
     public static void ShowAchievements()
     {
         if (IsGameServiceAvailable()) GamesServiceHost.ShowAchievementsUI();
+        else SayUnavailable();
     }
 
-    /// <summary>From the menu every board; from a run the board of its mode and traffic direction (none for the other modes).</summary>
+    /// <summary>
+    /// From the menu every board; from a run the board of its mode and traffic direction (none for the other modes).
+    /// Where no games service is signed in (a desktop always) the message box says it is not available.
+    /// </summary>
     public static void ShowLeaderboards(bool isMenu)
     {
-        if (!IsGameServiceAvailable()) return;
+        if (!IsGameServiceAvailable())
+        {
+            SayUnavailable();
+            return;
+        }
         if (isMenu)
         {
             GamesServiceHost.ShowLeaderboardUI("");
@@ -28,10 +36,21 @@ public static partial class TPGameServicesManager
     public static void PostMenuAchievements()
     {
         if (!IsGameServiceAvailable() || CoreServices.Bikes is not MotorManager) return;
-        if (MotorManager.GetMotor(MotorManager.indexHarleyDavidson).isOwned) Unlock(GS_ACHIEVEMENT_ANDROID_APE_HANGER);
-        if (MotorManager.GetMotor(MotorManager.indexZX10R).isOwned) Unlock(GS_ACHIEVEMENT_ANDROID_RICE_ROCKET);
-        if (MotorManager.GetMotor(MotorManager.indexDucati1098R).isOwned) Unlock(GS_ACHIEVEMENT_ANDROID_PASTA_ROCKET);
+        if (Owns(MotorManager.indexHarleyDavidson)) Unlock(GS_ACHIEVEMENT_ANDROID_APE_HANGER);
+        if (Owns(MotorManager.indexZX10R)) Unlock(GS_ACHIEVEMENT_ANDROID_RICE_ROCKET);
+        if (Owns(MotorManager.indexDucati1098R)) Unlock(GS_ACHIEVEMENT_ANDROID_PASTA_ROCKET);
     }
+
+    // A button of the service pressed where there is none: the box of the current screen (the menu's or the run's) says so.
+    private static void SayUnavailable()
+    {
+        Log.Info("Games service: not signed in; its screens are not available");
+        SceneSingleton<MenuMessageManager>.ForGameState()?.Show(MessageBoxType.Info, LanguageHelper.GetGamesServiceUnavailableText(),
+            LanguageHelper.GetOkText(), true, false, MessageBoxImage.None, "");
+    }
+
+    // A named bike missing from the catalogue (-1) is owned by no one.
+    private static bool Owns(int index) => index >= 0 && index < MotorManager.GetMotorCount() && MotorManager.GetMotor(index).isOwned;
 
     /// <summary>The run's score, distance and best combo to the boards, from the run manager of the scene.</summary>
     public static void PostScores()

@@ -3,9 +3,9 @@ using Velorun.Engine;
 namespace Velorun;
 
 /// <summary>
-/// The purchase channel: a purchase is paid with a rewarded video of the host activity. It remembers the product and
-/// the caller's two callbacks and hands the host's answer back with the product's identifier. One instance lives for
-/// the whole application, made on first use.
+/// The purchase channel: a purchase is paid with a rewarded video of the host activity. It remembers the product, the
+/// video request that pays for it and the caller's two callbacks, and hands the host's answer back once, with the
+/// product's identifier. One instance lives for the whole application, made on first use.
 /// </summary>
 public sealed class PaymentTool : Behaviour
 {
@@ -15,6 +15,9 @@ public sealed class PaymentTool : Behaviour
     public string payname = "";
 
     public Action<string>? successCallBack, failureCallBack;
+
+    /// <summary>The host bridge's request number of the video that pays for the waiting purchase; 0 when none waits.</summary>
+    public int pendingRequest;
 
     private readonly Action callSuccess, callFail;
 
@@ -51,19 +54,44 @@ public sealed class PaymentTool : Behaviour
         DontDestroyOnLoad(gameObject);
     }
 
-    /// <summary>Asks the host for the video that pays for <paramref name="productId"/>; position and level only go to the log.</summary>
-    public void PurchaseProduct(string productId, int position, int level, Action<string>? successCallback, Action<string>? failCallback)
+    /// <summary>
+    /// Asks the host for the video that pays for <paramref name="productId"/> and answers its request number; 0 when
+    /// the host bridge refused (a video is already waiting), and then nothing of the waiting purchase is replaced.
+    /// Position and level only go to the log.
+    /// </summary>
+    public int PurchaseProduct(string productId, int position, int level, Action<string>? successCallback, Action<string>? failCallback)
     {
+        int request = AdManager.instance.ShowVideo(callSuccess, callFail);
+        if (request == 0) return 0;
         payname = productId;
         successCallBack = successCallback;
         failureCallBack = failCallback;
-        AdManager.instance.ShowVideo(callSuccess, callFail);
+        pendingRequest = request;
         Log.Info("+++ payname:" + productId + "   position:" + position + "   level:" + level);
+        return request;
     }
 
-    public void CallSuccessBack() => successCallBack?.Invoke(payname);
+    public void CallSuccessBack()
+    {
+        if (TakePending()) successCallBack?.Invoke(payname);
+    }
 
-    public void CallFailBack() => failureCallBack?.Invoke(payname);
+    public void CallFailBack()
+    {
+        if (TakePending()) failureCallBack?.Invoke(payname);
+    }
+
+    // Each purchase is answered once: a call with no purchase waiting passes nothing on.
+    private bool TakePending()
+    {
+        if (pendingRequest == 0)
+        {
+            Log.Warning("Purchase channel: an answer with no purchase waiting is ignored");
+            return false;
+        }
+        pendingRequest = 0;
+        return true;
+    }
 
     protected override void OnDestroy()
     {

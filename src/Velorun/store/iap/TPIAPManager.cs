@@ -4,50 +4,22 @@ using Velorun.Engine.Host;
 namespace Velorun;
 
 /// <summary>
-/// The store's product table and the two entry points every screen buys through. A purchase is paid with a rewarded
-/// video of the host activity (<see cref="PaymentTool"/>); the grant is made by whoever is bound to
-/// <see cref="purchaseSuccessEvent"/> (the store screen). Identifiers are compared as text, so products that share one
-/// are one product to every comparison (the key and the extra life, store bike 1 and the gold promotion, store bike 2
-/// and the cash promotion).
+/// The store's product table (<see cref="Products"/>) and the purchase road every screen buys through. A purchase is
+/// paid with a rewarded video of the host activity (<see cref="PaymentTool"/>); the grant is made by whoever is bound
+/// to <see cref="purchaseSuccessEvent"/> (the store screen). One purchase runs at a time, whatever the entry point: a
+/// request while one waits is refused with a log line and changes nothing. The answer is taken only for the purchase
+/// that waits for it, once; a purchase the host does not answer within <see cref="AdManager.AnswerTimeoutSeconds"/>
+/// of real time fails, so its waiting box always goes and later purchases work.
 /// </summary>
 public static partial class TPIAPManager
 {
-    public static string cash1xStr = "mf0001", cash2xStr = "mf0002", cash3xStr = "mf0003", cash4xStr = "mf0004", cash5xStr = "mf0005";
-    public static string cash1xPrice = "USD 0,99", cash2xPrice = "立即获取", cash3xPrice = "USD 29,99", cash4xPrice = "USD 39,99", cash5xPrice = "USD 99,99";
-    public static string gold1xStr = "mf0006", gold2xStr = "mf0007", gold3xStr = "mf0008", gold4xStr = "mf0009", gold5xStr = "mf0010";
-    public static string gold1xPrice = "USD 0,99", gold2xPrice = "立即获取", gold3xPrice = "USD 29,99", gold4xPrice = "USD 39,99", gold5xPrice = "USD 99,99";
-    public static string starterkitStr = "mf0011", starterkitPrice = "立即获取";
-    public static string doublecashStr = "mf0012", doublecashPrice = "立即获取";
-    public static string removeadsStr = "mf0013", removeadsPrice = "立即获取";
-    public static string extralifeStr = "mf0014", extralifePrice = "立即获取";
-    public static string holidaykitStr = "holidaykit", holidaykitPrice = "USD 9,99";
-    public static string premiumkitStr = "premiumkit", premiumkitPrice = "USD 14,99";
-    public static string bestofkitStr = "bestofkit", bestofkitPrice = "USD 44,99";
-    public static string bike1Str = "mf0016", bike1Price = "USD 9,99";
-    public static string bike2Str = "mf0017", bike2Price = "USD 19,99";
-    public static string bike3Str = "mf0018", bike3Price = "USD 29,99";
-    public static string keyStr = "mf0014", keyPrice = "USD 1,99";
-    public static string cashpromStr = "mf0017", cashpromPrice = "USD 4,99";
-    public static string goldpromStr = "mf0016", goldpromPrice = "USD 9,99";
-    public static string bikepromStr = "mf0015", bikepromPrice = "USD 14,99";
-
-    /// <summary>The product query list, in the billing query's order (shared identifiers kept twice).</summary>
-    public static readonly string[] androidSkus =
-    {
-        cash1xStr, cash2xStr, cash3xStr, cash4xStr, cash5xStr,
-        gold1xStr, gold2xStr, gold3xStr, gold4xStr, gold5xStr,
-        doublecashStr, removeadsStr, starterkitStr, holidaykitStr, premiumkitStr, bestofkitStr,
-        bike1Str, bike2Str, bike3Str, keyStr, extralifeStr, cashpromStr, goldpromStr, bikepromStr,
-    };
-
-    /// <summary>The ten packs: cash packs 1-5 and gold packs 1-5.</summary>
-    public static readonly string[] consumableProductList =
-        { "mf0001", "mf0002", "mf0003", "mf0004", "mf0005", "mf0006", "mf0007", "mf0008", "mf0009", "mf0010" };
-
     public static IAPRequestState requestState = IAPRequestState.RequestSuccess;
     public static IAPPurchaseState purchaseState = IAPPurchaseState.PurchaseAvailable;
 
-    /// <summary>Set by the unlock offers; the next cash or gold pack grant adds a key and clears its flag.</summary>
+    /// <summary>
+    /// Set by the unlock offers; the next cash or gold pack grant adds a key and clears its flag. Both are cleared when
+    /// any message box opens or the offer's box closes without a purchase, and when a purchase fails.
+    /// </summary>
     public static bool giveBonusKeyAfterCashPurchase, giveBonusKeyAfterGoldPurchase;
 
     public static bool isBillingSupperted = true;
@@ -56,6 +28,7 @@ public static partial class TPIAPManager
     public static Action<string>? purchaseSuccessEvent, purchaseFailEvent;
 
     private static string lastProductId = "";
+    private static readonly Action<string> paid = OnPaid, notPaid = OnNotPaid;
 
     /// <summary>The identifier of the purchase asked for last (empty before the first).</summary>
     public static string LastProductId => lastProductId;
@@ -72,27 +45,77 @@ public static partial class TPIAPManager
         BillingHost.QueryProducts(androidSkus);
     }
 
-    /// <summary>Buys a pack, the key or a promotion; dropped while another consumable purchase waits for its answer.</summary>
-    public static void PurchaseConsumableProduct(string productId, int position)
-    {
-        if (purchaseState == IAPPurchaseState.PurchaseWaiting) return;
-        Start(productId, position);
-    }
+    /// <summary>Buys a pack, the key or a deal. False (logged, nothing changed) while another purchase waits for its answer.</summary>
+    public static bool PurchaseConsumableProduct(string productId, int position) => Start(productId, position);
 
-    /// <summary>Buys a one-time product (position 1).</summary>
-    public static void PurchaseNonconsumableProduct(string productId) => Start(productId, 1);
+    /// <summary>Buys a one-time product (position 1), under the same rule as <see cref="PurchaseConsumableProduct"/>.</summary>
+    public static bool PurchaseNonconsumableProduct(string productId) => Start(productId, 1);
 
-    private static void Start(string productId, int position)
+    private static bool Start(string? productId, int position)
     {
-        lastProductId = productId ?? "";
+        productId ??= "";
+        if (purchaseState == IAPPurchaseState.PurchaseWaiting)
+        {
+            Log.Warning("** IAP purchase of " + productId + " refused: " + lastProductId + " is still waiting for its answer");
+            return false;
+        }
+        if (PaymentTool.Instance.PurchaseProduct(productId, position, CurrentLevelId(), paid, notPaid) == 0)
+        {
+            Log.Warning("** IAP purchase of " + productId + " refused: the host is busy with another video");
+            return false;
+        }
+        lastProductId = productId;
         purchaseState = IAPPurchaseState.PurchaseWaiting;
-        PaymentTool.Instance.PurchaseProduct(lastProductId, position, CurrentLevelId(), purchaseSuccessEvent, purchaseFailEvent);
+        return true;
     }
 
-    /// <summary>A purchase failed: nothing is granted, the waiting box goes away and a new purchase may start.</summary>
+    // The host's video was watched: the purchase that waits is granted, and the road is free again afterwards,
+    // whatever the grant did. A grant that no screen bound fails instead of leaving the purchase waiting for good.
+    private static void OnPaid(string productId)
+    {
+        if (!IsWaitingFor(productId, "success")) return;
+        try
+        {
+            var grant = purchaseSuccessEvent;
+            if (grant != null) grant(productId);
+            else
+            {
+                Log.Warning("** IAP: no grant is bound; " + productId + " is not granted");
+                Fail(productId);
+            }
+        }
+        finally
+        {
+            purchaseState = IAPPurchaseState.PurchaseAvailable;
+        }
+    }
+
+    private static void OnNotPaid(string productId)
+    {
+        if (!IsWaitingFor(productId, "failure")) return;
+        try { Fail(productId); }
+        finally { purchaseState = IAPPurchaseState.PurchaseAvailable; }
+    }
+
+    private static void Fail(string productId)
+    {
+        var fail = purchaseFailEvent;
+        if (fail != null) fail(productId);
+        else PurchaseFailedEvent(productId);
+    }
+
+    private static bool IsWaitingFor(string productId, string answer)
+    {
+        if (purchaseState == IAPPurchaseState.PurchaseWaiting && productId == lastProductId) return true;
+        Log.Warning("** IAP " + answer + " for " + productId + " with no such purchase waiting; nothing is granted");
+        return false;
+    }
+
+    /// <summary>A purchase failed: nothing is granted, no free key stays promised, the waiting box goes and a new purchase may start.</summary>
     public static void PurchaseFailedEvent(string productID)
     {
         purchaseState = IAPPurchaseState.PurchaseAvailable;
+        giveBonusKeyAfterCashPurchase = giveBonusKeyAfterGoldPurchase = false;
         PopupIAPManager.HideMessage();
         Log.Info("** IAP purchase failed: " + productID);
     }
@@ -100,10 +123,8 @@ public static partial class TPIAPManager
     /// <summary>The price text of a store bike's identifier; empty for any other identifier.</summary>
     public static string GetBikePrice(string iapId)
     {
-        if (iapId == bike1Str) return bike1Price;
-        if (iapId == bike2Str) return bike2Price;
-        if (iapId == bike3Str) return bike3Price;
-        return "";
+        var p = Find(iapId);
+        return p != null && p.Kind == StoreProductKind.StoreBike ? PriceText(p) : "";
     }
 
     public static bool IsProductConsumable(string product) => Array.IndexOf(consumableProductList, product) >= 0;

@@ -2,58 +2,47 @@ using Velorun.Engine;
 
 namespace Velorun;
 
-// The four offers: each records the blocked action, then opens the message box as a purchase request for the pack
-// that matches the missing amount (or for the key alone), or the matching fail box when no product can be offered.
+// The four offers: each records the blocked action and its price, then opens the message box as a purchase request
+// for the smallest pack whose grant covers the shortfall (or for the key alone), or the matching fail box when no
+// product can be offered. The box names the amount the pack actually grants.
 public sealed partial class PopupIAPManager
 {
-    /// <summary>
-    /// Upper bounds of the missing amount for packs 1 to 4 (pack 5 above the last), per offer. Pack 2's bound of the
-    /// shortfall offers (70000 cash, 70 gold) lies above what pack 2 grants (50000, 50): a shortfall between the two
-    /// is offered pack 2, which then does not cover it, and the blocked action is not called again.
-    /// </summary>
-    public static readonly int[] CashOfferLimits = { 10000, 70000, 350000, 500000 };
-    public static readonly int[] GoldOfferLimits = { 10, 70, 350, 500 };
-    public static readonly int[] UnlockCashLimits = { 20000, 60000, 250000, 700000 };
-    public static readonly int[] UnlockGoldLimits = { 20, 60, 250, 700 };
+    private enum Offer { Cash, Gold, UnlockCash, UnlockGold }
 
-    /// <summary>The pack amounts the cash offer's text names (pack 2 shows its bound, not its grant).</summary>
-    public static readonly int[] CashOfferShownAmounts = { 10000, 70000, 350000, 500000, 1950000 };
+    /// <summary>The price of the blocked action, as its offer was opened with.</summary>
+    public int lastPrice;
 
-    /// <summary>The gold offer's text, whatever the pack.</summary>
-    public const string GoldOfferText = "缺少一个金币，观看视频立即获取10个金币";
+    private Offer lastOffer;
 
-    /// <summary>Cash shortfall of a price: offers the cash pack that matches the missing amount.</summary>
-    public void HandleCashPopup(int value, GameObject? tObj, string tClass, string tMethod)
+    /// <summary>Cash shortfall of a price: offers the cash pack that covers the missing amount.</summary>
+    public void HandleCashPopup(int value, GameObject? tObj, string tClass, string tMethod) => HandlePack(value, tObj, tClass, tMethod, cash: true);
+
+    /// <summary>Gold shortfall of a price: offers the gold pack that covers the missing amount.</summary>
+    public void HandleGoldPopup(int value, GameObject? tObj, string tClass, string tMethod) => HandlePack(value, tObj, tClass, tMethod, cash: false);
+
+    private void HandlePack(int value, GameObject? tObj, string tClass, string tMethod, bool cash)
     {
-        Record(tObj, tClass, tMethod);
+        Record(tObj, tClass, tMethod, cash ? Offer.Cash : Offer.Gold, value);
         if (!ProductsAvailable())
         {
-            ShowCashFailMessage();
+            if (cash) ShowCashFailMessage();
+            else ShowGoldFailMessage();
             return;
         }
-        lastIsCash = true;
-        lastNeededCash = value - PlayerStats.totalCash;
-        int pack = Pack(CashOfferLimits, lastNeededCash);
-        lastProductId = CashPackId(pack);
-        Box()?.Show(MessageBoxType.PopupIAPRequest,
-            LanguageHelper.GetMessageStoreSellCashText(lastNeededCash, CashOfferShownAmounts[pack], CashPackPrice(pack)),
-            LanguageHelper.GetBuyText(), true, true, CashPicture(pack), "");
-    }
-
-    /// <summary>Gold shortfall of a price: offers the gold pack that matches the missing amount.</summary>
-    public void HandleGoldPopup(int value, GameObject? tObj, string tClass, string tMethod)
-    {
-        Record(tObj, tClass, tMethod);
-        if (!ProductsAvailable())
+        lastIsCash = cash;
+        int missing = value - (cash ? PlayerStats.totalCash : PlayerStats.totalGold);
+        if (cash) lastNeededCash = missing; else lastNeededGold = missing;
+        var packs = cash ? TPIAPManager.CashPacks : TPIAPManager.GoldPacks;
+        var pack = packs[Pack(packs, missing)];
+        lastProductId = pack.Id;
+        string text = (TPIAPManager.PaysWithVideo, cash) switch
         {
-            ShowGoldFailMessage();
-            return;
-        }
-        lastIsCash = false;
-        lastNeededGold = value - PlayerStats.totalGold;
-        int pack = Pack(GoldOfferLimits, lastNeededGold);
-        lastProductId = GoldPackId(pack);
-        Box()?.Show(MessageBoxType.PopupIAPRequest, GoldOfferText, LanguageHelper.GetBuyText(), true, true, GoldPicture(pack), "");
+            (true, true) => LanguageHelper.GetMessageStoreSellCashVideoText(missing, pack.Cash),
+            (true, false) => LanguageHelper.GetMessageStoreSellGoldVideoText(missing, pack.Gold),
+            (false, true) => LanguageHelper.GetMessageStoreSellCashText(missing, pack.Cash, pack.Price),
+            _ => LanguageHelper.GetMessageStoreSellGoldText(missing, pack.Gold, pack.Price),
+        };
+        Box()?.Show(MessageBoxType.PopupIAPRequest, text, LanguageHelper.GetBuyText(), true, true, Picture(pack), "");
     }
 
     /// <summary>An unlock that costs a key and <paramref name="value"/> cash: the key alone, or a cash pack (with a free key when none is held).</summary>
@@ -66,7 +55,7 @@ public sealed partial class PopupIAPManager
 
     private void HandleUnlock(int value, GameObject? tObj, string tClass, string tMethod, bool cash)
     {
-        Record(tObj, tClass, tMethod);
+        Record(tObj, tClass, tMethod, cash ? Offer.UnlockCash : Offer.UnlockGold, value);
         bool hasKey = PlayerStats.totalKeys > 0;
         int held = cash ? PlayerStats.totalCash : PlayerStats.totalGold;
         if (!ProductsAvailable())
@@ -86,60 +75,59 @@ public sealed partial class PopupIAPManager
         lastIsCash = cash;
         int missing = value - held;
         if (cash) lastNeededCash = missing; else lastNeededGold = missing;
-        int pack = Pack(cash ? UnlockCashLimits : UnlockGoldLimits, missing);
-        lastProductId = cash ? CashPackId(pack) : GoldPackId(pack);
-        var picture = cash ? CashPicture(pack) : GoldPicture(pack);
+        var packs = cash ? TPIAPManager.CashPacks : TPIAPManager.GoldPacks;
+        var pack = packs[Pack(packs, missing)];
+        lastProductId = pack.Id;
         var box = Box();
         if (box == null) return;
         if (hasKey)
         {
             string text = cash ? LanguageHelper.GetMessageUnlockNeedCashText(missing) : LanguageHelper.GetMessageUnlockNeedGoldText(missing);
-            box.Show(MessageBoxType.PopupIAPRequest, text, LanguageHelper.GetUnlockText(), true, true, picture, "");
+            box.Show(MessageBoxType.PopupIAPRequest, text, LanguageHelper.GetUnlockText(), true, true, Picture(pack), "");
             return;
         }
         string both = cash ? LanguageHelper.GetMessageUnlockNeedKeyAndCashText(missing) : LanguageHelper.GetMessageUnlockNeedKeyAndGoldText(missing);
-        box.Show(MessageBoxType.PopupIAPRequest, both, LanguageHelper.GetUnlockText(), true, true, picture, LanguageHelper.GetMessageUnlockKeyFreeText());
-        // Opening a request box cleared both flags; this one is set after it so the pack's grant adds the key.
+        box.Show(MessageBoxType.PopupIAPRequest, both, LanguageHelper.GetUnlockText(), true, true, Picture(pack), LanguageHelper.GetMessageUnlockKeyFreeText());
+        // Opening a box cleared both flags; this one is set after it so the pack's grant adds the key.
         if (cash) TPIAPManager.giveBonusKeyAfterCashPurchase = true;
         else TPIAPManager.giveBonusKeyAfterGoldPurchase = true;
     }
 
-    private void Record(GameObject? tObj, string tClass, string tMethod)
+    // Opens the last offer again, for the same action and price (what is missing now is worked out afresh).
+    private void Reopen()
+    {
+        var obj = targetObj;
+        switch (lastOffer)
+        {
+            case Offer.Cash: HandleCashPopup(lastPrice, obj, targetClass, targetMethod); break;
+            case Offer.Gold: HandleGoldPopup(lastPrice, obj, targetClass, targetMethod); break;
+            case Offer.UnlockCash: HandleUnlockCashPopup(lastPrice, obj, targetClass, targetMethod); break;
+            default: HandleUnlockGoldPopup(lastPrice, obj, targetClass, targetMethod); break;
+        }
+    }
+
+    private void Record(GameObject? tObj, string tClass, string tMethod, Offer offer, int price)
     {
         targetObj = tObj;
         targetClass = tClass ?? "";
         targetMethod = tMethod ?? "";
+        lastOffer = offer;
+        lastPrice = price;
     }
 
     private static bool ProductsAvailable() => TPIAPManager.requestState == IAPRequestState.RequestSuccess;
 
-    /// <summary>Pack index 0 to 4 for a missing amount: the first pack whose bound is not below it, else the last.</summary>
-    public static int Pack(int[] limits, int missing)
+    /// <summary>Pack index 0 to 4 for a missing amount: the smallest pack whose grant covers it, else the largest.</summary>
+    public static int Pack(StoreProduct[] packs, int missing)
     {
-        for (int i = 0; i < limits.Length; i++)
-            if (missing <= limits[i]) return i;
-        return limits.Length;
+        for (int i = 0; i < packs.Length - 1; i++)
+            if (packs[i].Cash + packs[i].Gold >= missing) return i;
+        return packs.Length - 1;
     }
 
-    private static string CashPackId(int pack) => pack switch
+    private static MessageBoxImage Picture(StoreProduct pack)
     {
-        0 => TPIAPManager.cash1xStr, 1 => TPIAPManager.cash2xStr, 2 => TPIAPManager.cash3xStr, 3 => TPIAPManager.cash4xStr,
-        _ => TPIAPManager.cash5xStr,
-    };
-
-    private static string GoldPackId(int pack) => pack switch
-    {
-        0 => TPIAPManager.gold1xStr, 1 => TPIAPManager.gold2xStr, 2 => TPIAPManager.gold3xStr, 3 => TPIAPManager.gold4xStr,
-        _ => TPIAPManager.gold5xStr,
-    };
-
-    private static string CashPackPrice(int pack) => pack switch
-    {
-        0 => TPIAPManager.cash1xPrice, 1 => TPIAPManager.cash2xPrice, 2 => TPIAPManager.cash3xPrice, 3 => TPIAPManager.cash4xPrice,
-        _ => TPIAPManager.cash5xPrice,
-    };
-
-    private static MessageBoxImage CashPicture(int pack) => MessageBoxImage.Cash1x + pack;
-
-    private static MessageBoxImage GoldPicture(int pack) => MessageBoxImage.Gold1x + pack;
+        int i = Array.IndexOf(TPIAPManager.CashPacks, pack);
+        return i >= 0 ? MessageBoxImage.Cash1x + i : MessageBoxImage.Gold1x + Array.IndexOf(TPIAPManager.GoldPacks, pack);
+    }
 }

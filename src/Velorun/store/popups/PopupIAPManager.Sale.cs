@@ -3,7 +3,8 @@ using Velorun.Engine;
 namespace Velorun;
 
 // The purchase behind an offer: OK on the request box buys the pack (the box turns into its please-wait box), and
-// OK or close on the result box calls the blocked action again when the purchase covered the shortfall.
+// OK or close on the result box calls the blocked action again when the player can now pay its price, or opens the
+// offer again when not.
 public sealed partial class PopupIAPManager
 {
     /// <summary>Purchase position of an offer made in the menu and of one made during a run.</summary>
@@ -13,18 +14,9 @@ public sealed partial class PopupIAPManager
     public void OnPopupSellRequestClicked()
     {
         var box = Box();
-        if (box != null)
-        {
-            box.SetMessageBoxType(MessageBoxType.PopupIAPResult);
-            box.SetCanBeClosed(false);
-            box.SetMessage(LanguageHelper.GetMessagePleaseWaitText());
-            box.SetOKButtonActive(false);
-            box.SetCloseButtonActive(false);
-            box.SetOKButtonText(LanguageHelper.GetOkText());
-        }
         if (TPIAPManager.purchaseSuccessEvent == null)
         {
-            // Nothing would grant the pack (no store screen in this build): the buttonless box must not wait for ever.
+            // Nothing would grant the pack (no store screen in this build): the box says so rather than wait for nothing.
             Log.Warning("Offer popup: no purchase grant bound; " + lastProductId + " is not bought");
             if (box == null) return;
             box.SetMessageBoxType(MessageBoxType.Info);
@@ -33,25 +25,39 @@ public sealed partial class PopupIAPManager
             box.SetCanBeClosed(true);
             return;
         }
-        TPIAPManager.PurchaseConsumableProduct(lastProductId, GameStateManager.gameState == GameState.Menu ? MenuPosition : RunPosition);
+        // A purchase already waiting keeps the road: this box stays the offer it was.
+        if (!TPIAPManager.PurchaseConsumableProduct(lastProductId, GameStateManager.gameState == GameState.Menu ? MenuPosition : RunPosition))
+            return;
+        if (box == null) return;
+        box.SetMessageBoxType(MessageBoxType.PopupIAPResult);
+        box.SetCanBeClosed(false);
+        box.SetMessage(LanguageHelper.GetMessagePleaseWaitText());
+        box.SetOKButtonActive(false);
+        box.SetCloseButtonActive(false);
+        box.SetOKButtonText(LanguageHelper.GetOkText());
     }
 
-    /// <summary>OK or close on the purchase result: when the player now has enough, the blocked action runs again.</summary>
+    /// <summary>
+    /// OK or close on the purchase result: when the player can now pay the blocked action's price, it runs again;
+    /// otherwise (a shortfall beyond the largest pack) the offer opens again at once for what is still missing.
+    /// </summary>
     public void OnPopupSellResultClicked()
     {
-        if (!HasEnoughNow()) return;
         if (targetObj == null || string.IsNullOrEmpty(targetClass) || string.IsNullOrEmpty(targetMethod)) return;
+        if (!HasEnoughNow())
+        {
+            Reopen();
+            return;
+        }
         MenuGlobals.UnblockButtons();
         OfferRetryTargets.Call(targetObj, targetClass, targetMethod);
     }
 
-    /// <summary>
-    /// The key after a key offer; otherwise the balance against the amount that was missing when the offer opened
-    /// (not against the price: the action called again checks its price itself and may offer again).
-    /// </summary>
+    /// <summary>The balance against the blocked action's price, and at least one key for an unlock.</summary>
     public bool HasEnoughNow()
     {
-        if (lastProductId == TPIAPManager.keyStr) return PlayerStats.totalKeys >= 1;
-        return lastIsCash ? PlayerStats.totalCash >= lastNeededCash : PlayerStats.totalGold >= lastNeededGold;
+        bool unlock = lastOffer is Offer.UnlockCash or Offer.UnlockGold;
+        var currency = lastOffer is Offer.Cash or Offer.UnlockCash ? Currency.Cash : Currency.Gold;
+        return (!unlock || PlayerStats.totalKeys >= 1) && Wallet.CanAfford(currency, lastPrice);
     }
 }

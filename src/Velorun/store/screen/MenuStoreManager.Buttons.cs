@@ -2,8 +2,8 @@ using Velorun.Engine;
 
 namespace Velorun;
 
-// The pack and one-time buttons, restore, and the failure texts. The buttons do not wait for the button gate: a
-// purchase that is under way drops the next consumable press itself.
+// The pack and one-time buttons, restore, and the failure texts. The buttons do not wait for the button gate: the
+// purchase road refuses a second purchase while one waits, and then the waiting box is left as it is.
 public sealed partial class MenuStoreManager
 {
     public void OnStoreCash1Clicked() => BuyPack(TPIAPManager.cash1xStr);
@@ -18,24 +18,22 @@ public sealed partial class MenuStoreManager
     public void OnStoreGold5Clicked() => BuyPack(TPIAPManager.gold5xStr);
     public void OnStoreUnlockKeyClicked() => BuyPack(TPIAPManager.keyStr);
 
-    // The remove-ads and extra-life buttons are sold as cash pack 2 and gold pack 2 (they pay 50000 cash and 50
-    // gold); their labels keep the remove-ads and extra-life price texts.
-    public void OnStoreRemoveAdsClicked() => BuyOnce(TPIAPManager.cash2xStr);
+    public void OnStoreRemoveAdsClicked() => BuyOnce(TPIAPManager.removeadsStr);
     public void OnStoreDoubleCashClicked() => BuyOnce(TPIAPManager.doublecashStr);
-    public void OnStoreExtraLifeClicked() => BuyOnce(TPIAPManager.gold2xStr);
+    public void OnStoreExtraLifeClicked() => BuyOnce(TPIAPManager.extralifeStr);
 
     private static void BuyPack(string productId)
     {
+        if (!TPIAPManager.PurchaseConsumableProduct(productId, 1)) return;
         ShowWaitingBox();
         MenuSound.Click();
-        TPIAPManager.PurchaseConsumableProduct(productId, 1);
     }
 
     private static void BuyOnce(string productId)
     {
+        if (!TPIAPManager.PurchaseNonconsumableProduct(productId)) return;
         ShowWaitingBox();
         MenuSound.Click();
-        TPIAPManager.PurchaseNonconsumableProduct(productId);
     }
 
     /// <summary>The please-wait box every purchase keeps open until its grant or failure changes it.</summary>
@@ -54,21 +52,22 @@ public sealed partial class MenuStoreManager
     public void Btn_Restore() => Log.Info("+++  restore  ");
 
     /// <summary>
-    /// A restored one-time product: the permanent ones are owned again, a store bike's bike too. Nothing restores on a
-    /// desktop (the billing service answers nothing), so nothing calls it.
+    /// A restored one-time product: what its row makes permanent is owned again (remove ads, double cash), a store
+    /// bike's bike too. Nothing restores on a desktop (the billing service answers nothing), so nothing calls it.
     /// </summary>
     public void OnPurchaseRestore(string productId)
     {
-        if (productId == TPIAPManager.doublecashStr) PlayerStats.hasPermanentDoubleCash = true;
-        else if (productId == TPIAPManager.removeadsStr) PlayerStats.hasPermanentRemoveAds = true;
-        else if (productId == TPIAPManager.bike1Str || productId == TPIAPManager.bike2Str || productId == TPIAPManager.bike3Str)
+        var p = TPIAPManager.Find(productId);
+        if (p == null || p.Consumable) return;
+        if (p.DoubleCash) PlayerStats.hasPermanentDoubleCash = true;
+        if (p.RemoveAds) PlayerStats.hasPermanentRemoveAds = true;
+        if (p.Kind == StoreProductKind.StoreBike && CoreServices.Bikes != null)
         {
             int index = MotorManager.GetSelectionIndexBy_IAP_Id(productId);
             if (index >= 0) MotorManager.GetMotor(index).isOwned = true;
             MotorManager.UpdateMotorOwningStates();
             SaveManager.SaveMotorStats();
         }
-        else return;
         SaveManager.SavePlayerStats();
         SaveManager.SavePlayerActions();
         SaveManager.SaveAllGameData();

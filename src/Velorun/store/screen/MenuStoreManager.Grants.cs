@@ -2,15 +2,11 @@ using Velorun.Engine;
 
 namespace Velorun;
 
-// The grant of a purchase. Identifiers are shared between products, so one purchase can match a row of each table:
-// the key also sets the extra lives to one, store bike 1 also pays the gold promotion, store bike 2 the cash
-// promotion; that is how the products are defined.
+// The grant of a purchase: the product's own row of the table, found by its identifier, pays its amounts through the
+// wallet; its kind adds the screen's steps (a bike, a reward flag, a panel closed, the box's text). An identifier no
+// row names grants nothing and says so.
 public sealed partial class MenuStoreManager
 {
-    /// <summary>What cash packs 1 to 5 and gold packs 1 to 5 pay.</summary>
-    public static readonly int[] CashPackAmounts = { 10000, 50000, 350000, 500000, 1950000 };
-    public static readonly int[] GoldPackAmounts = { 10, 50, 350, 500, 1950 };
-
     /// <summary>Catalogue index of the bike in the starter kit.</summary>
     public const int StarterKitBikeIndex = 3;
 
@@ -19,199 +15,182 @@ public sealed partial class MenuStoreManager
 
     public MenuStoreManager() => purchaseSuccess = PurchaseSuccess;
 
-    /// <summary>The product facade's success event: both grant tables, always both.</summary>
+    /// <summary>The product facade's success event: pays the row of <paramref name="productId"/>, and only that row.</summary>
     public void PurchaseSuccess(string productId)
     {
-        OnPurchaseConsumableSuccess(productId);
-        OnPurchaseNonconsumableSuccess(productId);
-    }
-
-    public void OnPurchaseConsumableSuccess(string id)
-    {
-        int cashPack = PackIndex(id, true), goldPack = PackIndex(id, false);
-        if (id == TPIAPManager.keyStr)
+        var p = TPIAPManager.Find(productId);
+        if (p == null)
         {
-            PlayerStats.totalKeys++;
-            SaveManager.SavePlayerStats();
-            SaveManager.SaveAllGameData();
-            Box()?.SetMessage(LanguageHelper.GetMessagePurchaseSuccessText());
+            Refuse("no product is sold as \"" + productId + "\"");
+            return;
         }
-        else if (cashPack >= 0) CashEnding(CashPackAmounts[cashPack]);
-        else if (goldPack >= 0) GoldEnding(GoldPackAmounts[goldPack]);
-        else if (id == TPIAPManager.cashpromStr)
+        Log.Info("Store: granting " + p);
+        switch (p.Kind)
         {
-            PlayerStats.hasReceivedCashPromRewards = true;
-            SaveManager.SavePlayerActions();
-            MenuGlobals.UnblockButtons();
-            ClosePanel(StorePromotion.CashProm);
-            SetInside(btnCashPromMover, false);
-            CashEnding(CashPromAmount);
-        }
-        else if (id == TPIAPManager.goldpromStr)
-        {
-            PlayerStats.hasReceivedGoldPromRewards = true;
-            SaveManager.SavePlayerActions();
-            MenuGlobals.UnblockButtons();
-            ClosePanel(StorePromotion.GoldProm);
-            SetInside(btnGoldPromMover, false);
-            GoldEnding(GoldPromAmount);
-        }
-        else CashEnding(0);
-        BoxDone();
-        TPIAPManager.purchaseState = IAPPurchaseState.PurchaseAvailable;
-    }
-
-    private static int PackIndex(string id, bool cash)
-    {
-        for (int i = 0; i < 5; i++)
-        {
-            string pack = cash ? CashPackId(i) : GoldPackId(i);
-            if (id == pack) return i;
-        }
-        return -1;
-    }
-
-    private static string CashPackId(int i) => i switch
-    {
-        0 => TPIAPManager.cash1xStr, 1 => TPIAPManager.cash2xStr, 2 => TPIAPManager.cash3xStr, 3 => TPIAPManager.cash4xStr, _ => TPIAPManager.cash5xStr,
-    };
-
-    private static string GoldPackId(int i) => i switch
-    {
-        0 => TPIAPManager.gold1xStr, 1 => TPIAPManager.gold2xStr, 2 => TPIAPManager.gold3xStr, 3 => TPIAPManager.gold4xStr, _ => TPIAPManager.gold5xStr,
-    };
-
-    private static void CashEnding(int amount)
-    {
-        if (TPIAPManager.giveBonusKeyAfterCashPurchase)
-        {
-            PlayerStats.totalKeys++;
-            TPIAPManager.giveBonusKeyAfterCashPurchase = false;
-        }
-        PlayerStats.totalCash += amount;
-        PlayerStats.lifetimeCash += amount;
-        SaveManager.SavePlayerStats();
-        SaveManager.SaveAllGameData();
-        MenuSound.Buy();
-        Box()?.SetMessage(LanguageHelper.GetMessagePurchaseCashText(amount));
-    }
-
-    private static void GoldEnding(int amount)
-    {
-        if (TPIAPManager.giveBonusKeyAfterGoldPurchase)
-        {
-            PlayerStats.totalKeys++;
-            TPIAPManager.giveBonusKeyAfterGoldPurchase = false;
-        }
-        PlayerStats.totalGold += amount;
-        PlayerStats.lifetimeGold += amount;
-        SaveManager.SavePlayerStats();
-        SaveManager.SaveAllGameData();
-        MenuSound.Buy();
-        Box()?.SetMessage(LanguageHelper.GetMessagePurchaseGoldText(amount));
-    }
-
-    public void OnPurchaseNonconsumableSuccess(string id)
-    {
-        if (id == TPIAPManager.doublecashStr)
-        {
-            PlayerStats.hasPermanentDoubleCash = true;
-            SaveManager.SavePlayerStats();
-            SaveManager.SavePlayerActions();
-            SaveManager.SaveAllGameData();
-            Menu()?.UpdateMissionInfo();
-            SuccessEnding();
-        }
-        else if (id == TPIAPManager.removeadsStr)
-        {
-            PlayerStats.hasPermanentRemoveAds = true;
-            SaveManager.SavePlayerStats();
-            SaveManager.SavePlayerActions();
-            SaveManager.SaveAllGameData();
-            Menu()?.removeAdsObj?.SetActive(false);
-            SuccessEnding();
-        }
-        else if (id == TPIAPManager.extralifeStr)
-        {
-            PlayerStats.extraLifeCount = 1;
-            SaveManager.SavePlayerStats();
-            SaveManager.SaveAllGameData();
-            GameStateManager.Reset();
-            SuccessEnding();
-            Garage()?.OnPurchase();
-        }
-        else if (id == TPIAPManager.starterkitStr)
-        {
-            AddMoney(20000, 20);
-            PlayGiftSound();
-            if (OwnsAt(StarterKitBikeIndex) == false)
-            {
-                BikeSteps(StarterKitBikeIndex, false, false);
-                StatisticsInfos.SendPlayerCarInfo();
-            }
-            PlayerStats.hasReceivedStarterKitRewards = true;
-            ButtonObject(btnStarterKitMover)?.SetActive(false);
-            KitEnding();
-        }
-        else if (id == TPIAPManager.holidaykitStr)
-        {
-            AddMoney(20000, 20);
-            PlayerStats.hasPermanentRemoveAds = true;
-            if (PlayerStats.extraLifeCount == 0) PlayerStats.extraLifeCount = 1;
-            PlayerStats.hasReceivedHolidayKitRewards = true;
-            SaveManager.SavePlayerActions();
-            SaveManager.SavePlayerStats();
-            SaveManager.SaveAllGameData();
-            SuccessEnding();
-            Garage()?.OnPurchase();
-            MenuGlobals.UnblockButtons();
-            ClosePanel(StorePromotion.StarterKit);
-        }
-        else if (id == TPIAPManager.premiumkitStr) BikeKit(60000, 60, MotorManager.indexS1000RR, ref PlayerStats.hasReceivedPremiumKitRewards);
-        else if (id == TPIAPManager.bestofkitStr) BikeKit(250000, 250, MotorManager.indexH2R, ref PlayerStats.hasReceivedBestofKitRewards);
-        else if (id == TPIAPManager.bikepromStr)
-        {
-            if (MotorManager.indexYamahaR1 >= 0 && CoreServices.Bikes != null)
-            {
+            case StoreProductKind.Key:
+                Wallet.Credit(Currency.Keys, p.Keys);
+                SaveManager.SavePlayerStats();
+                SaveManager.SaveAllGameData();
+                SuccessEnding();
+                break;
+            case StoreProductKind.CashPack: CashEnding(p.Cash); break;
+            case StoreProductKind.GoldPack: GoldEnding(p.Gold); break;
+            case StoreProductKind.CashProm:
+                PlayerStats.hasReceivedCashPromRewards = true;
+                DealEnding(StorePromotion.CashProm, btnCashPromMover);
+                CashEnding(p.Cash);
+                break;
+            case StoreProductKind.GoldProm:
+                PlayerStats.hasReceivedGoldPromRewards = true;
+                DealEnding(StorePromotion.GoldProm, btnGoldPromMover);
+                GoldEnding(p.Gold);
+                break;
+            case StoreProductKind.DoubleCash:
+                PlayerStats.hasPermanentDoubleCash = true;
+                SaveManager.SavePlayerStats();
+                SaveManager.SavePlayerActions();
+                SaveManager.SaveAllGameData();
+                Menu()?.UpdateMissionInfo();
+                SuccessEnding();
+                break;
+            case StoreProductKind.RemoveAds:
+                PlayerStats.hasPermanentRemoveAds = true;
+                SaveManager.SavePlayerStats();
+                SaveManager.SavePlayerActions();
+                SaveManager.SaveAllGameData();
+                Menu()?.removeAdsObj?.SetActive(false);
+                SuccessEnding();
+                break;
+            case StoreProductKind.ExtraLife:
+                AddExtraLives(p);
+                SaveManager.SavePlayerStats();
+                SaveManager.SaveAllGameData();
+                GameStateManager.Reset();
+                SuccessEnding();
+                Garage()?.OnPurchase();
+                break;
+            case StoreProductKind.StarterKit:
+                AddMoney(p);
+                PlayGiftSound();
+                if (OwnsAt(StarterKitBikeIndex) == false)
+                {
+                    BikeSteps(StarterKitBikeIndex, false, false);
+                    StatisticsInfos.SendPlayerCarInfo();
+                }
+                PlayerStats.hasReceivedStarterKitRewards = true;
+                ButtonObject(btnStarterKitMover)?.SetActive(false);
+                KitEnding();
+                break;
+            case StoreProductKind.HolidayKit:
+                AddMoney(p);
+                PlayerStats.hasPermanentRemoveAds = true;
+                AddExtraLives(p);
+                PlayerStats.hasReceivedHolidayKitRewards = true;
+                SaveManager.SavePlayerActions();
+                SaveManager.SavePlayerStats();
+                SaveManager.SaveAllGameData();
+                SuccessEnding();
+                Garage()?.OnPurchase();
+                MenuGlobals.UnblockButtons();
+                ClosePanel(StorePromotion.StarterKit);
+                break;
+            case StoreProductKind.PremiumKit: BikeKit(p, MotorManager.indexS1000RR, ref PlayerStats.hasReceivedPremiumKitRewards); break;
+            case StoreProductKind.BestofKit: BikeKit(p, MotorManager.indexH2R, ref PlayerStats.hasReceivedBestofKitRewards); break;
+            case StoreProductKind.BikeProm:
+                if (OwnsAt(MotorManager.indexYamahaR1) == null)
+                {
+                    Refuse("the bike deal's bike is not in the catalogue");
+                    return;
+                }
                 BikeSteps(MotorManager.indexYamahaR1, true, true);
                 PlayerStats.hasReceivedBikePromRewards = true;
                 SaveManager.SavePlayerActions();
                 MenuGlobals.UnblockButtons();
                 ClosePanel(StorePromotion.BikeProm);
                 SetInside(btnBikePromMover, false);
-            }
-        }
-        else if (id == TPIAPManager.bike1Str || id == TPIAPManager.bike2Str || id == TPIAPManager.bike3Str)
-        {
-            int index = CoreServices.Bikes != null ? MotorManager.GetSelectionIndexBy_IAP_Id(id) : -1;
-            if (index >= 0)
-            {
+                break;
+            default:
+                int index = CoreServices.Bikes != null ? MotorManager.GetSelectionIndexBy_IAP_Id(p.Id) : -1;
+                if (index < 0)
+                {
+                    Refuse("no catalogue bike is sold as " + p);
+                    return;
+                }
                 BikeSteps(index, true, true);
                 bool resultsUp = GarageHost.ResultsScreenUp();
                 if (GameStateManager.gameState == GameState.Menu && !resultsUp) Thumbnails()?.ShowTween(true);
                 if (resultsUp) ResultsUpgradePanel()?.BuySuccess();
-            }
+                break;
         }
-        TPIAPManager.purchaseState = IAPPurchaseState.PurchaseAvailable;
+        BoxDone();
+    }
+
+    // A paid video that buys nothing the table names: the log says what, the box says the purchase failed.
+    private static void Refuse(string why)
+    {
+        Log.Warning("Store: " + why + "; nothing is granted");
+        var box = Box();
+        box?.SetMessage(LanguageHelper.GetMessagePurchaseFailText());
+        BoxDone();
+    }
+
+    // A deal bought: it ends for good, its panel closes and its button leaves.
+    private void DealEnding(StorePromotion p, PanelMover? button)
+    {
+        SaveManager.SavePlayerActions();
+        MenuGlobals.UnblockButtons();
+        ClosePanel(p);
+        SetInside(button, false);
+    }
+
+    private static void CashEnding(int amount)
+    {
+        BonusKey(ref TPIAPManager.giveBonusKeyAfterCashPurchase);
+        int added = Wallet.Credit(Currency.Cash, amount);
+        SaveManager.SavePlayerStats();
+        SaveManager.SaveAllGameData();
+        MenuSound.Buy();
+        Box()?.SetMessage(LanguageHelper.GetMessagePurchaseCashText(added));
+    }
+
+    private static void GoldEnding(int amount)
+    {
+        BonusKey(ref TPIAPManager.giveBonusKeyAfterGoldPurchase);
+        int added = Wallet.Credit(Currency.Gold, amount);
+        SaveManager.SavePlayerStats();
+        SaveManager.SaveAllGameData();
+        MenuSound.Buy();
+        Box()?.SetMessage(LanguageHelper.GetMessagePurchaseGoldText(added));
+    }
+
+    // The key an unlock offer promised with its pack.
+    private static void BonusKey(ref bool promised)
+    {
+        if (!promised) return;
+        promised = false;
+        Wallet.Credit(Currency.Keys, 1);
     }
 
     // Premium and best-of kits: money, remove ads, their bike, their flag, the kit ending.
-    private void BikeKit(int cash, int gold, int bikeIndex, ref bool received)
+    private void BikeKit(StoreProduct p, int bikeIndex, ref bool received)
     {
-        AddMoney(cash, gold);
+        AddMoney(p);
         PlayerStats.hasPermanentRemoveAds = true;
-        if (OwnsAt(bikeIndex) == false) BikeSteps(bikeIndex, true, false);
+        bool? owned = OwnsAt(bikeIndex);
+        if (owned == null) Log.Warning("Store: the bike of the " + p.Name + " is not in the catalogue; the rest of the kit is granted");
+        else if (owned == false) BikeSteps(bikeIndex, true, false);
         received = true;
         KitEnding();
     }
 
-    private static void AddMoney(int cash, int gold)
+    private static void AddMoney(StoreProduct p)
     {
-        PlayerStats.totalCash += cash;
-        PlayerStats.lifetimeCash += cash;
-        PlayerStats.totalGold += gold;
-        PlayerStats.lifetimeGold += gold;
+        Wallet.Credit(Currency.Cash, p.Cash);
+        Wallet.Credit(Currency.Gold, p.Gold);
     }
+
+    // An extra life bought adds to those held.
+    private static void AddExtraLives(StoreProduct p) => PlayerStats.extraLifeCount = Wallet.Add(PlayerStats.extraLifeCount, p.ExtraLives);
 
     // Whether the catalogue bike at an index is owned; null when there is no such bike.
     private static bool? OwnsAt(int index)
@@ -262,12 +241,7 @@ public sealed partial class MenuStoreManager
         ClosePanel(StorePromotion.StarterKit);
     }
 
-    private static void SuccessEnding()
-    {
-        Box()?.SetMessage(LanguageHelper.GetMessagePurchaseSuccessText());
-        BoxDone();
-        TPIAPManager.purchaseState = IAPPurchaseState.PurchaseAvailable;
-    }
+    private static void SuccessEnding() => Box()?.SetMessage(LanguageHelper.GetMessagePurchaseSuccessText());
 
     // The open box becomes a result box: OK shows, and it may be closed.
     private static void BoxDone()

@@ -66,42 +66,53 @@ public sealed partial class MenuStoreManager
         switch (p)
         {
             case StorePromotion.StarterKit:
-                SetText(lblStarterKitBuy, TPIAPManager.starterkitPrice);
+                SetPrice(lblStarterKitBuy, TPIAPManager.StarterKit);
                 if (CoreServices.Bikes != null && MotorManager.GetMotorCount() > StarterKitBikeIndex)
                     SetText(lblStarterKitBikeName, MotorManager.GetMotor(StarterKitBikeIndex).nickName);
                 break;
             case StorePromotion.CashProm:
                 SetText(lblCashPromBuyDescription, LanguageHelper.GetSaleDescriptionText(Utility.IntToStr(CashPromAmount)));
-                SetText(lblCashPromBuyOld, TPIAPManager.bike1Price);
-                SetText(lblCashPromBuy, BuyText(TPIAPManager.cashpromPrice));
+                SetOldPrice(lblCashPromBuyOld, TPIAPManager.Bike1);
+                SetPrice(lblCashPromBuy, BuyText(TPIAPManager.CashProm));
                 break;
             case StorePromotion.GoldProm:
                 SetText(lblGoldPromBuyDescription, LanguageHelper.GetSaleDescriptionGoldText(Utility.IntToStr(GoldPromAmount)));
-                SetText(lblGoldPromBuyOld, TPIAPManager.gold3xPrice);
-                SetText(lblGoldPromBuy, BuyText(TPIAPManager.goldpromPrice));
+                SetOldPrice(lblGoldPromBuyOld, TPIAPManager.Gold3);
+                SetPrice(lblGoldPromBuy, BuyText(TPIAPManager.GoldProm));
                 break;
             default:
                 SetText(lblBikePromBuyDescription, LanguageHelper.GetBikeSaleText(BikePromName));
-                SetText(lblBikePromBuyOld, TPIAPManager.bike3Price);
-                SetText(lblBikePromBuy, BuyText(TPIAPManager.bikepromPrice));
+                SetOldPrice(lblBikePromBuyOld, TPIAPManager.Bike3);
+                SetPrice(lblBikePromBuy, BuyText(TPIAPManager.BikeProm));
                 break;
         }
     }
 
-    private static string BuyText(string price) => LanguageHelper.GetBuyText() + " (" + price + ")";
+    // "Buy (USD 4,99)" where a billing service sells the deal; the video's caption where a video pays for it.
+    private static string BuyText(StoreProduct p) =>
+        TPIAPManager.PaysWithVideo ? TPIAPManager.PriceText(p) : LanguageHelper.GetBuyText() + " (" + p.Price + ")";
+
+    // The struck-through price the deal beats means nothing where nothing is charged: it shows only with a billing service.
+    private static void SetOldPrice(UILabel? label, StoreProduct was)
+    {
+        if (label == null) return;
+        label.gameObject.SetActive(!TPIAPManager.PaysWithVideo);
+        label.text = was.Price;
+    }
 
     private void BuyOffer(StorePromotion p)
     {
         if (!MenuGlobals.IsButtonsReady()) return;
+        bool started = p switch
+        {
+            StorePromotion.StarterKit => TPIAPManager.PurchaseNonconsumableProduct(TPIAPManager.starterkitStr),
+            StorePromotion.CashProm => TPIAPManager.PurchaseConsumableProduct(TPIAPManager.cashpromStr, 1),
+            StorePromotion.GoldProm => TPIAPManager.PurchaseConsumableProduct(TPIAPManager.goldpromStr, 1),
+            _ => TPIAPManager.PurchaseNonconsumableProduct(TPIAPManager.bikepromStr),
+        };
+        if (!started) return;
         ShowWaitingBox();
         MenuSound.Click();
-        switch (p)
-        {
-            case StorePromotion.StarterKit: TPIAPManager.PurchaseNonconsumableProduct(TPIAPManager.starterkitStr); break;
-            case StorePromotion.CashProm: TPIAPManager.PurchaseConsumableProduct(TPIAPManager.cashpromStr, 1); break;
-            case StorePromotion.GoldProm: TPIAPManager.PurchaseConsumableProduct(TPIAPManager.goldpromStr, 1); break;
-            default: TPIAPManager.PurchaseNonconsumableProduct(TPIAPManager.bikepromStr); break;
-        }
     }
 
     private void CloseOffer(StorePromotion p)

@@ -9,8 +9,11 @@ public sealed partial class MenuStoreManager
     /// <summary>Seconds between two looks at a promotion button's page and countdown.</summary>
     public const float PromotionCheckSeconds = 0.4f;
 
-    /// <summary>The cash promotion's cash, the gold promotion's gold, and the bike the bike promotion names.</summary>
-    public const int CashPromAmount = 120000, GoldPromAmount = 250;
+    /// <summary>The cash promotion's cash and the gold promotion's gold, as their rows of the product table pay them.</summary>
+    public static int CashPromAmount => TPIAPManager.CashProm.Cash;
+    public static int GoldPromAmount => TPIAPManager.GoldProm.Gold;
+
+    /// <summary>The bike the bike promotion names.</summary>
     public const string BikePromName = "YNH S1";
 
     /// <summary>Career list index of the mission whose completion opens the gold promotion (mission 41 of the first world).</summary>
@@ -90,7 +93,8 @@ public sealed partial class MenuStoreManager
             return;
         }
         ref float timeLeft = ref TimeLeft(p);
-        timeLeft -= dt;
+        // Stops at 0: an ended promotion is saved as 0, inside the timer's range.
+        timeLeft = MathF.Max(0f, timeLeft - dt);
         ref float check = ref CheckTimer(p);
         check += dt;
         if (check < PromotionCheckSeconds) return;

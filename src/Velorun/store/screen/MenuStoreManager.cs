@@ -114,22 +114,39 @@ public sealed partial class MenuStoreManager : SceneSingleton<MenuStoreManager>
         oldRequestState = state;
     }
 
+    // Each button's price: the billing host's text, or the video's caption (and its picture) where a video pays.
     private void FillPrices()
     {
-        SetText(lblCash1xPrice, TPIAPManager.cash1xPrice);
-        SetText(lblCash2xPrice, TPIAPManager.cash2xPrice);
-        SetText(lblCash3xPrice, TPIAPManager.cash3xPrice);
-        SetText(lblCash4xPrice, TPIAPManager.cash4xPrice);
-        SetText(lblCash5xPrice, TPIAPManager.cash5xPrice);
-        SetText(lblGold1xPrice, TPIAPManager.gold1xPrice);
-        SetText(lblGold2xPrice, TPIAPManager.gold2xPrice);
-        SetText(lblGold3xPrice, TPIAPManager.gold3xPrice);
-        SetText(lblGold4xPrice, TPIAPManager.gold4xPrice);
-        SetText(lblGold5xPrice, TPIAPManager.gold5xPrice);
-        SetText(lblDoubleCashPrice, TPIAPManager.doublecashPrice);
-        SetText(lblUnlockKeyPrice, TPIAPManager.keyPrice);
-        SetText(lblExtraLifePrice, TPIAPManager.extralifePrice);
-        SetText(lblRemoveAdsPrice, TPIAPManager.removeadsPrice);
+        SetPrice(lblCash1xPrice, TPIAPManager.Cash1);
+        SetPrice(lblCash2xPrice, TPIAPManager.Cash2);
+        SetPrice(lblCash3xPrice, TPIAPManager.Cash3);
+        SetPrice(lblCash4xPrice, TPIAPManager.Cash4);
+        SetPrice(lblCash5xPrice, TPIAPManager.Cash5);
+        SetPrice(lblGold1xPrice, TPIAPManager.Gold1);
+        SetPrice(lblGold2xPrice, TPIAPManager.Gold2);
+        SetPrice(lblGold3xPrice, TPIAPManager.Gold3);
+        SetPrice(lblGold4xPrice, TPIAPManager.Gold4);
+        SetPrice(lblGold5xPrice, TPIAPManager.Gold5);
+        SetPrice(lblDoubleCashPrice, TPIAPManager.DoubleCash);
+        SetPrice(lblUnlockKeyPrice, TPIAPManager.Key);
+        SetPrice(lblExtraLifePrice, TPIAPManager.ExtraLife);
+        SetPrice(lblRemoveAdsPrice, TPIAPManager.RemoveAds);
+    }
+
+    /// <summary>Name of the video picture a price label carries as its child, shown where a video pays for the product.</summary>
+    public const string VideoIconName = "VideoIcon";
+
+    private static void SetPrice(UILabel? label, StoreProduct p) => SetPrice(label, TPIAPManager.PriceText(p));
+
+    private static void SetPrice(UILabel? label, string text)
+    {
+        if (label == null) return;
+        label.text = text;
+        // The video's caption, too long for its button at full size, goes on two lines before it is made smaller
+        // (a billing host's price is a single figure and only shrinks).
+        if (TPIAPManager.PaysWithVideo && label.finalFontSize < label.fontSize) label.text = TwoLines(text);
+        var icon = label.transform.Find(VideoIconName);
+        if (icon != null) icon.gameObject.SetActive(TPIAPManager.PaysWithVideo);
     }
 
     private void ApplyOneTimeStates()
@@ -149,6 +166,15 @@ public sealed partial class MenuStoreManager : SceneSingleton<MenuStoreManager>
         bought?.SetActive(purchased);
         button?.SetActive(!purchased);
         old = state;
+    }
+
+    /// <summary>The text broken at the space nearest its middle; unchanged without a space.</summary>
+    public static string TwoLines(string text)
+    {
+        int best = -1;
+        for (int i = 0; i < text.Length; i++)
+            if (text[i] == ' ' && (best < 0 || Math.Abs(i * 2 - text.Length) < Math.Abs(best * 2 - text.Length))) best = i;
+        return best < 0 ? text : text.Substring(0, best) + "\n" + text.Substring(best + 1);
     }
 
     private static int CurrentLevel() => CoreServices.Missions is MissionManager m ? m.GetLevelID() : 0;

@@ -33,6 +33,7 @@ public static class StoreScreenContent
         GarageHost.PurchaseNonconsumableProduct = TPIAPManager.PurchaseNonconsumableProduct;
         GarageHost.IsProductRequestSuccess = IsProductRequestSuccess;
         GarageHost.GetBikePrice = TPIAPManager.GetBikePrice;
+        GarageHost.PaysWithVideo = static () => TPIAPManager.PaysWithVideo;
         GarageHost.ShowHostInterstitial ??= ShowHostInterstitial;
 
         MessageBoxActions.ClearBonusKeyFlags ??= ClearBonusKeyFlags;

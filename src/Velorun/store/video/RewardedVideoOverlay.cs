@@ -89,8 +89,9 @@ public sealed class RewardedVideoOverlay : Behaviour
     }
 
     /// <summary>
-    /// Starts a video. A request while one shows takes the screen over and restarts the clip: the earlier requester
-    /// has been replaced at the host bridge, so it is left without an answer, as a host that never answered.
+    /// Starts a video. The host bridge lets one request wait at a time, so a second one does not reach the overlay
+    /// through it; one that does (a presenter called directly) takes the screen over and restarts the clip, and the
+    /// earlier showing is left without an answer, as a host that never answered.
     /// </summary>
     public void Show(Action<bool> done)
     {

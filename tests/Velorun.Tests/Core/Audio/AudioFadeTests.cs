@@ -5,7 +5,7 @@ namespace Velorun.Tests.Core.Audio;
 public class AudioFadeTests : AudioTestBase
 {
     [Fact]
-    public void A_fade_in_during_a_pause_reaches_the_default_volume_in_0_28_seconds_of_interface_time()
+    public void AFadeInDuringAPauseReachesTheDefaultVolumeIn028SecondsOfInterfaceTime()
     {
         var m = CreateManager();
         Pause();
@@ -26,7 +26,7 @@ public class AudioFadeTests : AudioTestBase
     }
 
     [Fact]
-    public void A_fade_out_keeps_the_stored_volume_so_a_setter_or_fade_in_restores_it()
+    public void AFadeOutKeepsTheStoredVolumeSoASetterOrFadeInRestoresIt()
     {
         var m = CreateManager();
         Pause();
@@ -46,7 +46,7 @@ public class AudioFadeTests : AudioTestBase
     [Theory]
     [InlineData(0)]
     [InlineData(5)]
-    public void A_resume_right_after_a_pause_takes_the_fade_over_and_ends_at_the_full_volume(int framesBetween)
+    public void AResumeRightAfterAPauseTakesTheFadeOverAndEndsAtTheFullVolume(int framesBetween)
     {
         var m = CreateManager();
 
@@ -61,7 +61,7 @@ public class AudioFadeTests : AudioTestBase
     }
 
     [Fact]
-    public void A_pause_without_music_fade_leaves_the_music_and_its_resume_fades_only_the_effects()
+    public void APauseWithoutMusicFadeLeavesTheMusicAndItsResumeFadesOnlyTheEffects()
     {
         var m = CreateManager();
         m.MusicVolume = 0.5f;

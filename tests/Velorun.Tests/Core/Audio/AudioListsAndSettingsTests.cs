@@ -21,7 +21,7 @@ public class AudioListsAndSettingsTests : AudioTestBase
     ];
 
     [Fact]
-    public void The_lists_hold_every_source_in_order_and_the_setters_apply_global_times_own_volume_to_them_only()
+    public void TheListsHoldEverySourceInOrderAndTheSettersApplyGlobalTimesOwnVolumeToThemOnly()
     {
         var m = CreateManager();
 
@@ -53,7 +53,7 @@ public class AudioListsAndSettingsTests : AudioTestBase
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_saved_mute_and_volume_reach_every_source_whether_the_settings_load_before_or_after_the_manager(bool loadFirst)
+    public void ASavedMuteAndVolumeReachEverySourceWhetherTheSettingsLoadBeforeOrAfterTheManager(bool loadFirst)
     {
         CoreServices.Audio.SfxMute = true;
         CoreServices.Audio.MusicVolume = 0.4f;
@@ -91,7 +91,7 @@ public class AudioListsAndSettingsTests : AudioTestBase
     }
 
     [Fact]
-    public void Create_builds_one_persistent_registered_manager_whose_looping_sounds_loop()
+    public void CreateBuildsOnePersistentRegisteredManagerWhoseLoopingSoundsLoop()
     {
         SceneRegistry.Register("otherScene", _ => new GameObject("Scenery"));
         var m = CreateManager();
@@ -115,7 +115,7 @@ public class AudioListsAndSettingsTests : AudioTestBase
     }
 
     [Fact]
-    public void Create_asks_the_clip_provider_for_every_sound_of_the_bank_once()
+    public void CreateAsksTheClipProviderForEverySoundOfTheBankOnce()
     {
         var asked = new List<string>();
         AudioManager.Create(name => { asked.Add(name); return TestClip(name); });
@@ -124,7 +124,7 @@ public class AudioListsAndSettingsTests : AudioTestBase
     }
 
     [Fact]
-    public void A_manager_the_scene_left_without_sources_gets_silent_ones_and_logs_once()
+    public void AManagerTheSceneLeftWithoutSourcesGetsSilentOnesAndLogsOnce()
     {
         var m = new GameObject("Bare").AddComponent<AudioManager>();
 
@@ -137,7 +137,7 @@ public class AudioListsAndSettingsTests : AudioTestBase
     }
 
     [Fact]
-    public void A_video_mutes_only_what_was_audible_and_gives_back_only_that()
+    public void AVideoMutesOnlyWhatWasAudibleAndGivesBackOnlyThat()
     {
         var m = CreateManager();
         m.MusicMute = true;

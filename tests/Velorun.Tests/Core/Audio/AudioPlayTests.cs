@@ -19,7 +19,7 @@ public class AudioPlayTests : AudioTestBase
 
     [Theory]
     [MemberData(nameof(RandomOperations))]
-    public void A_random_variant_plays_every_variant_and_nothing_else(string name)
+    public void ARandomVariantPlaysEveryVariantAndNothingElse(string name)
     {
         var m = CreateManager();
         var (play, variants) = Operation(m, name);
@@ -38,7 +38,7 @@ public class AudioPlayTests : AudioTestBase
     }
 
     [Fact]
-    public void Consecutive_purchases_use_the_two_buy_sources_in_turn()
+    public void ConsecutivePurchasesUseTheTwoBuySourcesInTurn()
     {
         var m = CreateManager();
         var (first, second) = (m.buySourceList[0], m.buySourceList[1]);
@@ -56,7 +56,7 @@ public class AudioPlayTests : AudioTestBase
     }
 
     [Fact]
-    public void Stopping_the_effects_leaves_the_music_the_clock_tick_and_the_countdowns_playing()
+    public void StoppingTheEffectsLeavesTheMusicTheClockTickAndTheCountdownsPlaying()
     {
         var m = CreateManager();
         m.PlayMenuMusic();
@@ -79,7 +79,7 @@ public class AudioPlayTests : AudioTestBase
     }
 
     [Fact]
-    public void With_effects_muted_the_countdowns_stay_silent_and_the_effects_slider_never_moves_them()
+    public void WithEffectsMutedTheCountdownsStaySilentAndTheEffectsSliderNeverMovesThem()
     {
         var m = CreateManager();
         float sceneVolume = m.countDownSource.volume;
@@ -105,7 +105,7 @@ public class AudioPlayTests : AudioTestBase
     [InlineData(false, 0.7f, 0.5f, 0.35f)]
     [InlineData(false, 0.4f, 0.25f, 0.1f)]
     [InlineData(true, 0.7f, 1f, 0f)]
-    public void The_clock_tick_volume_is_zero_when_muted_else_effects_volume_times_the_asked_volume(
+    public void TheClockTickVolumeIsZeroWhenMutedElseEffectsVolumeTimesTheAskedVolume(
         bool mute, float sfxVolume, float asked, float expected)
     {
         var m = CreateManager();
@@ -118,7 +118,7 @@ public class AudioPlayTests : AudioTestBase
     }
 
     [Fact]
-    public void The_scrape_loop_is_not_restarted_while_it_plays_and_the_hit_pitch_varies_within_its_range()
+    public void TheScrapeLoopIsNotRestartedWhileItPlaysAndTheHitPitchVariesWithinItsRange()
     {
         var m = CreateManager();
         m.PlayMetalScrapeLoop();

@@ -47,7 +47,7 @@ public class MessageBoxTests : CoreTestBase
     [InlineData(MessageBoxType.ApplyPaint, "Click PaintConfirm", "Click PaintCancel")]
     [InlineData(MessageBoxType.PopupIAPResult, "Click SellResult", "Click SellResult")]
     [InlineData(MessageBoxType.GPGS, "Click GamesServiceInspect", "Click")]
-    public void Ok_and_close_act_on_what_the_box_type_names_and_close_the_box(MessageBoxType type, string afterOk, string afterClose)
+    public void OkAndCloseActOnWhatTheBoxTypeNamesAndCloseTheBox(MessageBoxType type, string afterOk, string afterClose)
     {
         Open(menuBox, type);
         calls.Clear();
@@ -65,7 +65,7 @@ public class MessageBoxTests : CoreTestBase
     }
 
     [Fact]
-    public void Ok_on_a_purchase_request_keeps_the_box_open_and_its_callback_for_the_box_that_follows()
+    public void OkOnAPurchaseRequestKeepsTheBoxOpenAndItsCallbackForTheBoxThatFollows()
     {
         int ran = 0;
         MenuMessageManager.SetCloseEvent(() => ran++);
@@ -92,7 +92,7 @@ public class MessageBoxTests : CoreTestBase
     }
 
     [Fact]
-    public void A_callback_never_outlives_its_box()
+    public void ACallbackNeverOutlivesItsBox()
     {
         int ran = 0;
         // Stored for a box that the player closes: dropped with it, not run by the next box's OK.
@@ -124,7 +124,7 @@ public class MessageBoxTests : CoreTestBase
     }
 
     [Fact]
-    public void The_same_calls_reach_the_menu_box_in_the_menu_and_the_run_box_during_a_run()
+    public void TheSameCallsReachTheMenuBoxInTheMenuAndTheRunBoxDuringARun()
     {
         int menuRan = 0, rideRan = 0;
         GameStateManager.gameState = GameState.Menu;
@@ -149,7 +149,7 @@ public class MessageBoxTests : CoreTestBase
     [InlineData(1f, Utility.PausedTimeScale, 1f)]
     // Opened on the pause panel: dismissing leaves the game paused for the pause panel to resume.
     [InlineData(Utility.PausedTimeScale, Utility.PausedTimeScale, Utility.PausedTimeScale)]
-    public void The_run_box_puts_back_the_time_scale_it_found_when_it_opened(float atOpen, float atClick, float after)
+    public void TheRunBoxPutsBackTheTimeScaleItFoundWhenItOpened(float atOpen, float atClick, float after)
     {
         var audio = new RecordingAudio();
         CoreServices.Audio = audio;
@@ -165,7 +165,7 @@ public class MessageBoxTests : CoreTestBase
     }
 
     [Fact]
-    public void A_box_without_buttons_cannot_be_dismissed_and_buttons_wait_while_it_slides()
+    public void ABoxWithoutButtonsCannotBeDismissedAndButtonsWaitWhileItSlides()
     {
         menuBox.Show(MessageBoxType.Info, "Please wait", "", false, false, MessageBoxImage.Gold3x, "");
         h.Step();
@@ -188,7 +188,7 @@ public class MessageBoxTests : CoreTestBase
     [InlineData(MessageBoxType.ApplyPaint, true)]
     [InlineData(MessageBoxType.PopupIAPResult, true)]
     [InlineData(MessageBoxType.PopupIAPResult, false)]
-    public void An_action_that_opens_the_box_again_leaves_that_box_up(MessageBoxType type, bool ok)
+    public void AnActionThatOpensTheBoxAgainLeavesThatBoxUp(MessageBoxType type, bool ok)
     {
         // A paint or a retried action that still lacks cash opens an offer in the same box.
         void Reopen() => menuBox.Show(MessageBoxType.PopupIAPRequest, "Offer", "Buy", true, true, MessageBoxImage.Cash1x, "");

@@ -18,7 +18,7 @@ public class PanelKitTests : CoreTestBase
     }
 
     [Fact]
-    public void A_slide_in_right_after_a_slide_out_keeps_the_panel_active_and_inside()
+    public void ASlideInRightAfterASlideOutKeepsThePanelActiveAndInside()
     {
         var go = Panel("Tweened");
         var t = go.AddComponent<MenuItemTweener>();
@@ -43,7 +43,7 @@ public class PanelKitTests : CoreTestBase
     [InlineData(1f, true)]
     // Started during a pause it runs on real time and arrives although the game stands still.
     [InlineData(Utility.PausedTimeScale, false)]
-    public void A_slide_runs_on_the_clock_of_the_moment_it_started(float timeScaleAtStart, bool freezes)
+    public void ASlideRunsOnTheClockOfTheMomentItStarted(float timeScaleAtStart, bool freezes)
     {
         var go = Panel("Tweened");
         var t = go.AddComponent<MenuItemTweener>();
@@ -62,7 +62,7 @@ public class PanelKitTests : CoreTestBase
     }
 
     [Fact]
-    public void A_fade_out_deactivates_and_a_fade_in_started_before_its_end_cancels_that()
+    public void AFadeOutDeactivatesAndAFadeInStartedBeforeItsEndCancelsThat()
     {
         var go = Panel("Faded");
         var a = go.AddComponent<MenuItemAlpha>();
@@ -83,7 +83,7 @@ public class PanelKitTests : CoreTestBase
     }
 
     [Fact]
-    public void A_pop_does_nothing_on_an_inactive_panel()
+    public void APopDoesNothingOnAnInactivePanel()
     {
         var go = Panel("Popped");
         var s = go.AddComponent<MenuItemScaler>();
@@ -103,7 +103,7 @@ public class PanelKitTests : CoreTestBase
     [InlineData(0.1f, 0)]
     // Longer ones are waited for in game time before the start steps.
     [InlineData(0.5f, 31)]
-    public void A_pop_closes_the_gate_and_brings_a_parked_panel_back_after_its_delay(float delay, int framesBefore)
+    public void APopClosesTheGateAndBringsAParkedPanelBackAfterItsDelay(float delay, int framesBefore)
     {
         var go = Panel("Popped", 40f, 20f);
         var s = go.AddComponent<MenuItemScaler>();
@@ -129,7 +129,7 @@ public class PanelKitTests : CoreTestBase
     }
 
     [Fact]
-    public void A_pop_parks_the_panel_only_once_the_game_runs_again()
+    public void APopParksThePanelOnlyOnceTheGameRunsAgain()
     {
         var go = Panel("Popped");
         var s = go.AddComponent<MenuItemScaler>();
@@ -149,7 +149,7 @@ public class PanelKitTests : CoreTestBase
     [Theory]
     [InlineData(1f)]
     [InlineData(Utility.PausedTimeScale)]
-    public void A_closed_panel_is_deactivated_a_tenth_of_a_second_of_interface_time_after_its_fade(float timeScale)
+    public void AClosedPanelIsDeactivatedATenthOfASecondOfInterfaceTimeAfterItsFade(float timeScale)
     {
         var go = Panel("Shown");
         var sh = go.AddComponent<MenuItemShower>();
@@ -167,7 +167,7 @@ public class PanelKitTests : CoreTestBase
     }
 
     [Fact]
-    public void A_show_right_after_a_close_cancels_the_pending_deactivation()
+    public void AShowRightAfterACloseCancelsThePendingDeactivation()
     {
         var go = Panel("Shown");
         var sh = go.AddComponent<MenuItemShower>();
@@ -189,7 +189,7 @@ public class PanelKitTests : CoreTestBase
     [InlineData(SteeringType.Tilt, true, false)]
     [InlineData(SteeringType.Buttons, false, true)]
     [InlineData(SteeringType.Gamepad, true, true)]
-    public void A_shown_control_panel_matches_the_steering_scheme(SteeringType steering, bool gravityShown, bool buttonShown)
+    public void AShownControlPanelMatchesTheSteeringScheme(SteeringType steering, bool gravityShown, bool buttonShown)
     {
         var go = Panel("Controls");
         var sh = go.AddComponent<MenuItemShower>();
@@ -213,7 +213,7 @@ public class PanelKitTests : CoreTestBase
     [InlineData(HiddenAtStart.Alpha)]
     [InlineData(HiddenAtStart.Shower)]
     [InlineData(HiddenAtStart.Scaler)]
-    public void A_panel_shown_before_its_first_frame_is_not_hidden_again_by_its_start_setting(HiddenAtStart kind)
+    public void APanelShownBeforeItsFirstFrameIsNotHiddenAgainByItsStartSetting(HiddenAtStart kind)
     {
         var go = Panel("Early", 30f, 0f);
         switch (kind)

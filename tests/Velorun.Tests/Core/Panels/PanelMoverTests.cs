@@ -15,7 +15,7 @@ public class PanelMoverTests : CoreTestBase
     [InlineData(1f)]
     // Interface time keeps running during a pause, so the panel still slides.
     [InlineData(Utility.PausedTimeScale)]
-    public void A_panel_slides_out_at_its_speed_and_snaps_to_the_outside_position(float timeScale)
+    public void APanelSlidesOutAtItsSpeedAndSnapsToTheOutsidePosition(float timeScale)
     {
         var go = UIRoot.AddChild(root.transform, "Slider", 100f, 0f);
         var m = go.AddComponent<MenuItemMover>();
@@ -35,7 +35,7 @@ public class PanelMoverTests : CoreTestBase
     }
 
     [Fact]
-    public void A_new_command_half_way_reverses_the_slide_from_where_the_panel_is()
+    public void ANewCommandHalfWayReversesTheSlideFromWhereThePanelIs()
     {
         var go = UIRoot.AddChild(root.transform, "Slider");
         var m = go.AddComponent<MenuItemMover>();
@@ -58,7 +58,7 @@ public class PanelMoverTests : CoreTestBase
     }
 
     [Fact]
-    public void The_optimised_mover_keeps_its_target_inactive_while_it_is_outside()
+    public void TheOptimisedMoverKeepsItsTargetInactiveWhileItIsOutside()
     {
         var target = UIRoot.AddChild(root.transform, "Box");
         var host = UIRoot.AddChild(root.transform, "BoxMover");
@@ -86,7 +86,7 @@ public class PanelMoverTests : CoreTestBase
     }
 
     [Fact]
-    public void A_mover_still_commanded_inside_at_its_first_frame_slides_in_at_once()
+    public void AMoverStillCommandedInsideAtItsFirstFrameSlidesInAtOnce()
     {
         var go = UIRoot.AddChild(root.transform, "Slider", 0f, 50f);
         var m = go.AddComponent<MenuItemMover>();
@@ -101,7 +101,7 @@ public class PanelMoverTests : CoreTestBase
     }
 
     [Fact]
-    public void A_second_shake_during_a_shake_starts_again_at_full_intensity()
+    public void ASecondShakeDuringAShakeStartsAgainAtFullIntensity()
     {
         var go = UIRoot.AddChild(root.transform, "Button");
         var r = go.AddComponent<PanelRotator>();

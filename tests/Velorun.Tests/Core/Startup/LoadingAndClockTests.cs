@@ -35,7 +35,7 @@ public class LoadingAndClockTests : StartupTestBase
     [InlineData(0.949f, "94%", 0.949f)]
     [InlineData(0.97f, "95%", 0.95f)]
     [InlineData(1f, "95%", 0.95f)]
-    public void The_loading_label_shows_whole_percent_held_at_ninety_five(float progress, string label, float bar)
+    public void TheLoadingLabelShowsWholePercentHeldAtNinetyFive(float progress, string label, float bar)
     {
         var loader = LoadThroughLoadingScene();
 
@@ -46,7 +46,7 @@ public class LoadingAndClockTests : StartupTestBase
     }
 
     [Fact]
-    public void A_running_load_shows_its_progress_and_the_dots_cycle_every_fifth_of_a_second()
+    public void ARunningLoadShowsItsProgressAndTheDotsCycleEveryFifthOfASecond()
     {
         var loader = LoadThroughLoadingScene();
         var texts = new List<string>();
@@ -68,7 +68,7 @@ public class LoadingAndClockTests : StartupTestBase
     }
 
     [Fact]
-    public void The_safety_notice_shows_on_the_first_loading_of_a_run_only()
+    public void TheSafetyNoticeShowsOnTheFirstLoadingOfARunOnly()
     {
         var first = LoadThroughLoadingScene();
         Assert.True(first.lblDrifeSafelyObj!.activeSelf);
@@ -84,7 +84,7 @@ public class LoadingAndClockTests : StartupTestBase
     }
 
     [Fact]
-    public void The_in_game_loading_scene_waits_then_brings_the_next_game_scene_in_under_itself_and_leaves()
+    public void TheInGameLoadingSceneWaitsThenBringsTheNextGameSceneInUnderItselfAndLeaves()
     {
         SceneManager.LoadScene(Target);
         h.RunUntil(() => IsLoaded(Target), 200);
@@ -101,7 +101,7 @@ public class LoadingAndClockTests : StartupTestBase
     }
 
     [Fact]
-    public void While_paused_the_interface_clock_is_the_real_frame_time_capped_at_a_tenth()
+    public void WhilePausedTheInterfaceClockIsTheRealFrameTimeCappedAtATenth()
     {
         SceneManager.LoadScene(Velorun.LogoManager.MainSceneName);
         h.Step(2);
@@ -126,7 +126,7 @@ public class LoadingAndClockTests : StartupTestBase
     }
 
     [Fact]
-    public void The_app_lifetime_component_reopens_the_gate_and_counts_menu_ad_time_during_a_pause()
+    public void TheAppLifetimeComponentReopensTheGateAndCountsMenuAdTimeDuringAPause()
     {
         SceneManager.LoadScene(Velorun.LogoManager.MainSceneName);
         h.Step(2);

@@ -6,7 +6,7 @@ namespace Velorun.Tests.Core.Startup;
 public class StartupChainTests : StartupTestBase
 {
     [Fact]
-    public void A_fresh_start_runs_logo_main_and_loading_scenes_into_the_menu_with_its_music()
+    public void AFreshStartRunsLogoMainAndLoadingScenesIntoTheMenuWithItsMusic()
     {
         var seen = new List<string>();
         SceneManager.sceneLoaded += (s, _) => seen.Add(s.Name);
@@ -34,7 +34,7 @@ public class StartupChainTests : StartupTestBase
     [InlineData(SystemLanguage.ChineseTraditional, -1, 4.9f, 5.1f)]
     // ...unless its start button is pressed earlier.
     [InlineData(SystemLanguage.ChineseSimplified, 1f, 0.9f, 1.1f)]
-    public void The_main_scene_loads_when_the_start_screen_is_done(SystemLanguage system, float pressAt, float notBefore, float byThen)
+    public void TheMainSceneLoadsWhenTheStartScreenIsDone(SystemLanguage system, float pressAt, float notBefore, float byThen)
     {
         Application.systemLanguage = system;
         SceneManager.LoadScene(StartupScenes.LogoSceneName);
@@ -66,7 +66,7 @@ public class StartupChainTests : StartupTestBase
     }
 
     [Fact]
-    public void The_fade_runs_the_logo_from_invisible_to_full_and_back_and_then_asks_for_the_main_scene_once()
+    public void TheFadeRunsTheLogoFromInvisibleToFullAndBackAndThenAsksForTheMainSceneOnce()
     {
         Application.systemLanguage = SystemLanguage.ChineseSimplified;
         SceneManager.LoadScene(StartupScenes.LogoSceneName);
@@ -88,7 +88,7 @@ public class StartupChainTests : StartupTestBase
     }
 
     [Fact]
-    public void A_second_app_lifetime_component_removes_itself_and_the_first_one_stays()
+    public void ASecondAppLifetimeComponentRemovesItselfAndTheFirstOneStays()
     {
         SceneManager.LoadScene(LogoManager.MainSceneName);
         h.RunUntil(() => IsLoaded(Utility.ClassicMenuSceneName), 120);
@@ -103,7 +103,7 @@ public class StartupChainTests : StartupTestBase
     }
 
     [Fact]
-    public void The_logo_scene_fixes_the_language_and_hands_its_tuning_to_the_game()
+    public void TheLogoSceneFixesTheLanguageAndHandsItsTuningToTheGame()
     {
         SceneRegistry.Register("tunedLogo", _ =>
         {

@@ -50,13 +50,13 @@ public class LanguageHelperTests : CoreTestBase
 
     [Theory]
     [MemberData(nameof(Fills))]
-    public void Placeholders_are_filled_in_one_pass(string text, int count, string? a1, string? a2, string? a3, string expected) =>
+    public void PlaceholdersAreFilledInOnePass(string text, int count, string? a1, string? a2, string? a3, string expected) =>
         Assert.Equal(expected, LanguageHelper.Fill(text, count, a1, a2, a3));
 
     [Theory]
     [InlineData("en-US", "You need 25,000 more cash to unlock this.", "Level 1200 required")]
     [InlineData("de-DE", "You need 25.000 more cash to unlock this.", "Level 1200 required")]
-    public void Money_is_grouped_by_the_culture_while_levels_are_plain_digits(string culture, string cash, string level)
+    public void MoneyIsGroupedByTheCultureWhileLevelsArePlainDigits(string culture, string cash, string level)
     {
         UseCulture(culture);
 
@@ -70,7 +70,7 @@ public class LanguageHelperTests : CoreTestBase
     [InlineData(SpeedUnit.Mph, "de-DE", 8, "Ride 5,0 miles in 90 seconds")]
     [InlineData(SpeedUnit.Mph, "en-US", 1, "Ride 0.6 miles in 90 seconds")]
     [InlineData(SpeedUnit.Kmh, "en-US", 8, "Ride 8 km in 90 seconds")]
-    public void The_distance_goal_follows_the_speed_unit(SpeedUnit unit, string culture, int km, string expected)
+    public void TheDistanceGoalFollowsTheSpeedUnit(SpeedUnit unit, string culture, int km, string expected)
     {
         UseCulture(culture);
         Globals.speedUnit = unit;
@@ -79,7 +79,7 @@ public class LanguageHelperTests : CoreTestBase
     }
 
     [Fact]
-    public void Three_placeholder_texts_take_money_money_and_the_price_text_unchanged()
+    public void ThreePlaceholderTextsTakeMoneyMoneyAndThePriceTextUnchanged()
     {
         Assert.Equal("You need 1,500 more cash. Get 10,000 cash for %2 $0.99?",
             LanguageHelper.GetMessageStoreSellCashText(1500, 10000, "%2 $0.99"));
@@ -87,7 +87,7 @@ public class LanguageHelperTests : CoreTestBase
     }
 
     [Fact]
-    public void Enumeration_getters_use_the_value_name_as_key_and_unknown_keys_answer_what_the_table_answers()
+    public void EnumerationGettersUseTheValueNameAsKeyAndUnknownKeysAnswerWhatTheTableAnswers()
     {
         Assert.Equal("Winter!", LanguageHelper.GetLocationText(Location.Winter));
         Assert.Equal("Two-way", LanguageHelper.GetDifficultyModeText(DifficultyMode.TwoWay));
@@ -97,7 +97,7 @@ public class LanguageHelperTests : CoreTestBase
     }
 
     [Fact]
-    public void The_career_texts_come_from_the_table_once_registered()
+    public void TheCareerTextsComeFromTheTableOnceRegistered()
     {
         LanguageHelper.Register();
 

@@ -73,6 +73,52 @@ public class GameOverChoiceTests
         Assert.Equal(GameState.Running, GameStateManager.gameState);
     }
 
+    public enum Ending { CrashWithTime, CrashAsTimeRunsOut, TimeOut, StalledAsTimeRunsOut, CrashWhileStalled }
+
+    [Theory]
+    // mode, what ended the run, time on the clock -> the reason the offer (or, after the revive's decline, the results) gives
+    [InlineData(GameMode.Career, Ending.CrashWithTime, 38f, "Crashed")]
+    [InlineData(GameMode.TimeTrial, Ending.CrashWithTime, 98f, "Crashed")]
+    [InlineData(GameMode.Relax, Ending.CrashWithTime, 100f, "Crashed")]
+    [InlineData(GameMode.Career, Ending.CrashAsTimeRunsOut, 0.05f, "Crashed")]
+    [InlineData(GameMode.TimeTrial, Ending.CrashAsTimeRunsOut, 0.05f, "Crashed")]
+    [InlineData(GameMode.Career, Ending.TimeOut, 0f, "TimeIsUp")]
+    [InlineData(GameMode.TimeTrial, Ending.StalledAsTimeRunsOut, 0f, "TimeIsUp")]
+    [InlineData(GameMode.Endless, Ending.CrashWhileStalled, 100f, "Stalled")]
+    public void TheOfferAndTheResultsGiveTheReasonTheRunEndedFor(GameMode mode, Ending ending, float timeLeft, string reasonKey)
+    {
+        using var h = new RunFlowHarness();
+        h.LoadRun(mode);
+        GameStateManager.lifeCount = 1;
+        h.StartAndCountDown();
+        h.Step(20);
+        h.Run.timeLeft = timeLeft;
+        if (ending is Ending.StalledAsTimeRunsOut or Ending.CrashWhileStalled)
+        {
+            h.Bike.isCrashed = true;
+            RideHud.ShowStallRevive();
+        }
+        if (ending == Ending.TimeOut || ending == Ending.StalledAsTimeRunsOut) h.Hud.HandleGameOver();
+        else h.Bike.Crash();
+        string reason = LanguageHelper.GetTextFromKey(reasonKey);
+
+        if (ending == Ending.CrashWithTime)
+        {
+            // A crash with time left is revived in place; declined, the results tell the crash.
+            h.RunUntil(() => h.Revive.ViewActive && h.Revive.InitButton == 0, 300);
+            h.Press(h.Revive.NoThanks);
+        }
+        else
+        {
+            h.RunUntil(() => h.Hud.isPanelContinueActive, 60);
+            Assert.Equal(reason, h.Hud.lblContinueReason!.text);
+            h.RunUntil(() => RunFlowHarness.Shown(h.Hud.btnContinueNo), 200);
+            h.Press(h.Hud.btnContinueNo);
+        }
+        h.RunUntil(() => h.Hud.isPanelGameOverActive, 120);
+        Assert.Equal(reason, h.Hud.lblGameOverNegativeResult!.text);
+    }
+
     [Fact]
     public void ContinuesCostOneThreeAndFiveGoldAndAnEndlessContinueRidesOnAtOnce()
     {

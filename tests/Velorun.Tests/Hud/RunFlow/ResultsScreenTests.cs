@@ -100,15 +100,19 @@ public class ResultsScreenTests
 
     public enum Case { EndlessNewBest, EndlessCrash, EndlessIdle, TimeTrialTimeUp, TimeTrialNewBest, CareerCompleted, CareerFailed }
 
+    public enum Verdict { None, Won, Lost }
+
+    // Every case shows only its own result labels: the ranking's verdict only for a mission, which a free ride has
+    // none of (no "not this time" beside a new best).
     [Theory]
-    [InlineData(Case.EndlessNewBest, "UI_NewBest", null)]
-    [InlineData(Case.TimeTrialNewBest, "UI_NewBest", null)]
-    [InlineData(Case.TimeTrialTimeUp, null, "TimeIsUp")]
-    [InlineData(Case.CareerCompleted, "MissionCompleted", "Mission")]
-    [InlineData(Case.CareerFailed, null, "TimeIsUp")]
-    [InlineData(Case.EndlessIdle, null, "TimeIsUp")]
-    [InlineData(Case.EndlessCrash, null, "Crashed")]
-    public void TheResultTextsFollowTheirPriority(Case c, string? positiveKey, string? negativeKey)
+    [InlineData(Case.EndlessNewBest, "UI_NewBest", null, Verdict.None)]
+    [InlineData(Case.TimeTrialNewBest, "UI_NewBest", null, Verdict.None)]
+    [InlineData(Case.TimeTrialTimeUp, null, "TimeIsUp", Verdict.None)]
+    [InlineData(Case.CareerCompleted, "MissionCompleted", "Mission", Verdict.Won)]
+    [InlineData(Case.CareerFailed, null, "TimeIsUp", Verdict.Lost)]
+    [InlineData(Case.EndlessIdle, null, "TimeIsUp", Verdict.None)]
+    [InlineData(Case.EndlessCrash, null, "Crashed", Verdict.None)]
+    public void TheResultTextsFollowTheirPriority(Case c, string? positiveKey, string? negativeKey, Verdict verdict)
     {
         using var h = new RunFlowHarness();
         var mode = c switch
@@ -124,8 +128,8 @@ public class ResultsScreenTests
         if (mode != GameMode.Endless && c != Case.CareerCompleted) h.Run.timeLeft = 0f;
         if (c == Case.EndlessIdle)
         {
-            h.Hud.HandleGameOver();
             h.Run.endlessNonThrottleTime = GameManager.EndlessIdleEnded;
+            h.Hud.HandleGameOver();
         }
         EndRun(h, 500f, completed: c == Case.CareerCompleted, crash: c == Case.EndlessCrash);
         var pos = h.Hud.lblGameOverPositiveResult!;
@@ -135,12 +139,97 @@ public class ResultsScreenTests
         if (positiveKey != null) Assert.Equal(LanguageHelper.GetTextFromKey(positiveKey), pos.text);
         if (negativeKey != null) Assert.StartsWith(LanguageHelper.GetTextFromKey(negativeKey), neg.text);
         Assert.Equal(best, h.Hud.isNewLocalBest);
+        var ranking = h.Hud.newGameOverMgr!;
+        Assert.Equal((verdict == Verdict.Won, verdict == Verdict.Lost), (ranking.winObj!.activeSelf, ranking.failObj!.activeSelf));
         if (c == Case.CareerCompleted)
         {
             Assert.Equal(InGameHUDManager.CompletedMissionTextColor, neg.color);
             h.Step(80);
             Assert.True(h.Hud.imgMissionCompletedLine!.activeSelf);
+            // The strike line reads as done: green, not the red of a failure.
+            var line = h.Hud.imgMissionCompletedLine.GetComponent<Velorun.Engine.UI.UISprite>()!.color;
+            Assert.True(line.g > line.r + 0.3f, "strike line " + line);
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWonMissionShowsHomeBesideNextAndHomeGoesBackAtOnce(bool offer)
+    {
+        using var h = new RunFlowHarness();
+        int opened = 0;
+        HudStoreLink.HasUpgradePanel = () => offer;
+        HudStoreLink.ShowUpgradePanel = (_, _) => opened++;
+        h.LoadRun(GameMode.Career);
+        MotorManager.GetSelectedMotor().isOwned = true;
+        h.StartAndCountDown();
+        EndRun(h, 500f, completed: true);
+        var hud = h.Hud;
+        Assert.False(RunFlowHarness.Shown(hud.btnGameOverMissionHome));
+        h.RunUntil(() => RunFlowHarness.Shown(hud.btnGameOverMissionHome), 120);
+        var next = offer ? hud.btnGameOverMissionNext : hud.btnGameOverMissionNext_2;
+        Assert.True(RunFlowHarness.Shown(next));
+        Assert.Equal(offer, RunFlowHarness.Shown(hud.btnUpgrade));
+        Assert.False(RunFlowHarness.Shown(hud.btnGameOverHome) || RunFlowHarness.Shown(hud.btnGameOverHome_2));
+        // Side by side in the row, neither over the other nor over the offer.
+        var home = hud.btnGameOverMissionHome!.GetComponent<Velorun.Engine.UI.UIWidget>()!;
+        float homeRight = home.transform.LocalPosition.X + home.width * 0.5f;
+        float nextLeft = next!.transform.LocalPosition.X - next.GetComponent<Velorun.Engine.UI.UIWidget>()!.width * 0.5f;
+        Assert.True(homeRight <= nextLeft);
+        if (offer)
+        {
+            var up = hud.btnUpgrade!.GetComponent<Velorun.Engine.UI.UIWidget>()!;
+            Assert.True(homeRight <= up.transform.LocalPosition.X - up.width * 0.5f);
+        }
+
+        h.Press(hud.btnGameOverMissionHome);
+        Assert.Equal(0, opened);
+        Assert.Equal(GameState.Menu, GameStateManager.gameState);
+    }
+
+    [Fact]
+    public void TheResultsSparklesBurstOverTheLabelThroughTheirOwnCameraAboveTheInterface()
+    {
+        using var h = new RunFlowHarness();
+        h.LoadRun(GameMode.Endless);
+        // The scene's holder, as the weather's part of the scene gives it.
+        var holder = new GameObject("SceneObjectHolder").AddComponent<SceneObjectHolder>();
+        holder.menuSparkle = Velorun.Scenes.WeatherData.EffectTemplates.BuildMenuSparkle();
+        h.StartAndCountDown();
+        var hud = h.Hud;
+        // The run's reset takes the scene's sparkles (the HUD's start did before the holder was there).
+        hud.RestartGame();
+        h.RunUntil(() => GameStateManager.gameState == GameState.Running, 400);
+        Assert.Same(holder.menuSparkle.GetComponent<Velorun.Engine.Rendering.ParticleSystem>(), hud.sparkles);
+        Assert.False(hud.sparkleCam!.activeSelf);
+        EndRun(h, 500f);
+        Assert.True(hud.sparkleCam.activeSelf);
+        // A new best shakes the panel after 0.8 s, with the sparkles at the result label.
+        h.RunUntil(() => hud.sparkles!.isPlaying, 90);
+        var label = hud.lblGameOverNegativeResultTrans!;
+        Assert.Equal(label.Position, hud.sparklesTrans!.Position);
+        h.Step(12);
+        Assert.True(hud.sparkles!.particleCount >= 30, "the burst shows " + hud.sparkles.particleCount + " sparks");
+        var cam = hud.sparkleCam.GetComponent<Velorun.Engine.Rendering.Camera>()!;
+        Assert.True(cam.drawOverUI && cam.SeesLayer(hud.sparkles!.gameObject.layer));
+        // Seen through its camera, a widget's world position falls where the interface draws that widget.
+        // also in a window of another shape, where the interface is letter-boxed.
+        foreach (var (w, ht) in new[] { (1280, 720), (1280, 1024), (1920, 720) })
+        {
+            h.Backend.Width = w;
+            h.Backend.Height = ht;
+            h.Step();
+            Assert.Equal((w, ht), (Screen.width, Screen.height));
+            var local = System.Numerics.Vector3.Transform(label.Position, hud.transform.WorldToLocalMatrix);
+            var screen = cam.WorldToScreenPoint(label.Position);
+            var expected = Velorun.Engine.UI.UICamera.UIToScreen(new System.Numerics.Vector2(local.X, local.Y));
+            Assert.InRange(screen.X, expected.X - 1f, expected.X + 1f);
+            Assert.InRange(screen.Y, expected.Y - 1f, expected.Y + 1f);
+        }
+
+        hud.RestartGame();
+        Assert.False(hud.sparkleCam.activeSelf);
     }
 
     [Fact]
@@ -281,5 +370,20 @@ public class ResultsScreenTests
         Assert.NotEqual(InGameHUDManager.CompletedMissionTextColor, h.Hud.lblGameOverNegativeResult!.color);
         Assert.Equal("-", h.Hud.lblGameOverMissionValue!.text);
         Assert.Equal(2, PlayerStats.lifetimePlayCount);
+    }
+
+    [Fact]
+    public void ARunsRewardsOnAFullPurseAreHeldAtTheCeiling()
+    {
+        using var h = new RunFlowHarness();
+        h.LoadRun(GameMode.Endless);
+        PlayerStats.experience = 5000;
+        PlayerStats.totalCash = Wallet.MaxBalance - 1;
+        PlayerStats.totalGold = Wallet.MaxBalance;
+        h.StartAndCountDown();
+        EndRun(h, 2500f);
+        // The level's award and the run's cash would each pass the ceiling.
+        Assert.Equal((Wallet.MaxBalance, Wallet.MaxBalance), (PlayerStats.totalCash, PlayerStats.totalGold));
+        Assert.Empty(h.Errors);
     }
 }

@@ -35,7 +35,7 @@ public class ReviveTests
         Assert.Equal((true, 0, false), (h.Hud.isGameOverAvailable, h.Hud.handleGameOverCount, h.Hud.isHandlingGameOver));
 
         // The host repeats its answer: nothing is revived or counted twice.
-        HostActivity.Send(AdManager.ObjectName, "GameVideoSuccessCallBack");
+        HostActivity.Send(AdManager.ObjectName, HostActivity.VideoAnswer(true, HostActivity.LastVideoRequest));
         h.Step(2);
         Assert.Equal((true, 0, false), (h.Hud.isGameOverAvailable, h.Hud.handleGameOverCount, h.Hud.isHandlingGameOver));
 
@@ -104,16 +104,24 @@ public class ReviveTests
         h.RunUntil(() => h.Hud.isPanelContinueActive, 60);
     }
 
+    // The menu's game state lasts into the first countdown of a run, with the menu gone: the button goes with the menu.
     [Fact]
     public void ThePrivacyButtonShowsExactlyWhileTheMenuIs()
     {
         using var h = new RunFlowHarness();
+        bool menuShown = true;
+        HudMenuLink.IsMenuShown = () => menuShown;
         h.LoadRun(GameMode.Endless);
         h.Step();
         Assert.True(h.Revive.YinSiBtn!.activeSelf);
         h.Press(h.Revive.YinSiBtn.GetComponent<Velorun.Engine.UI.UIButton>());
         Assert.Contains("YinSi", HostActivity.CallLog);
-        h.StartAndCountDown();
+        menuShown = false;
+        h.Hud.OnStartGameClicked();
+        h.Step();
+        Assert.Equal(GameState.Menu, GameStateManager.gameState);
+        Assert.False(h.Revive.YinSiBtn.activeSelf);
+        h.RunUntil(() => GameStateManager.gameState == GameState.Running, 400);
         h.Step();
         Assert.False(h.Revive.YinSiBtn.activeSelf);
     }

@@ -63,9 +63,7 @@ public sealed class TutorialHarness : EngineHarness
         MotorManager.CreateCatalogue();
         var table = MissionManager.CreateTable();
         Step();
-        table.selectedWorldIndex = level > MissionTable.World0Count ? 1 : 0;
-        table.selectedMissionIndex = level > MissionTable.World0Count ? level - MissionTable.World0Count - 1 : level - 1;
-        var m = table.GetSelectedMission();
+        var m = table.SelectLevel(level);
         GameStateManager.gameMode = mode;
         GameStateManager.difficultyMode = m.difficultyMode;
         GameStateManager.timeOfDay = m.timeOfDay;

@@ -110,12 +110,18 @@ public class TutorialRunTests
         hud.OnRightThrottlePressed();
         Assert.Equal(tutorialType.turnAvoid, TrafficManager.tutorialOver);
 
-        // Turn and avoid: riding up to the pair opens the steering prompt; the pair passes either side of the lane.
+        // Turn and avoid: riding up to the pair opens the steering prompt; the pair blocks the bike's lane and the
+        // one on its left, so the rider swerves right into the free lane.
         h.RunUntil(() => Utility.IsGamePaused(), 60 * 30);
         Assert.True(hud.showTutorial_2);
+        Assert.Equal(h.Bike.GetPosX(), hud.targetFrontAi!.GetPosX(), 1);
         h.Step(20);
         Assert.True(TutorialHarness.Shown(hud.panelTutorialLeftRight));
         hud.btnTutorialLeftRightOK!.OnClick();
+        float freeLane = hud.targetFrontAi.GetPosX() + RoadDimensions.LaneWidth;
+        h.Hold(KeyCode.RightArrow);
+        h.RunUntil(() => h.Bike.GetPosX() > freeLane - 1.2f, 60 * 5);
+        h.Release(KeyCode.RightArrow);
         h.RunUntil(() => TrafficManager.tutorialOver == tutorialType.brake, 60 * 20);
         Assert.False(h.Bike.hasCrashed);
         h.Step();

@@ -75,6 +75,41 @@ public class CareerPageCardTests
         Assert.Equal((int)p.lblPowerInfo.printedSize.X + 16, p.imgPowerInfoBg.width);
     }
 
+    // Every mission of both maps, open with its power line (the card at its tallest): the card stays on the map and
+    // leaves the pins before and after the selected one in sight.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheInfoCardNeverCoversTheNextOrThePreviousPin(int world)
+    {
+        using var k = new CareerPageKit();
+        if (world == 1) k.CompleteUpTo(1, 0);
+        var list = k.Missions.missionList[world];
+        for (int i = 0; i < list.Count; i++) list[i].missionState = MissionState.ReadyNormal;
+        k.Open();
+        if (world == 1) k.Page.OnWorld1Clicked();
+        var pins = k.Pins(world);
+        var map = world == 0 ? k.Page.world0Map : k.Page.world1Map;
+        for (int i = 0; i < pins.Count; i++)
+        {
+            k.Page.OnMissionPinClicked(pins[i]);
+            var at = k.Page.panelMissionInfoTrans.LocalPosition;
+            var body = k.Page.panelMissionInfoTrans.GetChild(0).LocalPosition;
+            float x0 = at.X + body.X - MenuCareerManager.CardWidth * 0.5f, x1 = x0 + MenuCareerManager.CardWidth;
+            float y1 = at.Y + body.Y, y0 = y1 - k.Page.imgMissionInfoBg.height - (k.Page.panelPowerInfoObj.activeSelf ? 40f : 0f);
+            Assert.True(x0 >= -map.width * 0.5f && x1 <= map.width * 0.5f && y0 >= -map.height * 0.5f && y1 <= map.height * 0.5f,
+                "the card of mission " + (i + 1) + " leaves the map");
+            foreach (int n in new[] { i - 1, i + 1 })
+            {
+                if (n < 0 || n >= pins.Count) continue;
+                var p = pins[n].transform.LocalPosition;
+                bool covers = p.X + CareerPageBuilder.PinWidth * 0.5f > x0 && p.X - CareerPageBuilder.PinWidth * 0.5f < x1
+                    && p.Y + CareerPageBuilder.PinHeight > y0 && p.Y < y1;
+                Assert.False(covers, "the card of mission " + (i + 1) + " covers the pin of mission " + (n + 1));
+            }
+        }
+    }
+
     [Fact]
     public void AnOpenMissionShowsItsBestScoreOrADash()
     {

@@ -43,7 +43,7 @@ public sealed class ColorPickerAndPaintTests : IDisposable
     }
 
     [Fact]
-    public void The_colour_is_the_bilinear_sample_under_the_thumb_and_the_same_place_announces_nothing()
+    public void TheColourIsTheBilinearSampleUnderTheThumbAndTheSamePlaceAnnouncesNothing()
     {
         var (picker, _, heard) = SmallPicker();
         // Centre of the area: the mean of the four texels.
@@ -58,7 +58,7 @@ public sealed class ColorPickerAndPaintTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_beyond_the_edge_keeps_the_thumb_on_the_edge_and_picks_the_edge_colour()
+    public void DraggingBeyondTheEdgeKeepsTheThumbOnTheEdgeAndPicksTheEdgeColour()
     {
         var (picker, area, _) = SmallPicker();
         h.Step();
@@ -77,7 +77,7 @@ public sealed class ColorPickerAndPaintTests : IDisposable
     }
 
     [Fact]
-    public void The_spectrum_image_gives_every_factory_paint_the_catalogues_colour()
+    public void TheSpectrumImageGivesEveryFactoryPaintTheCataloguesColour()
     {
         var image = PaintSpectrumImage.Create();
         var rows = BikeCatalogueData.Rows;
@@ -90,7 +90,7 @@ public sealed class ColorPickerAndPaintTests : IDisposable
     }
 
     [Fact]
-    public void A_previewed_colour_shows_on_the_bike_and_a_confirm_stores_the_thumb_position_and_charges()
+    public void APreviewedColourShowsOnTheBikeAndAConfirmStoresTheThumbPositionAndCharges()
     {
         var bike = h.Bike(0);
         PlayerStats.totalCash = bike.paintPrice;
@@ -116,8 +116,43 @@ public sealed class ColorPickerAndPaintTests : IDisposable
         Assert.Equal(target, h.Restart().motorProperties[0].selectedColorThumbPosition);
     }
 
+    // The strip's thumbnail and the upgrade panel's picture are one atlas sprite: a bought paint shows in it, and a
+    // preview that is not bought does not.
     [Fact]
-    public void A_confirm_without_the_cash_keeps_the_preview_and_its_retry_by_name_buys_while_cancel_drops_it()
+    public void ABoughtPaintShowsInTheBikesPicture()
+    {
+        var bike = h.Bike(0);
+        PlayerStats.totalCash = bike.paintPrice;
+        h.BuildGarage(0);
+        var target = new Vector3(60f, -10f, 0f);
+        var paint = PaintSpectrum.ColorAtPosition(target);
+        string sprite = BikePictures.ThumbPrefix + BikeCatalogueData.Rows[0].key;
+        Assert.Equal(sprite, bike.thumbnailName);
+        int PaintedPixels()
+        {
+            var atlas = BikePictures.Atlas;
+            var d = atlas.Get(sprite);
+            var px = atlas.texture.Pixels;
+            int n = 0;
+            for (int y = d.y; y < d.y + d.height; y++)
+                for (int x = d.x; x < d.x + d.width; x++)
+                {
+                    int i = (y * atlas.texture.Width + x) * 4;
+                    if (px[i + 3] > 200 && MathF.Abs(px[i] / 255f - paint.r) + MathF.Abs(px[i + 1] / 255f - paint.g) + MathF.Abs(px[i + 2] / 255f - paint.b) < 0.1f) n++;
+                }
+            return n;
+        }
+        int before = PaintedPixels();
+
+        h.Garage.OnGaragePaintClicked();
+        MyColorPicker.Instance!.SetThumbPosition(target);
+        Assert.Equal(before, PaintedPixels());
+        h.Garage.OnGaragePaintConfirmClicked();
+        Assert.True(PaintedPixels() > before + 200, "the picture shows " + PaintedPixels() + " pixels of the new paint, " + before + " before");
+    }
+
+    [Fact]
+    public void AConfirmWithoutTheCashKeepsThePreviewAndItsRetryByNameBuysWhileCancelDropsIt()
     {
         var bike = h.Bike(0);
         PlayerStats.totalCash = 0;
@@ -144,7 +179,7 @@ public sealed class ColorPickerAndPaintTests : IDisposable
     }
 
     [Fact]
-    public void The_painter_hides_its_details_at_low_graphics_and_reports_white_without_materials()
+    public void ThePainterHidesItsDetailsAtLowGraphicsAndReportsWhiteWithoutMaterials()
     {
         var go = new GameObject("Painter");
         var painter = go.AddComponent<MenuMotorPainter>();

@@ -21,7 +21,7 @@ public sealed class GarageClockAndDecalTests : IDisposable
     }
 
     [Fact]
-    public void The_hands_read_the_local_time_once_per_second_of_physics_time()
+    public void TheHandsReadTheLocalTimeOncePerSecondOfPhysicsTime()
     {
         var now = new DateTime(2024, 6, 11, 10, 30, 15, 500);
         GameClock.Set(() => now);
@@ -38,14 +38,14 @@ public sealed class GarageClockAndDecalTests : IDisposable
     }
 
     [Fact]
-    public void Clock_angles_wrap_at_twelve_hours_and_creep_with_the_smaller_unit()
+    public void ClockAnglesWrapAtTwelveHoursAndCreepWithTheSmallerUnit()
     {
         Assert.Equal(new Vector3(315f, 181.5f, 93f), MenuGarageManager.ClockAngles(new DateTime(2024, 1, 1, 22, 30, 15, 500)));
         Assert.Equal(new Vector3(0f, 0f, 0f), MenuGarageManager.ClockAngles(new DateTime(2024, 1, 1, 0, 0, 0, 0)));
     }
 
     [Fact]
-    public void Browsing_left_from_no_decal_wraps_to_the_last_and_previews_it_on_the_bike_for_free()
+    public void BrowsingLeftFromNoDecalWrapsToTheLastAndPreviewsItOnTheBikeForFree()
     {
         PlayerStats.totalCash = 1000;
         h.BuildGarage(0);
@@ -70,7 +70,7 @@ public sealed class GarageClockAndDecalTests : IDisposable
     }
 
     [Fact]
-    public void Applying_no_decal_is_free_and_saved_while_a_decal_costs_its_price()
+    public void ApplyingNoDecalIsFreeAndSavedWhileADecalCostsItsPrice()
     {
         var bike = h.Bike(0);
         bike.decal3Index = 4;
@@ -98,7 +98,7 @@ public sealed class GarageClockAndDecalTests : IDisposable
     }
 
     [Fact]
-    public void A_decal_without_the_cash_opens_the_offer_naming_its_slot_and_an_unapplied_preview_goes_with_the_tab()
+    public void ADecalWithoutTheCashOpensTheOfferNamingItsSlotAndAnUnappliedPreviewGoesWithTheTab()
     {
         PlayerStats.totalCash = 0;
         h.BuildGarage(0);

@@ -11,7 +11,7 @@ public sealed class GarageDevSceneTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void The_development_scene_opens_the_garage_on_its_bike_and_tab_and_the_view_turns_under_a_drag()
+    public void TheDevelopmentSceneOpensTheGarageOnItsBikeAndTabAndTheViewTurnsUnderADrag()
     {
         GarageContent.Register();
         h.LoadScene(GarageDevScene.SceneName + ".3.decals");

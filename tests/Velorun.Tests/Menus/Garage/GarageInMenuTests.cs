@@ -31,8 +31,48 @@ public sealed class GarageInMenuTests : IDisposable
         SceneSingleton<MenuThumbnailManager>.ClearCache();
     }
 
+    // The garage's slots act on the ride's own bike, which the ride loads after the garage first selected it; and
+    // the ride's bike shows its saved decals whenever it shows, in the garage or not.
     [Fact]
-    public void The_menu_hosts_the_garage_with_the_orbit_and_the_bike_on_show_follows_the_selection_through_the_ride()
+    public void ABoughtDecalShowsOnTheRideBikeInTheGarageInTheRideAndWheneverTheBikeShowsAgain()
+    {
+        h.OpenMenuPastStartScreen();
+        var menu = h.Menu;
+        var garage = MenuGarageManager.Current!;
+        var ride = EngineObject.FindObjectOfType<GameManager>(true)!;
+        var bike = ride.motorMover!.gameObject;
+        var slot1 = bike.GetComponentsInChildren<Transform>(true).First(t => t.gameObject.name == "Decal1").gameObject;
+        var material = Velorun.Scenes.Models.ModelMaterials.DecalSlot(1);
+        Assert.False(slot1.activeSelf);
+
+        h.Press(menu.OnMainGarageButtonClicked);
+        h.Settle();
+        h.Press(garage.OnGarageDecalsClicked);
+        PlayerStats.totalCash = MotorManager.GetSelectedMotor().decalPrice;
+        h.Press(garage.OnDecal1RightClicked);
+        h.Press(garage.OnDecal1RightClicked);
+        Assert.True(slot1.activeSelf); // the preview on the bike on show
+        h.Press(garage.OnDecal1ApplyClicked);
+        Assert.Equal(2, MotorManager.GetSelectedMotor().decal1Index);
+        h.Press(garage.OnGarageDecalsClicked);
+        h.Press(menu.OnBackButtonClicked);
+        h.Settle();
+        h.Press(menu.OnClickStartGameBtn);
+        h.RunUntil(() => GameStateManager.gameState == GameState.Running, 900);
+        Assert.True(slot1.activeSelf);
+        Assert.Same(DecalImages.All()[2], material.GetTexture("_TransparencyLM"));
+
+        // Shown again later (a scene load, a swap of the selection) with whatever the slot material showed meanwhile.
+        bike.SetActive(false);
+        material.SetTexture("_TransparencyLM", DecalImages.All()[0]);
+        slot1.SetActive(false);
+        bike.SetActive(true);
+        Assert.True(slot1.activeSelf);
+        Assert.Same(DecalImages.All()[2], material.GetTexture("_TransparencyLM"));
+    }
+
+    [Fact]
+    public void TheMenuHostsTheGarageWithTheOrbitAndTheBikeOnShowFollowsTheSelectionThroughTheRide()
     {
         h.OpenMenuPastStartScreen();
         var menu = h.Menu;

@@ -32,7 +32,7 @@ public sealed class GarageSelectionTests : IDisposable
     }
 
     [Fact]
-    public void Browsing_to_a_bike_not_owned_shows_its_own_model_on_the_stand_and_back_to_an_owned_one_shows_the_rides()
+    public void BrowsingToABikeNotOwnedShowsItsOwnModelOnTheStandAndBackToAnOwnedOneShowsTheRides()
     {
         h.Bike(1).isOwned = true;
         UseRide();
@@ -58,7 +58,7 @@ public sealed class GarageSelectionTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_stop_at_the_ends_and_thumbnails_ignore_indices_outside_the_catalogue_or_unchanged()
+    public void ArrowsStopAtTheEndsAndThumbnailsIgnoreIndicesOutsideTheCatalogueOrUnchanged()
     {
         h.BuildGarage(0);
         Assert.False(h.Garage.btnLeftArrow!.isEnabled);
@@ -77,7 +77,7 @@ public sealed class GarageSelectionTests : IDisposable
     }
 
     [Fact]
-    public void The_menus_upgrade_block_follows_every_selection_and_buys_for_the_bike_on_show()
+    public void TheMenusUpgradeBlockFollowsEverySelectionAndBuysForTheBikeOnShow()
     {
         var block = UpgradeBlockLayout.Build(null);
         GarageHost.HandleMenuUpgradesUI = m => block.HandleUpgradesUI(m ?? MotorManager.GetSelectedMotor(), null);
@@ -96,7 +96,7 @@ public sealed class GarageSelectionTests : IDisposable
     }
 
     [Fact]
-    public void Buying_a_cash_bike_owns_it_loads_it_into_the_ride_and_survives_a_restart()
+    public void BuyingACashBikeOwnsItLoadsItIntoTheRideAndSurvivesARestart()
     {
         var bike = h.Bike(1);
         PlayerStats.totalCash = bike.price + 10;
@@ -122,7 +122,7 @@ public sealed class GarageSelectionTests : IDisposable
     }
 
     [Fact]
-    public void A_bike_without_the_money_opens_the_store_and_a_store_bike_cannot_be_bought_before_the_product_list()
+    public void ABikeWithoutTheMoneyOpensTheStoreAndAStoreBikeCannotBeBoughtBeforeTheProductList()
     {
         PlayerStats.totalGold = 0;
         h.BuildGarage(7);
@@ -145,7 +145,7 @@ public sealed class GarageSelectionTests : IDisposable
     }
 
     [Fact]
-    public void Pressing_an_owned_glove_only_selects_it_and_a_new_glove_is_bought_and_selected()
+    public void PressingAnOwnedGloveOnlySelectsItAndANewGloveIsBoughtAndSelected()
     {
         Globals.gloveOwningList.Clear();
         for (int i = 0; i < Globals.gloveCount; i++) Globals.gloveOwningList.Add(i < 2);

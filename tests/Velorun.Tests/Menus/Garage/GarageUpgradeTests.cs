@@ -14,11 +14,11 @@ public sealed class GarageUpgradeTests : IDisposable
     [InlineData(330f, 346)]
     [InlineData(0f, 0)]
     [InlineData(65f, 68)]
-    public void Bar_width_is_the_value_on_the_346_unit_scale_truncated(float value, int width) =>
+    public void BarWidthIsTheValueOnThe346UnitScaleTruncated(float value, int width) =>
         Assert.Equal(width, BikeStats.BarWidth(value));
 
     [Fact]
-    public void An_upgrade_takes_the_price_raises_the_level_refreshes_the_rows_and_saves_at_once()
+    public void AnUpgradeTakesThePriceRaisesTheLevelRefreshesTheRowsAndSavesAtOnce()
     {
         var bike = h.Bike(2);
         bike.isOwned = true;
@@ -45,7 +45,7 @@ public sealed class GarageUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void Too_little_cash_opens_the_cash_offer_with_a_retry_by_name_and_the_retry_buys()
+    public void TooLittleCashOpensTheCashOfferWithARetryByNameAndTheRetryBuys()
     {
         var bike = h.Bike(0);
         PlayerStats.totalCash = 499;
@@ -63,7 +63,7 @@ public sealed class GarageUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void A_stat_at_its_maximum_does_nothing_not_even_the_click_and_shows_its_tick_only_on_the_upgrade_tab()
+    public void AStatAtItsMaximumDoesNothingNotEvenTheClickAndShowsItsTickOnlyOnTheUpgradeTab()
     {
         var bike = h.Bike(0);
         bike.brakingUpgradeCur = bike.brakingUpgradeMax;
@@ -85,7 +85,7 @@ public sealed class GarageUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void The_rows_stay_closed_and_the_lock_panel_takes_the_properties_place_for_a_bike_not_owned()
+    public void TheRowsStayClosedAndTheLockPanelTakesThePropertiesPlaceForABikeNotOwned()
     {
         h.BuildGarage(5);
         MenuGlobals.isUpgradeActive = true;

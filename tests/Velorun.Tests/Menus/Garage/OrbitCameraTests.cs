@@ -48,11 +48,11 @@ public sealed class OrbitCameraTests : IDisposable
     [InlineData(640f, 143f, false, false)]
     [InlineData(640f, 144f, false, true)]
     [InlineData(640f, 577f, true, false)]
-    public void The_drag_area_leaves_out_the_garage_panels_the_sides_and_the_top_and_bottom_fifths(float x, float y, bool garage, bool inside) =>
+    public void TheDragAreaLeavesOutTheGaragePanelsTheSidesAndTheTopAndBottomFifths(float x, float y, bool garage, bool inside) =>
         Assert.Equal(inside, RTSCam.InDragArea(x, y, 1280f, 720f, garage));
 
     [Fact]
-    public void Without_a_drag_the_pivot_yaws_four_degrees_a_second_and_keeps_its_pitch()
+    public void WithoutADragThePivotYawsFourDegreesASecondAndKeepsItsPitch()
     {
         var (pivot, cam) = Rig(10f, 30f);
         for (int i = 0; i < 60; i++) cam.Turn(1f / 60f);
@@ -61,7 +61,7 @@ public sealed class OrbitCameraTests : IDisposable
     }
 
     [Fact]
-    public void Pitch_stays_within_its_limits_and_a_pivot_at_350_degrees_counts_as_minus_10()
+    public void PitchStaysWithinItsLimitsAndAPivotAt350DegreesCountsAsMinus10()
     {
         var (pivot, cam) = Rig(350f, 0f);
         cam.orbitSpeedY = 0f;
@@ -76,7 +76,7 @@ public sealed class OrbitCameraTests : IDisposable
     }
 
     [Fact]
-    public void An_accepted_drag_sets_both_speeds_they_coast_down_and_a_long_frame_never_turns_them_round()
+    public void AnAcceptedDragSetsBothSpeedsTheyCoastDownAndALongFrameNeverTurnsThemRound()
     {
         var (_, cam) = Rig(0f, 0f);
         MenuGlobals.isGarageActive = true;
@@ -103,7 +103,7 @@ public sealed class OrbitCameraTests : IDisposable
         new() { touchCount = 1, touchPhase = phase, touchPosition = new Vector2(x, y) };
 
     [Fact]
-    public void Dragging_up_the_screen_gives_a_positive_delta_and_so_pitches_the_view_up()
+    public void DraggingUpTheScreenGivesAPositiveDeltaAndSoPitchesTheViewUp()
     {
         var g = new GameObject("Input").AddComponent<General>();
         g.Step(Finger(TouchPhase.Began, 500f, 400f));
@@ -120,7 +120,7 @@ public sealed class OrbitCameraTests : IDisposable
     }
 
     [Fact]
-    public void A_finger_that_pauses_loses_its_next_move_and_a_second_finger_ends_the_drag_at_the_no_position()
+    public void AFingerThatPausesLosesItsNextMoveAndASecondFingerEndsTheDragAtTheNoPosition()
     {
         var g = new GameObject("Input").AddComponent<General>();
         g.Step(Finger(TouchPhase.Began, 500f, 400f));
@@ -139,7 +139,7 @@ public sealed class OrbitCameraTests : IDisposable
     }
 
     [Fact]
-    public void The_orbit_listens_only_while_enabled()
+    public void TheOrbitListensOnlyWhileEnabled()
     {
         var (_, cam) = Rig(0f, 0f);
         h.Step();
@@ -161,7 +161,7 @@ public sealed class GarageFrameTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void The_open_garage_with_its_orbit_allocates_nothing_frame_by_frame_while_the_view_is_dragged()
+    public void TheOpenGarageWithItsOrbitAllocatesNothingFrameByFrameWhileTheViewIsDragged()
     {
         h.Bike(2).isOwned = true;
         h.BuildGarage(2);

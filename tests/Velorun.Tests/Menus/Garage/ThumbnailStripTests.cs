@@ -16,7 +16,7 @@ public sealed class ThumbnailStripTests : IDisposable
     [InlineData(false, 19, -2876f)]
     [InlineData(true, 0, 7175f)]
     [InlineData(true, 19, 3375f)]
-    public void Scroll_targets_for_twenty_bikes(bool newerMenu, int selected, float target)
+    public void ScrollTargetsForTwentyBikes(bool newerMenu, int selected, float target)
     {
         const int count = 20;
         int min = 1124 - 200 * count, max = 100;
@@ -25,7 +25,7 @@ public sealed class ThumbnailStripTests : IDisposable
     }
 
     [Fact]
-    public void With_crossed_bounds_the_lower_bound_wins()
+    public void WithCrossedBoundsTheLowerBoundWins()
     {
         // Three bikes: minScroll 524 is above maxScroll 100; a target below 524 becomes 524, one above it 100.
         Assert.Equal(100f, MenuThumbnailManager.ScrollTarget(0, 3, false, 200f, 524, 100));
@@ -37,7 +37,7 @@ public sealed class ThumbnailStripTests : IDisposable
     [InlineData(1280, 64)]
     [InlineData(1151, 0)]
     [InlineData(1000, -76)]
-    public void The_size_sprite_corrects_the_bounds_once_by_half_its_extra_width(int width, int inward)
+    public void TheSizeSpriteCorrectsTheBoundsOnceByHalfItsExtraWidth(int width, int inward)
     {
         h.BuildGarage(0);
         var s = h.Strip;
@@ -55,7 +55,7 @@ public sealed class ThumbnailStripTests : IDisposable
     }
 
     [Fact]
-    public void The_strip_has_every_bike_in_order_springs_to_the_selection_and_moves_the_glow_only_on_a_change()
+    public void TheStripHasEveryBikeInOrderSpringsToTheSelectionAndMovesTheGlowOnlyOnAChange()
     {
         h.Bike(4).isOwned = true;
         h.BuildGarage(4);

@@ -20,8 +20,33 @@ public sealed class UpgradePanelTests : IDisposable
         return p;
     }
 
+    // Over the results: nothing of the screen behind shows through the panel, wherever its plate has no content.
     [Fact]
-    public void The_red_dot_follows_the_cash_of_the_last_refresh()
+    public void ThePanelHidesTheResultsBehindIt()
+    {
+        var p = Panel();
+        p.Show(false, h.Bike(0));
+        var behind = Velorun.Engine.UI.UIFactory.Sprite(Velorun.Engine.UI.UIRoot.Create("Behind").transform, "White", "white", 0, 0, 1280, 720);
+        float[] Shot()
+        {
+            h.Step();
+            var shot = new Velorun.Tests.UI.DrawListRasterizer(r: 0f, g: 0f, b: 0f);
+            shot.Draw(Velorun.Engine.UI.UIDrawList.Frame);
+            return shot.Rgb;
+        }
+        var withWhite = Shot();
+        behind.gameObject.SetActive(false);
+        var withNothing = Shot();
+        // Empty corners of the plate: left of the picture and under the upgrade rows.
+        foreach (var (x, y) in new[] { (250, 560), (640, 560), (1000, 570), (250, 180) })
+        {
+            int i = (y * 1280 + x) * 3;
+            Assert.True(MathF.Abs(withWhite[i] - withNothing[i]) < 0.01f, "at " + x + ", " + y + ": " + withWhite[i] + " over white, " + withNothing[i] + " over nothing");
+        }
+    }
+
+    [Fact]
+    public void TheRedDotFollowsTheCashOfTheLastRefresh()
     {
         var block = UpgradeBlockLayout.Build(null);
         var bike = h.Bike(0);
@@ -38,7 +63,7 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
-    public void A_row_of_a_bike_not_owned_shows_its_value_and_its_maximum_without_a_button()
+    public void ARowOfABikeNotOwnedShowsItsValueAndItsMaximumWithoutAButton()
     {
         var block = UpgradeBlockLayout.Build(null);
         var bike = h.Bike(6);
@@ -56,7 +81,7 @@ public sealed class UpgradePanelTests : IDisposable
     [InlineData(true, 0, true)]
     [InlineData(false, 0, false)]
     [InlineData(true, -1, false)]
-    public void A_maxed_row_keeps_its_button_and_tells_of_the_next_bike_only_when_every_stat_is_done_and_one_exists(bool allMaxed, int index, bool told)
+    public void AMaxedRowKeepsItsButtonAndTellsOfTheNextBikeOnlyWhenEveryStatIsDoneAndOneExists(bool allMaxed, int index, bool told)
     {
         h.BuildGarage(0);
         var bike = index < 0 ? h.Bike(MotorManager.GetMotorCount() - 1) : h.Bike(index);
@@ -80,7 +105,7 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
-    public void The_blocks_upgrade_without_the_cash_opens_the_store_and_an_upgrade_of_a_bike_not_selected_is_kept()
+    public void TheBlocksUpgradeWithoutTheCashOpensTheStoreAndAnUpgradeOfABikeNotSelectedIsKept()
     {
         var block = UpgradeBlockLayout.Build(null);
         var other = h.Bike(3);
@@ -101,7 +126,7 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
-    public void Buy_mode_compares_the_maxima_by_name_and_the_difference_may_be_negative()
+    public void BuyModeComparesTheMaximaByNameAndTheDifferenceMayBeNegative()
     {
         GameStateManager.selectedMotorIndex = 6;
         var p = Panel();
@@ -120,8 +145,25 @@ public sealed class UpgradePanelTests : IDisposable
         Assert.Equal(offered.thumbnailName, p.nextMotorSprite!.spriteName);
     }
 
+    [Theory]
+    // Paid with a video (the desktop), or charged by a billing service: the picture beside the store bike's price.
+    [InlineData(true, "Video")]
+    [InlineData(false, "Store")]
+    public void AStoreBikeOfferedShowsItsPriceBesideThePictureOfWhatPaysForIt(bool video, string icon)
+    {
+        GarageHost.GetBikePrice = id => "price of " + id;
+        GarageHost.PaysWithVideo = () => video;
+        var p = Panel();
+        var offered = h.Bikes.motorProperties.First(b => b.isIAP);
+        p.Show(true, offered);
+        Assert.True(p.usdIcon!.activeSelf);
+        Assert.False(p.cashIcon!.activeSelf || p.goldIcon!.activeSelf);
+        Assert.Equal(icon, p.usdIcon.GetComponent<Velorun.Engine.UI.UISprite>()!.spriteName);
+        Assert.Equal("price of " + offered.iapId_Android, p.labelPrice!.text);
+    }
+
     [Fact]
-    public void Buying_in_the_panel_selects_the_bike_everywhere_and_the_retry_after_a_shortfall_only_refreshes_money()
+    public void BuyingInThePanelSelectsTheBikeEverywhereAndTheRetryAfterAShortfallOnlyRefreshesMoney()
     {
         h.BuildGarage(0);
         var p = Panel();
@@ -153,7 +195,7 @@ public sealed class UpgradePanelTests : IDisposable
     }
 
     [Fact]
-    public void Closing_runs_the_close_action_each_time_and_upgrade_mode_asks_the_results_to_check_their_button()
+    public void ClosingRunsTheCloseActionEachTimeAndUpgradeModeAsksTheResultsToCheckTheirButton()
     {
         var p = Panel();
         int closed = 0, checks = 0;
@@ -178,7 +220,7 @@ public sealed class UpgradeBlockTemplateTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void The_menus_block_from_its_template_buys_through_its_own_buttons_for_the_bike_it_shows()
+    public void TheMenusBlockFromItsTemplateBuysThroughItsOwnButtonsForTheBikeItShows()
     {
         GarageContent.Register();
         var refresh = GarageShellLink.CreateUpgradeBlock(new GameObject("UpgradeRoot").transform);

@@ -15,7 +15,7 @@ public class CalibrationTests : SettingsTestBase
     [InlineData(0.8f, 0.5f)]
     [InlineData(-0.9f, -0.5f)]
     [InlineData(float.NaN, 0f)]
-    public void Calibrating_takes_the_accelerometer_x_clamped_to_half_a_tilt_and_shows_the_success(float x, float offset)
+    public void CalibratingTakesTheAccelerometerXClampedToHalfATiltAndShowsTheSuccess(float x, float offset)
     {
         Assert.False(MenuSettingsManager.hasCalibrationCalibrateClick);
         Tilt(x);
@@ -33,7 +33,7 @@ public class CalibrationTests : SettingsTestBase
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_calibration_message_shows_for_1_4_seconds_of_physics_time_then_the_description_returns(bool calibrate)
+    public void ACalibrationMessageShowsFor14SecondsOfPhysicsTimeThenTheDescriptionReturns(bool calibrate)
     {
         Tilt(0.2f);
         Press(calibrate ? m.OnCalibrationCalibrateClicked : m.OnCalibrationResetClicked);
@@ -50,7 +50,7 @@ public class CalibrationTests : SettingsTestBase
     }
 
     [Fact]
-    public void Reset_clears_the_offset_and_a_closed_gate_stops_both_buttons()
+    public void ResetClearsTheOffsetAndAClosedGateStopsBothButtons()
     {
         Tilt(0.4f);
         Press(m.OnCalibrationCalibrateClicked);

@@ -27,7 +27,7 @@ public class ControlLockAndResetTests : SettingsTestBase
     [InlineData(true, 0, 2, false)]
     [InlineData(true, 1, 0, false)]
     [InlineData(false, 0, 0, false)]
-    public void The_controls_are_locked_during_the_first_two_missions_when_the_lock_is_configured(bool configured, int world, int mission, bool locked)
+    public void TheControlsAreLockedDuringTheFirstTwoMissionsWhenTheLockIsConfigured(bool configured, int world, int mission, bool locked)
     {
         LogoManager.isLockControllSetting = configured;
         OpenAt(world, mission);
@@ -38,7 +38,7 @@ public class ControlLockAndResetTests : SettingsTestBase
     }
 
     [Fact]
-    public void The_lock_is_decided_at_every_opening_and_its_first_release_is_recorded()
+    public void TheLockIsDecidedAtEveryOpeningAndItsFirstReleaseIsRecorded()
     {
         LogoManager.isLockControllSetting = true;
         OpenAt(0, 1);
@@ -58,7 +58,7 @@ public class ControlLockAndResetTests : SettingsTestBase
     }
 
     [Fact]
-    public void Under_the_lock_the_lists_and_their_steppers_ignore_the_player_and_reset_does_nothing()
+    public void UnderTheLockTheListsAndTheirSteppersIgnoreThePlayerAndResetDoesNothing()
     {
         LogoManager.isLockControllSetting = true;
         Choose(m.comboSteering, "Buttons");
@@ -75,7 +75,7 @@ public class ControlLockAndResetTests : SettingsTestBase
     }
 
     [Fact]
-    public void Reset_to_defaults_restores_the_factory_controls_but_keeps_the_calibration()
+    public void ResetToDefaultsRestoresTheFactoryControlsButKeepsTheCalibration()
     {
         Choose(m.comboThrottle, "Auto");
         Choose(m.comboGear, "Manual");

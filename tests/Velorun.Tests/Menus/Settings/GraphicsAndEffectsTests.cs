@@ -10,7 +10,7 @@ public class GraphicsAndEffectsTests : SettingsTestBase
     [Theory]
     [InlineData("Medium")]
     [InlineData("Low")]
-    public void Lower_graphics_switch_weather_off_and_grey_its_toggle_and_high_brings_it_back(string lower)
+    public void LowerGraphicsSwitchWeatherOffAndGreyItsToggleAndHighBringsItBack(string lower)
     {
         int garageCalls = 0;
         MenuSettingsHooks.AdjustGarageGraphics = () => garageCalls++;
@@ -43,7 +43,7 @@ public class GraphicsAndEffectsTests : SettingsTestBase
     }
 
     [Fact]
-    public void At_high_graphics_the_weather_toggle_follows_the_player()
+    public void AtHighGraphicsTheWeatherToggleFollowsThePlayer()
     {
         Choose(m.comboGraphics, "High");
         calls.Clear();
@@ -58,7 +58,7 @@ public class GraphicsAndEffectsTests : SettingsTestBase
     [InlineData("High", GraphicsQuality.High)]
     [InlineData("Medium", GraphicsQuality.Medium)]
     [InlineData("Ultra", GraphicsQuality.Low)]
-    public void A_graphics_value_maps_to_its_quality_and_an_unknown_one_to_low(string value, GraphicsQuality expected)
+    public void AGraphicsValueMapsToItsQualityAndAnUnknownOneToLow(string value, GraphicsQuality expected)
     {
         Choose(m.comboGraphics, value);
         Assert.Equal(expected, Globals.graphicsQuality);
@@ -68,7 +68,7 @@ public class GraphicsAndEffectsTests : SettingsTestBase
     }
 
     [Fact]
-    public void Speed_unit_side_and_blood_follow_their_widgets_and_the_plate_shows_the_unit_text()
+    public void SpeedUnitSideAndBloodFollowTheirWidgetsAndThePlateShowsTheUnitText()
     {
         Localization.Set("English", "UI_Unit_Mph", "mph");
         Choose(m.comboSpeedUnit, "Mph");
@@ -84,7 +84,7 @@ public class GraphicsAndEffectsTests : SettingsTestBase
     }
 
     [Fact]
-    public void Muting_hides_the_volume_slider_and_the_slider_sets_the_volume()
+    public void MutingHidesTheVolumeSliderAndTheSliderSetsTheVolume()
     {
         Click(m.cbMusic);
         Assert.True(CoreServices.Audio.MusicMute);
@@ -104,7 +104,7 @@ public class GraphicsAndEffectsTests : SettingsTestBase
     }
 
     [Fact]
-    public void Steppers_move_a_list_round_and_a_slider_to_its_end()
+    public void SteppersMoveAListRoundAndASliderToItsEnd()
     {
         Choose(m.comboGraphics, "Medium");
         var next = m.comboGraphics.transform.Find("Next")!.GetComponent<SettingsStepper>()!;

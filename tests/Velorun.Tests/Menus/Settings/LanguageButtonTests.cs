@@ -5,7 +5,7 @@ namespace Velorun.Tests.Menus.Settings;
 public class LanguageButtonTests : SettingsTestBase
 {
     [Fact]
-    public void Nineteen_presses_visit_every_language_in_order_and_return_to_the_first()
+    public void NineteenPressesVisitEveryLanguageInOrderAndReturnToTheFirst()
     {
         int menuRefreshes = 0;
         var careerTexts = new List<string>();
@@ -28,7 +28,7 @@ public class LanguageButtonTests : SettingsTestBase
     }
 
     [Fact]
-    public void A_language_outside_the_cycle_goes_to_turkish()
+    public void ALanguageOutsideTheCycleGoesToTurkish()
     {
         string language = "Greek";
         CoreServices.RegisterLocalization(() => language, n => language = n, k => k);
@@ -38,7 +38,7 @@ public class LanguageButtonTests : SettingsTestBase
     }
 
     [Fact]
-    public void The_lists_and_the_language_name_follow_the_new_language()
+    public void TheListsAndTheLanguageNameFollowTheNewLanguage()
     {
         Localization.Set("Turkish", "Medium", "Orta");
         Localization.Set("Turkish", "Lang_Turkish", "Türkçe");
@@ -53,7 +53,7 @@ public class LanguageButtonTests : SettingsTestBase
     }
 
     [Fact]
-    public void Every_language_of_the_cycle_has_its_own_sprite()
+    public void EveryLanguageOfTheCycleHasItsOwnSprite()
     {
         Assert.Equal(19, SettingsLanguages.Cycle.Length);
         foreach (var language in SettingsLanguages.Cycle)

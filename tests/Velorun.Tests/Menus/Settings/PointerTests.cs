@@ -24,7 +24,7 @@ public class PointerTests : SettingsTestBase
     private GameObject Find(string path) => screen.Panel.transform.Parent!.Find(path)!.gameObject;
 
     [Fact]
-    public void The_front_panel_takes_the_presses_and_blocks_the_panel_under_it()
+    public void TheFrontPanelTakesThePressesAndBlocksThePanelUnderIt()
     {
         screen.PanelSettingsTweener.MoveIn(0f, true, true);
         h.RunSeconds(0.5f);

@@ -14,7 +14,7 @@ public class SavingTests : SettingsTestBase
     [InlineData(Ending.QuitWithSettingsOpen, true, false, true, true)]
     [InlineData(Ending.FocusLostWithControlsOpen, true, true, true, true)]
     [InlineData(Ending.QuitWithNothingOpen, false, false, false, false)]
-    public void Each_close_saves_its_own_groups(Ending ending, bool settings, bool controls, bool language, bool flushed)
+    public void EachCloseSavesItsOwnGroups(Ending ending, bool settings, bool controls, bool language, bool flushed)
     {
         if (ending is Ending.AdvancedClosed) Press(m.OnSettingsAdvancedButtonClicked);
         if (ending is Ending.ControlsClosed or Ending.CalibrationClosed or Ending.FocusLostWithControlsOpen) Press(m.OnSettingsControlsButtonClicked);
@@ -47,7 +47,7 @@ public class SavingTests : SettingsTestBase
     }
 
     [Fact]
-    public void Sub_panels_raise_and_lower_their_modal_level_and_flag()
+    public void SubPanelsRaiseAndLowerTheirModalLevelAndFlag()
     {
         Press(m.OnSettingsAdvancedButtonClicked);
         Assert.True(MenuGlobals.isAdvancedActive && MenuGlobals.isModalBackgroundLevel2Active);

@@ -13,7 +13,7 @@ public class SteeringRulesTests : SettingsTestBase
     [InlineData("Buttons", "Manual", false, false, false, false, true, true)]
     [InlineData("Handlebar", "Auto", false, false, false, false, true, true)]
     [InlineData("Gamepad", "Manual", false, false, true, false, false, false)]
-    public void Each_scheme_keeps_what_it_can_use_and_switches_the_rest_off(string steering, string throttle,
+    public void EachSchemeKeepsWhatItCanUseAndSwitchesTheRestOff(string steering, string throttle,
         bool detach, bool detachBtn, bool sensBtn, bool calibBtn, bool invertBtn, bool invert)
     {
         Click(m.cbInvertControls);
@@ -38,7 +38,7 @@ public class SteeringRulesTests : SettingsTestBase
     }
 
     [Fact]
-    public void Returning_to_tilt_switches_detached_brakes_on_again()
+    public void ReturningToTiltSwitchesDetachedBrakesOnAgain()
     {
         Choose(m.comboSteering, "Handlebar");
         Assert.False(ControllerStates.detachBrakes);
@@ -52,7 +52,7 @@ public class SteeringRulesTests : SettingsTestBase
     }
 
     [Fact]
-    public void Unknown_values_fall_to_tilt_auto_and_auto_gears()
+    public void UnknownValuesFallToTiltAutoAndAutoGears()
     {
         Choose(m.comboSteering, "Gamepad");
         Choose(m.comboSteering, "Joystick");
@@ -66,7 +66,7 @@ public class SteeringRulesTests : SettingsTestBase
     }
 
     [Fact]
-    public void Sensitivity_follows_its_slider_and_its_steppers_follow_its_button()
+    public void SensitivityFollowsItsSliderAndItsSteppersFollowItsButton()
     {
         m.sldSensitivity.value = 0.8f;
         Assert.Equal(0.8f, ControllerStates.sensitivity, 3);
@@ -86,7 +86,7 @@ public class SteeringRulesTests : SettingsTestBase
     [InlineData("Buttons", "Auto", "LeftArrowLeft RightArrowRight BottomBrake")]
     [InlineData("Handlebar", "Manual", "LeftHandle RightThrottleBrake RightBrake RightThrottle")]
     [InlineData("Tilt", "Manual", "Tilt LeftThrottleBrake LeftBigBrake RightThrottleBrake RightBigThrottle")]
-    public void The_preview_shows_the_control_widgets_of_the_chosen_scheme(string steering, string throttle, string shown)
+    public void ThePreviewShowsTheControlWidgetsOfTheChosenScheme(string steering, string throttle, string shown)
     {
         Choose(m.comboThrottle, throttle);
         Choose(m.comboSteering, steering);
@@ -98,7 +98,7 @@ public class SteeringRulesTests : SettingsTestBase
     }
 
     [Fact]
-    public void Changes_before_the_first_physics_step_are_ignored()
+    public void ChangesBeforeTheFirstPhysicsStepAreIgnored()
     {
         var root = Velorun.Engine.UI.UIRoot.Create("Second UI");
         var fresh = MenuSettingsLayout.Build(new GameObject("SecondSettings"), root.transform).Manager;

@@ -60,6 +60,8 @@ public sealed class MenuHarness : EngineHarness
         RideHud.Reset();
         RideRun.Reset();
         RideAudio.Reset();
+        RideScene.Reset();
+        RideScene.IsMenuShowing = false;
         LogoManager.ResetStatics();
         RunHooks.Reset();
         MenuManager.backHome = false;

@@ -30,6 +30,28 @@ public class PageFlowTests
         Assert.DoesNotContain(h.Lines, l => l.Contains("ignored", StringComparison.Ordinal));
     }
 
+    // A language change rewrites the forward caption as "Next" on every page, the location and career pages too,
+    // where the page's own way in wrote "Play".
+    [Theory]
+    [InlineData(MenuMode.Career)]
+    [InlineData(MenuMode.Location)]
+    public void ALanguageChangeWritesNextOnTheForwardButton(MenuMode page)
+    {
+        using var h = new MenuHarness();
+        LockInfo.endlessOneWayLevelOwned = true;
+        h.OpenMenuPastStartScreen();
+        var m = h.Menu;
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        if (page == MenuMode.Location) h.Press(m.OnGameModeEndlessClicked);
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        Assert.Equal(page, MenuGlobals.menuMode);
+        Assert.Equal("Play", m.lblPlay!.text);
+        m.OnChangeLanguage();
+        Assert.Equal(LanguageHelper.GetNextText(), m.lblPlay.text);
+    }
+
     [Fact]
     public void ClassicMenuWalksMainGameModeCareerLocationAndBack()
     {

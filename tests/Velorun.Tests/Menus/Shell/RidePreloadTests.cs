@@ -6,7 +6,7 @@ namespace Velorun.Tests.Menus.Shell;
 public class RidePreloadTests
 {
     [Fact]
-    public void ThePreloadLoadsTheCareerMissionsSceneAndEndsWithTheHalfSecondTail()
+    public void TheStartUpPreloadLoadsTheCareerMissionsSceneAndEndsAsSoonAsItIsLoaded()
     {
         using var h = new MenuHarness();
         GameStateManager.location = Location.Winter;
@@ -16,21 +16,10 @@ public class RidePreloadTests
         h.Step();
         Assert.True(MenuHarness.Shows(m.loadingBg));
 
-        // Frame by frame, what the loading view shows: the load's own progress (held under 96 %), then the tail.
-        var shown = new List<string>();
-        int tailFrames = 0;
-        while (MenuHarness.Shows(m.loadingBg) && shown.Count < 600)
-        {
-            shown.Add(m.loadinglbl!.text);
-            if (shown[^1] == "96%" || tailFrames > 0) tailFrames++;
-            h.Step();
-        }
-        var collapsed = Collapse(shown);
-        Assert.Equal(new[] { "96%", "98%", "99%", "100%" }, collapsed.GetRange(collapsed.Count - 4, 4));
-        foreach (var t in collapsed.GetRange(0, collapsed.Count - 4)) Assert.True(int.Parse(t.TrimEnd('%')) <= 95, t);
-        // 0.1 + 0.2 + 0.1 + 0.1 s at 60 frames a second.
-        Assert.InRange(tailFrames, 29, 31);
-        Assert.Equal(1f, m.loadingSlider!.value);
+        // The load's own progress, held under 96 %, and no tail: the start screen follows at once.
+        var shown = WatchLoadingView(h, m, out int tailFrames);
+        Assert.Equal(0, tailFrames);
+        foreach (var t in shown) Assert.True(int.Parse(t.TrimEnd('%')) <= 95, t);
         Assert.True(m.IsRideReady);
 
         // The first mission rides in the city at noon; the player's own choice is not touched by it.
@@ -44,6 +33,53 @@ public class RidePreloadTests
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
     }
 
+    [Fact]
+    public void ARunStartInAnotherPlaceLoadsItsSceneAndEndsWithTheHalfSecondTail()
+    {
+        using var h = OpenWithEndlessAndDesertOwned();
+        var m = h.Menu;
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        h.Press(m.OnGameModeEndlessClicked);
+        h.Press(m.OnStartButtonClicked);
+        h.Settle();
+        h.Press(m.OnLocationDesertClicked);
+        h.Press(m.OnClickStartGameBtn);
+        h.RunUntil(() => MenuHarness.Shows(m.loadingBg), maxFrames: 30);
+
+        var collapsed = Collapse(WatchLoadingView(h, m, out int tailFrames));
+        Assert.Equal(new[] { "96%", "98%", "99%", "100%" }, collapsed.GetRange(collapsed.Count - 4, 4));
+        foreach (var t in collapsed.GetRange(0, collapsed.Count - 4)) Assert.True(int.Parse(t.TrimEnd('%')) <= 95, t);
+        // 0.1 + 0.2 + 0.1 + 0.1 s at 60 frames a second.
+        Assert.InRange(tailFrames, 29, 31);
+        Assert.Equal(1f, m.loadingSlider!.value);
+        Assert.Equal("gameDesertDay", m.PreloadedSceneName);
+        Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
+    }
+
+    private static MenuHarness OpenWithEndlessAndDesertOwned()
+    {
+        var h = new MenuHarness();
+        LockInfo.endlessOneWayLevelOwned = true;
+        LockInfo.desertNoonOwned = true;
+        h.OpenMenuPastStartScreen();
+        return h;
+    }
+
+    // Frame by frame, what the loading view shows until it goes, and how many of those frames were the tail's.
+    private static List<string> WatchLoadingView(MenuHarness h, MenuManager m, out int tailFrames)
+    {
+        var shown = new List<string>();
+        tailFrames = 0;
+        while (MenuHarness.Shows(m.loadingBg) && shown.Count < 600)
+        {
+            shown.Add(m.loadinglbl!.text);
+            if (shown[^1] == "96%" || tailFrames > 0) tailFrames++;
+            h.Step();
+        }
+        return shown;
+    }
+
     private static List<string> Collapse(List<string> texts)
     {
         var r = new List<string>();
@@ -55,10 +91,7 @@ public class RidePreloadTests
     [Fact]
     public void ACareerMissionNeverEndsUpSavedAsThePlayersFreeRide()
     {
-        using var h = new MenuHarness();
-        LockInfo.endlessOneWayLevelOwned = true;
-        LockInfo.desertNoonOwned = true;
-        h.OpenMenuPastStartScreen();
+        using var h = OpenWithEndlessAndDesertOwned();
         var m = h.Menu;
 
         // The preload left the career mission's city in the run state; the game-mode page shows the player's own choice.

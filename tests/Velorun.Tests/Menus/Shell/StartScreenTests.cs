@@ -42,7 +42,7 @@ public class StartScreenTests
         PlayerStats.lifetimePlayCount = 6;
         h.LoadScene(Velorun.Scenes.Menu.MenuSceneBuilder.ClassicSceneName);
         var m = h.Menu;
-        h.Step(30);
+        h.Step(2);
         Assert.True(m.IsOnStartScreen);
         Assert.True(MenuHarness.Shows(m.panelStartScreenLeftTweener));
         Assert.False(MenuHarness.Shows(m.panelMainBottomButtonsTweener));

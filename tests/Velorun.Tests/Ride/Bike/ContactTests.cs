@@ -35,7 +35,7 @@ public class ContactTests : IDisposable
     [InlineData(40f, false, false)]
     [InlineData(40.04f, false, true)]
     [InlineData(40.04f, true, false)]
-    public void The_roadside_crashes_only_above_100_kmh_and_never_while_blinking(float speed, bool blinking, bool crashes)
+    public void TheRoadsideCrashesOnlyAbove100KmhAndNeverWhileBlinking(float speed, bool blinking, bool crashes)
     {
         var m = Bike();
         GameStateManager.motorState = blinking ? MotorState.Blinking : MotorState.Going;
@@ -48,7 +48,7 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
-    public void Rubbing_the_wall_slows_the_bike_once_until_it_leaves_by_twice_its_half_width()
+    public void RubbingTheWallSlowsTheBikeOnceUntilItLeavesByTwiceItsHalfWidth()
     {
         var m = Bike();
         float x = 9f - m.quarterWidth + 0.05f;
@@ -76,7 +76,7 @@ public class ContactTests : IDisposable
     [InlineData(false, 6.5f, 150.1f, 5f, 100f, Outcome.Crash)]
     [InlineData(false, 2f, 140f, 5f, 100f, Outcome.SlowBack)]
     [InlineData(false, 2f, 160f, 5f, 100f, Outcome.Crash)]
-    public void A_traffic_contact_is_judged_by_direction_then_position_then_speed(bool oncoming, float bikeZ, float bikeKmh,
+    public void ATrafficContactIsJudgedByDirectionThenPositionThenSpeed(bool oncoming, float bikeZ, float bikeKmh,
         float carZ, float carKmh, Outcome expected)
     {
         var m = Bike(MotorMover.StartX, bikeZ);
@@ -109,7 +109,7 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_slow_hit_on_a_crawling_car_stalls_the_bike_once()
+    public void ASlowHitOnACrawlingCarStallsTheBikeOnce()
     {
         var m = Bike(MotorMover.StartX, 2f);
         m.curSpeed = 20f;
@@ -124,7 +124,7 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_side_hit_by_the_outer_lane_keeps_the_bike_inside_the_borders()
+    public void ASideHitByTheOuterLaneKeepsTheBikeInsideTheBorders()
     {
         var m = Bike(8.5f, 6.5f);
         m.frontLength = 1f;
@@ -139,7 +139,7 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_records_its_speed_before_ending_the_run_and_hides_the_bike()
+    public void ACrashRecordsItsSpeedBeforeEndingTheRunAndHidesTheBike()
     {
         var m = Bike();
         m.curSpeed = 48f;
@@ -148,6 +148,9 @@ public class ContactTests : IDisposable
         Assert.True(m.hasCrashed);
         Assert.Equal(1, m.crashTimes);
         Assert.All(m.allRenderers, r => Assert.False(r.enabled));
+        // The digital readouts go with the bike: none float over the road.
+        Assert.Contains(m.digitalSpeedIndicatorText, m.allRenderers);
+        Assert.Contains(m.digitalGearIndicatorText, m.allRenderers);
         Assert.True(Globals.needToShowTutorialBrake);
         // Outside a run nothing more happens.
         Assert.False(m.Crash());
@@ -155,7 +158,7 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
-    public void The_reset_after_a_crash_brings_the_bike_back_and_blinks_for_1_8_seconds_a_second_blink_starting_over()
+    public void TheResetAfterACrashBringsTheBikeBackAndBlinksFor18SecondsASecondBlinkStartingOver()
     {
         var m = Bike(4f, 300f);
         m.curSpeed = 48f;
@@ -176,7 +179,7 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
-    public void The_crash_advert_is_asked_for_every_third_crash()
+    public void TheCrashAdvertIsAskedForEveryThirdCrash()
     {
         int asked = 0;
         RideHud.TryShowCrashAd = () => { asked++; return false; };
@@ -192,7 +195,7 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
-    public void A_contact_with_something_that_is_not_traffic_is_ignored()
+    public void AContactWithSomethingThatIsNotTrafficIsIgnored()
     {
         var m = Bike();
         var box = new GameObject("Sign") { tag = "Untagged" };

@@ -27,11 +27,11 @@ public class ControlWidgetTests
     [InlineData(SteeringType.Handlebar, ThrottleType.Auto, false, false, "LeftHandle,RightThrottleBrake,RightBigBrake")]
     [InlineData(SteeringType.Handlebar, ThrottleType.Manual, false, true, "LeftThrottleBrake,LeftBrake,LeftThrottle,RightHandle")]
     [InlineData(SteeringType.Gamepad, ThrottleType.Manual, true, true, "Gamepad")]
-    public void Each_control_scheme_shows_its_widgets(SteeringType st, ThrottleType t, bool det, bool inv, string expected) =>
+    public void EachControlSchemeShowsItsWidgets(SteeringType st, ThrottleType t, bool det, bool inv, string expected) =>
         Assert.Equal(expected, Shown(st, t, det, inv));
 
     [Fact]
-    public void A_widget_in_two_groups_takes_the_later_group_and_the_word_tips_re_decide()
+    public void AWidgetInTwoGroupsTakesTheLaterGroupAndTheWordTipsReDecide()
     {
         using var h = new RideHarness();
         var gui = new GameObject("UI Root").AddComponent<ControllerGUIManager>();
@@ -51,7 +51,7 @@ public class ControlWidgetTests
     [InlineData(25f, 1f)]
     [InlineData(-12.5f, -0.5f)]
     [InlineData(45f, 1f)]
-    public void The_handlebar_reaches_full_lock_a_quarter_width_from_the_centre(float x, float tilt) =>
+    public void TheHandlebarReachesFullLockAQuarterWidthFromTheCentre(float x, float tilt) =>
         Assert.Equal(tilt, UIHandlebar.TiltFor(x, 100f), 4);
 
     private sealed class CountingTip : IWordTip

@@ -23,7 +23,7 @@ public class DriveModelTests : IDisposable
     [InlineData(100, 1, 100, 0, 100, 0, 178.5f, 800f, 26.8f)]
     [InlineData(25, 3, 40, 2, 35, 1, 120f, 550f, 13.6f)]
     [InlineData(305, 5, 190, 5, 190, 5, 381f, 1375f, 52.1f)]
-    public void Stats_follow_the_catalogue_entry_and_its_upgrades(float power, int pl, float handling, int hl, float braking, int bl,
+    public void StatsFollowTheCatalogueEntryAndItsUpgrades(float power, int pl, float handling, int hl, float braking, int bl,
         float topKmh, float expectHandling, float expectBraking)
     {
         var m = Bike();
@@ -43,7 +43,7 @@ public class DriveModelTests : IDisposable
     [InlineData(100f, 0.5f)]
     [InlineData(200f, 0f)]
     [InlineData(300f, 0f)]
-    public void Full_steering_costs_drive_by_speed(float kmh, float expected)
+    public void FullSteeringCostsDriveBySpeed(float kmh, float expected)
     {
         var m = Bike();
         GameStateManager.terrainLeftBorder = -1000f;
@@ -58,7 +58,7 @@ public class DriveModelTests : IDisposable
     }
 
     [Fact]
-    public void At_the_base_speed_there_is_no_braking_or_drag_and_the_automatic_throttle_pulls_at_once()
+    public void AtTheBaseSpeedThereIsNoBrakingOrDragAndTheAutomaticThrottlePullsAtOnce()
     {
         var m = Bike();
         Assert.Equal(8f, m.baseSpeed, 4);
@@ -75,7 +75,7 @@ public class DriveModelTests : IDisposable
     }
 
     [Fact]
-    public void Braking_while_wheeling_is_a_tenth_as_strong()
+    public void BrakingWhileWheelingIsATenthAsStrong()
     {
         var m = Bike();
         m.curSpeed = 30f;
@@ -93,7 +93,7 @@ public class DriveModelTests : IDisposable
     }
 
     [Fact]
-    public void Gear_requests_outside_the_box_are_ignored_and_the_shown_gear_is_one_less()
+    public void GearRequestsOutsideTheBoxAreIgnoredAndTheShownGearIsOneLess()
     {
         ControllerStates.gearType = GearType.Manual;
         var m = Bike();
@@ -120,7 +120,7 @@ public class DriveModelTests : IDisposable
     [InlineData(60f)]
     [InlineData(110f)]
     [InlineData(170f)]
-    public void The_automatic_box_takes_the_lowest_gear_under_the_ceiling(float kmh)
+    public void TheAutomaticBoxTakesTheLowestGearUnderTheCeiling(float kmh)
     {
         var m = Bike(3);
         m.curSpeed = kmh * 0.4f;
@@ -132,7 +132,7 @@ public class DriveModelTests : IDisposable
     }
 
     [Fact]
-    public void Manual_gears_hit_the_limiter_below_the_top_gear_and_letting_go_releases_it()
+    public void ManualGearsHitTheLimiterBelowTheTopGearAndLettingGoReleasesIt()
     {
         ControllerStates.gearType = GearType.Manual;
         ControllerStates.throttleType = ThrottleType.Manual;
@@ -147,7 +147,7 @@ public class DriveModelTests : IDisposable
     }
 
     [Fact]
-    public void The_wheelie_charges_in_twenty_seconds_leads_in_and_drains_in_about_eight()
+    public void TheWheelieChargesInTwentySecondsLeadsInAndDrainsInAboutEight()
     {
         var m = Bike();
         h.RunSeconds(10f);
@@ -183,7 +183,7 @@ public class DriveModelTests : IDisposable
     }
 
     [Fact]
-    public void Wheeling_pitches_the_bike_up_about_its_rear_wheel()
+    public void WheelingPitchesTheBikeUpAboutItsRearWheel()
     {
         var m = Bike();
         m.curWheelieCharge = 1f;
@@ -195,7 +195,7 @@ public class DriveModelTests : IDisposable
     }
 
     [Fact]
-    public void Steering_moves_the_bike_sideways_and_the_bike_stands_still_under_the_menu()
+    public void SteeringMovesTheBikeSidewaysAndTheBikeStandsStillUnderTheMenu()
     {
         var m = Bike();
         Input.SetAcceleration(0.3f);

@@ -10,7 +10,7 @@ public class EquipmentTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void Every_catalogue_bike_has_its_template_with_the_parts_the_ride_drives()
+    public void EveryCatalogueBikeHasItsTemplateWithThePartsTheRideDrives()
     {
         var rows = BikeCatalogueData.Rows;
         for (int i = 0; i < rows.Length; i++)
@@ -44,7 +44,7 @@ public class EquipmentTests : IDisposable
     }
 
     [Fact]
-    public void The_selected_glove_goes_on_both_hands()
+    public void TheSelectedGloveGoesOnBothHands()
     {
         Globals.selectedGloveIndex = 4;
         var m = h.SpawnBike(0);
@@ -57,7 +57,7 @@ public class EquipmentTests : IDisposable
     }
 
     [Fact]
-    public void Gauges_show_speed_revolutions_and_gear_and_the_lamp_lights_at_night()
+    public void GaugesShowSpeedRevolutionsAndGearAndTheLampLightsAtNight()
     {
         GameStateManager.timeOfDay = TimeOfDay.Night;
         var m = h.SpawnBike(3);
@@ -77,7 +77,7 @@ public class EquipmentTests : IDisposable
     }
 
     [Fact]
-    public void Throttle_rolls_the_right_grip_and_the_brake_pulls_the_lever()
+    public void ThrottleRollsTheRightGripAndTheBrakePullsTheLever()
     {
         var m = h.SpawnBike(0);
         h.Step();
@@ -92,7 +92,7 @@ public class EquipmentTests : IDisposable
     }
 
     [Fact]
-    public void The_engine_sound_loads_for_the_selected_bike_and_follows_the_engine()
+    public void TheEngineSoundLoadsForTheSelectedBikeAndFollowsTheEngine()
     {
         var m = h.SpawnBike(7);
         h.Step();

@@ -10,7 +10,7 @@ public class InputTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void Steer_buttons_ramp_the_value_at_six_per_second_and_both_return_it_towards_zero()
+    public void SteerButtonsRampTheValueAtSixPerSecondAndBothReturnItTowardsZero()
     {
         ControllerStates.steeringType = SteeringType.Buttons;
         var c = h.Input;
@@ -29,7 +29,7 @@ public class InputTests : IDisposable
     [InlineData(0.5f, 0.2f, 1f)]
     [InlineData(0f, 0.2f, 0.6f)]
     [InlineData(0.5f, -0.1f, -0.5f)]
-    public void Tilt_scales_the_accelerometer_past_the_calibration_by_the_sensitivity(float sensitivity, float beyond, float raw)
+    public void TiltScalesTheAccelerometerPastTheCalibrationByTheSensitivity(float sensitivity, float beyond, float raw)
     {
         ControllerStates.steeringType = SteeringType.Tilt;
         ControllerStates.sensitivity = sensitivity;
@@ -42,7 +42,7 @@ public class InputTests : IDisposable
     [Theory]
     [InlineData(0.1f, 0.5f, 0.4375f)]
     [InlineData(0.11f, 0.5f, 0.11f)]
-    public void The_gamepad_dpad_wins_over_the_stick_only_beyond_a_tenth(float dpad, float stick, float expected)
+    public void TheGamepadDpadWinsOverTheStickOnlyBeyondATenth(float dpad, float stick, float expected)
     {
         ControllerStates.steeringType = SteeringType.Gamepad;
         InputAxes.BindAxis("HorizontalDpad_Android", GamepadAxis.RightX);
@@ -59,7 +59,7 @@ public class InputTests : IDisposable
     }
 
     [Fact]
-    public void During_the_first_countdown_the_pedals_do_nothing_but_steering_follows()
+    public void DuringTheFirstCountdownThePedalsDoNothingButSteeringFollows()
     {
         ControllerStates.throttleType = ThrottleType.Manual;
         RideRun.IsOnFirstCountdown = () => true;
@@ -76,23 +76,56 @@ public class InputTests : IDisposable
         Assert.True(h.Input.brakePressed);
     }
 
+    // The end of a run lets go of every control, and outside a run a press does not reach the pedals.
     [Fact]
-    public void Outside_a_run_steering_returns_to_zero_and_the_pedals_keep_their_values()
+    public void AtTheEndOfARunEveryControlIsLetGoAndOutsideARunAPressDoesNotReachThePedals()
     {
         ControllerStates.throttleType = ThrottleType.Auto;
         Input.SetAcceleration(0.3f);
         h.Step(20);
         Assert.True(h.Input.gasPressed);
         GameStateManager.gameState = GameState.Finished;
+        h.Step();
+        Assert.False(h.Input.gasPressed);
         h.Input.OnLeftBrakePressed();
         h.Step(20);
         Assert.Equal(0f, h.Input.tilt, 3);
-        Assert.True(h.Input.gasPressed);
+        Assert.False(h.Input.gasPressed);
         Assert.False(h.Input.brakePressed);
     }
 
     [Fact]
-    public void Brake_presses_are_measured_for_the_brake_tutorial()
+    public void AKeyHeldThroughTheCountdownCountsAtGoAndAKeyLetGoWhileTheRunWasOverStaysLetGo()
+    {
+        ControllerStates.throttleType = ThrottleType.Manual;
+        var m = h.SpawnBike(0);
+        GameStateManager.gameState = GameState.Menu;
+        h.Step();
+        h.Hold(KeyCode.UpArrow);
+        h.Step(30);
+        Assert.True(h.Input.leftThrottlePressed);
+        GameStateManager.gameState = GameState.Running;
+        h.Step(2);
+        Assert.True(h.Input.gasPressed);
+
+        // The run ends; the key goes up while the bike does not ride; the run resumes.
+        GameStateManager.gameState = GameState.Finished;
+        h.Step(5);
+        h.Release(KeyCode.UpArrow);
+        h.Hold(KeyCode.LeftArrow);
+        h.Step(5);
+        h.Release(KeyCode.LeftArrow);
+        h.Step(5);
+        GameStateManager.gameState = GameState.Running;
+        h.Step(5);
+        Assert.False(h.Input.gasPressed);
+        Assert.False(h.Input.leftThrottlePressed || h.Input.leftButtonPressed);
+        Assert.False(h.Input.AnyHeld);
+        _ = m;
+    }
+
+    [Fact]
+    public void BrakePressesAreMeasuredForTheBrakeTutorial()
     {
         LogoManager._beforeBrakingTime = 1f;
         LogoManager._beforeBrakingSpeedRange = 30f;
@@ -113,7 +146,7 @@ public class InputTests : IDisposable
     }
 
     [Fact]
-    public void Holding_the_brake_through_the_brake_prompt_ends_the_tutorial_with_twenty_seconds()
+    public void HoldingTheBrakeThroughTheBrakePromptEndsTheTutorialWithTwentySeconds()
     {
         float added = 0f;
         bool over = false, rewarded = false;
@@ -133,7 +166,7 @@ public class InputTests : IDisposable
     }
 
     [Fact]
-    public void The_keyboard_works_the_bike_controls()
+    public void TheKeyboardWorksTheBikeControls()
     {
         ControllerStates.steeringType = SteeringType.Buttons;
         ControllerStates.throttleType = ThrottleType.Manual;
@@ -156,5 +189,42 @@ public class InputTests : IDisposable
         h.Release(KeyCode.R);
         h.Step();
         Assert.False(m.isHorning);
+    }
+
+    // A setting or a sensor that reads NaN steers nowhere: it must not reach the bike, whose position would be NaN
+    // within a few seconds and stay so.
+    [Theory]
+    [InlineData("sensitivity", SteeringType.Tilt)]
+    [InlineData("calibration", SteeringType.Tilt)]
+    [InlineData("accelerometer", SteeringType.Tilt)]
+    [InlineData("gamepad stick", SteeringType.Gamepad)]
+    [InlineData("sensitivity", SteeringType.Gamepad)]
+    public void AReadingThatIsNoNumberLeavesTheRideFinite(string what, SteeringType scheme)
+    {
+        ControllerStates.steeringType = scheme;
+        ControllerStates.throttleType = ThrottleType.Auto;
+        Input.SetAcceleration(0.2f);
+        switch (what)
+        {
+            case "sensitivity": ControllerStates.sensitivity = float.NaN; break;
+            case "calibration": ControllerStates.calibrationOffset = float.NaN; break;
+            case "accelerometer": Input.SetAcceleration(float.NaN); break;
+            default:
+                Input.Raw.PadConnected = true;
+                Input.Raw.PadAxes[(int)GamepadAxis.LeftX] = float.NaN;
+                break;
+        }
+        var bike = h.SpawnBike(0);
+        h.Step();
+        GameStateManager.gameState = GameState.Running;
+
+        try { h.RunSeconds(3f); }
+        finally { InputAxes.Defaults(); }
+
+        Assert.True(float.IsFinite(h.Input.tilt), what + ": tilt " + h.Input.tilt);
+        Assert.Equal(0f, h.Input.tilt);
+        var p = bike.transform.Position;
+        Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), what + ": bike at " + p);
+        Assert.True(bike.curSpeed > 1f, what + ": the bike rides on");
     }
 }

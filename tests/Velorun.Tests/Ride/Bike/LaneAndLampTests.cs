@@ -28,7 +28,7 @@ public class LaneAndLampTests
     [InlineData(true, -0.1f, 0, true)]
     [InlineData(true, -3.5f, 1, true)]
     [InlineData(true, -8.9f, 2, true)]
-    public void The_lane_comes_from_x_on_one_way_and_two_way_layouts(bool twoWay, float x, int lane, bool opposite)
+    public void TheLaneComesFromXOnOneWayAndTwoWayLayouts(bool twoWay, float x, int lane, bool opposite)
     {
         LaneDetector.Detect(x, twoWay ? TwoWay : OneWay, false, out int id, out bool opp);
         Assert.Equal(lane, id);
@@ -36,7 +36,7 @@ public class LaneAndLampTests
     }
 
     [Fact]
-    public void Left_hand_traffic_swaps_the_sides_of_a_two_way_road_only()
+    public void LeftHandTrafficSwapsTheSidesOfATwoWayRoadOnly()
     {
         LaneDetector.Detect(3f, TwoWay, true, out _, out bool opp);
         Assert.True(opp);
@@ -48,7 +48,7 @@ public class LaneAndLampTests
     }
 
     [Fact]
-    public void The_stand_in_layouts_match_the_road_and_the_start_lane()
+    public void TheStandInLayoutsMatchTheRoadAndTheStartLane()
     {
         var two = new StandInLaneLayout(Location.Highway, true);
         Assert.Equal(new[] { 1.48092f, 4.44276f, 7.40460f }, two.Lanes.Select(v => MathF.Round(v, 5)));
@@ -66,13 +66,13 @@ public class LaneAndLampTests
     [InlineData(true, TimeOfDay.Noon, false, SpotLightState.LongInLight)]
     [InlineData(true, TimeOfDay.Noon, true, SpotLightState.LongInTunnel)]
     [InlineData(true, TimeOfDay.Night, false, SpotLightState.LongInDark)]
-    public void The_head_lamp_state_follows_horn_time_and_tunnel(bool horn, TimeOfDay time, bool tunnel, SpotLightState expected) =>
+    public void TheHeadLampStateFollowsHornTimeAndTunnel(bool horn, TimeOfDay time, bool tunnel, SpotLightState expected) =>
         Assert.Equal(expected, MotorMover.LampStateFor(horn, time, tunnel));
 
     [Theory]
     [InlineData(0f, 125f)]
     [InlineData(150f, 0f)]
     [InlineData(300f, -125f)]
-    public void A_needle_turns_evenly_from_zero_to_full_scale(float value, float angle) =>
+    public void ANeedleTurnsEvenlyFromZeroToFullScale(float value, float angle) =>
         Assert.Equal(angle, MotorMover.NeedleAngle(value, 125f, -125f, 300f), 3);
 }

@@ -60,6 +60,7 @@ public sealed class RideHarness : EngineHarness
         RideRun.Reset();
         RideAudio.Reset();
         RideScene.Reset();
+        RideScene.IsMenuShowing = false;
         LogoManager.ResetStatics();
         MotorMover.audioObject = null;
         SceneSingleton<MotorManager>.ClearCache();

@@ -30,7 +30,7 @@ public class ScriptedRideTests : IDisposable
     }
 
     [Fact]
-    public void Every_bike_reaches_near_its_top_speed_and_sprints_like_its_class()
+    public void EveryBikeReachesNearItsTopSpeedAndSprintsLikeItsClass()
     {
         ControllerStates.throttleType = ThrottleType.Auto;
         ControllerStates.gearType = GearType.Auto;

@@ -15,14 +15,14 @@ public class CameraTests : IDisposable
     [InlineData(120f, 63.996f)]
     [InlineData(300f, 69.99f)]
     [InlineData(400f, 70f)]
-    public void The_view_widens_with_speed_up_to_70_degrees(float speedMs, float fov) =>
+    public void TheViewWidensWithSpeedUpTo70Degrees(float speedMs, float fov) =>
         Assert.Equal(fov, CameraMover.FieldOfViewAt(speedMs), 3);
 
     [Theory]
     [InlineData(200f, 0.15f)]
     [InlineData(100f, 0.1f)]
     [InlineData(50f, 0.05f)]
-    public void Braking_dips_the_view_a_millimetre_per_kmh_up_to_15_cm(float kmh, float dip) =>
+    public void BrakingDipsTheViewAMillimetrePerKmhUpTo15Cm(float kmh, float dip) =>
         Assert.Equal(dip, CameraMover.BrakeDip(kmh), 4);
 
     [Theory]
@@ -30,7 +30,7 @@ public class CameraTests : IDisposable
     [InlineData(100f, 20000f)]
     [InlineData(125f, 25000f)]
     [InlineData(300f, 25000f)]
-    public void A_crash_throws_the_head_with_a_force_by_speed(float kmh, float force) =>
+    public void ACrashThrowsTheHeadWithAForceBySpeed(float kmh, float force) =>
         Assert.Equal(force, CameraMover.PushForce(kmh), 2);
 
     private (MotorMover bike, CameraMover mover, Transform cam) Ride()
@@ -41,7 +41,7 @@ public class CameraTests : IDisposable
     }
 
     [Fact]
-    public void The_camera_rides_the_eye_anchor_and_dips_forward_under_the_brake()
+    public void TheCameraRidesTheEyeAnchorAndDipsForwardUnderTheBrake()
     {
         var (m, mover, cam) = Ride();
         h.Step(30);
@@ -57,8 +57,31 @@ public class CameraTests : IDisposable
         Assert.Equal(CameraMover.FieldOfViewAt(m.curSpeed), h.MainCamera.fieldOfView, 1);
     }
 
+    // W on a charged bike: the front rises after the lead-in, and the rider's view rises and tips up with it.
     [Fact]
-    public void Looking_back_turns_the_view_45_degrees_and_shifts_it_to_that_side()
+    public void AWheeliePitchesTheSaddleViewUpWithTheBikeAndBackDownAfterIt()
+    {
+        var (m, _, cam) = Ride();
+        m.curSpeed = 30f;
+        m.curWheelieCharge = 1f;
+        m.wheelieState = WheelieState.Charged;
+        h.Step(30);
+        static float Pitch(Transform t) { float x = Vec.ToEuler(t.Rotation).X; return x > 180f ? x - 360f : x; }
+        float level = Pitch(cam), height = cam.Position.Y;
+        h.Hold(KeyCode.W);
+        h.RunSeconds(2f);
+        Assert.Equal(WheelieState.Wheeling, m.wheelieState);
+        Assert.True(m.curWheelieValue > 30f);
+        Assert.True(Pitch(cam) < level - 20f, "the view pitches from " + level + " to only " + Pitch(cam));
+        Assert.True(cam.Position.Y > height + 0.2f);
+        h.Release(KeyCode.W);
+        h.RunSeconds(4f);
+        Assert.Equal(0f, m.curWheelieValue);
+        Assert.InRange(Pitch(cam), level - 2f, level + 2f);
+    }
+
+    [Fact]
+    public void LookingBackTurnsTheView45DegreesAndShiftsItToThatSide()
     {
         var (m, mover, cam) = Ride();
         mover.LookRight();
@@ -72,7 +95,7 @@ public class CameraTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_hands_the_camera_to_the_head_which_comes_to_rest_on_the_road_and_the_reset_takes_it_back()
+    public void ACrashHandsTheCameraToTheHeadWhichComesToRestOnTheRoadAndTheResetTakesItBack()
     {
         var head = new GameObject("Head") { tag = "Head" };
         head.transform.Position = CameraMover.HeadParking;
@@ -103,7 +126,7 @@ public class CameraTests : IDisposable
     }
 
     [Fact]
-    public void The_sky_camera_follows_the_main_camera_turn_and_zoom()
+    public void TheSkyCameraFollowsTheMainCameraTurnAndZoom()
     {
         var sky = new GameObject("Sky Camera").AddComponent<Camera>();
         var shaker = h.MainCamera.GetComponent<CameraShaker>()!;
@@ -123,7 +146,7 @@ public class CameraTests : IDisposable
     }
 
     [Fact]
-    public void A_menu_move_asked_before_the_first_frame_starts_from_the_far_position()
+    public void AMenuMoveAskedBeforeTheFirstFrameStartsFromTheFarPosition()
     {
         var go = new GameObject("MenuCamera");
         var tw = go.AddComponent<CameraTweener>();

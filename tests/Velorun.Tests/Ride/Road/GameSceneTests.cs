@@ -42,7 +42,7 @@ public class GameSceneTests : IDisposable
     [InlineData(Location.City, true, DifficultyMode.TwoWay)]
     [InlineData(Location.Winter, false, DifficultyMode.OneWay)]
     [InlineData(Location.Winter, true, DifficultyMode.TwoWay)]
-    public void A_game_scene_started_alone_is_a_ride_steered_with_the_keyboard(Location loc, bool night, DifficultyMode mode)
+    public void AGameSceneStartedAloneIsARideSteeredWithTheKeyboard(Location loc, bool night, DifficultyMode mode)
     {
         GameStateManager.difficultyMode = mode;
         h.LoadScene(GameSceneBuilder.SceneName(loc, night));

@@ -54,7 +54,7 @@ public class TerrainManagerTests : IDisposable
     private static float[] Zs(TerrainManager t) => t.activeTerrains.Select(p => p.transform.LocalPosition.Z).ToArray();
 
     [Fact]
-    public void A_fresh_road_lays_four_pieces_and_recycles_past_the_middle_of_the_first()
+    public void AFreshRoadLaysFourPiecesAndRecyclesPastTheMiddleOfTheFirst()
     {
         var t = Road(Group("A", 6));
         Assert.Equal(new[] { 0f, 90f, 180f, 270f }, Zs(t));
@@ -72,7 +72,7 @@ public class TerrainManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_group_looping_twice_over_six_inner_pieces_lays_fourteen_before_the_next_group()
+    public void AGroupLoopingTwiceOverSixInnerPiecesLaysFourteenBeforeTheNextGroup()
     {
         var a = Group("A", 6, loops: 2);
         var b = Group("B", 6);
@@ -94,7 +94,7 @@ public class TerrainManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_group_that_needs_high_quality_is_skipped_at_lower_settings()
+    public void AGroupThatNeedsHighQualityIsSkippedAtLowerSettings()
     {
         Globals.graphicsQuality = GraphicsQuality.Medium;
         var t = Road(Group("A", 5), Group("Fancy", 6, q: GraphicsQuality.High));
@@ -105,7 +105,7 @@ public class TerrainManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_opening_search_passes_tunnels_and_short_groups_and_stops_after_one_lap()
+    public void TheOpeningSearchPassesTunnelsAndShortGroupsAndStopsAfterOneLap()
     {
         var t = Road(Group("Tunnel", 6, tunnel: true), Group("Short", 3), Group("Open", 5));
         Assert.Equal("Open_S", t.activeTerrains[0].name);
@@ -113,7 +113,7 @@ public class TerrainManagerTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_group_that_can_open_a_run_the_road_says_so_and_stays_empty()
+    public void WithoutAGroupThatCanOpenARunTheRoadSaysSoAndStaysEmpty()
     {
         var t = Road(Group("Short", 3), Group("Tunnel", 6, tunnel: true));
         Assert.Empty(t.activeTerrains);
@@ -121,7 +121,7 @@ public class TerrainManagerTests : IDisposable
     }
 
     [Fact]
-    public void Missing_pieces_are_reported_at_load_and_lay_no_road()
+    public void MissingPiecesAreReportedAtLoadAndLayNoRoad()
     {
         var g = Group("A", 6);
         g.endingRoadPart = null;
@@ -133,7 +133,7 @@ public class TerrainManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_train_runs_at_most_once_per_run_beside_its_groups()
+    public void TheTrainRunsAtMostOncePerRunBesideItsGroups()
     {
         var train = new GameObject("Train");
         int runs = 0;
@@ -160,7 +160,7 @@ public class TerrainManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_tunnel_stays_dormant_and_a_crossroad_trigger_marks_the_junction()
+    public void TheTunnelStaysDormantAndACrossroadTriggerMarksTheJunction()
     {
         var t = Road(Group("A", 6));
         Assert.False(t.isMotorInTunnel || t.isMotorInTunnelShadow || t.IsInTunnel(10f));

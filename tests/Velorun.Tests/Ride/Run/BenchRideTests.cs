@@ -44,7 +44,7 @@ public sealed class BenchRideTests : IDisposable
     }
 
     [Fact]
-    public void A_steady_ride_with_traffic_hud_and_weather_allocates_nothing_per_frame()
+    public void ASteadyRideWithTrafficHudAndWeatherAllocatesNothingPerFrame()
     {
         CoreState.ResetAll();
         Boot.RegisterContent();
@@ -56,22 +56,32 @@ public sealed class BenchRideTests : IDisposable
         Assert.True(ride.IsReady!(), "the ride did not start");
 
         // A minute fills the pools, lays every piece of the road once, bakes the glyphs the HUD shows and brings the
-        // first lightning: each of those allocates the first time only. Then every frame of the next 300 is counted.
+        // first lightning: each of those allocates the first time only. Then every frame of the next 300 is counted,
+        // over a stretch of plain riding: a stretch in which the rider crashed and carried on (the rider is scripted,
+        // not perfect) is ridden past and the next one counted.
         for (int i = 0; i < 3600; i++) Frame(ride, ref frame);
-        float startZ = GameManager.Instance.motorMover!.GetPosZ();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Frame(ride, ref frame);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = 0;
+        float moved = 0f;
+        bool plain = false;
+        for (int attempt = 0; attempt < 6 && !plain; attempt++)
+        {
+            float startZ = GameManager.Instance.motorMover!.GetPosZ();
+            int endings = RideBench.Continues + RideBench.Restarts;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 300; i++) Frame(ride, ref frame);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            moved = GameManager.Instance.motorMover!.GetPosZ() - startZ;
+            plain = RideBench.Continues + RideBench.Restarts == endings && GameStateManager.gameState == GameState.Running && moved > 100f;
+        }
 
+        Assert.True(plain, "no stretch of 300 frames of plain riding in six (the last moved the bike " + moved + " m)");
         Assert.Equal(0L, allocated);
-        Assert.Equal(GameState.Running, GameStateManager.gameState);
-        Assert.True(GameManager.Instance.motorMover!.GetPosZ() - startZ > 100f, "the bike hardly moved");
         Assert.True(TrafficManager.Instance.activeTrafficVehicleCount >= 5, "too little traffic");
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
     }
 
     [Fact]
-    public void After_a_warm_up_the_measured_ride_starts_fresh_and_one_seed_rides_one_ride()
+    public void AfterAWarmUpTheMeasuredRideStartsFreshAndOneSeedRidesOneRide()
     {
         CoreState.ResetAll();
         Boot.RegisterContent();

@@ -11,6 +11,8 @@ public class EndlessRideTests
         ControllerStates.throttleType = ThrottleType.Auto;
         LogoManager._loadAllMotor = true;
         GameStateManager.selectedMotorIndex = 14;
+        // Owned in the store the catalogue loads, or its start would select the first owned bike instead.
+        SaveHelper.SaveBool(SaveConstants.motorIsOwned + BikeCatalogueData.Rows[14].uniqueId, true);
         h.Load(GameMode.Endless, DifficultyMode.TwoWay);
         h.WarmUp();
         h.StartRun();
@@ -44,17 +46,20 @@ public class EndlessRideTests
         Assert.InRange(h.Traffic.activeTrafficVehicleCount, 1, h.Traffic.maxNumberOfTrafficVehicles);
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
 
-        // Now steer into the lane of the next oncoming car well ahead.
+        // Now, back at speed in the lane by the centre line, steer into the oncoming lane beside it, at the next
+        // oncoming car well ahead there (no car of the bike's own side is in the way).
         TrafficMover? target = null;
+        var lanes = h.Traffic.GetTrafficSegment()!.lanes;
         h.RunUntil(() =>
         {
             pilot.Steer();
             target = null;
+            if (h.Bike.GetSpeedKmh() < 150f || MathF.Abs(h.Bike.GetPosX() - lanes[0]) > 0.5f) return false;
             foreach (var tv in h.Traffic.trafficVehicles)
             {
                 var m = tv.trafficMover;
                 float d = m.GetPosZ() - h.Bike.GetPosZ();
-                if (m.isActive && m.isOnOppositeLane && d > 90f && d < 200f) { target = m; return true; }
+                if (m.isActive && m.isOnOppositeLane && m.laneId == 0 && d > 90f && d < 200f) { target = m; return true; }
             }
             return false;
         }, 60 * 60);
@@ -64,7 +69,7 @@ public class EndlessRideTests
         Assert.True(h.Bike.isCrashed);
         Assert.Contains("处于逆向行驶状态被撞飞", h.Lines);
         Assert.Equal(GameState.Finished, GameStateManager.gameState);
-        Assert.True(h.Run.speedOnCrash > 100f);
+        Assert.True(h.Run.speedOnCrash > 100f, "crash at " + h.Run.speedOnCrash + " km/h");
         Assert.True(h.Bike.isOnOppositeLane);
     }
 }

@@ -41,7 +41,7 @@ public sealed class RideAutopilot
         if (ForcedX is float fx) targetX = fx;
         else
         {
-            int current = Nearest(lanes, x);
+            int current = TrafficManager.NearestLane(lanes, x);
             int lane = current;
             float best = TimeFree(x, lanes[current], z, v);
             if (best < ContentSeconds)
@@ -71,12 +71,6 @@ public sealed class RideAutopilot
         Input.SetAcceleration(tilt / 5f);
     }
 
-    private static int Nearest(List<float> lanes, float x)
-    {
-        int best = 0;
-        for (int i = 1; i < lanes.Count; i++) if (MathF.Abs(lanes[i] - x) < MathF.Abs(lanes[best] - x)) best = i;
-        return best;
-    }
 
     /// <summary>
     /// Seconds before the bike, riding to <paramref name="toX"/>, would reach a same-direction vehicle: on the target

@@ -60,6 +60,21 @@ public sealed class RunHarness : EngineHarness
         Step();
     }
 
+    /// <summary>Sets career level <paramref name="level"/> (1 to 78) up and loads its location, direction and time of day.</summary>
+    public void LoadLevel(int level)
+    {
+        MotorManager.CreateCatalogue();
+        var table = MissionManager.CreateTable();
+        Step();
+        var m = table.SelectLevel(level);
+        GameStateManager.gameMode = GameMode.Career;
+        GameStateManager.difficultyMode = m.difficultyMode;
+        GameStateManager.location = m.location;
+        GameStateManager.timeOfDay = m.timeOfDay;
+        LoadScene(GameSceneBuilder.SceneName(m.location, m.timeOfDay == TimeOfDay.Night));
+        Step();
+    }
+
     /// <summary>Starts the run as the HUD would after its countdown: distance from here, gates shown, Running.</summary>
     public void StartRun()
     {

@@ -149,6 +149,7 @@ public class TrafficManagerTests
         h.StartRun();
         var segment = h.Traffic.GetTrafficSegment()!;
         Assert.Equal(-1.48092f, h.Bike.GetPosX(), 4);
+        GameStateManager.motorState = MotorState.Blinking; // the straight-riding bike passes through the traffic
         h.RunSeconds(30f);
         int checkedVehicles = 0;
         foreach (var tv in h.Traffic.trafficVehicles)
@@ -159,7 +160,7 @@ public class TrafficManagerTests
             Assert.Equal(expected[m.laneId], m.GetPosX(), 3);
             checkedVehicles++;
         }
-        Assert.True(checkedVehicles > 3);
+        Assert.True(checkedVehicles > 3, checkedVehicles + " vehicles checked");
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public class TrafficMoverTests
         using var h = Ride();
         float x = h.Bike.GetPosX();
         var car = h.Place(1, 1, false, x, 30f, 0f);
-        car.transform.LocalPosition = new Vector3(x + car.halfWidth + h.Bike.halfWidth + 1.01f, 0f, 30f);
+        car.transform.LocalPosition = new Vector3(x + car.halfWidth + h.Bike.halfWidth + ClosePassRule.SideAllowance + 0.01f, 0f, 30f);
         for (int i = 0; i < 120 && h.Bike.GetPosZ() < 45f; i++)
         {
             h.Bike.curSpeed = 50f;

@@ -39,12 +39,26 @@ public class TrafficRuleTests
     [InlineData(-5.9f, -5.7f, 2.3f, 0.5f, false)]     // near end 3.6 m behind: window left without counting
     [InlineData(-9f, -1f, 2.3f, 0.5f, true)]          // an oncoming car carried across the window in one step
     [InlineData(-9f, float.NaN, 2.3f, 0.5f, false)]   // put on the road behind the bike: no pass
-    [InlineData(-2.5f, -1.5f, 2.3f, 2.99f, true)]     // 1.5 + 0.5 + 1 allows 2.99 m apart
-    [InlineData(-2.5f, -1.5f, 2.3f, -3f, false)]      // ... but not 3 m
-    [InlineData(-9f, -1f, 2.3f, 3.5f, false)]         // the jump counts only within the width rule
+    [InlineData(-2.5f, -1.5f, 2.3f, 4.09f, true)]     // 1.5 + 0.5 + 2.1 allows 4.09 m apart
+    [InlineData(-2.5f, -1.5f, 2.3f, -4.1f, false)]    // ... but not 4.1 m
+    [InlineData(-9f, -1f, 2.3f, 4.5f, false)]         // the jump counts only within the width rule
     public void ClosePassWindow(float d, float previousD, float frontLength, float dx, bool expected)
     {
         Assert.Equal(expected, ClosePassRule.IsPass(d, previousD, frontLength, dx, 1.5f, 0.5f));
+    }
+
+    [Theory]
+    // vehicle and bike half widths at the two ends of what the templates hold
+    [InlineData(0.8f, 0.4f)]
+    [InlineData(1.3f, 0.6f)]
+    public void APassFromTheMiddleOfTheNextLaneCountsAndOneFromTwoLanesOverNever(float vehicle, float bike)
+    {
+        const float lane = RoadDimensions.LaneWidth;
+        // The middle of the next lane, and a third of a metre beyond it.
+        Assert.True(ClosePassRule.IsPass(-2.5f, -1.5f, 2.3f, lane + 0.33f, vehicle, bike));
+        Assert.True(ClosePassRule.IsPass(-2.5f, -1.5f, 2.3f, -lane, vehicle, bike));
+        // The near edge of the lane after that.
+        Assert.False(ClosePassRule.IsPass(-2.5f, -1.5f, 2.3f, 1.5f * lane, vehicle, bike));
     }
 
     private const float Dt = 0.02f;

@@ -22,7 +22,7 @@ public class TutorialSpawnTests
     }
 
     [Theory]
-    [InlineData(tutorialType.turnAvoid, new[] { 0, 2 }, new[] { 150f, 175f })]
+    [InlineData(tutorialType.turnAvoid, new[] { 2, 3 }, new[] { 150f, 175f })]
     [InlineData(tutorialType.brake, new[] { 0, 2, 3 }, new[] { 300f, 290f, 294f })]
     [InlineData(tutorialType.accelerate, new int[0], new float[0])]
     public void TutorialCarsArePlacedByStageAtFiveMetresPerSecond(tutorialType stage, int[] lanes, float[] ahead)
@@ -50,13 +50,40 @@ public class TutorialSpawnTests
         }
         if (lanes.Length > 0)
         {
-            Assert.Equal(segment.lanes[0], h.Hud.targetLastAi!.GetPosX(), 4);
-            Assert.Equal(segment.lanes[2], h.Hud.targetFrontAi!.GetPosX(), 4);
+            Assert.Equal(segment.lanes[lanes[0]], h.Hud.targetLastAi!.GetPosX(), 4);
+            Assert.Equal(segment.lanes[lanes[1]], h.Hud.targetFrontAi!.GetPosX(), 4);
             Assert.False(h.Bike.hasCrashed);
         }
 
         // With two cars out no more come.
         h.Traffic.CheckForRespawn();
         Assert.Equal(lanes.Length, h.Traffic.activeTrafficVehicleCount);
+    }
+
+    [Theory]
+    // location, direction, the bike's x -> the lanes of the rear car and of the front car
+    [InlineData(Location.City, DifficultyMode.OneWay, 1.48092f, 2, 3)]      // the start lane of six
+    [InlineData(Location.Highway, DifficultyMode.OneWay, 7.40460f, 4, 5)]   // the rightmost lane
+    [InlineData(Location.City, DifficultyMode.OneWay, -7.40460f, 1, 0)]     // the leftmost: the lane beside is on its right
+    [InlineData(Location.Highway, DifficultyMode.TwoWay, 1.48092f, 1, 0)]   // the first lane right of the centre line
+    [InlineData(Location.City, DifficultyMode.TwoWay, 4.44276f, 0, 1)]
+    public void TheSteeringPairBlocksTheBikesOwnLaneAndTheLaneBesideIt(Location location, DifficultyMode direction, float bikeX, int rearLane, int frontLane)
+    {
+        using var h = new RunHarness();
+        h.Load(GameMode.Career, direction, location);
+        h.WarmUp();
+        h.StartRun();
+        h.PutBike(bikeX, 40f);
+        TrafficManager.tutorialOver = tutorialType.turnAvoid;
+        h.Traffic.CheckForRespawn();
+
+        var lanes = h.Traffic.GetTrafficSegment()!.lanes;
+        var rear = h.Hud.targetLastAi!;
+        var front = h.Hud.targetFrontAi!;
+        Assert.Equal((rearLane, frontLane), (rear.laneId, front.laneId));
+        Assert.Equal(lanes[frontLane], front.GetPosX(), 4);
+        Assert.Equal(bikeX, front.GetPosX(), 3);
+        Assert.Equal(lanes[rearLane], rear.GetPosX(), 4);
+        Assert.True(front.GetPosZ() > rear.GetPosZ());
     }
 }

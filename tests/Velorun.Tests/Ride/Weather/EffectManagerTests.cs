@@ -47,7 +47,7 @@ public class EffectManagerTests : IDisposable
     [InlineData(100f, 500f, 0.1f)]
     [InlineData(150f, 0f, 0.1f)]
     [InlineData(220f, 0f, 0.1f)]
-    public void Rain_splashes_thin_out_and_shorten_with_speed_and_the_drops_blow_back(float kmh, float perSecond, float lifetime)
+    public void RainSplashesThinOutAndShortenWithSpeedAndTheDropsBlowBack(float kmh, float perSecond, float lifetime)
     {
         var (bike, fx) = Ride(kmh, rain: true);
         Assert.NotNull(fx.splashParticles);
@@ -63,7 +63,7 @@ public class EffectManagerTests : IDisposable
     [InlineData(GraphicsQuality.High, false, GameState.Finished, 200f, 0f)]
     [InlineData(GraphicsQuality.Low, false, GameState.Running, 200f, -1f)]
     [InlineData(GraphicsQuality.High, true, GameState.Running, 200f, -1f)]
-    public void Speed_streaks_follow_the_speed_and_go_at_low_quality_or_in_rain(GraphicsQuality q, bool rain, GameState state, float kmh, float rate)
+    public void SpeedStreaksFollowTheSpeedAndGoAtLowQualityOrInRain(GraphicsQuality q, bool rain, GameState state, float kmh, float rate)
     {
         Globals.graphicsQuality = q;
         GameStateManager.gameState = state;
@@ -80,7 +80,7 @@ public class EffectManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_rigs_follow_the_scene_flags_and_a_bike_change_reuses_them()
+    public void TheRigsFollowTheSceneFlagsAndABikeChangeReusesThem()
     {
         var (bike, fx) = Ride(80f, rain: true);
         Assert.NotNull(fx.rainObj);
@@ -103,7 +103,7 @@ public class EffectManagerTests : IDisposable
     }
 
     [Fact]
-    public void Snow_falls_in_the_world_round_the_bike_and_no_rain_comes_with_it()
+    public void SnowFallsInTheWorldRoundTheBikeAndNoRainComesWithIt()
     {
         var (bike, fx) = Ride(60f, snow: true);
         Assert.Null(fx.rainObj);
@@ -117,7 +117,7 @@ public class EffectManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_rigs_are_built_from_this_scenes_weather_never_from_a_flag_left_by_the_last_scene()
+    public void TheRigsAreBuiltFromThisScenesWeatherNeverFromAFlagLeftByTheLastScene()
     {
         // The last scene rained; this one's weather allows no rain.
         GameStateManager.isRaining = true;
@@ -136,7 +136,7 @@ public class EffectManagerTests : IDisposable
     }
 
     [Fact]
-    public void Sparks_play_on_the_scraping_side_and_stop_when_the_bike_leaves_the_wall()
+    public void SparksPlayOnTheScrapingSideAndStopWhenTheBikeLeavesTheWall()
     {
         var (bike, fx) = Ride(90f);
         var sparks = fx.scrapeParticles!;
@@ -168,7 +168,7 @@ public class EffectManagerTests : IDisposable
     [InlineData(GraphicsQuality.Low, TimeOfDay.Night, true)]
     [InlineData(GraphicsQuality.Low, TimeOfDay.Noon, false)]
     [InlineData(GraphicsQuality.Medium, TimeOfDay.Night, false)]
-    public void At_low_quality_after_noon_the_lamp_casts_its_light_ahead_on_the_road(GraphicsQuality q, TimeOfDay time, bool cast)
+    public void AtLowQualityAfterNoonTheLampCastsItsLightAheadOnTheRoad(GraphicsQuality q, TimeOfDay time, bool cast)
     {
         Globals.graphicsQuality = q;
         var (bike, fx) = Ride(70f, time: time);

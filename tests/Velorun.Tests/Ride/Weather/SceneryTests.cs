@@ -11,7 +11,7 @@ public class SceneryTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void Rotators_turn_per_frame_about_the_world_up_and_per_second_from_a_random_start()
+    public void RotatorsTurnPerFrameAboutTheWorldUpAndPerSecondFromARandomStart()
     {
         var spinner = new GameObject("Sign");
         spinner.transform.Rotation = Vec.Euler(0f, 0f, 30f);
@@ -35,7 +35,7 @@ public class SceneryTests : IDisposable
     [InlineData(true, false, 7)]
     [InlineData(false, true, 5)]
     [InlineData(false, false, 3)]
-    public void A_renderer_takes_its_baked_lighting_from_the_override_the_connected_renderer_or_its_own_values(bool useOverride, bool connected, int expected)
+    public void ARendererTakesItsBakedLightingFromTheOverrideTheConnectedRendererOrItsOwnValues(bool useOverride, bool connected, int expected)
     {
         var over = new GameObject("Override");
         over.AddComponent<LightmapInfo>().lightmapIndex = 7;

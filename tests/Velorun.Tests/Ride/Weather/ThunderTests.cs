@@ -36,7 +36,7 @@ public class ThunderTests : IDisposable
     }
 
     [Fact]
-    public void Lightning_comes_4_to_19_s_into_the_rain_then_every_10_to_29_s_and_each_thunder_follows_0_8_to_2_2_s_later()
+    public void LightningComes4To19SIntoTheRainThenEvery10To29SAndEachThunderFollows08To22SLater()
     {
         var flashes = new List<float>();
         var thunders = new List<float>();
@@ -56,7 +56,7 @@ public class ThunderTests : IDisposable
     }
 
     [Fact]
-    public void Lightning_may_flash_outside_a_run_but_its_thunder_stays_silent()
+    public void LightningMayFlashOutsideARunButItsThunderStaysSilent()
     {
         int flashes = 0, thunders = 0;
         WeatherCalls.AnimateThunderInner = () => flashes++;
@@ -69,7 +69,7 @@ public class ThunderTests : IDisposable
     }
 
     [Fact]
-    public void One_flash_at_a_time_and_the_light_falls_back_to_the_scenes_own_ambient()
+    public void OneFlashAtATimeAndTheLightFallsBackToTheScenesOwnAmbient()
     {
         GameStateManager.location = Location.Highway;
         GameStateManager.timeOfDay = TimeOfDay.Night;

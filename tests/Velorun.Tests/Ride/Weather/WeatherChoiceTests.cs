@@ -32,7 +32,7 @@ public class WeatherChoiceTests : IDisposable
     }
 
     [Fact]
-    public void A_city_run_never_shows_a_lens_flare_whatever_the_preset()
+    public void ACityRunNeverShowsALensFlareWhateverThePreset()
     {
         int asked = 0;
         foreach (var (_, time, preset) in AllPresets())
@@ -56,7 +56,7 @@ public class WeatherChoiceTests : IDisposable
     [InlineData(Location.Highway)]
     [InlineData(Location.Desert)]
     [InlineData(Location.Winter)]
-    public void Outside_the_city_an_evening_flare_shows_where_the_preset_puts_it(Location loc)
+    public void OutsideTheCityAnEveningFlareShowsWhereThePresetPutsIt(Location loc)
     {
         GameStateManager.location = loc;
         GameStateManager.timeOfDay = TimeOfDay.Evening;
@@ -79,7 +79,7 @@ public class WeatherChoiceTests : IDisposable
     }
 
     [Fact]
-    public void With_weather_effects_off_it_never_rains_or_snows()
+    public void WithWeatherEffectsOffItNeverRainsOrSnows()
     {
         Globals.showWeatherEffects = false;
         int seed = 0;
@@ -105,7 +105,7 @@ public class WeatherChoiceTests : IDisposable
     [InlineData(Location.Desert)]
     [InlineData(Location.City)]
     [InlineData(Location.Winter)]
-    public void A_wet_preset_brings_rain_one_run_in_four_and_snow_only_in_winter(Location loc)
+    public void AWetPresetBringsRainOneRunInFourAndSnowOnlyInWinter(Location loc)
     {
         GameStateManager.location = loc;
         GameStateManager.timeOfDay = TimeOfDay.Noon;
@@ -134,7 +134,7 @@ public class WeatherChoiceTests : IDisposable
     }
 
     [Fact]
-    public void The_weather_is_chosen_once_per_scene_and_applying_it_again_changes_nothing()
+    public void TheWeatherIsChosenOncePerSceneAndApplyingItAgainChangesNothing()
     {
         GameStateManager.location = Location.Highway;
         GameStateManager.timeOfDay = TimeOfDay.Evening;
@@ -171,7 +171,7 @@ public class WeatherChoiceTests : IDisposable
     [InlineData(TimeOfDay.Noon, 0.85f)]
     [InlineData(TimeOfDay.Evening, 0.55f)]
     [InlineData(TimeOfDay.Night, 0.35f)]
-    public void The_weather_tints_traffic_by_the_time_of_day_and_the_scenery_by_the_preset(TimeOfDay time, float grey)
+    public void TheWeatherTintsTrafficByTheTimeOfDayAndTheSceneryByThePreset(TimeOfDay time, float grey)
     {
         GameStateManager.location = Location.Desert;
         GameStateManager.timeOfDay = time;
@@ -191,7 +191,7 @@ public class WeatherChoiceTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_without_presets_logs_it_and_rides_under_a_plain_sky()
+    public void ASceneWithoutPresetsLogsItAndRidesUnderAPlainSky()
     {
         GameStateManager.timeOfDay = TimeOfDay.Night;
         var w = new GameObject("W").AddComponent<WeatherManager>();

@@ -17,7 +17,7 @@ public class WeatherPresetTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_preset_has_its_sky_and_a_fog_that_hides_the_traffic_appearing_250_m_ahead(Location loc, TimeOfDay time)
+    public void EveryPresetHasItsSkyAndAFogThatAllButHidesTheTrafficWhereItAppears(Location loc, TimeOfDay time)
     {
         var presets = WeatherPresets.Presets(loc, time);
         Assert.True(presets.Count >= 2);
@@ -29,8 +29,12 @@ public class WeatherPresetTests
             Assert.NotNull(sky);
             // The road's end and new traffic fade into the horizon, never pop in.
             Assert.Equal(sky!.GetColor("_HorizonColor"), p.fogColor);
-            Assert.InRange(p.fogEndDistance, 150f, 240f);
+            // Traffic appears just short of the fog's end: drawn at once, at most a tenth of it showing through the haze,
+            // and in sight within 200 m.
+            float spawn = TrafficManager.SceneRespawnDistance;
+            Assert.InRange(p.fogEndDistance, spawn + 1f, Velorun.Tests.Flow.RideInvariants.CarAheadWithin);
             Assert.InRange(p.fogStartDistance, WeatherPresets.MinFogStart, p.fogEndDistance - 100f);
+            Assert.InRange((p.fogEndDistance - spawn) / (p.fogEndDistance - p.fogStartDistance), 0.01f, Velorun.Tests.Flow.RideInvariants.MostVisibleOnArrival);
             if (p.hasLensFlare)
             {
                 Assert.Equal(WeatherPresets.FlareDistance, p.lensFlarePosition.Z, 1f);
@@ -52,7 +56,7 @@ public class WeatherPresetTests
     [InlineData(Location.Desert)]
     [InlineData(Location.City)]
     [InlineData(Location.Winter)]
-    public void Night_is_dark_the_evening_warm_and_noon_bright(Location loc)
+    public void NightIsDarkTheEveningWarmAndNoonBright(Location loc)
     {
         // The bike lights the scene's sun by the time of day: 1.2 white at noon, 0.24 grey in the evening, 0.05 at night.
         foreach (var n in WeatherPresets.Presets(loc, TimeOfDay.Night))

@@ -43,7 +43,7 @@ public class WeatherSceneTests : IDisposable
     [InlineData(Location.Desert, TimeOfDay.Evening)]
     [InlineData(Location.City, TimeOfDay.Night)]
     [InlineData(Location.Winter, TimeOfDay.Evening)]
-    public void A_game_scene_opens_under_its_chosen_weather_with_the_effects_on_the_bike(Location loc, TimeOfDay time)
+    public void AGameSceneOpensUnderItsChosenWeatherWithTheEffectsOnTheBike(Location loc, TimeOfDay time)
     {
         GameStateManager.timeOfDay = time;
         h.LoadScene(GameSceneBuilder.SceneName(loc, time == TimeOfDay.Night));
@@ -56,7 +56,7 @@ public class WeatherSceneTests : IDisposable
         Assert.Contains(w, weather.ListFor(time));
         Assert.Equal(w.fogColor, RenderSettings.fogColor);
         Assert.Equal(w.ambientColor, RenderSettings.ambientLight);
-        Assert.True(RenderSettings.fog && RenderSettings.fogEndDistance < 250f);
+        Assert.True(RenderSettings.fog && RenderSettings.fogEndDistance <= WeatherPresets.MaxFogEnd);
         Assert.Same(SkyMaterials.Get(w.weatherName), RenderSettings.skybox);
         Assert.Same(bike, fx.motorMover);
         Assert.Equal(bike.transform.FindDeep("ScrapePos"), fx.scrapeEffect!.transform.Parent);
@@ -68,7 +68,7 @@ public class WeatherSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_development_names_pick_the_time_of_day_and_bring_the_snow()
+    public void TheDevelopmentNamesPickTheTimeOfDayAndBringTheSnow()
     {
         h.LoadScene("gameWinterEveningSnow");
         h.Step(3);
@@ -80,7 +80,7 @@ public class WeatherSceneTests : IDisposable
     }
 
     [Fact]
-    public void Highway_wind_turbines_turn_and_the_rain_loop_stops_with_its_scene()
+    public void HighwayWindTurbinesTurnAndTheRainLoopStopsWithItsScene()
     {
         int stops = 0;
         WeatherCalls.StopRain = () => stops++;

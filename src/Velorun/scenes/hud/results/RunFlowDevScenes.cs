@@ -44,6 +44,8 @@ public static class RunFlowDevScenes
         MissionManager.UseFakeLevel = () => career;
         MissionManager.FakeLevel = static () => CareerLevel;
         AppServices.Create();
+        // In the player's language, as the start-up would set it: the saved one, else the system's.
+        SaveManager.LoadLanguage();
         new GameObject("RunFlowDevLauncher").AddComponent<HudDevLauncher>().scene = ride;
     }
 

@@ -23,7 +23,7 @@ public static partial class RunFlowLayoutBuilder
         block.fullScreen = true;
         bg.gameObject.SetActive(false);
         Plate(r, "Plate", 0f, 0f, 540, 430).depth = 1;
-        Caption(r, "Title", "UI_ScoreDetails", 40, 0f, 168f, Color.white, UIWidget.Pivot.Center, true);
+        Caption(r, "Title", "UI_ScoreDetails", 40, 0f, 168f, Color.white, UIWidget.Pivot.Center, true).FitTo(480, 52);
         hud.lblGameOverDistanceValue = DetailRow(r, 0, "UI_Distance", "lblGameOverDistanceValue", "0.00");
         hud.lblGameOverOvertakeValue = DetailRow(r, 1, "UI_Overtakes", "lblGameOverOvertakeValue", "0");
         hud.lblGameOverHighSpeedValue = DetailRow(r, 2, "UI_HighSpeed", "lblGameOverHighSpeedValue", "0.0");
@@ -36,7 +36,7 @@ public static partial class RunFlowLayoutBuilder
     {
         float y = 104f - i * 46f;
         if (i % 2 == 0) Sprite(r, "RowBg" + i, "PanelWhite", 0f, y, 480, 40, new Color(1f, 1f, 1f, 0.05f), 2, UISprite.Type.Sliced);
-        Caption(r, "Caption" + i, key, 26, -220f, y, CaptionColor, UIWidget.Pivot.Left);
+        Caption(r, "Caption" + i, key, 26, -220f, y, CaptionColor, UIWidget.Pivot.Left).FitTo(300, 38);
         return Label(r, name, text, 28, 220f, y, Color.white, true, UIWidget.Pivot.Right);
     }
 
@@ -47,10 +47,10 @@ public static partial class RunFlowLayoutBuilder
         var r = root.transform;
         Plate(r, "Plate", 0f, 0f, 500, 280);
         Sprite(r, "Icon", "Gold", 0f, 100f, 56, 56, Color.white, 2);
-        hud.lblPromotionMessage = Box(Label(r, "lblPromotionMessage", "", 28, 0f, 22f, Color.white, false), 440, 90, UILabel.Overflow.Wrap);
+        hud.lblPromotionMessage = Label(r, "lblPromotionMessage", "", 28, 0f, 22f, Color.white, false).FitTo(440, 90);
         var ok = UIFactory.Button(r, "btnPromotionOk", "", 0f, -82f, 300, 68, OrangePlate);
         ok.GetComponent<UISprite>()!.depth = 4;
-        hud.lblPromotionBtn = Label(ok.transform, "lblPromotionBtn", "", 28, 0f, 0f, Color.white, true, UIWidget.Pivot.Center, 6);
+        hud.lblPromotionBtn = Label(ok.transform, "lblPromotionBtn", "", 28, 0f, 0f, Color.white, true, UIWidget.Pivot.Center, 6).FitTo(276, 60);
         hud.btnPromotionOk = ok;
     }
 
@@ -62,8 +62,8 @@ public static partial class RunFlowLayoutBuilder
         Plate(r, "Plate", 0f, 0f, 540, 420);
         Sprite(r, "Glow", "Glow", 0f, 158f, 180, 180, new Color(1f, 0.8f, 0.2f, 0.5f), 1);
         Sprite(r, "Star", "Star", 0f, 158f, 84, 84, GoldYellow, 2);
-        Caption(r, "Title", "UI_LevelUp", 44, 0f, 98f, Orange, UIWidget.Pivot.Center, true);
-        hud.lblLevelRewardDesc = Box(Label(r, "lblLevelRewardDesc", "", 26, 0f, 34f, Color.white, false), 480, 60, UILabel.Overflow.Wrap);
+        Caption(r, "Title", "UI_LevelUp", 44, 0f, 98f, Orange, UIWidget.Pivot.Center, true).FitTo(480, 58);
+        hud.lblLevelRewardDesc = Label(r, "lblLevelRewardDesc", "", 26, 0f, 34f, Color.white, false).FitTo(480, 60);
         Sprite(r, "CashIcon", "Cash", -140f, -40f, 56, 56, Color.white, 2);
         hud.lblLevelRewardPriceCash = Label(r, "lblLevelRewardPriceCash", "0", 40, -104f, -40f, CashGreen, true, UIWidget.Pivot.Left);
         Sprite(r, "GoldIcon", "Gold", 70f, -40f, 56, 56, Color.white, 2);
@@ -79,8 +79,8 @@ public static partial class RunFlowLayoutBuilder
         Plate(r, "Plate", 0f, 0f, 540, 420);
         Sprite(r, "Glow", "Glow", 0f, 158f, 180, 180, new Color(1f, 0.8f, 0.2f, 0.5f), 1);
         Sprite(r, "Trophy", "Trophy", 0f, 158f, 84, 84, GoldYellow, 2);
-        Caption(r, "Title", "UI_MissionReward", 42, 0f, 98f, Orange, UIWidget.Pivot.Center, true);
-        Box(Caption(r, "Text", "UI_BonusGoalReached", 26, 0f, 30f, Color.white), 480, 60, UILabel.Overflow.Wrap);
+        Caption(r, "Title", "UI_MissionReward", 42, 0f, 98f, Orange, UIWidget.Pivot.Center, true).FitTo(480, 58);
+        Caption(r, "Text", "UI_BonusGoalReached", 26, 0f, 30f, Color.white).FitTo(480, 60);
         Sprite(r, "GoldIcon", "Gold", -36f, -40f, 64, 64, Color.white, 2);
         hud.lblMissionRewardPriceGold = Label(r, "lblMissionRewardPriceGold", "0", 44, 6f, -40f, GoldYellow, true, UIWidget.Pivot.Left);
         hud.btnMissionRewardOk = Button(r, "btnMissionRewardOk", "OkShort", 0f, -140f, 260, 72, GreenPlate, "Tick");
@@ -89,7 +89,7 @@ public static partial class RunFlowLayoutBuilder
     // Shown while the bike rolls out after the last end of a run: a cheer for a completed mission, a tip otherwise.
     private static void BuildTips(Transform p, InGameHUDManager hud)
     {
-        var win = Caption(p, "winTips", "UI_GreatRide", 64, 0f, 120f, GoldYellow, UIWidget.Pivot.Center, true);
+        var win = Caption(p, "winTips", "UI_GreatRide", 64, 0f, 120f, GoldYellow, UIWidget.Pivot.Center, true).FitTo(1100, 84);
         win.effectStyle = UILabel.Effect.Outline;
         win.effectDistance = new Vector2(3f, 3f);
         win.gameObject.SetActive(false);
@@ -99,7 +99,7 @@ public static partial class RunFlowLayoutBuilder
         var f = fail.transform;
         Sprite(f, "Plate", "PanelWhite", 0f, 0f, 760, 72, new Color(0.08f, 0.1f, 0.14f, 0.8f), 1, UISprite.Type.Sliced);
         Sprite(f, "Icon", "Info", -346f, 0f, 40, 40, Orange, 2);
-        Box(Caption(f, "Tip", FailTipKeys[Rand.RangeInt(0, FailTipKeys.Length - 1)], 26, 16f, 0f, Color.white), 660, 60, UILabel.Overflow.Shrink);
+        Caption(f, "Tip", FailTipKeys[Rand.RangeInt(0, FailTipKeys.Length - 1)], 26, 16f, 0f, Color.white).FitTo(660, 60);
         fail.SetActive(false);
         hud.failTips = fail;
     }

@@ -29,6 +29,17 @@ public static partial class RunFlowLayoutBuilder
         BuildLevelReward(rewards, hud);
         BuildMissionReward(rewards, hud);
         BuildTips(Layer(root, "RunEndTips", PauseDepth), hud);
+        BuildSparkleCamera(root, hud);
+    }
+
+    // The camera that shows the results' sparkles over the panels: aligned with the HUD's root, shown with the results.
+    private static void BuildSparkleCamera(Transform root, InGameHUDManager hud)
+    {
+        var go = new GameObject("SparkleCamera");
+        var cam = go.AddComponent<UIEffectsCamera>();
+        cam.root = root.gameObject.GetComponent<UIRoot>();
+        go.SetActive(false);
+        hud.sparkleCam = go;
     }
 
     private static void BuildMainPanel(Transform p, InGameHUDManager hud)
@@ -43,21 +54,22 @@ public static partial class RunFlowLayoutBuilder
         var r = root.transform;
         Plate(r, "Plate", 0f, 0f, MainW, MainH);
 
-        var positive = Label(r, "lblGameOverPositiveResult", "", 42, 0f, 238f, GoldYellow, true);
+        var positive = Label(r, "lblGameOverPositiveResult", "", 42, 0f, 238f, GoldYellow, true).FitTo(620, 52);
         positive.effectStyle = UILabel.Effect.Outline;
         hud.lblGameOverPositiveResult = positive;
         hud.lblGameOverPositiveResultScaler = positive.gameObject.AddComponent<MenuItemScaler>();
-        var negative = Box(Label(r, "lblGameOverNegativeResult", "", 32, 0f, 190f, Color.white, true), 620, 44, UILabel.Overflow.Shrink);
+        var negative = Label(r, "lblGameOverNegativeResult", "", 32, 0f, 190f, Color.white, true).FitTo(620, 44);
         hud.lblGameOverNegativeResult = negative;
         hud.lblGameOverNegativeResultTrans = negative.transform;
         hud.lblGameOverNegativeResultScaler = negative.gameObject.AddComponent<MenuItemScaler>();
-        var strike = Sprite(negative.transform, "imgMissionCompletedLine", "white", 0f, -20f, 2, 6, new Color(1f, 0.35f, 0.2f, 0.95f), 5);
+        // Done, not failed: the line through a completed mission is the colour of cash earned.
+        var strike = Sprite(negative.transform, "imgMissionCompletedLine", "white", 0f, -20f, 2, 6, CashGreen.WithAlpha(0.95f), 5);
         strike.pivot = UIWidget.Pivot.Left;
         strike.gameObject.SetActive(false);
         hud.imgMissionCompletedLine = strike.gameObject;
 
         Sprite(r, "Rule", "white", 0f, 160f, MainW - 60, 2, new Color(1f, 1f, 1f, 0.15f), 1);
-        Caption(r, "ScoreCaption", "UI_Score", 28, -LineX, 126f, CaptionColor, UIWidget.Pivot.Left, true);
+        Caption(r, "ScoreCaption", "UI_Score", 28, -LineX, 126f, CaptionColor, UIWidget.Pivot.Left, true).FitTo(320, 40);
         hud.lblGameOverScoreValue = Label(r, "lblGameOverScoreValue", "0", 44, LineX, 126f, Color.white, true, UIWidget.Pivot.Right);
 
         hud.lblGameOverDistanceMoney = CashLine(r, 0, "UI_Distance", "lblGameOverDistanceMoney");
@@ -68,7 +80,7 @@ public static partial class RunFlowLayoutBuilder
 
         float totalY = LineY0 - 5 * LineStep - 12f;
         Sprite(r, "TotalRule", "white", 0f, totalY + 28f, MainW - 60, 2, new Color(1f, 1f, 1f, 0.15f), 1);
-        Caption(r, "TotalCaption", "UI_Total", 32, -LineX, totalY, Color.white, UIWidget.Pivot.Left, true);
+        Caption(r, "TotalCaption", "UI_Total", 32, -LineX, totalY, Color.white, UIWidget.Pivot.Left, true).FitTo(300, 44);
         hud.lblGameOverTotalMoney = Label(r, "lblGameOverTotalMoney", "0", 44, LineX - 42f, totalY, CashGreen, true, UIWidget.Pivot.Right);
         Sprite(r, "TotalCash", "Cash", LineX - 16f, totalY, 44, 44, Color.white, 4);
 
@@ -88,7 +100,7 @@ public static partial class RunFlowLayoutBuilder
     {
         float y = LineY0 - row * LineStep;
         if (row % 2 == 0) Sprite(r, "LineBg" + row, "PanelWhite", 0f, y, MainW - 40, 36, new Color(1f, 1f, 1f, 0.05f), 1, UISprite.Type.Sliced);
-        Caption(r, "Caption" + row, key, 26, -LineX, y, CaptionColor, UIWidget.Pivot.Left);
+        Caption(r, "Caption" + row, key, 26, -LineX, y, CaptionColor, UIWidget.Pivot.Left).FitTo(400, 36);
         Sprite(r, "Cash" + row, "Cash", LineX - 14f, y, 30, 30, Color.white, 4);
         return Label(r, name, "0", 28, LineX - 38f, y, CashGreen, true, UIWidget.Pivot.Right);
     }
@@ -97,7 +109,7 @@ public static partial class RunFlowLayoutBuilder
     {
         var line = UIRoot.AddChild(strip, name + "Mover");
         mover = Mover(line, ScreenOrientation.Right, 700f);
-        return Label(line.transform, name, "", 28, LineX, 0f, Orange, true, UIWidget.Pivot.Right);
+        return Label(line.transform, name, "", 28, LineX, 0f, Orange, true, UIWidget.Pivot.Right).FitTo(600, 36);
     }
 
     // The level in a badge between two bars that fill towards it.
@@ -115,7 +127,7 @@ public static partial class RunFlowLayoutBuilder
         hud.sldGameOverLevelRight = right;
         Sprite(r, "LevelBadge", "Circle", 0f, y, 84, 84, Orange, 4);
         Sprite(r, "LevelRing", "Ring", 0f, y, 90, 90, Color.white, 5);
-        Caption(r, "LevelCaption", "UI_Level", 20, 0f, y + 58f, CaptionColor, UIWidget.Pivot.Center, true);
+        Caption(r, "LevelCaption", "UI_Level", 20, 0f, y + 58f, CaptionColor, UIWidget.Pivot.Center, true).FitTo(240, 28);
         var level = Label(r, "lblGameOverLevel", "1", 38, 0f, y, Color.white, true, UIWidget.Pivot.Center, 6);
         level.effectStyle = UILabel.Effect.Outline;
         hud.lblGameOverLevel = level;
@@ -138,12 +150,12 @@ public static partial class RunFlowLayoutBuilder
         var r = root.transform;
         Plate(r, "Plate", 0f, 0f, RankW, MainH);
         Sprite(r, "Icon", "Trophy", -150f, 238f, 44, 44, GoldYellow, 2);
-        Caption(r, "Title", "UI_Ranking", 36, 10f, 238f, Color.white, UIWidget.Pivot.Center, true);
-        mgr.winObj = Caption(r, "winObj", "UI_Victory", 28, 0f, 196f, CashGreen, UIWidget.Pivot.Center, true).gameObject;
-        mgr.failObj = Caption(r, "failObj", "UI_Defeat", 28, 0f, 196f, WarningRed, UIWidget.Pivot.Center, true).gameObject;
-        Caption(r, "RankHead", "UI_Rank", 20, -216f, 158f, Dim, UIWidget.Pivot.Center);
-        Caption(r, "NameHead", "UI_Name", 20, -176f, 158f, Dim, UIWidget.Pivot.Left);
-        Caption(r, "ScoreHead", "UI_Score", 20, 232f, 158f, Dim, UIWidget.Pivot.Right);
+        Caption(r, "Title", "UI_Ranking", 36, 10f, 238f, Color.white, UIWidget.Pivot.Center, true).FitTo(270, 48);
+        mgr.winObj = Caption(r, "winObj", "UI_Victory", 28, 0f, 194f, CashGreen, UIWidget.Pivot.Center, true).FitTo(460, 36).gameObject;
+        mgr.failObj = Caption(r, "failObj", "UI_Defeat", 28, 0f, 194f, WarningRed, UIWidget.Pivot.Center, true).FitTo(460, 36).gameObject;
+        Caption(r, "RankHead", "UI_Rank", 20, -216f, 158f, Dim, UIWidget.Pivot.Center).FitTo(72, 28);
+        Caption(r, "NameHead", "UI_Name", 20, -176f, 158f, Dim, UIWidget.Pivot.Left).FitTo(270, 28);
+        Caption(r, "ScoreHead", "UI_Score", 20, 232f, 158f, Dim, UIWidget.Pivot.Right).FitTo(120, 28);
 
         var rows = new RankPlayerManager[RankingRows];
         for (int i = 0; i < RankingRows; i++) rows[i] = RankingRow(r, i, 118f - i * 54f);
@@ -154,7 +166,7 @@ public static partial class RunFlowLayoutBuilder
         Sprite(r, "YouPlate", "PanelWhite", 0f, y, RankW - 40, 64, new Color(1f, 0.702f, 0f, 0.18f), 1, UISprite.Type.Sliced);
         mgr.playerNoIcon = Sprite(r, "playerNoIcon", NewGameOvermanager.Badges[3], -196f, y, 56, 56, Color.white, 3);
         mgr.playerRank = Label(r, "playerRank", "", 26, -196f, y, Color.white, true, UIWidget.Pivot.Center, 4);
-        mgr.playerName = Label(r, "playerName", RankPlayerManager.PlayerText, 32, -152f, y, Orange, true, UIWidget.Pivot.Left);
+        mgr.playerName = Label(r, "playerName", RankPlayerManager.PlayerText, 32, -152f, y, Orange, true, UIWidget.Pivot.Left).FitTo(220, 44);
         mgr.score = Label(r, "score", "0", 34, 232f, y, Color.white, true, UIWidget.Pivot.Right);
         hud.newGameOverMgr = mgr;
     }
@@ -168,8 +180,9 @@ public static partial class RunFlowLayoutBuilder
         var bg = Sprite(t, "bg", "PanelWhite", 0f, 0f, RankW - 36, 50, new Color(1f, 0.702f, 0f, 0.3f), 2, UISprite.Type.Sliced);
         row.bg = bg.gameObject;
         row.ranklabel = Label(t, "ranklabel", "", 26, -216f, 0f, Color.white, true);
-        row.name = Label(t, "name", "", 26, -176f, 0f, CaptionColor, false, UIWidget.Pivot.Left);
-        row.namePlayer = Label(t, "namePlayer", RankPlayerManager.PlayerText, 28, -176f, 0f, Orange, true, UIWidget.Pivot.Left);
+        // Up to the money column.
+        row.name = Label(t, "name", "", 26, -176f, 0f, CaptionColor, false, UIWidget.Pivot.Left).FitTo(150, 40);
+        row.namePlayer = Label(t, "namePlayer", RankPlayerManager.PlayerText, 28, -176f, 0f, Orange, true, UIWidget.Pivot.Left).FitTo(150, 40);
         row.moneyText = Label(t, "moneyText", "", 24, 86f, 0f, CashGreen, true, UIWidget.Pivot.Right);
         row.score = Label(t, "score", "", 26, 232f, 0f, Color.white, true, UIWidget.Pivot.Right);
         row.winColor = GoldYellow;
@@ -194,6 +207,8 @@ public static partial class RunFlowLayoutBuilder
         hud.btnGameOverMissionNext = Button(r, "btnGameOverMissionNext", "UI_NextMission", 420f, 0f, 220, 68, GreenPlate, "Next", 24);
         hud.btnGameOverHome_2 = Button(r, "btnGameOverHome_2", "UI_Home", 380f, 0f, 300, 68, GreyPlate, "Home");
         hud.btnGameOverMissionNext_2 = Button(r, "btnGameOverMissionNext_2", "UI_NextMission", 380f, 0f, 300, 68, GreenPlate, "Next");
+        var missionHome = InGameHUDManager.MissionHomeBesideOffer;
+        hud.btnGameOverMissionHome = Button(r, "btnGameOverMissionHome", "UI_Home", missionHome.X, 0f, 200, 68, GreyPlate, "Home");
         hud.btnScoreDetail.gameObject.SetActive(false);
         hud.btnUpgrade.gameObject.SetActive(false);
         hud.btnBuy.gameObject.SetActive(false);
@@ -201,6 +216,7 @@ public static partial class RunFlowLayoutBuilder
         hud.btnGameOverMissionNext.gameObject.SetActive(false);
         hud.btnGameOverHome_2.gameObject.SetActive(false);
         hud.btnGameOverMissionNext_2.gameObject.SetActive(false);
+        hud.btnGameOverMissionHome.gameObject.SetActive(false);
         hud.btnGameOverMissionRestart.gameObject.SetActive(false);
         hud.btnGameOverMissionRestartGreen.gameObject.SetActive(false);
     }

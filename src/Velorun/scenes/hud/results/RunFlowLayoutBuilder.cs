@@ -17,6 +17,9 @@ public static partial class RunFlowLayoutBuilder
     public const int PauseDepth = 21, ContinueDepth = 22, ResultsDepth = 23, RankingDepth = 24, ResultButtonsDepth = 25;
     public const int SummaryDepth = 26, PromotionDepth = 27, ReviveDepth = 28, RewardDepth = 32, CountdownDepth = 40, PrivacyDepth = 45;
 
+    /// <summary>Where the privacy button stands in the menu (UI units).</summary>
+    public static readonly Vector2 PrivacyAt = new(-243f, HalfH - 48f);
+
     /// <summary>How far the panels slide to come in (UI units): off the screen's top or bottom edge.</summary>
     public const float SlideDistance = 800f;
 
@@ -46,7 +49,7 @@ public static partial class RunFlowLayoutBuilder
         var r = root.transform;
         Plate(r, "Plate", 0f, -10f, 500, 500);
         Sprite(r, "Icon", "Pause", 0f, 182f, 56, 56, Orange, 2);
-        Caption(r, "Title", "UI_Paused", 44, 0f, 128f, Color.white, UIWidget.Pivot.Center, true);
+        Caption(r, "Title", "UI_Paused", 44, 0f, 128f, Color.white, UIWidget.Pivot.Center, true).FitTo(440, 58);
         hud.btnPauseContinue = Button(r, "btnPauseContinue", "UI_Continue", 0f, 50f, 360, 72, GreenPlate, "Play");
         hud.btnPauseSettings = Button(r, "btnPauseSettings", "UI_Settings", 0f, -32f, 360, 72, BluePlate, "Settings");
         hud.btnPauseRestart = Button(r, "btnPauseRestart", "UI_Restart", 0f, -114f, 360, 72, OrangePlate, "Restart");
@@ -78,11 +81,11 @@ public static partial class RunFlowLayoutBuilder
         hud.panelContinueTweener = Slider(root, new Vector3(0f, SlideDistance, 0f), true);
         var r = root.transform;
         Plate(r, "Plate", 0f, 0f, 580, 420);
-        Caption(r, "Title", "UI_ContinueQuestion", 44, 0f, 158f, Color.white, UIWidget.Pivot.Center, true);
-        hud.lblContinueReason = Label(r, "lblContinueReason", "", 34, 0f, 104f, WarningRed, true);
+        Caption(r, "Title", "UI_ContinueQuestion", 44, 0f, 160f, Color.white, UIWidget.Pivot.Center, true).FitTo(540, 56);
+        hud.lblContinueReason = Label(r, "lblContinueReason", "", 34, 0f, 104f, WarningRed, true).FitTo(540, 46);
 
         var complete = Label(r, "lblComplete", "", 34, 70f, 52f, Orange, true, UIWidget.Pivot.Left);
-        Caption(complete.transform, "Caption", "Progress", 26, -12f, 0f, CaptionColor, UIWidget.Pivot.Right);
+        Caption(complete.transform, "Caption", "Progress", 26, -12f, 0f, CaptionColor, UIWidget.Pivot.Right).FitTo(300, 40);
         complete.gameObject.SetActive(false);
         hud.lblComplete = complete;
 
@@ -128,23 +131,25 @@ public static partial class RunFlowLayoutBuilder
         var v = view.transform;
         Plate(v, "Plate", 0f, 0f, 620, 420);
         Sprite(v, "Icon", "Restart", 0f, 160f, 56, 56, Orange, 2);
-        Caption(v, "Title", "UI_Revive", 44, 0f, 108f, Color.white, UIWidget.Pivot.Center, true);
-        var videoText = Box(Caption(v, "VideoText", "UI_ReviveText", 28, 0f, 46f, CaptionColor), 540, 80, UILabel.Overflow.Wrap);
-        var stallText = Box(Caption(v, "StallText", "UI_Stalled", 28, 0f, 46f, CaptionColor), 540, 80, UILabel.Overflow.Wrap);
+        Caption(v, "Title", "UI_Revive", 44, 0f, 110f, Color.white, UIWidget.Pivot.Center, true).FitTo(560, 56);
+        var videoText = Caption(v, "VideoText", "UI_ReviveText", 28, 0f, 40f, CaptionColor).FitTo(540, 76);
+        var stallText = Caption(v, "StallText", "UI_Stalled", 28, 0f, 40f, CaptionColor).FitTo(540, 76);
 
         var revive = UIFactory.Button(v, "FuHuoNow", "", 0f, -46f, 420, 84, GreenPlate);
         revive.GetComponent<UISprite>()!.depth = 4;
-        var videoCaption = Caption(revive.transform, "VideoCaption", "UI_WatchVideo", 30, 22f, 0f, Color.white, UIWidget.Pivot.Center, true, 6);
+        var videoCaption = Caption(revive.transform, "VideoCaption", "UI_WatchVideo", 30, 22f, 0f, Color.white, UIWidget.Pivot.Center, true, 6).FitTo(240, 64);
         Sprite(videoCaption.transform, "Icon", "Video", -150f, 0f, 40, 40, Color.white, 5);
-        var stallCaption = Caption(revive.transform, "StallCaption", "UI_RideOn", 30, 22f, 0f, Color.white, UIWidget.Pivot.Center, true, 6);
+        var stallCaption = Caption(revive.transform, "StallCaption", "UI_RideOn", 30, 22f, 0f, Color.white, UIWidget.Pivot.Center, true, 6).FitTo(240, 64);
         Sprite(stallCaption.transform, "Icon", "Play", -120f, 0f, 40, 40, Color.white, 5);
 
         var restart = Button(v, "Restart", "UI_Restart", -142f, -150f, 270, 68, OrangePlate, "Restart", 26);
         var no = Button(v, "NoThanks", "UI_NoThanks", 142f, -150f, 270, 68, GreyPlate, null, 26);
 
         var privacyLayer = Layer(t, "PrivacyLayer", PrivacyDepth);
-        // Top left: free during a countdown (the score slides in there only at "go") and clear of the ride controls.
-        var privacy = Button(privacyLayer, "YinSiBtn", "UI_Privacy", -HalfW + 136f, HalfH - 44f, 240, 64, GreyPlate, "Info", 20);
+        // In the menu's top bar, between the player's card (or a page's back button) and the game's name; over the
+        // pages and the bar, under the menu's overlays.
+        // A caption alone, no icon: the longest languages need all of its width.
+        var privacy = Button(privacyLayer, "YinSiBtn", "UI_Privacy", PrivacyAt.X, PrivacyAt.Y, 234, 64, GreyPlate, null, 20);
 
         var panel = ui.gameObject.AddComponent<FuHuoPanel>();
         panel.View = view;

@@ -10,19 +10,25 @@ namespace Velorun.Scenes.Hud.Results;
 /// </summary>
 public static class RunFlowSprites
 {
+    /// <summary>Version of these sprites' painting; raise it with any change to it (the code's build is in the cache key too).</summary>
+    public const int SpritesVersion = 1;
+
     private const int S = 96;
 
     public static void Ensure()
     {
         var a = UISpriteAtlas.Shared;
         if (a.Contains(NewGameOvermanager.Badges[0])) return;
-        a.Add(NewGameOvermanager.Badges[0], S, S, c => Medal(c, new Color(1f, 0.8f, 0.15f), new Color(0.75f, 0.5f, 0.02f), "1"));
-        a.Add(NewGameOvermanager.Badges[1], S, S, c => Medal(c, new Color(0.86f, 0.88f, 0.92f), new Color(0.5f, 0.54f, 0.6f), "2"));
-        a.Add(NewGameOvermanager.Badges[2], S, S, c => Medal(c, new Color(0.9f, 0.55f, 0.3f), new Color(0.55f, 0.3f, 0.12f), "3"));
-        a.Add(NewGameOvermanager.Badges[3], S, S, c =>
+        a.AddCached("run-flow", typeof(RunFlowSprites), SpritesVersion, () =>
         {
-            c.Circle(48, 48, 40, new Color(0.24f, 0.29f, 0.37f));
-            c.Ring(48, 48, 40, 5, new Color(0.55f, 0.6f, 0.7f));
+            a.Add(NewGameOvermanager.Badges[0], S, S, c => Medal(c, new Color(1f, 0.8f, 0.15f), new Color(0.75f, 0.5f, 0.02f), "1"));
+            a.Add(NewGameOvermanager.Badges[1], S, S, c => Medal(c, new Color(0.86f, 0.88f, 0.92f), new Color(0.5f, 0.54f, 0.6f), "2"));
+            a.Add(NewGameOvermanager.Badges[2], S, S, c => Medal(c, new Color(0.9f, 0.55f, 0.3f), new Color(0.55f, 0.3f, 0.12f), "3"));
+            a.Add(NewGameOvermanager.Badges[3], S, S, c =>
+            {
+                c.Circle(48, 48, 40, new Color(0.24f, 0.29f, 0.37f));
+                c.Ring(48, 48, 40, 5, new Color(0.55f, 0.6f, 0.7f));
+            });
         });
     }
 

@@ -51,13 +51,6 @@ internal static class RunFlowWidgets
     }
 
     /// <summary>A label that may wrap or shrink inside <paramref name="w"/> x <paramref name="h"/>.</summary>
-    public static UILabel Box(UILabel l, int w, int h, UILabel.Overflow overflow)
-    {
-        l.overflow = overflow;
-        l.SetDimensions(w, h);
-        return l;
-    }
-
     public static UISprite Sprite(Transform parent, string name, string sprite, float x, float y, int w, int h, Color color,
         int depth = 1, UISprite.Type type = UISprite.Type.Simple)
     {

@@ -58,6 +58,9 @@ public static class TutorialDevScenes
         MissionManager.FakeLevel = () => level;
         if (EngineObject.FindObjectOfType<MotorManager>(true) == null) MotorManager.CreateCatalogue();
         if (EngineObject.FindObjectOfType<MissionManager>(true) == null) MissionManager.CreateTable();
+        // In the player's language, as the start-up would set it: the saved one, else the system's.
+        TextTable.EnsureLoaded();
+        SaveManager.LoadLanguage();
         new GameObject("HudDevLauncher").AddComponent<HudDevLauncher>().scene = SceneName(shot) + RideSuffix;
     }
 

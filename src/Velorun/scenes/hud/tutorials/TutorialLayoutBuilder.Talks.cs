@@ -29,7 +29,7 @@ public static partial class TutorialLayoutBuilder
         UIFactory.Panel(t, "Plate", 0f, 0f, 820, 380).depth = 0;
         HudLayoutBuilder.Sprite(t, "Accent", "white", 0f, 186f, 792, 5, Orange, 1);
         HudLayoutBuilder.Sprite(t, "Guide", TutorialSprites.Guide, -262f, 10f, 230, 230, Color.white, 2);
-        HudLayoutBuilder.Caption(t, "Title", titleKey, 40, 120f, 122f, Orange, UIWidget.Pivot.Center, true);
+        HudLayoutBuilder.Caption(t, "Title", titleKey, 40, 120f, 122f, Orange, UIWidget.Pivot.Center, true).FitTo(500, 52);
         Wrapped(HudLayoutBuilder.Caption(t, "Text", textKey, 27, 120f, 20f, Text), 480, 130);
         Button(t, "btnContinue", "UI_Continue", 120f, -118f, 320, 72, OkPlate, hud.Btn_ContinueTalk);
         go.SetActive(false);
@@ -42,7 +42,7 @@ public static partial class TutorialLayoutBuilder
         var t = go.transform;
         DimLayer(t);
         UIFactory.Panel(t, "Plate", 0f, 0f, 760, 420).depth = 0;
-        HudLayoutBuilder.Caption(t, "Title", "UI_ChooseSteering", 42, 0f, 162f, Orange, UIWidget.Pivot.Center, true);
+        HudLayoutBuilder.Caption(t, "Title", "UI_ChooseSteering", 42, 0f, 164f, Orange, UIWidget.Pivot.Center, true).FitTo(700, 56);
         hud.btnTutorialGravity = ChoiceCard(t, "btnTutorialGravity", -182f, "Tilt", "UI_TiltToSteer", hud.Btn_TutorialGravity, false);
         hud.btnTutorialButton = ChoiceCard(t, "btnTutorialButton", 182f, "Buttons", "UI_TapToSteer", hud.Btn_TutorialButton, true);
         hud.panelTutorialSwitchMode = Shower(go);
@@ -63,8 +63,8 @@ public static partial class TutorialLayoutBuilder
             HudLayoutBuilder.Sprite(t, "Right", HudSprites.ArrowRight, 46f, 46f, 84, 84, Color.white, 2);
         }
         else HudLayoutBuilder.Sprite(t, "Icon", HudSprites.Tilt, 0f, 46f, 112, 112, Color.white, 2);
-        HudLayoutBuilder.Caption(t, "Name", nameKey, 36, 0f, -40f, Orange, UIWidget.Pivot.Center, true).depth = 3;
-        Wrapped(HudLayoutBuilder.Caption(t, "How", howKey, 24, 0f, -90f, Text), 280, 56).depth = 3;
+        HudLayoutBuilder.Caption(t, "Name", nameKey, 36, 0f, -36f, Orange, UIWidget.Pivot.Center, true).FitTo(290, 46).depth = 3;
+        Wrapped(HudLayoutBuilder.Caption(t, "How", howKey, 24, 0f, -94f, Text), 290, 64).depth = 3;
         return b;
     }
 
@@ -88,7 +88,7 @@ public static partial class TutorialLayoutBuilder
         DimLayer(t);
         UIFactory.Panel(t, "Plate", 0f, -16f, VideoWidth + 60, VideoHeight + 170).depth = 0;
         HudLayoutBuilder.Sprite(t, "Frame", "white", 0f, 0f, VideoWidth + 8, VideoHeight + 8, new Color(0.02f, 0.03f, 0.05f, 1f), 1);
-        HudLayoutBuilder.Caption(t, "Title", "UI_TutOvertakeTitle", 36, 0f, VideoHeight * 0.5f + 36f, Orange, UIWidget.Pivot.Center, true);
+        HudLayoutBuilder.Caption(t, "Title", "UI_TutOvertakeTitle", 36, 0f, VideoHeight * 0.5f + 36f, Orange, UIWidget.Pivot.Center, true).FitTo(VideoWidth, 48);
         // The video manager binds its two buttons itself (with their click sound).
         var replay = HudLayoutBuilder.LocalizedButton(t, "replayBtn", "UI_Replay", -150f, -VideoHeight * 0.5f - 56f, 260, 68, new Color(0.3f, 0.45f, 0.7f, 1f));
         HudLayoutBuilder.Sprite(replay.transform, "Icon", TutorialSprites.Replay, -100f, 0f, 40, 40, Color.white, 3);

@@ -12,6 +12,12 @@ public static partial class TutorialLayoutBuilder
     /// bottom panels sit at the screen centre).</summary>
     public const float SchemeTipY = -292f;
 
+    /// <summary>Room of a tip over a control: two lines of its type, three of smaller type; the width is the control's share of its row.</summary>
+    private const int TipHeight = 64, TipSize = 22, SchemeTipWidth = 420;
+
+    /// <summary>Space between neighbouring controls of a corner cluster.</summary>
+    private const float ControlGap = 8f;
+
     private static void BuildWordTips(InGameHUDManager hud, ControllerGUIManager? gui)
     {
         var tips = gui?.wordTips;
@@ -39,29 +45,32 @@ public static partial class TutorialLayoutBuilder
         gui.goGamepadList.Add(SchemeTip(tips, controls, "GamepadTip", HudSprites.Gamepad, "UI_GamepadToSteer"));
     }
 
-    // A tip over a control, <paramref name="dx"/> units off its centre.
+    // A tip over a control, <paramref name="dx"/> units off its centre; it wraps and shrinks within the control's
+    // share of its row (a steering tip over the pair of arrows), so neighbouring tips never meet and the corner ones
+    // stay on the screen (the tip keeps its size while a tutorial pulses the control, WordTipShow).
     private static void OnControl(List<IWordTip>? tips, GameObject? control, string key, float dx)
     {
         if (control == null) return;
         var w = control.GetComponent<UIWidget>();
-        float y = (w != null ? w.height * 0.5f : 60f) + 24f;
-        var go = UIRoot.AddChild(control.transform, "WordTip", dx, y);
-        tips?.Add(Tip(go, key));
+        float h = w != null ? w.height : 120f, cw = w != null ? w.width : 120f;
+        int width = (int)(cw + 2f * dx + ControlGap - 2f * TipPlateFit.Margin);
+        var go = UIRoot.AddChild(control.transform, "WordTip", dx, h * 0.5f + 6f + TipHeight * 0.5f);
+        tips?.Add(Tip(go, key, width));
     }
 
     private static GameObject SchemeTip(List<IWordTip>? tips, Transform p, string name, string icon, string key)
     {
         var go = UIRoot.AddChild(p, name, 0f, SchemeTipY);
-        var tip = Tip(go, key);
+        var tip = Tip(go, key, SchemeTipWidth);
         HudLayoutBuilder.Sprite(tip.tip!.transform, "Icon", icon, 0f, 44f, 56, 56, new Color(1f, 1f, 1f, 0.9f), 6);
         tips?.Add(tip);
         go.SetActive(false);
         return go;
     }
 
-    private static WordTipShow Tip(GameObject go, string key)
+    private static WordTipShow Tip(GameObject go, string key, int width)
     {
-        var label = HudLayoutBuilder.Caption(go.transform, "Tip", key, 22, 0f, 0f, Color.white, UIWidget.Pivot.Center, true);
+        var label = HudLayoutBuilder.Caption(go.transform, "Tip", key, TipSize, 0f, 0f, Color.white, UIWidget.Pivot.Center, true).FitTo(width, TipHeight);
         label.effectStyle = UILabel.Effect.Outline;
         label.effectColor = new Color(0f, 0f, 0f, 0.85f);
         label.depth = 6;

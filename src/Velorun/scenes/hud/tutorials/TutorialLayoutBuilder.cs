@@ -72,11 +72,11 @@ public static partial class TutorialLayoutBuilder
         var st = steer.transform;
         var gravity = UIRoot.AddChild(st, "panelGravity", 0f, -2f);
         HudLayoutBuilder.Sprite(gravity.transform, "Icon", HudSprites.Tilt, -150f, 0f, 76, 76, Text, 3);
-        HudLayoutBuilder.Caption(gravity.transform, "Text", "UI_TiltToSteer", 28, 30f, 0f, Text);
+        HudLayoutBuilder.Caption(gravity.transform, "Text", "UI_TiltToSteer", 28, 40f, 0f, Text).FitTo(300, 48);
         var buttons = UIRoot.AddChild(st, "panelButton", 0f, -2f);
         HudLayoutBuilder.Sprite(buttons.transform, "Left", HudSprites.ArrowLeft, -196f, 0f, 56, 56, Text, 3);
         HudLayoutBuilder.Sprite(buttons.transform, "Right", HudSprites.ArrowRight, -140f, 0f, 56, 56, Text, 3);
-        HudLayoutBuilder.Caption(buttons.transform, "Text", "UI_TapToSteer", 28, 50f, 0f, Text);
+        HudLayoutBuilder.Caption(buttons.transform, "Text", "UI_TapToSteer", 28, 50f, 0f, Text).FitTo(320, 48);
         buttons.SetActive(false);
         steer.panelGravity = gravity;
         steer.panelButton = buttons;
@@ -101,7 +101,7 @@ public static partial class TutorialLayoutBuilder
         var overtake = UIRoot.AddChild(p, "panelTutorialOvertake", 0f, 40f);
         var ot = overtake.transform;
         UIFactory.Panel(ot, "Plate", 0f, 0f, 640, 300).depth = 0;
-        HudLayoutBuilder.Caption(ot, "Title", "UI_TutOvertakeTitle", 40, 0f, 100f, Orange, UIWidget.Pivot.Center, true);
+        HudLayoutBuilder.Caption(ot, "Title", "UI_TutOvertakeTitle", 40, 0f, 100f, Orange, UIWidget.Pivot.Center, true).FitTo(600, 52);
         Wrapped(HudLayoutBuilder.Caption(ot, "Text", "UI_TutOvertakeText", 26, 0f, 20f, Text), 560, 110);
         hud.btnTutorialOvertakeOK = Button(ot, "btnTutorialOvertakeOK", "UI_GotIt", 0f, -100f, 240, 64, OkPlate, hud.OnTutorialOvertakeOkClicked);
         hud.panelTutorialOvertake = Shower(overtake);
@@ -133,7 +133,7 @@ public static partial class TutorialLayoutBuilder
         float y = secondKey.Length > 0 ? 18f : titled ? h * 0.5f - 40f : 0f;
         var main = HudLayoutBuilder.Caption(t, "Text", key, 30, textX, y, Text, UIWidget.Pivot.Center, true);
         Wrapped(main, textW, secondKey.Length > 0 ? 60 : titled ? 56 : h - 30);
-        if (secondKey.Length > 0) HudLayoutBuilder.Caption(t, "Text2", secondKey, 26, textX, -34f, accent, UIWidget.Pivot.Center, true);
+        if (secondKey.Length > 0) HudLayoutBuilder.Caption(t, "Text2", secondKey, 26, textX, -34f, accent, UIWidget.Pivot.Center, true).FitTo(textW, 36);
         return Shower(go);
     }
 
@@ -166,16 +166,7 @@ public static partial class TutorialLayoutBuilder
     }
 
     /// <summary>Wraps the label at <paramref name="w"/> and keeps its text within <paramref name="h"/> in every language.</summary>
-    internal static UILabel Wrapped(UILabel l, int w, int h)
-    {
-        l.overflow = UILabel.Overflow.Wrap;
-        l.SetDimensions(w, h);
-        var fit = l.gameObject.AddComponent<TextFit>();
-        fit.label = l;
-        fit.baseSize = l.fontSize;
-        fit.maxHeight = h;
-        return l;
-    }
+    internal static UILabel Wrapped(UILabel l, int w, int h) => l.FitTo(w, h);
 
     // --- Perfect badge --------------------------------------------------------------------------------------------
 
@@ -184,7 +175,7 @@ public static partial class TutorialLayoutBuilder
         var go = UIRoot.AddChild(p, "prefectToast", 0f, 60f);
         var t = go.transform;
         HudLayoutBuilder.Sprite(t, "Star", TutorialSprites.Star, 0f, 56f, 112, 112, Gold, 1);
-        var l = HudLayoutBuilder.Caption(t, "Text", "UI_Perfect", 64, 0f, -24f, Color.white, UIWidget.Pivot.Center, true);
+        var l = HudLayoutBuilder.Caption(t, "Text", "UI_Perfect", 64, 0f, -24f, Color.white, UIWidget.Pivot.Center, true).FitTo(900, 84);
         l.effectStyle = UILabel.Effect.Outline;
         l.effectDistance = new Vector2(3f, 3f);
         l.applyGradient = true;

@@ -10,6 +10,9 @@ namespace Velorun.Scenes.Hud.Tutorials;
 /// </summary>
 public static class TutorialSprites
 {
+    /// <summary>Version of these sprites' painting; raise it with any change to it (the code's build is in the cache key too).</summary>
+    public const int SpritesVersion = 1;
+
     public const string Guide = "TutGuide", Pointer = "TutPointer", Replay = "TutReplay", Close = "TutClose", Star = "TutStar";
     public const string Finger = "TutFinger";
 
@@ -21,30 +24,33 @@ public static class TutorialSprites
     {
         var a = UISpriteAtlas.Shared;
         if (a.Contains(Guide)) return;
-        a.Add(Guide, 256, 256, PaintGuide);
-        // A callout's tail: a rounded triangle pointing down.
-        a.Add(Pointer, 64, 48, c => c.Polygon(new float[] { 4, 2, 60, 2, 32, 44 }, W));
-        a.Add(Replay, 128, 128, c =>
+        a.AddCached("tutorials", typeof(TutorialSprites), SpritesVersion, () =>
         {
-            c.FillShape((x, y) => MathF.Max(MathF.Abs(new System.Numerics.Vector2(x - 64, y - 64).Length() - 38) - 7, ArcCut(x, y)), W);
-            c.Polygon(new float[] { 78, 10, 112, 30, 78, 50 }, W);
-        });
-        a.Add(Close, 128, 128, c =>
-        {
-            c.Line(34, 34, 94, 94, 16, W);
-            c.Line(94, 34, 34, 94, 16, W);
-        });
-        a.Add(Star, 128, 128, c =>
-        {
-            c.Glow(64, 64, 62, new Color(1f, 0.85f, 0.3f, 0.5f));
-            c.Star(64, 66, 50, W);
-        });
-        a.Add(Finger, 96, 128, c =>
-        {
-            // A pressing fingertip over a small ring: "press here".
-            c.Ring(48, 104, 18, 5, new Color(1, 1, 1, 0.8f));
-            c.RoundRect(34, 8, 28, 84, 14, W);
-            c.RoundRect(38, 12, 20, 22, 8, new Color(0.85f, 0.85f, 0.85f, 1f));
+            a.Add(Guide, 256, 256, PaintGuide);
+            // A callout's tail: a rounded triangle pointing down.
+            a.Add(Pointer, 64, 48, c => c.Polygon(new float[] { 4, 2, 60, 2, 32, 44 }, W));
+            a.Add(Replay, 128, 128, c =>
+            {
+                c.FillShape((x, y) => MathF.Max(MathF.Abs(new System.Numerics.Vector2(x - 64, y - 64).Length() - 38) - 7, ArcCut(x, y)), W);
+                c.Polygon(new float[] { 78, 10, 112, 30, 78, 50 }, W);
+            });
+            a.Add(Close, 128, 128, c =>
+            {
+                c.Line(34, 34, 94, 94, 16, W);
+                c.Line(94, 34, 34, 94, 16, W);
+            });
+            a.Add(Star, 128, 128, c =>
+            {
+                c.Glow(64, 64, 62, new Color(1f, 0.85f, 0.3f, 0.5f));
+                c.Star(64, 66, 50, W);
+            });
+            a.Add(Finger, 96, 128, c =>
+            {
+                // A pressing fingertip over a small ring: "press here".
+                c.Ring(48, 104, 18, 5, new Color(1, 1, 1, 0.8f));
+                c.RoundRect(34, 8, 28, 84, 14, W);
+                c.RoundRect(38, 12, 20, 22, 8, new Color(0.85f, 0.85f, 0.85f, 1f));
+            });
         });
         a.Apply();
     }
