@@ -79,6 +79,11 @@ public static partial class BenchRunner
         do { Frame(loop, backend, draw); f++; }
         while (!IsReady(s) && f < ReadyLimitFrames);
         if (!IsReady(s)) Log.Error("Bench: scenario " + s.Name + " not ready after " + ReadyLimitFrames + " frames");
+        // A window collects around each load's uploads (the renderer does, as the load's meshes go up). The logic-only
+        // span in a window loads without drawing, so it makes that collection here: peak_rss_mb is then the game's,
+        // not the span's, whose loads would otherwise pile up one on another. Headless nothing is collected, as in a
+        // headless game.
+        if (!draw && !backend.IsHeadless) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static bool IsReady(BenchScenario s) => !SceneManager.IsBusy && (s.IsReady?.Invoke() ?? true);
