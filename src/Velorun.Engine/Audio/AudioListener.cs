@@ -9,7 +9,9 @@ namespace Velorun.Engine.Audio;
 public sealed class AudioListener : Behaviour
 {
     private static readonly List<AudioListener> enabledListeners = new(2);
-    private static float masterVolume = 1f;
+    private static float masterVolume;
+
+    static AudioListener() => StaticState.Register(ResetGlobals);
 
     /// <summary>Master volume 0..1 applied to the whole mix.</summary>
     public static float volume

@@ -30,8 +30,10 @@ public static partial class AudioMixer
     private static readonly float[] block = new float[MaxBlockFrames * Channels];
     private static readonly float[] mono = new float[MaxBlockFrames];
     private static readonly SoftLimiter limiter = new(SampleRate);
-    private static float lastMaster = 1f;
+    private static float lastMaster;
     private static int lastFrames;
+
+    static AudioMixer() => StaticState.Register(Reset);
 
     /// <summary>The mixed frames waiting for the device, newest last.</summary>
     public static AudioRingBuffer Output { get; } = new(OutputCapacityFrames, Channels);

@@ -94,13 +94,19 @@ public static class BackgroundJobs
     }
 
     private static readonly BlockingCollection<IJob> queue = new(new ConcurrentQueue<IJob>());
+
+    [SurvivesReset("the process's one worker thread: it keeps running and takes the jobs of every later start")]
     private static Thread? worker;
+
+    static BackgroundJobs() => StaticState.Register(Reset);
 
     /// <summary>
     /// When false every job runs on the main thread at its first use (tests that want each step in one thread).
     /// Jobs already queued stay with the worker.
     /// </summary>
-    public static bool Enabled { get; set; } = true;
+    public static bool Enabled { get; set; }
+
+    private static void Reset() => Enabled = true;
 
     // One worker, first made first: the start-up's generation stays off the main thread, and what one job holds
     // while it works is never held by several at the same moment.

@@ -24,6 +24,10 @@ public static class GeneratedCache
     /// <summary>The cache folder, or null when nothing is cached. Set once at start-up.</summary>
     public static string? Folder { get; set; }
 
+    static GeneratedCache() => StaticState.Register(Reset);
+
+    private static void Reset() => Folder = null;
+
     /// <summary>
     /// The key of an item: its generator (type and version), the inputs that change its output, and the build of the
     /// generator's assembly, so that any change to the code that paints or synthesises it makes the item again.

@@ -12,18 +12,23 @@ public enum LogLevel { Info, Warning, Error }
 /// </summary>
 public static class Log
 {
+    [SurvivesReset("the host's: the program's start opens the file")]
     private static StreamWriter? file;
     private static readonly object gate = new();
     private static readonly ConcurrentQueue<(LogLevel, string)> queued = new();
 
     /// <summary>Raised for every line, on the calling thread.</summary>
+    [field: SurvivesReset("the host's: whoever listens (the program, a test) stops listening again")]
     public static event Action<LogLevel, string>? Message;
 
     /// <summary>When false nothing is written to the console (tests keep the console quiet).</summary>
+    [field: SurvivesReset("the host's: the program and a test's harness choose it")]
     public static bool ToConsole { get; set; } = true;
 
     public static int ErrorCount { get; private set; }
     public static int WarningCount { get; private set; }
+
+    static Log() => StaticState.Register(ResetCounts);
 
     /// <summary>Opens the log file; called once at start-up after the data folder is known.</summary>
     public static void OpenFile(string path)
@@ -84,7 +89,7 @@ public static class Log
         while (queued.TryDequeue(out var line)) Write(line.Item1, line.Item2);
     }
 
-    internal static void ResetCounts()
+    private static void ResetCounts()
     {
         ErrorCount = 0;
         WarningCount = 0;

@@ -10,15 +10,19 @@ public enum SystemLanguage
 /// <summary>Application-wide facts and requests: quitting, focus, the data folder and the system language.</summary>
 public static class Application
 {
+    private static readonly string defaultDataPath = Path.Combine(Path.GetTempPath(), "velorun");
+
+    static Application() => StaticState.Register(Reset);
+
     /// <summary>Asks the loop to end after this frame; the quit path saves.</summary>
     public static void Quit() => QuitRequested = true;
 
     public static bool QuitRequested { get; internal set; }
 
-    public static bool isFocused { get; internal set; } = true;
+    public static bool isFocused { get; internal set; }
 
     /// <summary>True when running on the null backend.</summary>
-    public static bool isHeadless { get; internal set; } = true;
+    public static bool isHeadless { get; internal set; }
 
     /// <summary>
     /// True while nothing the frame makes is seen or heard (a headless run that no one watches): the UI lays out its
@@ -29,13 +33,24 @@ public static class Application
     public static bool presentationSkipped { get; set; }
 
     /// <summary>The folder for saves, logs and screenshots.</summary>
-    public static string persistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "velorun");
+    public static string persistentDataPath { get; set; } = defaultDataPath;
 
     /// <summary>Frames per second the window loop aims at (the logic tick stays 60 Hz).</summary>
-    public static int targetFrameRate { get; set; } = 60;
+    public static int targetFrameRate { get; set; }
 
     /// <summary>The system language from LANGUAGE / LC_ALL / LC_MESSAGES / LANG; a test or --lang may override it.</summary>
-    public static SystemLanguage systemLanguage { get; set; } = DetectLanguage();
+    public static SystemLanguage systemLanguage { get; set; }
+
+    private static void Reset()
+    {
+        QuitRequested = false;
+        isFocused = true;
+        isHeadless = true;
+        presentationSkipped = false;
+        persistentDataPath = defaultDataPath;
+        targetFrameRate = 60;
+        systemLanguage = DetectLanguage();
+    }
 
     public static SystemLanguage DetectLanguage()
     {
@@ -73,13 +88,23 @@ public static class Application
 /// <summary>The window's size in pixels as of this frame.</summary>
 public static class Screen
 {
-    public static int width { get; internal set; } = 1280;
-    public static int height { get; internal set; } = 720;
+    static Screen() => StaticState.Register(Reset);
+
+    public static int width { get; internal set; }
+    public static int height { get; internal set; }
 
     /// <summary>Height in pixels of the display the window opened on (a desktop window is smaller than its display;
     /// 720 headless).</summary>
-    public static int displayHeight { get; internal set; } = 720;
+    public static int displayHeight { get; internal set; }
 
     /// <summary>Asked for by the settings; the window toggles it.</summary>
     public static bool fullScreen { get; internal set; }
+
+    private static void Reset()
+    {
+        width = 1280;
+        height = 720;
+        displayHeight = 720;
+        fullScreen = false;
+    }
 }

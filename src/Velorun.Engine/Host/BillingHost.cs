@@ -16,6 +16,8 @@ public static class BillingHost
     /// </summary>
     public static bool Available { get; set; }
 
+    static BillingHost() => StaticState.Register(Reset);
+
     /// <summary>Every identifier list queried, in order (tests).</summary>
     public static List<string[]> Queries { get; } = new();
 
@@ -26,7 +28,7 @@ public static class BillingHost
 
     public static void Consume(string productId) => Consumed.Add(productId);
 
-    public static void Reset()
+    private static void Reset()
     {
         Queries.Clear();
         Consumed.Clear();

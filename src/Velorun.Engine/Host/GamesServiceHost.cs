@@ -14,6 +14,8 @@ public static class GamesServiceHost
     private static readonly Queue<Action> answers = new();
     private static readonly Dictionary<string, (byte[] data, string description)> snapshots = new(StringComparer.Ordinal);
 
+    static GamesServiceHost() => StaticState.Register(Reset);
+
     /// <summary>True while a player is signed in; false on a desktop unless a test signs one in.</summary>
     public static bool IsSignedIn { get; private set; }
 
@@ -209,7 +211,7 @@ public static class GamesServiceHost
         }
     }
 
-    public static void Reset()
+    private static void Reset()
     {
         answers.Clear();
         snapshots.Clear();

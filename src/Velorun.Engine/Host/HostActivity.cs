@@ -21,19 +21,21 @@ public static class HostActivity
     private static readonly List<(string target, string message, double due)> delayed = new();
     private static int pendingVideos, videoRequests;
 
+    static HostActivity() => StaticState.Register(Reset);
+
     /// <summary>The number of the latest video request (from 1; 0 before the first).</summary>
     public static int LastVideoRequest { get; private set; }
 
     /// <summary>What the stand-in answers to a video when no presenter is registered (tests set it).</summary>
-    public static HostVideoPolicy VideoPolicy { get; set; } = HostVideoPolicy.Success;
+    public static HostVideoPolicy VideoPolicy { get; set; }
 
     /// <summary>Real seconds before the stand-in answers a video.</summary>
-    public static float VideoSeconds { get; set; } = 3f;
+    public static float VideoSeconds { get; set; }
 
     /// <summary>Shows a video and calls back with true (watched) or false (skipped); set by the game's overlay.</summary>
     public static Action<Action<bool>>? VideoPresenter { get; set; }
 
-    /// <summary>Every method called, in order (tests read it; cleared by <see cref="Reset"/>).</summary>
+    /// <summary>Every method called, in order (tests read it).</summary>
     public static List<string> CallLog { get; } = new();
 
     /// <summary>Raised for every accepted host call (the game may show a short toast for ads it does not have).</summary>
@@ -109,7 +111,7 @@ public static class HostActivity
         }
     }
 
-    public static void Reset()
+    private static void Reset()
     {
         receivers.Clear();
         inbox.Clear();

@@ -9,6 +9,5 @@ public static class NetworkHost
     /// <summary>True when the platform reports a reachable network (false in this build unless a test sets it).</summary>
     public static bool IsReachable { get; set; }
 
-    /// <summary>Back to unreachable (tests).</summary>
-    public static void Reset() => IsReachable = false;
+    static NetworkHost() => StaticState.Register(() => IsReachable = false);
 }

@@ -14,6 +14,8 @@ public static class NotificationHost
     /// <summary>The identifier the plugin answers for a notification it did not schedule.</summary>
     public const int NoIdentifier = -1;
 
+    static NotificationHost() => StaticState.Register(Reset);
+
     /// <summary>Every schedule request, in order (tests).</summary>
     public static List<NotificationRequest> Scheduled { get; } = new();
 
@@ -48,8 +50,7 @@ public static class NotificationHost
         Calls.Add("cancel all");
     }
 
-    /// <summary>Forgets every recorded call (tests).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         Scheduled.Clear();
         Cancelled.Clear();

@@ -13,6 +13,8 @@ public static class Input
     private static bool touchActive;
     private static Vector2 lastMouse;
 
+    static Input() => StaticState.Register(Reset);
+
     /// <summary>The state the backend or a test writes; copied in at the start of each frame.</summary>
     public static InputState Raw { get; } = new();
 
@@ -24,13 +26,13 @@ public static class Input
 
     /// <summary>The device tilt: x is left-right (-1..1). A desktop has no sensor, so the left and right arrows ramp x
     /// and a gamepad's left stick sets it; tests may set it through <see cref="SetAcceleration"/>.</summary>
-    public static Vector3 acceleration { get; private set; } = new(0, 0, -1);
+    public static Vector3 acceleration { get; private set; }
 
     private static float? forcedTiltX;
 
     /// <summary>Screen size in pixels, set by the loop each frame.</summary>
-    public static int ScreenWidth { get; internal set; } = 1280;
-    public static int ScreenHeight { get; internal set; } = 720;
+    public static int ScreenWidth { get; internal set; }
+    public static int ScreenHeight { get; internal set; }
 
     public static bool GetKey(KeyCode k) => current.Keys[(int)k];
     public static bool GetKeyDown(KeyCode k) => current.Keys[(int)k] && !previous.Keys[(int)k];
@@ -116,11 +118,15 @@ public static class Input
         acceleration = new Vector3(x, 0f, -MathF.Sqrt(MathF.Max(0f, 1f - x * x)));
     }
 
-    internal static void Reset()
+    private static void Reset()
     {
         current.Clear(); previous.Clear(); Raw.Clear();
+        touch = default;
         touchActive = false;
+        lastMouse = default;
         acceleration = new Vector3(0, 0, -1);
         forcedTiltX = null;
+        ScreenWidth = 1280;
+        ScreenHeight = 720;
     }
 }

@@ -9,7 +9,7 @@ public static class Rand
 {
     private static uint s0, s1, s2, s3;
 
-    static Rand() => Seed(12345);
+    static Rand() => StaticState.Register(() => Seed(12345));
 
     /// <summary>Re-seeds the source; the command line's --seed calls this at start-up.</summary>
     public static void Seed(int seed)

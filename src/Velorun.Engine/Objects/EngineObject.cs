@@ -6,6 +6,7 @@ namespace Velorun.Engine;
 /// </summary>
 public abstract class EngineObject
 {
+    [SurvivesReset("identities stay unique for the process: callback order breaks ties by them")]
     private static int nextId;
 
     /// <summary>A unique, increasing identifier; creation order breaks ties in callback order.</summary>

@@ -4,7 +4,10 @@ public static partial class World
 {
     private static readonly List<GameObject> walkRoots = new(64);
 
-    /// <summary>Roots of every loaded scene in load order, then the persistent roots. The list is reused.</summary>
+    /// <summary>
+    /// Roots of every loaded scene in load order, then the persistent roots. The list is reused: a caller empties it
+    /// when done, so it keeps no scene alive after the scene is left.
+    /// </summary>
     internal static List<GameObject> AllRoots()
     {
         walkRoots.Clear();
@@ -17,18 +20,17 @@ public static partial class World
     internal static T? FindObjectOfType<T>(bool includeInactive) where T : Component
     {
         var roots = AllRoots();
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var r = roots[i].GetComponentInChildren<T>(includeInactive);
-            if (r != null) return r;
-        }
-        return null;
+        T? found = null;
+        for (int i = 0; i < roots.Count && found == null; i++) found = roots[i].GetComponentInChildren<T>(includeInactive);
+        roots.Clear();
+        return found;
     }
 
     internal static T[] FindObjectsOfType<T>(bool includeInactive) where T : Component
     {
         var list = new List<T>();
         var roots = AllRoots().ToArray();
+        walkRoots.Clear();
         for (int i = 0; i < roots.Length; i++) roots[i].GetComponentsInChildren(list, includeInactive);
         return list.ToArray();
     }
@@ -36,29 +38,26 @@ public static partial class World
     internal static GameObject? FindByName(string name)
     {
         var roots = AllRoots();
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var r = FindIn(roots[i], name, null);
-            if (r != null) return r;
-        }
-        return null;
+        GameObject? found = null;
+        for (int i = 0; i < roots.Count && found == null; i++) found = FindIn(roots[i], name, null);
+        roots.Clear();
+        return found;
     }
 
     internal static GameObject? FindByTag(string tag)
     {
         var roots = AllRoots();
-        for (int i = 0; i < roots.Count; i++)
-        {
-            var r = FindIn(roots[i], null, tag);
-            if (r != null) return r;
-        }
-        return null;
+        GameObject? found = null;
+        for (int i = 0; i < roots.Count && found == null; i++) found = FindIn(roots[i], null, tag);
+        roots.Clear();
+        return found;
     }
 
     internal static GameObject[] FindAllByTag(string tag)
     {
         var list = new List<GameObject>();
         var roots = AllRoots().ToArray();
+        walkRoots.Clear();
         for (int i = 0; i < roots.Length; i++) CollectTag(roots[i], tag, list);
         return list.ToArray();
     }
@@ -90,6 +89,7 @@ public static partial class World
         int n = 0;
         var roots = AllRoots();
         for (int i = 0; i < roots.Count; i++) n += CountTree(roots[i]);
+        roots.Clear();
         return n;
     }
 

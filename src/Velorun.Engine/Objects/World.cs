@@ -17,6 +17,8 @@ public static partial class World
 
     internal static readonly RoutineScheduler Routines = new();
 
+    static World() => StaticState.Register(Reset);
+
     /// <summary>Number of live behaviours registered for callbacks (soak tests watch it).</summary>
     public static int RegisteredBehaviourCount => appListeners.Count;
 
@@ -189,18 +191,20 @@ public static partial class World
         }
     }
 
-    /// <summary>Destroys everything and clears all registries (tests and shutdown).</summary>
-    public static void Reset()
+    /// <summary>Destroys every object of every scene and every persistent one at once (the first step of a reset).</summary>
+    internal static void DestroyAll()
     {
         SceneManager.DestroyAll();
         for (int i = persistentRoots.Count - 1; i >= 0; i--) DestroyNow(persistentRoots[i]);
+    }
+
+    private static void Reset()
+    {
         persistentRoots.Clear();
         updates.Clear(); fixedUpdates.Clear(); lateUpdates.Clear();
         startQueue.Clear(); pendingAwakes.Clear(); destroyQueue.Clear(); delayedDestroys.Clear();
         appListeners.Clear();
         deferDepth = 0;
         Routines.Clear();
-        Physics.Clear();
-        SceneManager.Reset();
     }
 }

@@ -14,25 +14,29 @@ public static class Physics
     private static readonly List<(Collider a, Collider b, bool enter)> events = new(16);
     private static readonly List<Behaviour> listenerScratch = new(8);
 
-    public static Vector3 gravity { get; set; } = new(0, -9.81f, 0);
+    public static Vector3 gravity { get; set; }
 
     /// <summary>Height of the ground plane that bodies rest on.</summary>
     public static float groundHeight { get; set; }
 
     public static int ColliderCount => colliders.Count;
 
+    static Physics() => StaticState.Register(Reset);
+
     internal static void Add(Collider c) => colliders.Add(c);
     internal static void Remove(Collider c) => colliders.Remove(c);
     internal static void AddBody(Rigidbody b) => bodies.Add(b);
     internal static void RemoveBody(Rigidbody b) => bodies.Remove(b);
 
-    internal static void Clear()
+    private static void Reset()
     {
         colliders.Clear();
         bodies.Clear();
         contacts.Clear();
         nextContacts.Clear();
         events.Clear();
+        gravity = new Vector3(0, -9.81f, 0);
+        groundHeight = 0f;
     }
 
     internal static void Step(float dt)

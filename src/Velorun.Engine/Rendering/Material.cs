@@ -12,6 +12,7 @@ namespace Velorun.Engine.Rendering;
 /// </summary>
 public sealed class Material
 {
+    [SurvivesReset("identities stay unique for the process: the renderer skips rebinding the material it bound last by its identity")]
     private static int nextId;
     private Dictionary<string, Color>? colors;
     private Dictionary<string, float>? floats;

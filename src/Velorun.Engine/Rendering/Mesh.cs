@@ -11,6 +11,7 @@ namespace Velorun.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    [SurvivesReset("identities stay unique for the process: the backend keys its uploads by them, and cached meshes outlive a reset")]
     private static int nextId;
     private Vector3[] vertices = Array.Empty<Vector3>();
     private Vector3[] normals = Array.Empty<Vector3>();

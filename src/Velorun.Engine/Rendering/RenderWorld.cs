@@ -25,17 +25,20 @@ public static class RenderWorld
     public static IDrawObserver? Observer { get; set; }
 
     /// <summary>Bumped whenever a camera joins, leaves or changes its depth, so the backend re-sorts only then.</summary>
+    [field: SurvivesReset("bumped, never put back: the backend compares it with the version it last sorted at")]
     public static int CameraOrderVersion { get; internal set; }
 
-    /// <summary>Forgets every drawable and the per-frame requests (tests; objects unlist themselves when destroyed).</summary>
-    public static void Reset()
+    static RenderWorld() => StaticState.Register(Reset);
+
+    // Destroyed objects unlist themselves; this also forgets any a reset left listed.
+    private static void Reset()
     {
         Renderers.Clear();
         Cameras.Clear();
         Lights.Clear();
         ParticleSystems.Clear();
         Texts.Clear();
+        Observer = null;
         CameraOrderVersion++;
-        ScreenOverlay.Clear();
     }
 }

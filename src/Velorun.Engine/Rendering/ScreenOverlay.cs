@@ -8,7 +8,9 @@ namespace Velorun.Engine.Rendering;
 public static class ScreenOverlay
 {
     private static ScreenOverlayRequest[] requests = new ScreenOverlayRequest[8];
-    private static int frame = -1;
+    private static int frame;
+
+    static ScreenOverlay() => StaticState.Register(Clear);
 
     /// <summary>The frame the requests belong to (<see cref="Time.frameCount"/>).</summary>
     public static int Frame => frame;
@@ -33,8 +35,9 @@ public static class ScreenOverlay
     /// <summary>True when the requests are for the frame being drawn now.</summary>
     public static bool IsCurrent => frame == Time.frameCount && Count > 0;
 
-    internal static void Clear()
+    private static void Clear()
     {
+        Array.Clear(requests);
         Count = 0;
         frame = -1;
     }

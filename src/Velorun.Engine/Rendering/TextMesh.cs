@@ -21,6 +21,8 @@ public sealed class TextMesh : Behaviour, IRenderListItem
     /// </summary>
     public static TextRasterizer? Rasterizer { get; set; }
 
+    static TextMesh() => StaticState.Register(() => Rasterizer = null);
+
     public string text
     {
         get => content;

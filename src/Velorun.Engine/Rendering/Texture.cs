@@ -6,6 +6,7 @@ public enum TextureWrapMode { Clamp, Repeat }
 /// <summary>Base of every image the backend can draw. The backend owns the GPU copy and re-uploads when <see cref="Version"/> changes.</summary>
 public abstract class Texture
 {
+    [SurvivesReset("identities stay unique for the process: the backend keys its uploads by them, and the shared atlas and the font pages outlive a reset")]
     private static int nextId;
 
     protected Texture(string name, int width, int height)

@@ -15,6 +15,8 @@ public static class UploadQueue
     private static readonly List<Texture2D> textures = new();
     private static volatile bool enabled;
 
+    static UploadQueue() => StaticState.Register(() => { enabled = false; Clear(); });
+
     /// <summary>Set by a backend that uploads; while false nothing is listed.</summary>
     public static bool Enabled
     {

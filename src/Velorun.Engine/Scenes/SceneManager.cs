@@ -27,6 +27,8 @@ public static class SceneManager
     private static Scene? building;
     private static Scene? fallback;
 
+    static SceneManager() => StaticState.Register(Reset);
+
     /// <summary>Frames an asynchronous load takes at the least, so a loading screen can show its progress.</summary>
     public const int MinAsyncFrames = 3;
 
@@ -219,7 +221,7 @@ public static class SceneManager
         for (int i = loaded.Count - 1; i >= 0; i--) loaded[i].DestroyAllRoots();
     }
 
-    internal static void Reset()
+    private static void Reset()
     {
         loaded.Clear();
         pending.Clear();

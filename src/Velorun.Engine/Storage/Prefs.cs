@@ -6,6 +6,7 @@ namespace Velorun.Engine;
 /// </summary>
 public static class Prefs
 {
+    [SurvivesReset("the store stands for the disk: a restart reads the same saves; a test's harness opens a fresh one")]
     private static PrefsStore store = new(null);
 
     /// <summary>The store in use; start-up opens the file in the data folder, tests use an in-memory one.</summary>
@@ -32,6 +33,7 @@ public static class Prefs
     /// Raised at the start of every <see cref="Save"/>, before the dirty check: owners of values that change every
     /// frame keep them in memory and put them into the store here, so the hot path never formats a number.
     /// </summary>
+    [field: SurvivesReset("static owners join once, from their static constructors")]
     public static event Action? BeforeSave;
 
     /// <summary>Writes the store to disk if anything changed; false when the disk refused (logged).</summary>

@@ -23,6 +23,8 @@ public sealed class EngineLoop
     /// <summary>Called after each physics step's FixedUpdate, before trigger contacts.</summary>
     public static readonly List<Action> FixedSystems = new();
 
+    static EngineLoop() => StaticState.Register(Reset);
+
     public EngineLoop(IBackend backend)
     {
         this.backend = backend;
@@ -31,6 +33,7 @@ public sealed class EngineLoop
         Current = this;
     }
 
+    [field: SurvivesReset("the host's: the next loop the program or a test's harness makes takes its place")]
     public static EngineLoop? Current { get; private set; }
 
     public IBackend Backend => backend;
@@ -142,26 +145,11 @@ public sealed class EngineLoop
         Prefs.Save();
     }
 
-    /// <summary>Clears the engine's global state (tests).</summary>
-    public static void ResetAll()
+    // What a fresh start builds installs its systems again.
+    private static void Reset()
     {
-        World.Reset();
-        Time.Reset();
-        Input.Reset();
         FrameStartSystems.Clear();
         LateSystems.Clear();
         FixedSystems.Clear();
-        Host.HostActivity.Reset();
-        Host.GamesServiceHost.Reset();
-        UI.UIToggle.ResetRegistry();
-        UI.UICamera.ResetState();
-        UI.DragEventHub.Reset();
-        Rendering.RenderSettings.Reset();
-        Rendering.TextMesh.Rasterizer = null;
-        Rendering.UploadQueue.Clear();
-        Application.QuitRequested = false;
-        Application.isFocused = true;
-        Application.presentationSkipped = false;
-        Log.ResetCounts();
     }
 }

@@ -9,7 +9,9 @@ public static class Time
     /// <summary>Real seconds per frame tick.</summary>
     public const float FrameTick = 1f / 60f;
 
-    private static float scale = 1f;
+    private static float scale;
+
+    static Time() => StaticState.Register(Reset);
 
     /// <summary>Game seconds since the last frame (the fixed step inside FixedUpdate).</summary>
     public static float deltaTime => InFixedStep ? fixedDeltaTime : frameDeltaTime;
@@ -20,7 +22,7 @@ public static class Time
     public static float unscaledDeltaTime { get; private set; }
 
     /// <summary>Game seconds per physics step.</summary>
-    public static float fixedDeltaTime { get; set; } = 0.02f;
+    public static float fixedDeltaTime { get; set; }
 
     /// <summary>Scale of game time against real time; pause sets 0.0000001, and below 0.1 counts as paused.</summary>
     public static float timeScale
@@ -68,7 +70,7 @@ public static class Time
         return true;
     }
 
-    internal static void Reset()
+    private static void Reset()
     {
         scale = 1f;
         frameDeltaTime = 0f;

@@ -28,6 +28,8 @@ public static class DragEventHub
     /// <summary>Drag samples raised since start-up (tests and diagnostics).</summary>
     public static int dragCount { get; private set; }
 
+    static DragEventHub() => StaticState.Register(Reset);
+
     private static void Down(Vector2 p)
     {
         isDown = true;
@@ -63,12 +65,12 @@ public static class DragEventHub
         catch (Exception e) { Log.Error("Drag end handler failed: " + e); }
     }
 
-    /// <summary>Forgets subscribers and state (a fresh world).</summary>
-    public static void Reset()
+    private static void Reset()
     {
         onDrag = null;
         onDragEnd = null;
         isDown = false;
+        lastPosition = default;
         startedOverUI = false;
         dragCount = 0;
     }

@@ -22,6 +22,8 @@ public static class Localization
     private static string current = "English";
     private static int currentColumn;
 
+    static Localization() => StaticState.Register(() => { Clear(); onLocalize = null; labels.Clear(); });
+
     /// <summary>Raised after the language changes or a table loads (after the localized labels refreshed their text).</summary>
     public static event Action? onLocalize;
 

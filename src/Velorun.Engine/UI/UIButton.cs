@@ -20,6 +20,8 @@ public class UIButton : Behaviour, IUIEventReceiver, IUIAnimated
     /// <summary>The button being clicked while its click handlers run.</summary>
     public static UIButton? current { get; private set; }
 
+    static UIButton() => StaticState.Register(() => current = null);
+
     /// <summary>Handlers run on click.</summary>
     public readonly List<Action> onClick = new();
 

@@ -9,7 +9,7 @@ public static partial class UICamera
 
     /// <summary>When true the arrows move a highlight between buttons and Enter or Space clicks it. A screen that uses
     /// the arrows for something else (the ride steers with them) switches it off while it shows.</summary>
-    public static bool keyboardNavigation = true;
+    public static bool keyboardNavigation;
 
     /// <summary>Called when Escape is pressed (after an open popup list is closed); the screen on show sets it.</summary>
     public static Action? onBack;
@@ -27,6 +27,7 @@ public static partial class UICamera
         onBack = null;
         navigationOrder = null;
         keyboardNavigation = true;
+        highlightColor = new Color(1f, 0.702f, 0f, 1f);
     }
 
     private static void ClearKeyboardHighlight()
@@ -144,7 +145,7 @@ public static partial class UICamera
     }
 
     /// <summary>Colour of the keyboard highlight frame (the accent orange).</summary>
-    public static Color highlightColor = new(1f, 0.702f, 0f, 1f);
+    public static Color highlightColor;
 
     // The highlight is a frame drawn over everything around the highlighted button's widget.
     internal static void DrawHighlight(UIGeometry g)

@@ -14,11 +14,13 @@ public static partial class UICamera
     private static Vector2 pressStart;
     private static bool dragStarted, clickable;
 
+    static UICamera() => StaticState.Register(ResetState);
+
     /// <summary>Pointer travel (UI units) after which a press becomes a drag.</summary>
-    public static float dragThreshold = 4f;
+    public static float dragThreshold;
 
     /// <summary>Pointer travel (UI units) after which a press no longer clicks; 10 is about a fingertip's wobble.</summary>
-    public static float clickThreshold = 10f;
+    public static float clickThreshold;
 
     /// <summary>Last pointer position in UI units: origin at the screen centre, y up (set before events are sent).</summary>
     public static Vector2 lastTouchPosition { get; private set; }
@@ -82,11 +84,16 @@ public static partial class UICamera
         return best?.gameObject;
     }
 
-    internal static void ResetState()
+    private static void ResetState()
     {
         pressed = hovered = null;
+        pressStart = default;
         dragStarted = false;
         clickable = false;
+        dragThreshold = 4f;
+        clickThreshold = 10f;
+        lastTouchPosition = default;
+        lastScreenPosition = default;
         currentTarget = null;
         ResetKeyboard();
     }

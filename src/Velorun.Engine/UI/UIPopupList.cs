@@ -16,6 +16,8 @@ public sealed class UIPopupList : Behaviour, IUIEventReceiver
     /// <summary>The popup list whose change handlers are running.</summary>
     public static UIPopupList? current { get; private set; }
 
+    static UIPopupList() => StaticState.Register(() => open = current = null);
+
     /// <summary>True while some popup list shows its items.</summary>
     public static bool isOpen => open != null && open.listObject != null;
 

@@ -17,6 +17,8 @@ public class UIProgressBar : Behaviour
     /// <summary>The bar whose change handlers are running.</summary>
     public static UIProgressBar? current { get; private set; }
 
+    static UIProgressBar() => StaticState.Register(() => current = null);
+
     /// <summary>The part that shows the value.</summary>
     public UIWidget? foregroundWidget;
 

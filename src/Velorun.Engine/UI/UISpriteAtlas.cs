@@ -21,6 +21,7 @@ public sealed partial class UISpriteAtlas
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private int shelfX = Padding, shelfY = Padding, shelfH;
     private bool dirty;
+    [SurvivesReset("painted from code that does not change while the process runs: painting it again gives the same pixels")]
     private static UISpriteAtlas? shared;
 
     public Texture2D texture { get; }

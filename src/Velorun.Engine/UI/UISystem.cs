@@ -31,17 +31,22 @@ internal static partial class UISystem
     /// <summary>Widgets drawn in the last frame.</summary>
     internal static int LastWidgetCount { get; private set; }
 
-    /// <summary>Hooks the UI into the loop once; a loop reset (a new test world) also clears what the UI held.</summary>
-    internal static void EnsureRegistered()
+    static UISystem() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
-        if (EngineLoop.LateSystems.Contains(tick)) return;
         animated.Clear();
         panels.Clear();
         colliders.Clear();
-        UIRoot.list.Clear();
-        UICamera.ResetState();
-        DragEventHub.Reset();
-        EngineLoop.LateSystems.Add(tick);
+        drawCounter = 0;
+        LastFrameMilliseconds = 0;
+        LastWidgetCount = 0;
+    }
+
+    /// <summary>Hooks the UI into the loop once (again after a reset, which clears the loop's systems).</summary>
+    internal static void EnsureRegistered()
+    {
+        if (!EngineLoop.LateSystems.Contains(tick)) EngineLoop.LateSystems.Add(tick);
     }
 
     internal static void AddAnimated(IUIAnimated a)

@@ -13,6 +13,8 @@ public sealed class UIToggle : Behaviour, IUIEventReceiver
     /// <summary>The toggle whose change handlers are running.</summary>
     public static UIToggle? current { get; private set; }
 
+    static UIToggle() => StaticState.Register(ResetRegistry);
+
     /// <summary>Radio group; 0 = none.</summary>
     public int group;
 
@@ -31,7 +33,7 @@ public sealed class UIToggle : Behaviour, IUIEventReceiver
     }
 
     /// <summary>Forgets every toggle (the world was reset).</summary>
-    internal static void ResetRegistry()
+    private static void ResetRegistry()
     {
         all.Clear();
         current = null;

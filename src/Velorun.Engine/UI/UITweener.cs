@@ -21,6 +21,8 @@ public abstract class UITweener : Behaviour, IUIAnimated
     /// <summary>The tween whose completion handlers are running.</summary>
     public static UITweener? current { get; private set; }
 
+    static UITweener() => StaticState.Register(() => current = null);
+
     public Method method = Method.Linear;
     public Style style = Style.Once;
 

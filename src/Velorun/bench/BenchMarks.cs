@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velorun.Engine;
 
 namespace Velorun.Bench;
 
@@ -11,6 +12,8 @@ public static class BenchMarks
 {
     private static long firstFrameStamp, interactiveStamp;
     private static double designedWaitSeconds;
+
+    static BenchMarks() => StaticState.Register(() => { firstFrameStamp = interactiveStamp = 0; designedWaitSeconds = 0; });
 
     /// <summary>True once the first interactive frame was marked.</summary>
     public static bool IsInteractive => interactiveStamp != 0;

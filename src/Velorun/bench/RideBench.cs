@@ -26,6 +26,16 @@ public static class RideBench
     public static int Continues { get; private set; }
     public static int Restarts { get; private set; }
 
+    static RideBench() => StaticState.Register(Forget);
+
+    private static void Forget()
+    {
+        run = null;
+        traffic = null;
+        hud = null;
+        Continues = Restarts = 0;
+    }
+
     /// <summary>The scene the scenario loads: the weather's development name of the city at noon, with rain.</summary>
     public static string SceneName => WeatherDevScenes.Name(Location.City, TimeOfDay.Noon, Rain);
 

@@ -26,6 +26,8 @@ public static class StandInCrowd
     private static int segmentEnd, steer;
     private static bool braking;
 
+    static StandInCrowd() => StaticState.Register(() => { segmentEnd = steer = 0; braking = false; });
+
     /// <summary>The weaving input: steer left, right or straight for a third of a second to a second and a half, braking one move in ten.</summary>
     public static readonly InputScript Input = Weave;
 

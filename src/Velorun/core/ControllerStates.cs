@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>The control settings of the ride; saved and loaded as one group.</summary>
@@ -25,7 +27,7 @@ public static class ControllerStates
     /// <summary>Largest calibration offset either way: half of a full sideways tilt.</summary>
     public const float MaxCalibrationOffset = 0.5f;
 
-    static ControllerStates() => SetInitialValues();
+    static ControllerStates() => StaticState.Register(SetInitialValues);
 
     internal static void SetInitialValues()
     {

@@ -21,6 +21,8 @@ public static class CoreServices
     private static Func<string> getLanguage = StandInGetLanguage;
     private static Action<string> setLanguage = StandInSetLanguage;
 
+    static CoreServices() => StaticState.Register(ResetToStandIns);
+
     /// <summary>The bike catalogue; null until it starts. Registering applies a saved selection read before it existed.</summary>
     public static IBikeCatalogueStore? Bikes
     {
@@ -90,8 +92,7 @@ public static class CoreServices
         standInLanguage = null;
     }
 
-    /// <summary>Puts every seam back to its stand-in (tests start each application run fresh).</summary>
-    public static void ResetToStandIns()
+    private static void ResetToStandIns()
     {
         bikes = null;
         Missions = null;

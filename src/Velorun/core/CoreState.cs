@@ -1,30 +1,12 @@
 namespace Velorun;
 
-/// <summary>Puts the whole core state back to a fresh application run (tests; the holders otherwise live for the process).</summary>
+/// <summary>A fresh profile inside a running game: the saved state holders back to a new player's values.</summary>
 internal static class CoreState
 {
-    internal static void ResetAll()
-    {
-        ResetHolders();
-        CoreServices.ResetToStandIns();
-        Utility.hasFadeOutMusic = false;
-        TPIAPManager.Reset();
-        SceneSingleton<PopupIAPManager>.ClearCache();
-        TPVideoManager.Reset();
-        Velorun.Engine.Host.BillingHost.Reset();
-        FakeAdsManager.ResetStatics();
-        FakeAdsData.ResetStatics();
-        FakeAdsTool.ResetStatics();
-        AdVedioCallBack.onIPhonePlatform = false;
-        AdVedioCallBack.mInstance = null;
-        AdPayCallback.mInstance = null;
-        Velorun.Engine.Host.NotificationHost.Reset();
-        Velorun.Engine.Host.NetworkHost.Reset();
-        StoreHouseAds.Reset();
-        SceneSingleton<MenuStoreManager>.ClearCache();
-    }
-
-    /// <summary>The state holders alone back to their first values, the registered services kept.</summary>
+    /// <summary>
+    /// The holders that a load fills, back to their first values, with the registered services (catalogue, mission
+    /// table, text table) kept; a whole restart is <see cref="Velorun.Engine.StaticState.ResetAll"/>.
+    /// </summary>
     internal static void ResetHolders()
     {
         GameStateManager.SetInitialValues();

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Velorun;
 public static class GameClock
 {
     private static Func<DateTime> source = SystemNow;
+
+    static GameClock() => StaticState.Register(() => source = SystemNow);
 
     /// <summary>The current local date-time.</summary>
     public static DateTime Now => source();
@@ -20,6 +24,9 @@ public static class GameClock
             return now - now.TimeOfDay + TimeSpan.FromHours(3);
         }
     }
+
+    /// <summary>The clock in use (a test keeps it across an application restart).</summary>
+    public static Func<DateTime> Source => source;
 
     /// <summary>Replaces the clock (tests); null restores the system clock.</summary>
     public static void Set(Func<DateTime>? clock) => source = clock ?? SystemNow;

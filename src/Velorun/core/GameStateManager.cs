@@ -49,7 +49,7 @@ public static class GameStateManager
 
     public static bool isInCrossroad;
 
-    static GameStateManager() => SetInitialValues();
+    static GameStateManager() => StaticState.Register(SetInitialValues);
 
     /// <summary>The values before any load; tests call it to start from a fresh application run.</summary>
     internal static void SetInitialValues()

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -79,7 +81,7 @@ public static partial class Globals
     /// <summary>The identifier a reminder notification has when none was requested.</summary>
     public const int NoNotificationId = -9999;
 
-    static Globals() => SetInitialValues();
+    static Globals() => StaticState.Register(SetInitialValues);
 
     internal static void SetInitialValues()
     {

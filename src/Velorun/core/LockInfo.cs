@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -48,7 +50,7 @@ public static partial class LockInfo
     public static bool winterEveningOwned;
     public static bool winterNightOwned;
 
-    static LockInfo() => SetInitialValues();
+    static LockInfo() => StaticState.Register(SetInitialValues);
 
     internal static void SetInitialValues()
     {

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -81,7 +83,7 @@ public static class MenuGlobals
     public static bool isTutorialProfileActive;
     public static bool isTutorialCloudActive;
 
-    static MenuGlobals() => SetInitialValues();
+    static MenuGlobals() => StaticState.Register(SetInitialValues);
 
     internal static void SetInitialValues()
     {

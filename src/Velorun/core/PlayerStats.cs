@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -97,7 +99,7 @@ public static class PlayerStats
     /// <summary>Failed career runs since the last completion or skip offer.</summary>
     public static int failCounts;
 
-    static PlayerStats() => SetInitialValues();
+    static PlayerStats() => StaticState.Register(SetInitialValues);
 
     internal static void SetInitialValues()
     {

@@ -18,6 +18,8 @@ public abstract class SceneSingleton<T> : Behaviour where T : Behaviour, new()
 
     private static readonly bool chosenByGameState = typeof(IMenuOrRideInstance).IsAssignableFrom(typeof(T));
 
+    static SceneSingleton() => StaticState.Register(ClearCache);
+
     /// <summary>Name of the object whose instance serves the menu.</summary>
     public const string MenuObjectName = "MenuManager";
 
@@ -89,6 +91,14 @@ public abstract class SceneSingleton<T> : Behaviour where T : Behaviour, new()
         if (found != null) instance = found;
     }
 
-    /// <summary>Forgets the cached instance (tests start each world fresh).</summary>
-    internal static void ClearCache() => instance = null;
+    /// <summary>
+    /// Forgets the cached instance when it is this one, so a scene left behind is not kept alive through the cache. A
+    /// manager that has its own OnDestroy calls this first.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    private static void ClearCache() => instance = null;
 }

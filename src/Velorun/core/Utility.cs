@@ -24,6 +24,8 @@ public static class Utility
     /// <summary>A pause faded the music out as well, so the resume that undoes it fades the music back in.</summary>
     public static bool hasFadeOutMusic;
 
+    static Utility() => StaticState.Register(() => hasFadeOutMusic = false);
+
     /// <summary>Money as shown: group separators of the current culture, at least one digit.</summary>
     public static string IntToStr(int value) => string.Format("{0:#,###0}", value);
 

@@ -15,6 +15,8 @@ public sealed class FuHuoPanel : Behaviour
     /// <summary>The one panel.</summary>
     public static FuHuoPanel? Instance { get; private set; }
 
+    static FuHuoPanel() => StaticState.Register(() => Instance = null);
+
     public GameObject? View;
     public UIButton? FuHuoNow;
     public UIButton? Restart;
@@ -134,7 +136,4 @@ public sealed class FuHuoPanel : Behaviour
 
     /// <summary>The privacy page of the host.</summary>
     public void YinSi() => AdManager.instance.YinSi();
-
-    /// <summary>Forgets the panel (tests start each world fresh).</summary>
-    internal static void ClearInstance() => Instance = null;
 }

@@ -165,6 +165,7 @@ public sealed partial class InGameHUDManager : SceneSingleton<InGameHUDManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         UnbindRideHooks();
         if (UICamera.keyboardNavigation == false && ridingTookKeyboard) UICamera.keyboardNavigation = true;
         ReleaseBackKey();
@@ -239,6 +240,11 @@ public sealed partial class InGameHUDManager : SceneSingleton<InGameHUDManager>
         RideHud.StartCrashEffect = StartCrashEffect;
         RideHud.OnPauseButtonClicked = OnPauseButtonClicked;
         RideHud.IsResultsScreenUp = IsResultsScreenUp;
+        RideHud.UpdateMotor = UpdateMotor;
+        RideHud.FailTimes = FailTimes;
+        RideHud.SetComboText = SetComboText;
+        RideHud.AnimateCloseCall = AnimateCloseCall;
+        RideHud.TutorialCarsPlaced = TakeTutorialCars;
     }
 
     private void UnbindRideHooks()
@@ -247,4 +253,16 @@ public sealed partial class InGameHUDManager : SceneSingleton<InGameHUDManager>
     }
 
     private bool IsResultsScreenUp() => isPanelGameOverActive;
+
+    private int FailTimes() => failTimes;
+
+    private void AnimateCloseCall(CloseCallTint tint, string text, CloseCallLocation where, bool fromBottom, bool seconds) =>
+        AnimateCloseCall(tint == CloseCallTint.Green ? textGreenColor : tint == CloseCallTint.Wheelie ? textWheelieColor : textOrangeColor,
+            text, where, fromBottom, seconds);
+
+    private void TakeTutorialCars(TrafficVehicle? rear, TrafficVehicle? front)
+    {
+        if (rear != null) targetLastAi = rear.trafficMover;
+        if (front != null) targetFrontAi = front.trafficMover;
+    }
 }

@@ -56,8 +56,10 @@ public static class RideAudio
     private static void DefaultReverb(bool on) => Manager?.reverbZone?.SetActive(on);
     private static Transform? DefaultListener() => Manager?.transform;
 
-    /// <summary>Every hook back to the audio manager (tests); the ride's own pairs are kept.</summary>
-    public static void Reset()
+    static RideAudio() => StaticState.Register(Reset);
+
+    // The ride's own pairs are kept.
+    private static void Reset()
     {
         PlayCarImpact = DefaultCarImpact;
         PlayHorn = DefaultHorn;

@@ -1,8 +1,11 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
-/// The HUD as the bike, the input and the cameras call it. Until the HUD component exists each hook is a safe no-op;
-/// the HUD assigns its own methods here when it starts (once: these are read every frame and never allocate).
+/// The HUD as the ride calls it: the bike, the input, the cameras, the run manager and the traffic reach the HUD only
+/// here. Until the HUD component exists each hook is a safe no-op; the HUD assigns its own methods here when it starts
+/// (once: these are read every frame and never allocate).
 /// </summary>
 public static class RideHud
 {
@@ -39,10 +42,32 @@ public static class RideHud
     /// <summary>Asks for the full-screen house ad after a crash; false when none may be shown.</summary>
     public static Func<bool> TryShowCrashAd = No;
 
+    /// <summary>The bike the run manager put on the road (a run set up again, another bike).</summary>
+    public static Action<MotorMover> UpdateMotor = IgnoreBike;
+
+    /// <summary>Failed tries of the current career mission in a row (its traffic thins with them); 0 without a HUD.</summary>
+    public static Func<int> FailTimes = NoFails;
+
+    /// <summary>The combo readout's text.</summary>
+    public static Action<string> SetComboText = IgnoreText;
+
+    /// <summary>A close-call text rising: its tint, the text, where, from the bottom (a wheelie), with the seconds' sign (career).</summary>
+    public static Action<CloseCallTint, string, CloseCallLocation, bool, bool> AnimateCloseCall = IgnoreCloseCall;
+
+    /// <summary>The first-run tutorial's rear and front car as the traffic placed them; one not placed is null and leaves the HUD's.</summary>
+    public static Action<TrafficVehicle?, TrafficVehicle?> TutorialCarsPlaced = IgnoreCars;
+
     private static void Nothing() { }
     private static bool No() => false;
+    private static void IgnoreBike(MotorMover _) { }
+    private static int NoFails() => 0;
+    private static void IgnoreText(string _) { }
+    private static void IgnoreCloseCall(CloseCallTint tint, string text, CloseCallLocation where, bool fromBottom, bool seconds) { }
+    private static void IgnoreCars(TrafficVehicle? rear, TrafficVehicle? front) { }
 
-    /// <summary>Every hook back to its no-op (tests).</summary>
+    static RideHud() => StaticState.Register(Reset);
+
+    /// <summary>Every hook back to its no-op (the HUD that set them goes).</summary>
     public static void Reset()
     {
         HandleGameOver = Nothing;
@@ -56,5 +81,10 @@ public static class RideHud
         brakeTime = 0f;
         ShowBrakeTutorialReward = Nothing;
         TryShowCrashAd = No;
+        UpdateMotor = IgnoreBike;
+        FailTimes = NoFails;
+        SetComboText = IgnoreText;
+        AnimateCloseCall = IgnoreCloseCall;
+        TutorialCarsPlaced = IgnoreCars;
     }
 }

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -33,7 +35,9 @@ public static class RideRun
     private static void Nothing() { }
     private static void IgnoreWay(MotorMover _, float __) { }
 
-    /// <summary>Every hook back to its stand-in (tests).</summary>
+    static RideRun() => StaticState.Register(Reset);
+
+    /// <summary>Every hook back to its stand-in (the traffic or the run manager that set them goes).</summary>
     public static void Reset()
     {
         GetLaneLayout = NoLayout;

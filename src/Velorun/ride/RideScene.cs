@@ -23,5 +23,7 @@ public static class RideScene
 
     private static Transform? FindLensFlare() => GameObject.Find(LensFlareName)?.transform;
 
+    static RideScene() => StaticState.Register(() => { Reset(); IsMenuShowing = false; });
+
     public static void Reset() => LensFlare = FindLensFlare;
 }

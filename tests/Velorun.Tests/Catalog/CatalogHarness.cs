@@ -3,25 +3,13 @@ using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Catalog;
 
-/// <summary>A fresh application run with an empty store: core state, seams and the two single-instance caches reset.</summary>
+/// <summary>A fresh application run with an empty store; a restart forgets the live catalogue and mission table.</summary>
 public sealed class CatalogHarness : EngineHarness
 {
     public CatalogHarness()
     {
-        ResetRun();
-        CareerTexts.ResetToStandIns();
         MissionManager.UseFakeLevel = () => false;
         MissionManager.FakeLevel = () => 1;
-    }
-
-    /// <summary>Forgets the live catalogue and mission table as a restart would; the store keeps what was saved.</summary>
-    public void Restart()
-    {
-        var bikes = EngineObject.FindObjectOfType<MotorManager>(true);
-        if (bikes != null) EngineObject.DestroyImmediate(bikes.gameObject);
-        var missions = EngineObject.FindObjectOfType<MissionManager>(true);
-        if (missions != null) EngineObject.DestroyImmediate(missions.gameObject);
-        ResetRun();
     }
 
     /// <summary>Creates the catalogue and runs its start (the saved bike stats are loaded there).</summary>
@@ -37,20 +25,5 @@ public sealed class CatalogHarness : EngineHarness
     {
         StartCatalogue();
         return MissionManager.CreateTable();
-    }
-
-    private static void ResetRun()
-    {
-        CoreState.ResetAll();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-    }
-
-    public override void Dispose()
-    {
-        Restart();
-        CareerTexts.ResetToStandIns();
-        MissionManager.UseFakeLevel = () => false;
-        base.Dispose();
     }
 }

@@ -13,25 +13,21 @@ public abstract class CoreTestBase : IDisposable
 
     protected readonly EngineHarness h = new();
     private readonly CultureInfo culture = CultureInfo.CurrentCulture;
-    private readonly string language = Localization.language;
 
     protected CoreTestBase()
     {
         GameClock.Set(() => Now);
-        CoreState.ResetAll();
+        h.Restart();
     }
 
-    /// <summary>A restart of the application: every holder and seam back to its initial state, the store kept.</summary>
-    protected static void Restart() => CoreState.ResetAll();
+    /// <summary>A restart of the application: everything back to its initial state, the store and the date kept.</summary>
+    protected virtual void Restart() => h.Restart();
 
     protected static void UseCulture(string name) => CultureInfo.CurrentCulture = new CultureInfo(name);
 
     public virtual void Dispose()
     {
         CultureInfo.CurrentCulture = culture;
-        Localization.language = language;
-        CoreState.ResetAll();
-        GameClock.Set(null);
         h.Dispose();
         GC.SuppressFinalize(this);
     }

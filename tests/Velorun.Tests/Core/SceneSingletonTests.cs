@@ -8,12 +8,6 @@ internal sealed class ProbeMessageBox : SceneSingleton<ProbeMessageBox>, IMenuOr
 
 public class SceneSingletonTests : CoreTestBase
 {
-    public SceneSingletonTests()
-    {
-        SceneSingleton<ProbeManager>.ClearCache();
-        SceneSingleton<ProbeMessageBox>.ClearCache();
-    }
-
     [Fact]
     public void TheSceneObjectCarryingTheManagerIsFoundAndCached()
     {

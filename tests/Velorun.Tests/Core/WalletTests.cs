@@ -20,7 +20,7 @@ public sealed class WalletTests : CoreTestBase
     {
         foreach (var c in new[] { Currency.Cash, Currency.Gold, Currency.Keys })
         {
-            CoreState.ResetAll();
+            Restart();
             SetBalance(c, before);
             Assert.Equal(added, Wallet.Credit(c, amount));
             Assert.Equal(after, Wallet.Balance(c));

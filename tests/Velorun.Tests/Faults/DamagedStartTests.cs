@@ -112,7 +112,7 @@ public class DamagedStartTests : IDisposable
                 break;
         }
         Prefs.Open(null);
-        CoreState.ResetAll();
+        StaticState.ResetAll();
 
         var (code, output) = GameProcess.Run("--headless", "--frames", FramesToTheMenu.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir);
 
@@ -128,7 +128,7 @@ public class DamagedStartTests : IDisposable
         SaveManager.LoadPlayerStats();
         Assert.Equal(damage == "truncated, good backup" ? 500 : 0, PlayerStats.totalCash);
         Prefs.Open(null);
-        CoreState.ResetAll();
+        StaticState.ResetAll();
     }
 
     [Fact]

@@ -106,8 +106,6 @@ public class SavedInputFuzzTests : IDisposable
     {
         EngineObject.DestroyImmediate(MotorManager.Instance.gameObject);
         EngineObject.DestroyImmediate(MissionManager.Instance.gameObject);
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
         CoreState.ResetHolders();
     }
 

@@ -16,15 +16,27 @@ public class EngineHarness : IDisposable
 
     public EngineHarness()
     {
-        EngineLoop.ResetAll();
+        StaticState.ResetAll();
         Log.ToConsole = false;
         Log.Message += OnLog;
         Prefs.Open(null);
         Rand.Seed(1);
         Loop = new EngineLoop(Backend);
-        // The window size stays from the last test's frames (one may have resized its window) until a frame runs.
-        Screen.width = Backend.Width;
-        Screen.height = Backend.Height;
+    }
+
+    /// <summary>
+    /// An application restart inside the test: the engine and the game back to a fresh process, with what stands for
+    /// the outside world kept (the store for the disk, the date of the game's clock) and this harness's log listener
+    /// and random seed. The holders take their first dates from the clock, so a test that sets the date and then
+    /// restarts starts on that date.
+    /// </summary>
+    public void Restart()
+    {
+        var clock = GameClock.Source;
+        StaticState.ResetAll();
+        GameClock.Set(clock);
+        CoreState.ResetHolders();
+        Rand.Seed(1);
     }
 
     private void OnLog(LogLevel level, string text)
@@ -75,7 +87,7 @@ public class EngineHarness : IDisposable
     public virtual void Dispose()
     {
         Log.Message -= OnLog;
-        EngineLoop.ResetAll();
+        StaticState.ResetAll();
         GC.SuppressFinalize(this);
     }
 }

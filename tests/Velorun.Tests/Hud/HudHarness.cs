@@ -21,7 +21,6 @@ public class HudHarness : EngineHarness
 
     public HudHarness()
     {
-        ResetState();
         VehicleCatalogue.Register();
         RunGates.Register();
         for (int i = 1; i <= 10; i++)
@@ -30,26 +29,6 @@ public class HudHarness : EngineHarness
         SceneRegistry.Register(SceneName, s => BuildScene());
     }
 
-    private static void ResetState()
-    {
-        CoreState.ResetAll();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        LogoManager.ResetStatics();
-        RunHooks.Reset();
-        LogoManager.ResetStatics();
-        TrafficManager.tutorialOver = tutorialType.over;
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<GameManager>.ClearCache();
-        SceneSingleton<TrafficManager>.ClearCache();
-        SceneSingleton<MainTrafficManager>.ClearCache();
-        SceneSingleton<InGameHUDManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        SceneSingleton<ControllerGUIManager>.ClearCache();
-    }
 
     /// <summary>Sets the run up (mode, direction, location; in career the mission by its level) and loads the scene.</summary>
     public void Load(GameMode mode = GameMode.Endless, DifficultyMode direction = DifficultyMode.TwoWay, int careerLevel = 0)
@@ -116,11 +95,5 @@ public class HudHarness : EngineHarness
         bike.halfWidth = 0.5f;
         bike.frontLength = 1f;
         return go;
-    }
-
-    public override void Dispose()
-    {
-        ResetState();
-        base.Dispose();
     }
 }

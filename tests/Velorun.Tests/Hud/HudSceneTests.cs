@@ -22,13 +22,9 @@ public class HudSceneTests
     public void AGameSceneGetsOneHudOnItsUiRootWhicheverContributorComesFirst(bool rideFirst)
     {
         using var h = new EngineHarness();
-        CoreState.ResetAll();
-        LogoManager.ResetStatics();
-        RideHud.Reset();
         GameSceneBuilder.Register();
         var list = GameSceneBuilder.Contributors;
         list.Clear();
-        var rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
         try
         {
             if (rideFirst) { RideRunContent.Register(); list.Add(HudSceneContent.Contribute); }
@@ -49,10 +45,7 @@ public class HudSceneTests
         }
         finally
         {
-            Velorun.Engine.Rendering.TextMesh.Rasterizer = rasterizer;
             list.Clear();
-            SceneSingleton<InGameHUDManager>.ClearCache();
-            RideHud.Reset();
         }
     }
 

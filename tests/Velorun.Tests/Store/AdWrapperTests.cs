@@ -1,11 +1,13 @@
+using Velorun.Engine;
+
 namespace Velorun.Tests.Store;
 
 /// <summary>The interstitial gate and the video arbiter, with no ad network behind them.</summary>
 public class AdWrapperTests : IDisposable
 {
-    public AdWrapperTests() => CoreState.ResetAll();
+    public AdWrapperTests() => StaticState.ResetAll();
 
-    public void Dispose() => CoreState.ResetAll();
+    public void Dispose() => StaticState.ResetAll();
 
     [Theory]
     // type, games played this run, runs since the last ad, seconds since the last menu ad, remove-ads, passes

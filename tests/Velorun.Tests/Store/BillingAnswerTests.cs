@@ -1,13 +1,14 @@
 using Velorun.Engine.Host;
+using Velorun.Engine;
 
 namespace Velorun.Tests.Store;
 
 /// <summary>What a billing service's product list would do if one answered: prices taken over, old packs restored once.</summary>
 public class BillingAnswerTests : IDisposable
 {
-    public BillingAnswerTests() => CoreState.ResetAll();
+    public BillingAnswerTests() => StaticState.ResetAll();
 
-    public void Dispose() => CoreState.ResetAll();
+    public void Dispose() => StaticState.ResetAll();
 
     [Fact]
     public void AProductListSetsPricesByFirstMatchAndRestoresEachBoughtPackOnce()

@@ -97,8 +97,6 @@ public class DesktopStoreTests
         Assert.NotNull(box);
         Assert.True(box!.IsActive());
         Assert.Equal(LanguageHelper.GetGamesServiceUnavailableText(), box.lblMessage!.text);
-        HudStoreLink.Reset();
-        MenuServices.Reset();
     }
 
     [Fact]

@@ -20,10 +20,6 @@ public sealed class FreeCashTests : EngineHarness
 
     public FreeCashTests()
     {
-        CoreState.ResetAll();
-        MenuModalLayers.Reset();
-        SceneSingleton<MenuFreeCashManager>.ClearCache();
-        SceneSingleton<MenuMessageManager>.ClearCache();
         GameClock.Set(() => clock);
         SceneRegistry.Register(SceneName, _ =>
         {
@@ -32,12 +28,6 @@ public sealed class FreeCashTests : EngineHarness
             FreeCashLayout.Build(root.transform, managerGo);
             MessageBoxLayout.Build(managerGo, root.transform, true);
         });
-    }
-
-    public override void Dispose()
-    {
-        GameClock.Set(null);
-        base.Dispose();
     }
 
     private MenuFreeCashManager Screen => EngineObject.FindObjectOfType<MenuFreeCashManager>(true)!;
@@ -74,7 +64,7 @@ public sealed class FreeCashTests : EngineHarness
         Assert.Equal(-1, Globals.notificationGettingRustyId);
         Assert.Equal(-1, Globals.notificationMissedYouId);
 
-        NotificationHost.Reset();
+        NotificationHost.Calls.Clear();
         Open();
         RunSeconds(6f);
         Assert.Empty(NotificationHost.Calls);

@@ -8,16 +8,6 @@ namespace Velorun.Tests.Store;
 /// <summary>The games service as the start-up chain brings it up on a desktop: initialised, never signed in, silent.</summary>
 public class GameServicesStartupTests : StartupTestBase
 {
-    public override void Dispose()
-    {
-        MenuServices.Reset();
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        MenuSettingsHooks.Reset();
-        TPGameServicesManager.ResetStatics();
-        base.Dispose();
-    }
-
     [Fact]
     public void TheStartUpNamesTheGuestInThePlayersLanguageAndNothingEverReachesTheService()
     {

@@ -25,7 +25,6 @@ public sealed class HostAnswerFuzzTests : IDisposable
 
     public HostAnswerFuzzTests()
     {
-        CoreState.ResetAll();
         HostActivity.VideoPolicy = HostVideoPolicy.None;
         TPIAPManager.purchaseSuccessEvent = id => ran.Add("paid " + id);
         TPIAPManager.purchaseFailEvent = id =>
@@ -37,7 +36,6 @@ public sealed class HostAnswerFuzzTests : IDisposable
 
     public void Dispose()
     {
-        CoreState.ResetAll();
         h.Dispose();
     }
 

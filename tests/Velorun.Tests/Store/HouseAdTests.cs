@@ -385,13 +385,4 @@ public class HouseAdStartupTests : Velorun.Tests.Core.Startup.StartupTestBase
         Assert.Equal(500f, FakeAdsManager.ins.lastShowTime, 0);
         Assert.Empty(h.Errors);
     }
-
-    public override void Dispose()
-    {
-        HudHouseAds.Reset();
-        MenuServices.Reset();
-        RideHud.Reset();
-        RunHooks.Reset();
-        base.Dispose();
-    }
 }

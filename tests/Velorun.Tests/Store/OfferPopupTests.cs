@@ -20,10 +20,6 @@ public sealed class OfferPopupTests : IDisposable
     public OfferPopupTests()
     {
         CultureInfo.CurrentCulture = new CultureInfo("en-US");
-        CoreState.ResetAll();
-        MessageBoxActions.Reset();
-        SceneSingleton<MenuMessageManager>.ClearCache();
-        SceneSingleton<PopupIAPManager>.ClearCache();
         TextTable.EnsureLoaded();
         var root = UIRoot.Create("Menu UI");
         var host = new GameObject(SceneSingleton<MenuMessageManager>.MenuObjectName);
@@ -37,13 +33,6 @@ public sealed class OfferPopupTests : IDisposable
     public void Dispose()
     {
         CultureInfo.CurrentCulture = culture;
-        MenuServices.Reset();
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        MessageBoxActions.Reset();
-        CoreState.ResetAll();
-        SceneSingleton<MenuMessageManager>.ClearCache();
-        SceneSingleton<PopupIAPManager>.ClearCache();
         h.Dispose();
     }
 
@@ -199,7 +188,6 @@ public sealed class OfferPopupTests : IDisposable
     public void AMenuOfferInASceneWithABoxButNoOffersGetsThemOnTheBoxObject()
     {
         EngineObject.DestroyImmediate(popups);
-        SceneSingleton<PopupIAPManager>.ClearCache();
         PopupContent.Register();
         PlayerStats.totalCash = 0;
         MenuServices.HandleCashPopup!(5000, caller, "MenuManager", "OnTimeOfDayBuyNoonClicked");

@@ -18,15 +18,11 @@ public sealed class OfferRetryTests : IDisposable
     public void Dispose()
     {
         CultureInfo.CurrentCulture = culture;
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        SceneSingleton<PopupIAPManager>.ClearCache();
     }
 
     private static MenuHarness OpenMenu()
     {
         var h = new MenuHarness();
-        SceneSingleton<PopupIAPManager>.ClearCache();
         PopupContent.Register();
         OfferRoad.Bind();
         h.OpenMenuPastStartScreen();
@@ -163,7 +159,6 @@ public sealed class OfferRetryTests : IDisposable
     public void TheRunsGoldOfferOpensInTheRunsBoxAndAfterThePurchasePressesContinueAgain()
     {
         using var h = new RunFlowHarness();
-        SceneSingleton<PopupIAPManager>.ClearCache();
         PopupContent.Register();
         OfferRoad.Bind();
         h.LoadRun(GameMode.Endless);

@@ -93,7 +93,6 @@ public class PurchaseRoadTests
     public void AStoreBikeBoughtInARunUnlocksItsThumbnailWithoutMakingANewGarage()
     {
         using var s = new StoreHarness();
-        GarageHost.Reset();
         GarageContent.Register();
         GarageMenuHookup.Register();
         StoreScreenContent.Register();
@@ -113,7 +112,6 @@ public class PurchaseRoadTests
         Assert.Single(EngineObject.FindObjectsOfType<MenuThumbnailManager>(true));
         Assert.False(MenuThumbnailManager.Current!.thumbnails[bike].imgLock!.activeSelf);
         Assert.Empty(s.H.Errors);
-        GarageHost.Reset();
     }
 
     [Theory]
@@ -123,7 +121,6 @@ public class PurchaseRoadTests
     public void TheGarageBuysAStoreBikeThroughTheFacadeAndOpensTheStoreForAShortfall(int bike, int cash)
     {
         using var s = new StoreHarness();
-        GarageHost.Reset();
         GarageContent.Register();
         GarageMenuHookup.Register();
         StoreScreenContent.Register();
@@ -148,7 +145,6 @@ public class PurchaseRoadTests
             Assert.False(MenuHarness.Shows(garage.panelGarageLock));
         }
         else Assert.Contains("ChaPing", HostActivity.CallLog);
-        GarageHost.Reset();
     }
 
     [Fact]
@@ -329,10 +325,8 @@ public class PurchaseRoadTests
     [InlineData("", true, "")]
     public void OnlyTheThreeStoreBikesHaveABikePrice(string id, bool billing, string price)
     {
-        CoreState.ResetAll();
         BillingHost.Available = billing;
         Assert.Equal(price == "Watch video" ? LanguageHelper.GetWatchVideoText() : price, TPIAPManager.GetBikePrice(id));
-        CoreState.ResetAll();
     }
 
     [Fact]

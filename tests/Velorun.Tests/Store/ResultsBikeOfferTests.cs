@@ -3,15 +3,8 @@ using Velorun.Tests.Hud.RunFlow;
 namespace Velorun.Tests.Store;
 
 /// <summary>The results screen's bike offer with the real bike panel built into the HUD.</summary>
-public sealed class ResultsBikeOfferTests : IDisposable
+public sealed class ResultsBikeOfferTests
 {
-    public void Dispose()
-    {
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        SceneSingleton<PopupIAPManager>.ClearCache();
-    }
-
     // A failed endless run whose selected bike is owned and, unless asked, fully upgraded; waits for the offer button.
     private static void ToResults(RunFlowHarness h, bool upgradable)
     {
@@ -63,7 +56,6 @@ public sealed class ResultsBikeOfferTests : IDisposable
     public void ACashShortBikePurchaseInThePanelOffersCashInTheRunAndItsRetryOnlyRefreshesTheMoney()
     {
         using var h = new RunFlowHarness();
-        SceneSingleton<PopupIAPManager>.ClearCache();
         PopupContent.Register();
         OfferRoad.Bind();
         ToResults(h, upgradable: false);
@@ -90,7 +82,6 @@ public sealed class ResultsBikeOfferTests : IDisposable
     public void ACashShortUpgradeInThePanelOffersCashInTheRunInsteadOfOpeningTheHiddenMenuStore()
     {
         using var h = new RunFlowHarness();
-        SceneSingleton<PopupIAPManager>.ClearCache();
         PopupContent.Register();
         OfferRoad.Bind();
         bool storeOpened = false;

@@ -1,28 +1,9 @@
-using Velorun.Engine.UI;
 using Velorun.Tests.Core;
 
 namespace Velorun.Tests.Store;
 
-/// <summary>A fresh application run with the games service and the cloud screen plugged in; every seam they set is put back afterwards.</summary>
+/// <summary>A fresh application run with the games service and the cloud screen plugged in.</summary>
 public abstract class StoreTestBase : CoreTestBase
 {
     protected StoreTestBase() => StoreOnlineContent.Register();
-
-    public override void Dispose()
-    {
-        MenuSettingsHooks.Reset();
-        MenuServices.Reset();
-        HudStoreLink.Reset();
-        GarageHost.Reset();
-        StartupHooks.Reset();
-        TPGameServicesManager.ResetStatics();
-        LogoManager.ResetStatics();
-        Localization.Clear();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<MenuSettingsManager>.ClearCache();
-        SceneSingleton<MenuMessageManager>.ClearCache();
-        SceneSingleton<MenuCloudManager>.ClearCache();
-        base.Dispose();
-    }
 }

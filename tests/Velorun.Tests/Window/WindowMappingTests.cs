@@ -50,9 +50,7 @@ public class WindowMappingTests
         }
         finally
         {
-            EngineLoop.ResetAll();
-            Velorun.Engine.Rendering.RenderSettings.Reset();
-            Velorun.Engine.Rendering.TextMesh.Rasterizer = null;
+            StaticState.ResetAll();
             Prefs.Open(null);
             try { Directory.Delete(data, true); } catch (IOException) { }
         }

@@ -44,8 +44,6 @@ public class WindowSmokeTest : IDisposable
             GroundNear = At(new Vector3(-6f, 0f, 0f)),
             GroundFar = At(new Vector3(-25f, 0f, 60f)), // left of the box, which would hide it
         };
-        RenderSettings.Reset();
-        TextMesh.Rasterizer = null;
         return e;
     }
 

@@ -6,6 +6,7 @@ namespace Velorun.Engine.UI;
 /// Finds font files through fontconfig by coverage (<c>fc-list :lang=xx</c>; <c>fc-match</c> answers a Latin-only
 /// font for Chinese here) and picks one sans family per script, regular and bold.
 /// </summary>
+[SurvivesReset("the font cache: what fontconfig answers does not change while the process runs")]
 internal static class FontConfig
 {
     internal readonly record struct Entry(string File, string Family, string Style, int Index, int Weight);

@@ -10,6 +10,7 @@ namespace Velorun.Engine.UI;
 /// current language's script. Glyphs are baked on demand into atlas pages. A missing font or glyph is logged once and
 /// never stops the game: such text is measured with an estimate and drawn with the font's empty-glyph box.
 /// </summary>
+[SurvivesReset("the font cache: the machine's faces and the glyphs baked from them, the same for every start")]
 public static partial class FontLibrary
 {
     private static readonly Dictionary<(FontScript, bool), FontFace?> faces = new();

@@ -26,6 +26,7 @@ internal static class TextLayout
     private static readonly Feature[] features = { new(Tag.Parse("tnum")), new(Tag.Parse("kern")) };
     private static Shaped[] shaped = new Shaped[256];
     private static int shapedCount;
+
     private static readonly List<int> lineStarts = new(8);
     private static readonly List<int> lineEnds = new(8);
     private static readonly List<bool> dotted = new(8);
@@ -36,6 +37,13 @@ internal static class TextLayout
     // The metrics of the text last prepared: the reference face's line, the glyph pixel size and the printed width.
     private static float ascent, lineHeight, pxToUnits, blockWidth;
     private static int pixelSize;
+
+    // A fresh process starts with no layout in progress and no text prepared.
+    static TextLayout() => StaticState.Register(() =>
+    {
+        shapedCount = pixelSize = 0;
+        ascent = lineHeight = pxToUnits = blockWidth = 0f;
+    });
 
     /// <summary>
     /// Lays out <paramref name="text"/>; maxWidth 0 = no wrapping, maxHeight 0 = no line limit. A word wider than the

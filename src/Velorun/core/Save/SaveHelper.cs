@@ -128,6 +128,8 @@ public static class SaveHelper
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private static PrefsStore? reportedFor;
 
+    static SaveHelper() => StaticState.Register(() => { reported.Clear(); reportedFor = null; });
+
     // Both copies are always written and flushed together, so a lone or differing copy means the file was edited or
     // damaged: the value counts as missing, and the line says which one.
     private static void ReportMismatch(string key, string what)

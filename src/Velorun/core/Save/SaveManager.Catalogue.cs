@@ -15,6 +15,8 @@ public static partial class SaveManager
     // The registered catalogue holds its saved ownership: a selection loaded now can be checked against it.
     private static bool motorStatsLoaded;
 
+    static SaveManager() => StaticState.Register(ClearPending);
+
     /// <summary>Saves the selected bike's identifier, only while that bike is owned.</summary>
     public static void SaveSelectedMotorIndex()
     {

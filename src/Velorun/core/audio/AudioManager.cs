@@ -143,6 +143,7 @@ public sealed partial class AudioManager : SceneSingleton<AudioManager>, IAudioS
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (!ReferenceEquals(CoreServices.Audio, this)) return;
         // Back to the stand-in, which keeps the settings for a manager created later.
         CoreServices.Audio = null!;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velorun.Engine;
 
 namespace Velorun;
 
@@ -30,8 +31,9 @@ public static class CareerTexts
     /// <summary>Career page header of a level number.</summary>
     public static Func<int, string> GetMissionXText { get; set; } = EnglishMissionX;
 
-    /// <summary>Puts every getter back to its plain English stand-in.</summary>
-    public static void ResetToStandIns()
+    static CareerTexts() => StaticState.Register(ResetToStandIns);
+
+    private static void ResetToStandIns()
     {
         GetMissionFinishInTimeText = EnglishFinishInTime;
         GetMissionOvertakeText = EnglishOvertake;

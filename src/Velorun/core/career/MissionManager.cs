@@ -21,6 +21,8 @@ public sealed partial class MissionManager : SceneSingleton<MissionManager>, IMi
     /// <summary>The fixed level number (1 to 78) used while <see cref="UseFakeLevel"/> answers true.</summary>
     public static Func<int> FakeLevel { get; set; } = FakeLevelOne;
 
+    static MissionManager() => StaticState.Register(() => { UseFakeLevel = FakeLevelOff; FakeLevel = FakeLevelOne; });
+
     /// <summary>The missions of world 0 and of world 1, in play order.</summary>
     public List<List<Mission>> missionList = new();
 
@@ -52,6 +54,7 @@ public sealed partial class MissionManager : SceneSingleton<MissionManager>, IMi
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (ReferenceEquals(CoreServices.Missions, this)) CoreServices.Missions = null;
     }
 

@@ -25,6 +25,15 @@ public sealed class MotorManager : SceneSingleton<MotorManager>, IBikeCatalogueS
     public static bool hasAnyBikeBetterThanYamahaR1;
     public static bool hasAnyBikeBetterThanMultistrada;
 
+    static MotorManager() => StaticState.Register(ForgetIndices);
+
+    private static void ForgetIndices()
+    {
+        indexHarleyDavidson = indexZX10R = indexDucati1098R = indexNinja300 = 0;
+        indexYamahaR1 = indexMultistrada = indexS1000RR = indexH2R = 0;
+        hasAnyBikeBetterThanNinja300 = hasAnyBikeBetterThanYamahaR1 = hasAnyBikeBetterThanMultistrada = false;
+    }
+
     /// <summary>The catalogue, weakest bike first.</summary>
     public readonly List<MotorProperties> motorProperties = new();
 
@@ -56,6 +65,7 @@ public sealed class MotorManager : SceneSingleton<MotorManager>, IBikeCatalogueS
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (ReferenceEquals(CoreServices.Bikes, this)) CoreServices.Bikes = null;
     }
 

@@ -10,10 +10,10 @@ namespace Velorun;
 public sealed class MotorProperties : Component
 {
     /// <summary>Full scale of a stat bar: bar width = (base + level x 5) x garage bar size / 330.</summary>
-    public static int maxUpgrade = 330;
+    public static readonly int maxUpgrade = 330;
 
     /// <summary>Stat points one upgrade level adds.</summary>
-    public static int perUpgradeIncrement = 5;
+    public static readonly int perUpgradeIncrement = 5;
 
     public string nickName = "";
     public int uniqueId;

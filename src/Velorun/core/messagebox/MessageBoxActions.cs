@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -28,8 +30,9 @@ public static class MessageBoxActions
     /// <summary>The game scene's box raises (true) or drops (false) the HUD's modal background 2.</summary>
     public static Action<bool>? SetRideModalBackground;
 
-    /// <summary>Every entry back to unassigned (tests).</summary>
-    internal static void Reset()
+    static MessageBoxActions() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         PaintConfirm = PaintCancel = SellRequest = SellResult = GamesServiceInspect = ClearBonusKeyFlags = null;
         SetRideModalBackground = null;

@@ -74,10 +74,16 @@ public sealed partial class LogoManager
     private static readonly Func<bool> useFakeLevelGetter = () => _useFakeLevel;
     private static readonly Func<int> fakeLevelGetter = () => _fakeLevel;
 
-    static LogoManager() => ResetStatics();
+    static LogoManager() => StaticState.Register(ResetStatics);
 
     /// <summary>Copies every tuning value of the scene into its app-wide static.</summary>
     public void InitStaticNumber()
+    {
+        CopyTuning();
+        ConnectStatics();
+    }
+
+    private void CopyTuning()
     {
         isDebug = debug;
         isNewUI = isNewUi;
@@ -99,7 +105,6 @@ public sealed partial class LogoManager
         _loadAllMotor = loadAllMotor;
         _checkPointIconY = checkPointIconY;
         _motorIconY = motorIconY;
-        ConnectStatics();
     }
 
     // The core and the career table read the menu variant and the developer level through these.
@@ -110,12 +115,13 @@ public sealed partial class LogoManager
         MissionManager.FakeLevel = fakeLevelGetter;
     }
 
-    /// <summary>The statics as a fresh application run has them before the logo screen (tests).</summary>
-    internal static void ResetStatics()
+    // The statics as a fresh application run has them before the logo screen. The core and the career table keep
+    // their own stand-ins until the screen connects them.
+    private static void ResetStatics()
     {
         // A detached instance carries exactly the scene defaults.
         var defaults = new LogoManager();
-        defaults.InitStaticNumber();
+        defaults.CopyTuning();
         brakeTime = 2f;
         loadingTime = 0f;
         mainSceneRequested = false;

@@ -76,8 +76,9 @@ public sealed class MainManager : Behaviour
         if (CoreServices.SmartRealTime == smartRealTime) CoreServices.SmartRealTime = CoreServices.DefaultSmartRealTime;
     }
 
-    /// <summary>Forgets the running component and the last frame time (tests start each application run fresh).</summary>
-    internal static void ResetStatics()
+    static MainManager() => StaticState.Register(ResetStatics);
+
+    private static void ResetStatics()
     {
         current = null;
         realtime = 0f;

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -22,8 +24,9 @@ public static class StartupHooks
     /// <summary>The click sound every button handler plays.</summary>
     public static Action? PlayButtonClick;
 
-    /// <summary>Every hook back to unassigned (tests).</summary>
-    internal static void Reset()
+    static StartupHooks() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         InitStoreAndVideoWrappers = null;
         InitAdAndGamesServices = null;

@@ -8,7 +8,7 @@ namespace Velorun;
 public sealed class RankPlayerManager : Behaviour
 {
     /// <summary>Characters of the made-up names: 26 capitals, 26 small letters, 10 digits.</summary>
-    public static string nameCase = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+    public static readonly string nameCase = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
     /// <summary>The player's name on the ranking.</summary>
     public const string PlayerText = "YOU";

@@ -22,6 +22,8 @@ public sealed class AdManager : Behaviour
 
     private static AdManager? current;
 
+    static AdManager() => StaticState.Register(() => current = null);
+
     /// <summary>The callbacks of the waiting video request, until one of them ran.</summary>
     public Action? successCallBack, failCallBack;
 

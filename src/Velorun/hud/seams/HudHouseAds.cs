@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -20,8 +22,9 @@ public static class HudHouseAds
     private static void Nothing() { }
     private static void FailAtOnce(Action success, Action failure) => failure();
 
-    /// <summary>Both hooks back to the stand-in (tests).</summary>
-    public static void Reset()
+    static HudHouseAds() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         CanGrantVideo = No;
         ShowVideo = FailAtOnce;

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -45,8 +47,15 @@ public static class HudMenuLink
     private static void NothingInt(int _) { }
     private static void NothingFloat(float _) { }
 
-    /// <summary>Every hook back to its no-op (tests).</summary>
-    public static void Reset()
+    static HudMenuLink() => StaticState.Register(Reset);
+
+    /// <summary>Lets go of the menu's on-screen check when the switch it asks goes, so a left menu is not kept alive here.</summary>
+    public static void ReleaseMenuShown(object owner)
+    {
+        if (IsMenuShown.Target == owner) IsMenuShown = No;
+    }
+
+    private static void Reset()
     {
         UpdateMissionInfo = Nothing;
         ShowMenuRoot = Nothing;

@@ -41,8 +41,9 @@ public static class HudStoreLink
     private static void NoClose() { }
     private static void NoLeaderboard(int _) { }
 
-    /// <summary>Every hook back to its stand-in (tests).</summary>
-    public static void Reset()
+    static HudStoreLink() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         HandleGoldPopup = NoGoldPopup;
         HasUpgradePanel = No;

@@ -16,6 +16,8 @@ public sealed class OverTakeTutorialManager : Behaviour
     /// <summary>The first instance created (a later one from another game scene takes over once the first is gone).</summary>
     public static OverTakeTutorialManager? ins;
 
+    static OverTakeTutorialManager() => StaticState.Register(() => ins = null);
+
     public TutorialVideoPlayer? player;
     public TutorialClip? tutorialVideo;
     public UIButton? closeBtn, replayBtn;

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -42,7 +44,9 @@ public static class CareerPageHost
     /// <summary>The store's button of this promotion is on screen.</summary>
     public static Func<CareerHint, bool>? IsPromotionButtonInside { get; set; }
 
-    /// <summary>Forgets every entry (tests start each application run fresh).</summary>
+    static CareerPageHost() => StaticState.Register(Reset);
+
+    /// <summary>Forgets every entry (the development shell that set them goes).</summary>
     public static void Reset()
     {
         OnMissionChosen = null;

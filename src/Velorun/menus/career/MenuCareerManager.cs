@@ -102,6 +102,7 @@ public sealed partial class MenuCareerManager : SceneSingleton<MenuCareerManager
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (onLocalize != null) Localization.onLocalize -= onLocalize;
         RestoreKeyboardNavigation();
     }

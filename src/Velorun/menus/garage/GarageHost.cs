@@ -135,8 +135,9 @@ public static class GarageHost
         else Log.Info("Garage: no store screen to open");
     }
 
-    /// <summary>Every entry back to unassigned (tests).</summary>
-    public static void Reset()
+    static GarageHost() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         OnMainStoreButtonClicked = null;
         HandleMenuUpgradesUI = null;

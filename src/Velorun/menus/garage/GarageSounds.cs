@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -36,8 +38,9 @@ public static class GarageSounds
 
     private static AudioManager? Manager() => CoreServices.HasAudio ? CoreServices.Audio as AudioManager : null;
 
-    /// <summary>Every entry back to the audio manager (tests).</summary>
-    public static void Reset()
+    static GarageSounds() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         PlayBuy = PlayUpgradeMotorMusic = PlayBuyMotorMusic = null;
     }

@@ -23,6 +23,8 @@ public sealed class MyColorPicker : Behaviour, IUIEventReceiver
     public UISprite? thumb;
 
     private static MyColorPicker? current;
+
+    static MyColorPicker() => StaticState.Register(ClearCurrent);
     private Color mValue = Color.white;
     private Transform? thumbTrans;
     private UIWidget? uiWidget;
@@ -58,6 +60,11 @@ public sealed class MyColorPicker : Behaviour, IUIEventReceiver
     }
 
     protected override void Start() => EnsureStarted();
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
 
     // The garage may place the thumb before this picker's first frame; the start step then runs at that moment.
     private void EnsureStarted()
@@ -131,5 +138,5 @@ public sealed class MyColorPicker : Behaviour, IUIEventReceiver
     }
 
     /// <summary>Forgets the picker found (tests start each world fresh).</summary>
-    internal static void ClearCurrent() => current = null;
+    private static void ClearCurrent() => current = null;
 }

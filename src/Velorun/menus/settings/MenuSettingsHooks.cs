@@ -24,8 +24,9 @@ public static class MenuSettingsHooks
     /// <summary>The back key in the settings: the cloud screen closes its front panel; false when none is open.</summary>
     public static Func<bool>? CloseCloudPanel;
 
-    /// <summary>Every hook back to unassigned (tests).</summary>
-    internal static void Reset()
+    static MenuSettingsHooks() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         OnChangeLanguage = null;
         SetCareerInfoMissionTexts = null;

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -50,8 +52,9 @@ public static class FreeRideChoice
         GameStateManager.timeOfDay = t;
     }
 
-    /// <summary>Back to the defaults (tests).</summary>
-    public static void Reset()
+    static FreeRideChoice() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         direction = DifficultyMode.OneWay;
         location = Location.Highway;

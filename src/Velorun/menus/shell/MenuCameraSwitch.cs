@@ -27,6 +27,8 @@ public sealed class MenuCameraSwitch : Behaviour
     private readonly List<UIRoot> hiddenRoots = new();
     private UIRoot? ownRoot;
 
+    protected override void OnDestroy() => HudMenuLink.ReleaseMenuShown(this);
+
     protected override void OnEnable()
     {
         cameraRig?.SetActive(true);

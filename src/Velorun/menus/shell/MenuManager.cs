@@ -24,6 +24,8 @@ public sealed partial class MenuManager : SceneSingleton<MenuManager>
     /// <summary>Set by the HUD's return step; the recommended-bike toast takes it.</summary>
     public static bool backHome;
 
+    static MenuManager() => StaticState.Register(() => { isMenu = false; backHomeTimes = 0; backHome = false; });
+
     /// <summary>The newer menu ("menuScene_1"): it opens on the garage, hides the garage button and never closes the garage.</summary>
     public bool isNewMenu;
 
@@ -191,7 +193,9 @@ public sealed partial class MenuManager : SceneSingleton<MenuManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         UnbindHooks();
+        Scenes.Menu.MenuHostedScreens.Leave(this);
         if (ReferenceEquals(UICamera.onBack, onEscape)) UICamera.onBack = null;
         UICamera.navigationOrder = null;
     }

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -45,7 +47,9 @@ public static class MenuModalLayers
             if (users[level] > 0 && !GetFlag(level)) SetFlag(level, true);
     }
 
-    /// <summary>Drops every user and every level (a new menu scene; tests).</summary>
+    static MenuModalLayers() => StaticState.Register(Reset);
+
+    /// <summary>Drops every user and every level (a new menu scene).</summary>
     public static void Reset()
     {
         for (int level = 1; level <= 3; level++)

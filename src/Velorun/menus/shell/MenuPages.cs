@@ -73,8 +73,9 @@ public static class MenuPages
     /// <summary>Creates the upgrade block under its parent; returns its refresh for a bike (or null).</summary>
     public static Func<Transform, Action<MotorProperties>?>? CreateUpgradeBlock;
 
-    /// <summary>Every entry back to unassigned (tests).</summary>
-    public static void Reset()
+    static MenuPages() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         BuildCareer = null;
         InitializeCareerMenu = OnCareerPanelActivated = OnCareerPanelDeactivated = null;

@@ -58,8 +58,9 @@ public static class MenuServices
 
     public static bool GameServiceAvailable() => IsGameServiceAvailable?.Invoke() ?? false;
 
-    /// <summary>Every entry back to unassigned (tests).</summary>
-    public static void Reset()
+    static MenuServices() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         HandleCashPopup = HandleUnlockCashPopup = null;
         HasStarterKitCampaign = HasCashPromCampaign = HasGoldPromCampaign = HasBikePromCampaign = null;

@@ -11,6 +11,8 @@ public sealed class MenuStandAlone : Behaviour
 {
     private static bool loaded;
 
+    static MenuStandAlone() => StaticState.Register(() => loaded = false);
+
     /// <summary>Makes the services and runs the start-up load unless the scene chain did; answers whether it did.</summary>
     public static bool EnsureServices()
     {

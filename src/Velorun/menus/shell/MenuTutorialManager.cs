@@ -33,6 +33,8 @@ public sealed class MenuTutorialManager : SceneSingleton<MenuTutorialManager>
     /// <summary>Opens the store's promotion panels for the inspect handlers: starter kit, cash, gold.</summary>
     public static Action? OpenStarterKitPanel, OpenCashPromPanel, OpenGoldPromPanel;
 
+    static MenuTutorialManager() => StaticState.Register(() => OpenStarterKitPanel = OpenCashPromPanel = OpenGoldPromPanel = null);
+
     protected override void Start()
     {
         if (imgTutorialMaskObj != null) imgTutorialMaskTrans = imgTutorialMaskObj.transform;

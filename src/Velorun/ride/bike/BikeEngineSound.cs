@@ -50,4 +50,10 @@ public sealed class BikeEngineSound : Behaviour, IEngineSound
     public void Stop() => synth.Stop();
 
     protected override void OnDisable() => synth.Stop();
+
+    // The bike keeps the ride's one engine sound in a static; a sound left behind with its scene is let go there.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(MotorMover.audioObject, gameObject)) MotorMover.audioObject = null;
+    }
 }

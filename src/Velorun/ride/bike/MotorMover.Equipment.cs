@@ -94,6 +94,8 @@ public sealed partial class MotorMover
     /// <summary>The loaded engine-sound object, one for the whole scene.</summary>
     public static GameObject? audioObject;
 
+    static MotorMover() => StaticState.Register(() => audioObject = null);
+
     public bool hasCrashed;
     public bool canMove;
 }

@@ -100,7 +100,7 @@ public sealed partial class GameManager
         RunHooks.EffectsUpdateMotor(motorMover);
         TrafficManager.Instance.UpdateMotor(motorMover);
         TerrainManager.Instance.UpdateMotor(motorMover);
-        InGameHUDManager.Instance.UpdateMotor(motorMover);
+        RideHud.UpdateMotor(motorMover);
         GameStateManager.lifeCount = MotorManager.GetMotor(GameStateManager.selectedMotorIndex).lifeCount + PlayerStats.extraLifeCount;
         if (motorMover.cameraMover != null) motorMover.cameraMover.SetCameraClipPlane();
     }

@@ -12,6 +12,7 @@ public sealed partial class GameManager
 
     // A pass from the lane beside counts, so a ride scores hundreds of different point values: made one by one at
     // their first showing, they kept a ride allocating for minutes.
+    [SurvivesReset("interned texts: the same strings for every start, made once so a ride makes none")]
     private static string[]? passTexts;
     public const string CareerPassText = "+0.1", CareerWheeliePassText = "+0.3";
 
@@ -90,7 +91,7 @@ public sealed partial class GameManager
                 if (timeLeft < TimeUpThreshold)
                 {
                     Globals.needToShowTutorialTimeLeft = true;
-                    InGameHUDManager.Instance.HandleGameOver();
+                    RideHud.HandleGameOver();
                 }
                 break;
             case GameMode.Endless:
@@ -101,7 +102,7 @@ public sealed partial class GameManager
                     endlessNonThrottleTime += dt;
                     if (endlessNonThrottleTime > EndlessIdleLimit)
                     {
-                        InGameHUDManager.Instance.HandleGameOver();
+                        RideHud.HandleGameOver();
                         endlessNonThrottleTime = EndlessIdleEnded;
                     }
                 }
@@ -118,7 +119,7 @@ public sealed partial class GameManager
         if (timeLeft < TimeUpThreshold)
         {
             if (GameStateManager.gameState == GameState.Running) Globals.needToShowTutorialTimeLeft = true;
-            InGameHUDManager.Instance.HandleGameOver();
+            RideHud.HandleGameOver();
             return;
         }
         var m = currentMission;
@@ -144,7 +145,7 @@ public sealed partial class GameManager
         isMissionCompleted = true;
         isMissionCompletedWithStar = timeLeft >= m.timeForGold;
         timeLeft = -1f;
-        InGameHUDManager.Instance.HandleGameOver();
+        RideHud.HandleGameOver();
     }
 
     // At most one gate per step: two gates crossed at once are credited one step apart.
@@ -157,8 +158,7 @@ public sealed partial class GameManager
             RideAudio.PlayCheckPointMusic();
             checkPointPassedList[i] = true;
             timeLeft += m.cpTimeIncrement;
-            var hud = InGameHUDManager.Instance;
-            hud.AnimateCloseCall(hud.textGreenColor, PlusText(m.cpTimeIncrement), CloseCallLocation.Center, false, true);
+            RideHud.AnimateCloseCall(CloseCallTint.Green, PlusText(m.cpTimeIncrement), CloseCallLocation.Center, false, true);
             return;
         }
     }
@@ -171,14 +171,13 @@ public sealed partial class GameManager
         float v = bike != null ? bike.GetSpeedKmh() : 0f;
         bool wheeling = bike != null && bike.wheelieState == WheelieState.Wheeling;
         bool opposite = bike != null && bike.isOnOppositeLane;
-        var hud = InGameHUDManager.Instance;
 
         comboTimer = ComboTime;
         combo++;
         overtakeCount++;
         if (v >= FastPassKmh) overtakeCountOver200++;
         if (combo > maxCombo) maxCombo = combo;
-        hud.SetComboText(ComboText(combo));
+        RideHud.SetComboText(ComboText(combo));
 
         int p = RunScoring.ClosePassPoints(v, combo, wheeling, opposite);
         score += p;
@@ -187,19 +186,19 @@ public sealed partial class GameManager
         if (GameStateManager.gameMode != GameMode.Career)
         {
             string text = PlusText(p);
-            if (scoreBoostState == ScoreBoostState.Two) hud.AnimateCloseCall(hud.textGreenColor, text, side, false, false);
-            else if (scoreBoostState == ScoreBoostState.Wheelie) hud.AnimateCloseCall(hud.textWheelieColor, text, side, true, false);
-            else hud.AnimateCloseCall(hud.textOrangeColor, text, side, false, false);
+            if (scoreBoostState == ScoreBoostState.Two) RideHud.AnimateCloseCall(CloseCallTint.Green, text, side, false, false);
+            else if (scoreBoostState == ScoreBoostState.Wheelie) RideHud.AnimateCloseCall(CloseCallTint.Wheelie, text, side, true, false);
+            else RideHud.AnimateCloseCall(CloseCallTint.Orange, text, side, false, false);
         }
         else if (wheeling)
         {
             timeLeft += CareerWheeliePassSeconds;
-            hud.AnimateCloseCall(hud.textWheelieColor, CareerWheeliePassText, side, true, true);
+            RideHud.AnimateCloseCall(CloseCallTint.Wheelie, CareerWheeliePassText, side, true, true);
         }
         else
         {
             timeLeft += CareerPassSeconds;
-            hud.AnimateCloseCall(hud.textGreenColor, CareerPassText, side, false, true);
+            RideHud.AnimateCloseCall(CloseCallTint.Green, CareerPassText, side, false, true);
         }
     }
 

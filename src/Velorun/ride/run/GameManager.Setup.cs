@@ -30,6 +30,7 @@ public sealed partial class GameManager
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (RideRun.IsOnFirstCountdown.Target == this) RideRun.Reset();
     }
 

@@ -15,7 +15,9 @@ public static class RideRunContent
     public const string HudObjectName = "InGameHUD";
 
     /// <summary>The HUD stand-in starts a run when its scene starts; tests that drive the run by hand clear it.</summary>
-    public static bool StartRunOnSceneStart = true;
+    public static bool StartRunOnSceneStart;
+
+    static RideRunContent() => StaticState.Register(() => StartRunOnSceneStart = true);
 
     private static readonly Action<Scene, GameSceneContext> contributor = Contribute;
 

@@ -31,8 +31,9 @@ public static class RunHooks
     private static void NoBike(MotorMover _) { }
     private static Transform? NoTransform() => null;
 
-    /// <summary>Every hook back to its no-op (tests).</summary>
-    public static void Reset()
+    static RunHooks() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         SetRandomWeather = Nothing;
         IsSunOnRight = No;

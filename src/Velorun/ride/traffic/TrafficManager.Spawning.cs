@@ -153,7 +153,6 @@ public sealed partial class TrafficManager
         if (segment == null || motorMover == null) return;
         var lanes = segment.lanes;
         float b = motorMover.GetPosZ();
-        var hud = InGameHUDManager.Instance;
 
         if (tutorialOver == tutorialType.turnAvoid)
         {
@@ -164,18 +163,16 @@ public sealed partial class TrafficManager
             int beside = own > 0 ? own - 1 : own + 1;
             float ahead = LogoManager.ai_Turn_Meter;
             var rear = PlaceTutorialCar(0, beside, lanes, b + ahead);
-            if (rear != null) hud.targetLastAi = rear.trafficMover;
             var front = PlaceTutorialCar(2, own, lanes, b + ahead + RideTuning.Traffic.TutorialPairGap);
-            if (front != null) hud.targetFrontAi = front.trafficMover;
+            RideHud.TutorialCarsPlaced(rear, front);
             if (motorMover != null) motorMover.hasCrashed = false;
         }
         else if (tutorialOver == tutorialType.brake)
         {
             if (lanes.Count < 4) { Log.Error("Traffic: the tutorial needs four riding lanes; " + segment.segmentName + " has " + lanes.Count); return; }
             var rear = PlaceTutorialCar(0, 0, lanes, b + RideTuning.Traffic.TutorialRowLane0);
-            if (rear != null) hud.targetLastAi = rear.trafficMover;
             var front = PlaceTutorialCar(2, 2, lanes, b + RideTuning.Traffic.TutorialRowLane2);
-            if (front != null) hud.targetFrontAi = front.trafficMover;
+            RideHud.TutorialCarsPlaced(rear, front);
             PlaceTutorialCar(3, 3, lanes, b + RideTuning.Traffic.TutorialRowLane3);
             if (motorMover != null) motorMover.hasCrashed = false;
         }

@@ -33,7 +33,9 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
     public MotorMover? motorMover;
 
     /// <summary>First-run tutorial stage; set at each run set-up, advanced by the HUD.</summary>
-    public static tutorialType tutorialOver = tutorialType.over;
+    public static tutorialType tutorialOver;
+
+    static TrafficManager() => StaticState.Register(() => tutorialOver = tutorialType.over);
 
     /// <summary>Vehicles placed by the first-run tutorial (slots 0, 2 and 3 are used).</summary>
     public TrafficVehicle?[] targetMotor = new TrafficVehicle?[4];
@@ -60,6 +62,7 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (RideRun.GetLaneLayout.Target == this) RideRun.Reset();
     }
 
@@ -135,7 +138,7 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
             i.careerMission = missions.selectedMissionIndex;
             i.missionAddMin = mission.addMinAiCount;
             i.missionAddMax = mission.addMaxAiCount;
-            i.failTimes = InGameHUDManager.Instance.failTimes;
+            i.failTimes = RideHud.FailTimes();
         }
         return i;
     }

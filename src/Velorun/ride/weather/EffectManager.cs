@@ -165,6 +165,7 @@ public sealed partial class EffectManager : SceneSingleton<EffectManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         // The rain loop belongs to this scene's rain; it must not run on into the menu.
         if (startedRainSound) WeatherCalls.StopRain();
     }

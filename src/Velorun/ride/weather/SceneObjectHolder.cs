@@ -29,6 +29,7 @@ public sealed class SceneObjectHolder : SceneSingleton<SceneObjectHolder>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (RideScene.LensFlare == flareHook) RideScene.Reset();
     }
 }

@@ -15,6 +15,8 @@ public sealed class ThunderFlash : Behaviour
     /// <summary>The flash of the loaded game scene; null when there is none.</summary>
     public static ThunderFlash? Current { get; private set; }
 
+    static ThunderFlash() => StaticState.Register(() => Current = null);
+
     /// <summary>Draws the white screen itself (off when the HUD draws its own sprite with <see cref="Alpha"/>).</summary>
     public bool drawOverlay = true;
 

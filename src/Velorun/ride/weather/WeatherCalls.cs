@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -19,8 +21,9 @@ public static class WeatherCalls
     private static void DefaultThunder() => Manager?.PlayThunder();
     private static void DefaultStopRain() => Manager?.StopRain();
 
-    /// <summary>Every call back to its default (tests).</summary>
-    public static void Reset()
+    static WeatherCalls() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         AnimateThunderInner = DefaultFlash;
         PlayThunder = DefaultThunder;

@@ -10,6 +10,7 @@ namespace Velorun;
 /// key names it for each bike) in the shared atlas. A sprite shows a thumbnail once its atlas is <see cref="Atlas"/>:
 /// set it with <see cref="Use"/>.
 /// </summary>
+[SurvivesReset("painted pictures: a thumbnail is painted again when its bike's paint differs from the one it was painted in")]
 public static class BikePictures
 {
     /// <summary>Thumbnail size in atlas pixels: 2 pixels per UI unit for a 150 x 84 picture.</summary>

@@ -10,6 +10,7 @@ namespace Velorun;
 /// "dcl9": index 0 is empty (no decal), then stripes, flame, star, bolt, chequers, target, chevrons, a number and a
 /// smiley. Drawn once, 128 x 64 (the slots are about twice as long as they are high), with a clear background.
 /// </summary>
+[SurvivesReset("painted from code that does not change while the process runs: painting them again gives the same pixels")]
 public static class DecalImages
 {
     public const int Count = MotorProperties.DecalCount;

@@ -9,6 +9,7 @@ namespace Velorun;
 /// the thumb stays the same. Texel (x, y) holds the spectrum at (x / (w - 1), 1 - y / (h - 1)), the points the
 /// picker's bilinear sample lands on, so a sample at a thumb position is the catalogue's colour for it.
 /// </summary>
+[SurvivesReset("painted from code that does not change while the process runs: painting it again gives the same pixels")]
 public static class PaintSpectrumImage
 {
     private static Texture2D? image;

@@ -11,6 +11,7 @@ namespace Velorun.Scenes.Hud;
 /// from the generated cache) from the moment the first HUD is built; a run start takes them in
 /// (<see cref="FinishPainting"/>), so the first crash never waits for them.
 /// </summary>
+[SurvivesReset("painted from a fixed hash: painting them again gives the same pictures")]
 public static class HudOverlayTextures
 {
     public const int Width = 480, Height = 270;

@@ -11,14 +11,13 @@ namespace Velorun.Scenes.Hud;
 /// </summary>
 public static class HudSceneContent
 {
-    private static bool registered;
+    private static readonly Action<Scene, GameSceneContext> contributor = Contribute;
 
     /// <summary>Adds the HUD's contributor to the game scenes (once) and registers the HUD's development scenes.</summary>
     public static void Register()
     {
-        if (registered) return;
-        registered = true;
-        GameSceneBuilder.Contributors.Add(Contribute);
+        if (GameSceneBuilder.Contributors.Contains(contributor)) return;
+        GameSceneBuilder.Contributors.Add(contributor);
         HudDevScenes.Register();
     }
 

@@ -17,6 +17,8 @@ internal static class MenuHostedScreens
     private static MenuCareerManager? careerPage;
     private static MenuManager? menu;
 
+    static MenuHostedScreens() => StaticState.Register(Forget);
+
     public static void Register()
     {
         MenuPages.BuildCareer ??= BuildCareer;
@@ -38,6 +40,21 @@ internal static class MenuHostedScreens
         CareerPageHost.ShowTutorial = ShowHint;
         CareerPageHost.HasCampaign = HasCampaign;
         CareerPageHost.IsPromotionButtonInside = IsPromotionButtonInside;
+    }
+
+    /// <summary>Forgets the screens and the settings' hooks of a menu that is going, so a left menu scene is not kept alive here.</summary>
+    public static void Leave(MenuManager m)
+    {
+        if (ReferenceEquals(MenuSettingsHooks.OnChangeLanguage?.Target, m)) MenuSettingsHooks.OnChangeLanguage = null;
+        if (ReferenceEquals(MenuSettingsHooks.SetCareerInfoMissionTexts?.Target, m)) MenuSettingsHooks.SetCareerInfoMissionTexts = null;
+        if (ReferenceEquals(menu, m)) Forget();
+    }
+
+    private static void Forget()
+    {
+        menu = null;
+        settings = null;
+        careerPage = null;
     }
 
     private static GameObject? BuildCareer(Transform parent)

@@ -17,6 +17,18 @@ public static class ModelMaterials
     private static readonly Material?[] decalSlots = new Material?[4];
     private static readonly Dictionary<string, Material> paints = new(StringComparer.Ordinal);
 
+    // The weather retints these, so a fresh start makes them anew.
+    static ModelMaterials() => StaticState.Register(Reset);
+
+    private static void Reset()
+    {
+        lit = instrument = glass = glow = shadow = carBody = carLamp = common = lightPool = chromeless = null;
+        Array.Clear(locationLit);
+        Array.Clear(locationNight);
+        Array.Clear(decalSlots);
+        paints.Clear();
+    }
+
     /// <summary>Lit, opaque, vertex coloured: bikes, helmets, gates, the garage.</summary>
     public static Material Lit => lit ??= new Material("Models/Lit");
 

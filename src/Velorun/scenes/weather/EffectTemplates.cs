@@ -21,6 +21,9 @@ public static class EffectTemplates
 
     private static Material? rain, splash, snow, streak, lens, spark, lightCast, sparkle;
 
+    // The weather tints these, so a fresh start makes them anew.
+    static EffectTemplates() => StaticState.Register(() => rain = splash = snow = streak = lens = spark = lightCast = sparkle = null);
+
     public static Material RainMaterial => rain ??= Unlit("Effects/Rain", BlendMode.Alpha);
     public static Material SplashMaterial => splash ??= Unlit("Effects/Splash", BlendMode.Alpha);
     public static Material SnowMaterial => snow ??= Unlit("Effects/Snow", BlendMode.Alpha);

@@ -23,6 +23,8 @@ public static class WeatherContent
     /// <summary>Development only: the next game scene built rains (snows in winter). The development scene names set it.</summary>
     internal static bool nextScenePrecipitation;
 
+    static WeatherContent() => StaticState.Register(() => nextScenePrecipitation = false);
+
     /// <summary>Registers the effect templates, the sky materials and the scene part (once, at start-up), and the development scene names.</summary>
     public static void Register()
     {

@@ -15,6 +15,8 @@ public sealed class AdPayCallback : Behaviour
 
     public static AdPayCallback? mInstance;
 
+    static AdPayCallback() => StaticState.Register(() => mInstance = null);
+
     public Action<string>? successCallback, failCallback;
 
     private readonly Action<string> receive;

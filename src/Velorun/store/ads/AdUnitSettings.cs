@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -10,4 +12,14 @@ public static class AdUnitSettings
     public static string topBannerIdAndroid = "", topBannerIdIos = "";
     public static string rewardedVideoIdAndroid = "", rewardedVideoIdIos = "";
     public static string secondNetworkGameId = "";
+
+    static AdUnitSettings() => StaticState.Register(Clear);
+
+    private static void Clear()
+    {
+        interstitialIdAndroid = interstitialIdIos = "";
+        topBannerIdAndroid = topBannerIdIos = "";
+        rewardedVideoIdAndroid = rewardedVideoIdIos = "";
+        secondNetworkGameId = "";
+    }
 }

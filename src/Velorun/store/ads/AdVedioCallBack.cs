@@ -23,6 +23,8 @@ public sealed class AdVedioCallBack : Behaviour
     /// <summary>Whether the game runs on an iPhone, where the newer entry point gives the music mute back (never on a desktop; tests set it).</summary>
     public static bool onIPhonePlatform;
 
+    static AdVedioCallBack() => StaticState.Register(() => { mInstance = null; onIPhonePlatform = false; });
+
     public Action? successCallback, failCallBack, closeCallBack;
 
     private readonly Action<string> receive, receiveNew;

@@ -7,7 +7,7 @@ namespace Velorun;
 public static class PopupAddManager
 {
     /// <summary>Runs after the last ad before an in-game interstitial may show: more than this many.</summary>
-    public static int numGamesToBePlayedToShowAd = 2;
+    public static readonly int numGamesToBePlayedToShowAd = 2;
 
     /// <summary>Seconds of menu time between menu interstitials: more than this many.</summary>
     public const float MenuAdSeconds = 240f;

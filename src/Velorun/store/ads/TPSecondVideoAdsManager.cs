@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>Wrapper over the second network's rewarded video; nothing is ever available or watched on a desktop.</summary>
@@ -5,6 +7,8 @@ public static class TPSecondVideoAdsManager
 {
     /// <summary>The last video of this network was watched to the end.</summary>
     public static bool hasWatchedCompletely;
+
+    static TPSecondVideoAdsManager() => StaticState.Register(() => hasWatchedCompletely = false);
 
     public static void Init() { }
 

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>Picks the network a rewarded video comes from and alternates between them after each display.</summary>
@@ -33,8 +35,9 @@ public static class TPVideoManager
     public static bool HasWatchedCompletely() =>
         curVideoAd == VideoAdType.Admob ? TPAdmobManager.HasWatchedCompletely() : TPSecondVideoAdsManager.HasWatchedCompletely();
 
-    /// <summary>Back to the start-up state (tests).</summary>
-    public static void Reset()
+    static TPVideoManager() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         curVideoAd = VideoAdType.SecondAds;
         videoOrder = 0;

@@ -49,6 +49,7 @@ public sealed partial class MenuCloudManager : SceneSingleton<MenuCloudManager>
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         GamesServiceHost.SnapshotListUserSelected -= OnSnapshotListUserSelected;
         GamesServiceHost.SnapshotListUserRequestedNew -= OnSnapshotListUserRequestedNew;
         GamesServiceHost.SnapshotListCanceled -= OnSnapshotListCanceled;

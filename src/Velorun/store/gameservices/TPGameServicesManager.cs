@@ -16,11 +16,13 @@ public static partial class TPGameServicesManager
     public const float AvatarFetchDelay = 0.5f;
 
     public static string avatarName = "Guest";
-    public static bool isAvatarGuest = true;
+    public static bool isAvatarGuest;
     public static Texture2D? avatarTexture;
 
     // The app-lifetime component: the facade is static, so its timed steps run as that component's routines.
     private static Behaviour? mb;
+
+    static TPGameServicesManager() => StaticState.Register(ResetStatics);
 
     /// <summary>Called once at start-up with the app-lifetime component; subscribes the plugin's answers and fetches the avatar.</summary>
     public static void Init(Behaviour owner)
@@ -158,8 +160,7 @@ public static partial class TPGameServicesManager
         GamesServiceHost.ProfileImageLoaded -= OnUriLoaded;
     }
 
-    /// <summary>Back to a fresh application run (tests).</summary>
-    internal static void ResetStatics()
+    private static void ResetStatics()
     {
         Unsubscribe();
         mb = null;

@@ -8,6 +8,8 @@ public sealed class FakeAdsData : Behaviour
     /// <summary>The first instance created.</summary>
     public static FakeAdsData? ins;
 
+    static FakeAdsData() => StaticState.Register(() => ins = null);
+
     public FakeVideoData[] videoList = Array.Empty<FakeVideoData>();
     public FakeFullScreenData[] fullScreenList = Array.Empty<FakeFullScreenData>();
     public FakeBannerData[] bannerList = Array.Empty<FakeBannerData>();
@@ -49,6 +51,4 @@ public sealed class FakeAdsData : Behaviour
         for (int i = 0; i < list.Length; i++) if (list[i] != null && list[i].adsPoint == ID) return list[i];
         return null;
     }
-
-    internal static void ResetStatics() => ins = null;
 }

@@ -21,7 +21,7 @@ public sealed class FakeAdsManager : Behaviour
     /// <summary>The first instance created.</summary>
     public static FakeAdsManager? ins;
 
-    public static GamePageID gamePage = GamePageID.enterGameLoading;
+    public static GamePageID gamePage;
     public static GamePageID lastPage;
 
     /// <summary>Template path of the house-ad display layer, built under this object at creation when set.</summary>
@@ -54,7 +54,11 @@ public sealed class FakeAdsManager : Behaviour
     private float frameRateClock;
     private bool refused;
 
-    static FakeAdsManager() => Prefs.BeforeSave += FlushTotal;
+    static FakeAdsManager()
+    {
+        Prefs.BeforeSave += FlushTotal;
+        StaticState.Register(ResetStatics);
+    }
 
     /// <summary>Builds the manager with its display layer (template path, or null for none); an existing one is kept.</summary>
     public static FakeAdsManager Create(string? adsPrefab)
@@ -216,8 +220,7 @@ public sealed class FakeAdsManager : Behaviour
         ins = null;
     }
 
-    /// <summary>Forgets the manager and the pages (tests start each application run fresh).</summary>
-    internal static void ResetStatics()
+    private static void ResetStatics()
     {
         ins = null;
         gamePage = GamePageID.enterGameLoading;

@@ -18,6 +18,8 @@ public sealed class FakeAdsTool : Behaviour
     /// <summary>The house video screen on show; the menu tells it about focus changes. Nothing opens one.</summary>
     public static VideoLayoutManager? curVideoLayout;
 
+    static FakeAdsTool() => StaticState.Register(ResetStatics);
+
     public VideoPlayer? player;
     public VideoClip?[] videos = Array.Empty<VideoClip?>();
 
@@ -93,7 +95,7 @@ public sealed class FakeAdsTool : Behaviour
         }
     }
 
-    internal static void ResetStatics()
+    private static void ResetStatics()
     {
         ins = null;
         curVideoLayout = null;

@@ -12,7 +12,7 @@ namespace Velorun;
 public static class HouseAdsContent
 {
     private static readonly Action resumeGame = Utility.ResumeGame;
-    private static bool contributorAdded;
+    private static readonly Action<Scene, GameSceneContext> pageTimers = PageTimers.ContributeHud;
 
     public static void Register()
     {
@@ -22,9 +22,7 @@ public static class HouseAdsContent
         MenuServices.ShowSettingsBanner = ShowSettingsBanner;
         MenuServices.HideHouseBanner = FakeAdsTool.HideFakeBanner;
         RideHud.TryShowCrashAd = TryShowCrashAd;
-        if (contributorAdded) return;
-        contributorAdded = true;
-        GameSceneBuilder.Contributors.Add(PageTimers.ContributeHud);
+        if (!GameSceneBuilder.Contributors.Contains(pageTimers)) GameSceneBuilder.Contributors.Add(pageTimers);
     }
 
     /// <summary>With the app-lifetime component: the pacing manager with its display layer, and the two receivers.</summary>

@@ -11,6 +11,8 @@ public sealed class PaymentTool : Behaviour
 {
     private static PaymentTool? current;
 
+    static PaymentTool() => StaticState.Register(() => current = null);
+
     /// <summary>The product identifier of the last purchase (empty before the first).</summary>
     public string payname = "";
 

@@ -138,8 +138,9 @@ public static partial class TPIAPManager
 
     private static int CurrentLevelId() => CoreServices.Missions is MissionManager m ? m.GetLevelID() : 0;
 
-    /// <summary>Back to the start-up state (tests).</summary>
-    public static void Reset()
+    static TPIAPManager() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         requestState = IAPRequestState.RequestSuccess;
         purchaseState = IAPPurchaseState.PurchaseAvailable;

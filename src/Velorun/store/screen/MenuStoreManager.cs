@@ -65,6 +65,7 @@ public sealed partial class MenuStoreManager : SceneSingleton<MenuStoreManager>
     // A store left behind by its menu scene gives the purchase events up: a grant must not reach destroyed widgets.
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (TPIAPManager.purchaseSuccessEvent == purchaseSuccess) TPIAPManager.purchaseSuccessEvent = null;
         if (TPIAPManager.purchaseFailEvent == purchaseFailed) TPIAPManager.purchaseFailEvent = null;
     }

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun;
 
 /// <summary>
@@ -19,8 +21,9 @@ public static class StoreHouseAds
     // No pacing object (a screen built on its own) allows no banner.
     private static bool CanShowBanner() => FakeAdsManager.ins != null && FakeAdsManager.ins.GetCanShowBanner();
 
-    /// <summary>Every hook back to its stand-in (tests).</summary>
-    public static void Reset()
+    static StoreHouseAds() => StaticState.Register(Reset);
+
+    private static void Reset()
     {
         ShowFakeBanner = FakeAdsTool.ShowFakeBanner;
         HideFakeBanner = FakeAdsTool.HideFakeBanner;

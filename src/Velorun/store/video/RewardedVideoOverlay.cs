@@ -25,6 +25,8 @@ public sealed class RewardedVideoOverlay : Behaviour
 
     private static RewardedVideoOverlay? current;
 
+    static RewardedVideoOverlay() => StaticState.Register(() => { Build = null; current = null; });
+
     public GameObject? view;
     public UIProgressBar? progress;
     public UILabel? lblCountdown;

@@ -11,6 +11,12 @@ public abstract class AudioTestBase : CoreTestBase
 
     protected AudioTestBase() => AudioSystem.Install();
 
+    protected override void Restart()
+    {
+        base.Restart();
+        AudioSystem.Install();
+    }
+
     /// <summary>Two seconds of a constant level: long enough to still play a few frames after it started.</summary>
     protected static AudioClip TestClip(string name)
     {

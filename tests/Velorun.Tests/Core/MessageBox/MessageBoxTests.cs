@@ -27,13 +27,6 @@ public class MessageBoxTests : CoreTestBase
         h.Step();
     }
 
-    public override void Dispose()
-    {
-        MessageBoxActions.Reset();
-        StartupHooks.Reset();
-        base.Dispose();
-    }
-
     private void Open(MenuMessageManager box, MessageBoxType type, bool ok = true, bool close = true)
     {
         box.Show(type, "Message", "OK", ok, close, MessageBoxImage.None, "");

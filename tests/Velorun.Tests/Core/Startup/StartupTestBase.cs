@@ -7,15 +7,10 @@ namespace Velorun.Tests.Core.Startup;
 /// <summary>A fresh application run with the start-up scenes registered; the system language and the text language are put back afterwards.</summary>
 public abstract class StartupTestBase : CoreTestBase
 {
-    private readonly SystemLanguage systemLanguage = Application.systemLanguage;
     protected readonly List<string> music = new();
 
     protected StartupTestBase()
     {
-        LogoManager.ResetStatics();
-        MainManager.ResetStatics();
-        StartupHooks.Reset();
-        CoreState.ResetAll();
         Application.systemLanguage = SystemLanguage.English;
         Localization.language = "English";
         StartupScenes.Register();
@@ -36,11 +31,6 @@ public abstract class StartupTestBase : CoreTestBase
 
     public override void Dispose()
     {
-        Application.systemLanguage = systemLanguage;
-        Localization.language = "English";
-        StartupHooks.Reset();
-        LogoManager.ResetStatics();
-        MainManager.ResetStatics();
         Velorun.Scenes.Menu.MenuSceneBuilder.Register();
         base.Dispose();
     }

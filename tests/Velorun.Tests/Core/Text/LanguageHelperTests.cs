@@ -26,12 +26,6 @@ public class LanguageHelperTests : CoreTestBase
         UseCulture("en-US");
     }
 
-    public override void Dispose()
-    {
-        CareerTexts.ResetToStandIns();
-        base.Dispose();
-    }
-
     public static TheoryData<string, int, string?, string?, string?, string> Fills => new()
     {
         // every occurrence of a placeholder is filled

@@ -20,7 +20,6 @@ public sealed class RunFlowHarness : HudHarness
 
     public RunFlowHarness()
     {
-        ResetSeams();
         foreach (Location loc in Enum.GetValues<Location>())
         {
             SceneRegistry.Register(GameSceneBuilder.SceneName(loc, false), BuildGameScene);
@@ -29,13 +28,6 @@ public sealed class RunFlowHarness : HudHarness
         SceneRegistry.Register(InGameLoadScene.SceneName, _ => InGameLoadingScene.Build());
     }
 
-    private static void ResetSeams()
-    {
-        HudMenuLink.Reset();
-        HudStoreLink.Reset();
-        HudHouseAds.Reset();
-        FuHuoPanel.ClearInstance();
-    }
 
     private static void BuildGameScene(Scene s)
     {
@@ -81,11 +73,4 @@ public sealed class RunFlowHarness : HudHarness
     }
 
     public static bool Shown(UIButton? b) => b != null && b.gameObject.activeInHierarchy;
-
-    public override void Dispose()
-    {
-        ResetSeams();
-        MissionManager.UseFakeLevel = () => false;
-        base.Dispose();
-    }
 }

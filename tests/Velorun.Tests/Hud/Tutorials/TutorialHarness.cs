@@ -25,7 +25,6 @@ public sealed class TutorialHarness : EngineHarness
 
     public TutorialHarness()
     {
-        ResetState();
         GameSceneBuilder.Register();
         GameSceneBuilder.Contributors.Clear();
         RideRunContent.Register();
@@ -34,28 +33,6 @@ public sealed class TutorialHarness : EngineHarness
         TutorialSceneContent.Register();
     }
 
-    private static void ResetState()
-    {
-        CoreState.ResetAll();
-        LogoManager.ResetStatics();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        LogoManager.ResetStatics();
-        RunHooks.Reset();
-        MissionManager.UseFakeLevel = () => false;
-        TrafficManager.tutorialOver = tutorialType.over;
-        OverTakeTutorialManager.ins = null;
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<GameManager>.ClearCache();
-        SceneSingleton<TrafficManager>.ClearCache();
-        SceneSingleton<MainTrafficManager>.ClearCache();
-        SceneSingleton<InGameHUDManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        SceneSingleton<ControllerGUIManager>.ClearCache();
-    }
 
     /// <summary>Loads the game scene of career level <paramref name="level"/> (1 to 78) in <paramref name="mode"/>.</summary>
     public void Load(int level = 1, GameMode mode = GameMode.Career)
@@ -98,13 +75,9 @@ public sealed class TutorialHarness : EngineHarness
 
     public override void Dispose()
     {
-        ResetState();
         RideRunContent.Unregister();
         GameSceneBuilder.Contributors.Remove(hudContributor);
         TutorialSceneContent.Unregister();
-        RideRunContent.StartRunOnSceneStart = true;
-        Velorun.Engine.Rendering.TextMesh.Rasterizer = null;
-        UICamera.keyboardNavigation = true;
         base.Dispose();
     }
 }

@@ -20,8 +20,6 @@ public sealed class CareerPageKit : EngineHarness
 
     public CareerPageKit()
     {
-        ResetRun();
-        Localization.Clear();
         Localization.Set("English", "MissionX", "Mission %1");
         Localization.Set("English", "PowerNeeded", "Power needed: %1");
         Localization.Set("English", "PowerRecommended", "Recommended power: %1");
@@ -72,31 +70,5 @@ public sealed class CareerPageKit : EngineHarness
     {
         var p = Page.scrollViewContainer.transform.InverseTransformPoint(pin.transform.Position);
         return new Vector2(p.X, p.Y);
-    }
-
-    private static void ResetRun()
-    {
-        CoreState.ResetAll();
-        CareerPageHost.Reset();
-        StartupHooks.Reset();
-        CareerTexts.ResetToStandIns();
-        MissionManager.UseFakeLevel = () => false;
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<MenuCareerManager>.ClearCache();
-        SceneSingleton<MenuMessageManager>.ClearCache();
-    }
-
-    public override void Dispose()
-    {
-        foreach (var go in new GameObject?[]
-        {
-            EngineObject.FindObjectOfType<MotorManager>(true)?.gameObject,
-            EngineObject.FindObjectOfType<MissionManager>(true)?.gameObject,
-        })
-            if (go != null) EngineObject.DestroyImmediate(go);
-        ResetRun();
-        Localization.Clear();
-        base.Dispose();
     }
 }

@@ -21,7 +21,6 @@ public sealed class GarageHarness : EngineHarness
 
     public GarageHarness()
     {
-        ResetStatics();
         Bikes = MotorManager.CreateCatalogue();
         Step();
         GameStateManager.gameState = GameState.Menu;
@@ -81,36 +80,13 @@ public sealed class GarageHarness : EngineHarness
     public void ClearCalls() => Calls.Clear();
 
     /// <summary>An application restart: the catalogue and every holder start again from the store.</summary>
-    public MotorManager Restart()
+    public new MotorManager Restart()
     {
-        var old = EngineObject.FindObjectOfType<MotorManager>(true);
-        if (old != null) EngineObject.DestroyImmediate(old.gameObject);
-        CoreState.ResetAll();
-        SceneSingleton<MotorManager>.ClearCache();
+        base.Restart();
         var fresh = MotorManager.CreateCatalogue();
         Step();
         SaveManager.LoadPlayerStats();
         SaveManager.LoadGloves();
         return fresh;
-    }
-
-    private static void ResetStatics()
-    {
-        CoreState.ResetAll();
-        GarageHost.Reset();
-        GarageSounds.Reset();
-        StartupHooks.Reset();
-        MessageBoxActions.Reset();
-        MyColorPicker.ClearCurrent();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MenuGarageManager>.ClearCache();
-        SceneSingleton<MenuThumbnailManager>.ClearCache();
-        SceneSingleton<MenuMessageManager>.ClearCache();
-    }
-
-    public override void Dispose()
-    {
-        ResetStatics();
-        base.Dispose();
     }
 }

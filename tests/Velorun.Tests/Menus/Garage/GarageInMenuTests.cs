@@ -11,25 +11,11 @@ public sealed class GarageInMenuTests : IDisposable
 
     public GarageInMenuTests()
     {
-        ResetGarage();
         GarageContent.Register();
         GarageMenuHookup.Register();
     }
 
-    public void Dispose()
-    {
-        ResetGarage();
-        h.Dispose();
-    }
-
-    private static void ResetGarage()
-    {
-        GarageHost.Reset();
-        GarageSounds.Reset();
-        MyColorPicker.ClearCurrent();
-        SceneSingleton<MenuGarageManager>.ClearCache();
-        SceneSingleton<MenuThumbnailManager>.ClearCache();
-    }
+    public void Dispose() => h.Dispose();
 
     // The garage's slots act on the ride's own bike, which the ride loads after the garage first selected it; and
     // the ride's bike shows its saved decals whenever it shows, in the garage or not.

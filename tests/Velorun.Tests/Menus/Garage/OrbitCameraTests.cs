@@ -17,11 +17,7 @@ public sealed class OrbitCameraTests : IDisposable
         DragEventHub.onDragEnd += ends.Add;
     }
 
-    public void Dispose()
-    {
-        DragEventHub.Reset();
-        h.Dispose();
-    }
+    public void Dispose() => h.Dispose();
 
     private static (Transform pivot, RTSCam cam) Rig(float pitch, float yaw)
     {

@@ -33,19 +33,6 @@ public abstract class SettingsTestBase : CoreTestBase
         calls.Clear();
     }
 
-    public override void Dispose()
-    {
-        StartupHooks.Reset();
-        MenuSettingsHooks.Reset();
-        LogoManager.ResetStatics();
-        Input.SetAcceleration(null);
-        Localization.Clear();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<MenuSettingsManager>.ClearCache();
-        base.Dispose();
-    }
-
     /// <summary>Opens the settings as the menu does: its flag set and the screen refreshed.</summary>
     protected void Open()
     {

@@ -20,15 +20,11 @@ public sealed class MenuHarness : EngineHarness
 
     public MenuManager Menu => EngineObject.FindObjectOfType<MenuManager>(true)!;
 
-    // The game scenes set the 3D text rasterizer for the whole process; it is put back for the tests that follow.
-    private readonly Velorun.Engine.Rendering.TextRasterizer? rasterizer = Velorun.Engine.Rendering.TextMesh.Rasterizer;
-    private readonly SystemLanguage systemLanguage = Application.systemLanguage;
     private readonly List<Action<Scene, GameSceneContext>> contributors = new();
     private static readonly Action<Scene, GameSceneContext> hudContributor = Velorun.Scenes.Hud.HudSceneContent.Contribute;
 
     public MenuHarness()
     {
-        ResetState();
         GameClock.Set(() => Clock);
         // In the start-up's order: the game scenes, the traffic and run, the HUD, then the menus. The game scenes'
         // contributors are put back as they were when the test ends.
@@ -45,45 +41,6 @@ public sealed class MenuHarness : EngineHarness
         MenuStandAlone.EnsureServices();
     }
 
-    internal static void ResetState()
-    {
-        CoreState.ResetAll();
-        FreeRideChoice.Reset();
-        MenuModalLayers.Reset();
-        MenuPages.Reset();
-        MenuServices.Reset();
-        MenuStandAlone.ResetStatics();
-        MainManager.ResetStatics();
-        LogoManager.ResetStatics();
-        StartupHooks.Reset();
-        MessageBoxActions.Reset();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        RideScene.Reset();
-        RideScene.IsMenuShowing = false;
-        LogoManager.ResetStatics();
-        RunHooks.Reset();
-        MenuManager.backHome = false;
-        MenuManager.backHomeTimes = 0;
-        TrafficManager.tutorialOver = tutorialType.over;
-        MissionManager.UseFakeLevel = () => false;
-        SceneSingleton<MenuManager>.ClearCache();
-        SceneSingleton<MenuRightInfoPanelManager>.ClearCache();
-        SceneSingleton<MenuTutorialManager>.ClearCache();
-        SceneSingleton<MenuMessageManager>.ClearCache();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<GameManager>.ClearCache();
-        SceneSingleton<TrafficManager>.ClearCache();
-        SceneSingleton<MainTrafficManager>.ClearCache();
-        SceneSingleton<InGameHUDManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        UICamera.navigationOrder = null;
-        UICamera.onBack = null;
-        UICamera.keyboardNavigation = true;
-    }
 
     /// <summary>Loads a menu scene on its own and waits until the ride behind it stands ready.</summary>
     public void OpenMenu(bool newMenu = false)
@@ -132,11 +89,7 @@ public sealed class MenuHarness : EngineHarness
 
     public override void Dispose()
     {
-        GameClock.Set(null);
-        ResetState();
         base.Dispose();
-        Velorun.Engine.Rendering.TextMesh.Rasterizer = rasterizer;
-        Application.systemLanguage = systemLanguage;
         GameSceneBuilder.Contributors.Clear();
         GameSceneBuilder.Contributors.AddRange(contributors);
     }

@@ -16,7 +16,6 @@ public sealed class RideHarness : EngineHarness
 
     public RideHarness()
     {
-        ResetRide();
         MotorManager.CreateCatalogue();
         Step();
         BikeTemplates.RegisterAll();
@@ -51,30 +50,5 @@ public sealed class RideHarness : EngineHarness
     public void Brake(bool on)
     {
         if (on) Input.OnLeftBrakePressed(); else Input.OnLeftBrakeReleased();
-    }
-
-    private static void ResetRide()
-    {
-        CoreState.ResetAll();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        RideScene.Reset();
-        RideScene.IsMenuShowing = false;
-        LogoManager.ResetStatics();
-        MotorMover.audioObject = null;
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        SceneSingleton<ControllerGUIManager>.ClearCache();
-    }
-
-    public override void Dispose()
-    {
-        var bikes = EngineObject.FindObjectOfType<MotorManager>(true);
-        if (bikes != null) EngineObject.DestroyImmediate(bikes.gameObject);
-        ResetRide();
-        base.Dispose();
     }
 }

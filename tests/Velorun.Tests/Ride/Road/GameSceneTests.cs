@@ -11,27 +11,12 @@ public class GameSceneTests : IDisposable
 
     public GameSceneTests()
     {
-        CoreState.ResetAll();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        SceneSingleton<AudioManager>.ClearCache();
         GameSceneBuilder.Register();
         // The builder's own scene: an in-process start of the game (another test) adds the traffic and the run for good.
         RideRunContent.Unregister();
     }
 
-    public void Dispose()
-    {
-        RideHud.Reset();
-        RideRun.Reset();
-        CoreState.ResetAll();
-        h.Dispose();
-    }
+    public void Dispose() => h.Dispose();
 
     [Theory]
     [InlineData(Location.Highway, false, DifficultyMode.OneWay)]

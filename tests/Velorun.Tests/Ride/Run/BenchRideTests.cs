@@ -17,36 +17,17 @@ public sealed class BenchRideTests : IDisposable
 {
     private readonly EngineHarness h = new();
     private readonly List<Action<Scene, GameSceneContext>> contributors = new(GameSceneBuilder.Contributors);
-    private readonly TextRasterizer? rasterizer = TextMesh.Rasterizer;
 
     public void Dispose()
     {
-        Input.SetAcceleration(null);
-        CoreState.ResetAll();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        RunHooks.Reset();
-        LogoManager.ResetStatics();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<GameManager>.ClearCache();
-        SceneSingleton<TrafficManager>.ClearCache();
-        SceneSingleton<MainTrafficManager>.ClearCache();
-        SceneSingleton<InGameHUDManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        SceneSingleton<ControllerGUIManager>.ClearCache();
         GameSceneBuilder.Contributors.Clear();
         GameSceneBuilder.Contributors.AddRange(contributors);
-        TextMesh.Rasterizer = rasterizer;
         h.Dispose();
     }
 
     [Fact]
     public void ASteadyRideWithTrafficHudAndWeatherAllocatesNothingPerFrame()
     {
-        CoreState.ResetAll();
         Boot.RegisterContent();
         AppServices.Create();
         var ride = RideBench.Scenario();
@@ -83,7 +64,6 @@ public sealed class BenchRideTests : IDisposable
     [Fact]
     public void AfterAWarmUpTheMeasuredRideStartsFreshAndOneSeedRidesOneRide()
     {
-        CoreState.ResetAll();
         Boot.RegisterContent();
         AppServices.Create();
         BenchScenarios.RegisterAll();

@@ -19,31 +19,10 @@ public sealed class RunHarness : EngineHarness
 
     public RunHarness()
     {
-        ResetState();
         GameSceneBuilder.Register();
         RideRunContent.Register();
         RideRunContent.StartRunOnSceneStart = false;
         MissionManager.UseFakeLevel = () => false;
-    }
-
-    private static void ResetState()
-    {
-        CoreState.ResetAll();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        LogoManager.ResetStatics();
-        RunHooks.Reset();
-        RideRunContent.StartRunOnSceneStart = true;
-        TrafficManager.tutorialOver = tutorialType.over;
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<GameManager>.ClearCache();
-        SceneSingleton<TrafficManager>.ClearCache();
-        SceneSingleton<MainTrafficManager>.ClearCache();
-        SceneSingleton<InGameHUDManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
     }
 
     /// <summary>Sets the run up (mode, direction, location) and loads that location's day scene.</summary>
@@ -115,10 +94,7 @@ public sealed class RunHarness : EngineHarness
 
     public override void Dispose()
     {
-        ResetState();
         RideRunContent.Unregister();
-        // The game scene's builder installs the development text rasterizer for good; later tests expect none.
-        Velorun.Engine.Rendering.TextMesh.Rasterizer = null;
         base.Dispose();
     }
 }

@@ -12,7 +12,6 @@ public class EffectManagerTests : IDisposable
 
     public EffectManagerTests()
     {
-        WeatherTestKit.ResetWeather();
         EffectTemplates.Register();
         RideAudio.PlayRain = () => rainSounds++;
         Globals.graphicsQuality = GraphicsQuality.High;
@@ -20,7 +19,6 @@ public class EffectManagerTests : IDisposable
 
     public void Dispose()
     {
-        WeatherTestKit.ResetWeather();
         h.Dispose();
     }
 

@@ -10,7 +10,6 @@ public class ThunderTests : IDisposable
 
     public ThunderTests()
     {
-        WeatherTestKit.ResetWeather();
         // A bare rain rig: the thunder needs only that it rains here.
         Templates.Register("Test/Rain", () => new GameObject("Rain"));
         RideAudio.PlayRain = () => { };
@@ -18,7 +17,6 @@ public class ThunderTests : IDisposable
 
     public void Dispose()
     {
-        WeatherTestKit.ResetWeather();
         h.Dispose();
     }
 

@@ -11,18 +11,7 @@ public class WeatherChoiceTests : IDisposable
 {
     private readonly EngineHarness h = new();
 
-    public WeatherChoiceTests()
-    {
-        CoreState.ResetAll();
-        WeatherTestKit.ResetWeather();
-    }
-
-    public void Dispose()
-    {
-        WeatherTestKit.ResetWeather();
-        CoreState.ResetAll();
-        h.Dispose();
-    }
+    public void Dispose() => h.Dispose();
 
     private static IEnumerable<(Location, TimeOfDay, Weather)> AllPresets()
     {

@@ -12,16 +12,6 @@ public class WeatherSceneTests : IDisposable
 
     public WeatherSceneTests()
     {
-        CoreState.ResetAll();
-        RideHud.Reset();
-        RideRun.Reset();
-        RideAudio.Reset();
-        WeatherTestKit.ResetWeather();
-        SceneSingleton<MotorManager>.ClearCache();
-        SceneSingleton<MissionManager>.ClearCache();
-        SceneSingleton<InputController>.ClearCache();
-        SceneSingleton<TerrainManager>.ClearCache();
-        SceneSingleton<AudioManager>.ClearCache();
         GameSceneBuilder.Register();
         WeatherContent.Register();
     }
@@ -29,12 +19,6 @@ public class WeatherSceneTests : IDisposable
     public void Dispose()
     {
         WeatherContent.Unregister();
-        WeatherTestKit.ResetWeather();
-        // The game scene's builder installs the development text rasterizer for good; later tests expect none.
-        TextMesh.Rasterizer = null;
-        RideHud.Reset();
-        RideRun.Reset();
-        CoreState.ResetAll();
         h.Dispose();
     }
 

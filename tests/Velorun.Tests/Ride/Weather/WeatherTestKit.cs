@@ -4,19 +4,9 @@ using Velorun.Scenes.WeatherData;
 
 namespace Velorun.Tests.Ride;
 
-/// <summary>Puts the weather's shared state back (scene-wide drawing settings, hooks, cached managers) and builds its parts.</summary>
+/// <summary>Builds the weather's parts.</summary>
 internal static class WeatherTestKit
 {
-    public static void ResetWeather()
-    {
-        RenderSettings.Reset();
-        WeatherCalls.Reset();
-        RideScene.Reset();
-        SceneSingleton<WeatherManager>.ClearCache();
-        SceneSingleton<EffectManager>.ClearCache();
-        SceneSingleton<SceneObjectHolder>.ClearCache();
-    }
-
     /// <summary>A sky camera, a sun and the holder of both with its flare; the weather manager of a location over them.</summary>
     public static WeatherManager Weather(Location location, out SceneObjectHolder holder)
     {
