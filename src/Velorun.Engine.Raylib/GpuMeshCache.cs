@@ -5,8 +5,9 @@ using Velorun.Engine.Rendering;
 namespace Velorun.Engine.RaylibBackend;
 
 /// <summary>
-/// The one owner of mesh buffers on the GPU, keyed by <see cref="Mesh.Id"/>. A mesh is uploaded on first draw and
-/// again when its version changes; released or collected meshes are freed by <see cref="Sweep"/>. Index buffers are
+/// The one owner of mesh buffers on the GPU, keyed by <see cref="Mesh.Id"/>. A mesh is uploaded when it is finished
+/// (<see cref="UploadQueue"/>) or first drawn, and again when its version changes; then its CPU arrays are dropped
+/// (<see cref="Mesh.DropArrays"/>). Released or collected meshes are freed by <see cref="Sweep"/>. Index buffers are
 /// 16-bit (what rlgl draws), so a mesh of more than 65535 vertices is split into chunks.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
@@ -45,6 +46,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             FreeChunks(e);
             Upload(mesh, e);
             e.Version = mesh.Version;
+            mesh.DropArrays();
         }
         return e.Chunks.Length > 0 ? e : null;
     }

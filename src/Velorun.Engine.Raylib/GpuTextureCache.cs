@@ -8,8 +8,9 @@ namespace Velorun.Engine.RaylibBackend;
 
 /// <summary>
 /// The one owner of textures and render targets on the GPU, keyed by <see cref="EngineTexture.Id"/>. Pixels are
-/// uploaded on first use and again when <see cref="EngineTexture.Version"/> changes; released or collected textures
-/// are freed by <see cref="Sweep"/>. Render targets come out upside down (OpenGL rows start at the bottom), which
+/// uploaded when applied (<see cref="UploadQueue"/>) or first used, and again when <see cref="EngineTexture.Version"/>
+/// changes; an image applied as final drops its pixels after the upload. Released or collected textures are freed by
+/// <see cref="Sweep"/>. Render targets come out upside down (OpenGL rows start at the bottom), which
 /// <see cref="Entry.FlipY"/> tells the drawing code.
 /// </summary>
 internal sealed unsafe class GpuTextureCache : IDisposable
@@ -85,6 +86,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
     private static void UploadPixels(EngineTexture2D t, Entry e)
     {
+        // Pixels dropped after their last upload: the GPU copy is all there is, so it stays.
+        if (!t.IsReadable) return;
         int w = t.Width, h = t.Height;
         var px = t.Pixels;
         if (w <= 0 || h <= 0 || px.Length < w * h * 4) { FreeGl(e); return; }
@@ -107,6 +110,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         Rlgl.TextureParameters(e.GlId, Rlgl.TEXTURE_MAG_FILTER, filter);
         Rlgl.TextureParameters(e.GlId, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(e.GlId, Rlgl.TEXTURE_WRAP_T, wrap);
+        t.DropPixels();
     }
 
     private static void UploadTarget(EngineRenderTexture rt, Entry e)

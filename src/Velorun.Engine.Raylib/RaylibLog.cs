@@ -16,6 +16,13 @@ internal static unsafe class RaylibLog
         Raylib.SetTraceLogCallback(&OnLog);
     }
 
+    /// <summary>
+    /// Once the window is open, only warnings and errors: raylib reports every texture and buffer it loads or frees
+    /// at info level, and each line would cost a string in a frame that must allocate nothing (a text image that
+    /// changes size is loaded again).
+    /// </summary>
+    public static void KeepToWarnings() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnLog(int level, sbyte* text, sbyte* args)
     {

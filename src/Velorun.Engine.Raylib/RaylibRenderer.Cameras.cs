@@ -13,11 +13,19 @@ internal sealed unsafe partial class RaylibRenderer
     private Matrix4x4 viewProj;
     private Vector3 camPos, camRight, camUp, camForward;
     private int lastMaterialId;
+    private DepthRange depthRange;
 
     /// <summary>The view volume of the camera being drawn, normals inward (particles are culled one by one against it).</summary>
     private readonly Plane[] framePlanes = new Plane[6];
 
-    private void RenderCamera(Camera cam)
+    private void RenderCamera(Camera cam) => RenderCamera(cam, clear: true, DepthRange.Whole, CameraPasses.All);
+
+    /// <summary>
+    /// Draws one camera's view into its target and viewport: clears when asked, takes its view, frustum and lights
+    /// into the programs with its depth in <paramref name="range"/>, then the passes asked for: opaque meshes near to
+    /// far, then the sky (for a camera that clears to it) and what blends (meshes, particles and 3D text far to near).
+    /// </summary>
+    private void RenderCamera(Camera cam, bool clear, DepthRange range, CameraPasses passes)
     {
         var rt = cam.targetTexture;
         if (rt != null)
@@ -36,8 +44,9 @@ internal sealed unsafe partial class RaylibRenderer
             return;
         }
         Rlgl.Viewport(x, y, w, h);
-        Clear(cam, x, y, w, h);
-        RenderWorld.Observer?.CameraDrawn(cam);
+        if (clear) Clear(cam, x, y, w, h);
+        // Once a frame for each camera: a camera drawn in two goes reports with its opaque pass.
+        if ((passes & CameraPasses.Opaque) != 0) RenderWorld.Observer?.CameraDrawn(cam);
 
         var t = cam.transform;
         camPos = t.Position;
@@ -49,6 +58,7 @@ internal sealed unsafe partial class RaylibRenderer
         var planes = framePlanes.AsSpan();
         cam.CalculateFrustumPlanes(planes);
 
+        depthRange = range;
         SetFrameUniforms();
         Use(litVariant);
 
@@ -58,11 +68,14 @@ internal sealed unsafe partial class RaylibRenderer
         // Front faces wind clockwise in our left-handed world and stay clockwise on screen: cull what GL calls front.
         Rlgl.SetCullFace(0);
         Rlgl.DisableColorBlend();
-        DrawOpaqueAndCollect(cam, planes);
-        // The sky after the opaque pass, at the far plane: it only fills what nothing else covered (software GL pays per pixel).
-        if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSkyQuad(cam, RenderSettings.skybox);
-        CollectEffects(cam);
-        DrawTransparent(cam);
+        if ((passes & CameraPasses.Opaque) != 0) DrawOpaqueAndCollect(cam, planes);
+        if ((passes & CameraPasses.SkyAndBlended) != 0)
+        {
+            // The sky after the opaque pass, at the far plane: it only fills what nothing else covered (software GL pays per pixel).
+            if (cam.clearFlags == CameraClearFlags.Skybox && RenderSettings.skybox != null) DrawSky(cam, RenderSettings.skybox);
+            CollectEffects(cam);
+            DrawTransparent(cam);
+        }
 
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
@@ -131,10 +144,8 @@ internal sealed unsafe partial class RaylibRenderer
             WorldShader.Set(p.Fog, fog);
             WorldShader.Set(p.Tex, 0);
             WorldShader.Set(p.Decal, 1);
+            WorldShader.Set(p.DepthMap, DepthRanges.Map(depthRange));
         }
-        var plain = programs[(int)ShaderVariant.Lit]!;
-        var lit = programs[(int)ShaderVariant.LitLamps]!;
-
         // The sun: the brightest enabled directional light.
         Light? sun = null;
         float sunPower = 0f;
@@ -177,37 +188,18 @@ internal sealed unsafe partial class RaylibRenderer
             var c = sun.color * sun.intensity;
             sunColor = new Vector3(c.r, c.g, c.b);
         }
-        SetSunAndAmbient(plain, sunDir, sunColor);
-        SetSunAndAmbient(lit, sunDir, sunColor);
-        litVariant = lamps > 0 ? ShaderVariant.LitLamps : ShaderVariant.Lit;
-        WorldShader.Set(lit.LampCount, lamps);
-        WorldShader.Set(lit.LampPos, lampPos, lamps);
-        WorldShader.Set(lit.LampColor, lampColor, lamps);
-        WorldShader.Set(lit.LampDir, lampDir, lamps);
-    }
-
-    /// <summary>The sky behind everything: a screen quad whose corners carry the view directions.</summary>
-    private void DrawSkyQuad(Camera cam, Material sky)
-    {
-        SetMaterial(sky, Matrix4x4.Identity, forceMode: 3);
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableColorBlend();
-        float tanY = MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad * 0.5f), aspect = cam.aspect;
-        var rot = cam.transform.Rotation;
-        uint white = 0xFFFFFFFFu;
-        GpuVertex Corner(float nx, float ny)
+        for (int i = 0; i < programs.Length; i++)
         {
-            var dir = cam.orthographic ? camForward : Vector3.Transform(new Vector3(nx * tanY * aspect, ny * tanY, 1f), rot);
-            return new GpuVertex(new Vector3(nx, ny, 0f), dir, default, white);
+            var p = programs[i]!;
+            if (!WorldShader.IsLit(p.Variant)) continue;
+            SetSunAndAmbient(p, sunDir, sunColor);
+            if (!WorldShader.HasLamps(p.Variant)) continue;
+            WorldShader.Set(p.LampCount, lamps);
+            WorldShader.Set(p.LampPos, lampPos, lamps);
+            WorldShader.Set(p.LampColor, lampColor, lamps);
+            WorldShader.Set(p.LampDir, lampDir, lamps);
         }
-        batch.Quad(Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1));
-        batch.Flush();
-        DrawCalls++;
-        lastMaterialId = -1;
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        litVariant = lamps > 0 ? ShaderVariant.LitLamps : ShaderVariant.Lit;
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

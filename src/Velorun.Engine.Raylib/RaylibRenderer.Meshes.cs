@@ -6,6 +6,9 @@ namespace Velorun.Engine.RaylibBackend;
 
 internal sealed unsafe partial class RaylibRenderer
 {
+    private OpaqueItem[] opaque = new OpaqueItem[256];
+    private int opaqueCount;
+
     private void DrawOpaqueAndCollect(Camera cam, ReadOnlySpan<Plane> planes)
     {
         transparentCount = 0;
@@ -28,9 +31,23 @@ internal sealed unsafe partial class RaylibRenderer
                 AddTransparent(TransparentItem.KindMesh, r, mat.renderQueue, r.sortingOrder, b.center);
                 continue;
             }
-            DrawMesh(mesh, mat, r.transform.LocalToWorldMatrix);
-            RenderWorld.Observer?.MeshDrawn(cam, r);
+            if (opaqueCount == opaque.Length) Array.Resize(ref opaque, opaque.Length * 2);
+            opaque[opaqueCount++] = new OpaqueItem
+            {
+                Renderer = r, Mesh = mesh, Material = mat, Queue = mat.renderQueue,
+                Distance = Vector3.DistanceSquared(camPos, b.center),
+            };
         }
+        var items = opaque.AsSpan(0, opaqueCount);
+        items.Sort(OpaqueItem.SortOrder);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref var item = ref items[i];
+            DrawMesh(item.Mesh, item.Material, item.Renderer.transform.LocalToWorldMatrix);
+            RenderWorld.Observer?.MeshDrawn(cam, item.Renderer);
+            item = default;
+        }
+        opaqueCount = 0;
     }
 
     private static float DistanceSquaredToBox(Vector3 p, Bounds b)
@@ -101,16 +118,18 @@ internal sealed unsafe partial class RaylibRenderer
     /// <summary>
     /// Picks the program and sets the per-draw matrices and, when the material differs from the last draw, its
     /// properties, textures and render state. <paramref name="forceMode"/> overrides the shading path (3: the screen
-    /// sky quad; 1: unlit).
+    /// sky quad; 1: unlit and textured, for particles and text).
     /// </summary>
     private void SetMaterial(Material mat, in Matrix4x4 model, int forceMode)
     {
+        var decal = forceMode < 0 ? mat.GetTexture("_TransparencyLM") : null;
         var variant = forceMode switch
         {
             3 => ShaderVariant.Sky,
-            1 => ShaderVariant.Unlit,
+            1 => ShaderVariant.UnlitTextured,
             _ => mat.shading switch { Shading.Unlit => ShaderVariant.Unlit, Shading.Sky => ShaderVariant.Sky, _ => litVariant },
         };
+        if (forceMode < 0 && (mat.mainTexture != null || decal != null)) variant = WorldShader.Textured(variant);
         if (shader.Variant != variant) Use(variant);
         var p = shader;
         WorldShader.Set(p.Model, model);
@@ -124,11 +143,10 @@ internal sealed unsafe partial class RaylibRenderer
         lastMaterialId = forceMode < 0 ? mat.Id : -1;
 
         WorldShader.Set(p.Color, mat.GetColor("_Color") * mat.GetColor("_TintColor"));
-        uint tex = textures.GetId(mat.mainTexture, out bool flip);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(tex);
         if (variant == ShaderVariant.Sky)
         {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(textures.GetId(mat.mainTexture, out _));
             WorldShader.Set(p.Screen, forceMode == 3 ? 1 : 0);
             WorldShader.SetRgb(p.SkyTop, mat.GetColor("_TopColor"));
             WorldShader.SetRgb(p.SkyHorizon, mat.GetColor("_HorizonColor"));
@@ -146,17 +164,25 @@ internal sealed unsafe partial class RaylibRenderer
                 Rlgl.SetBlendMode(additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
                 Rlgl.EnableShader(p.Id);
             }
-            var off = mat.mainTextureOffset;
-            var scale = mat.mainTextureScale;
-            float offY = off.Y + mat.GetFloat("_EnvTimer");
-            WorldShader.Set(p.UvTransform, flip ? new Vector4(off.X, 1f - offY, scale.X, -scale.Y) : new Vector4(off.X, offY, scale.X, scale.Y));
-            var decal = mat.GetTexture("_TransparencyLM");
-            WorldShader.Set(p.UseDecal, decal != null ? 1 : 0);
-            Rlgl.ActiveTextureSlot(1);
-            Rlgl.EnableTexture(decal != null ? textures.GetId(decal, out _) : textures.White);
-            Rlgl.ActiveTextureSlot(0);
+            if (WorldShader.IsTextured(variant)) SetTextures(p, mat, decal);
         }
         if (mat.doubleSided) Rlgl.DisableBackfaceCulling();
         else if (forceMode != 3) Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The main texture (white when none; particles and text bind their own after), its placement and the decal.</summary>
+    private void SetTextures(WorldShader p, Material mat, Texture? decal)
+    {
+        uint tex = textures.GetId(mat.mainTexture, out bool flip);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(tex);
+        var off = mat.mainTextureOffset;
+        var scale = mat.mainTextureScale;
+        float offY = off.Y + mat.GetFloat("_EnvTimer");
+        WorldShader.Set(p.UvTransform, flip ? new Vector4(off.X, 1f - offY, scale.X, -scale.Y) : new Vector4(off.X, offY, scale.X, scale.Y));
+        WorldShader.Set(p.UseDecal, decal != null ? 1 : 0);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(decal != null ? textures.GetId(decal, out _) : textures.White);
+        Rlgl.ActiveTextureSlot(0);
     }
 }

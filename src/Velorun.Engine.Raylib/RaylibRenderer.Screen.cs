@@ -24,17 +24,7 @@ internal sealed unsafe partial class RaylibRenderer
         UiLetterbox(w, h, out float s, out float ox, out float oy);
         int vw = (int)MathF.Round(UIDrawList.VirtualWidth * s), vh = (int)MathF.Round(UIDrawList.VirtualHeight * s);
         int vx = (int)MathF.Round(ox), vyBottom = h - (int)MathF.Round(oy) - vh;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(vx, vyBottom, vw, vh);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, UIDrawList.VirtualWidth, UIDrawList.VirtualHeight, 0, -1, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableColorBlend();
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+        BeginScreenSpace(vx, vyBottom, vw, vh, UIDrawList.VirtualWidth, UIDrawList.VirtualHeight);
 
         var verts = list.Vertices;
         bool scissor = false;
@@ -59,19 +49,7 @@ internal sealed unsafe partial class RaylibRenderer
                 scissor = false;
             }
             uint tex = textures.GetId(bt.Texture, out bool flip);
-            Rlgl.SetTexture(tex);
-            Rlgl.Begin(DrawMode.Quads);
-            int end = bt.FirstVertex + bt.VertexCount;
-            for (int i = bt.FirstVertex; i < end; i++)
-            {
-                ref readonly var v = ref verts[i];
-                uint c = v.Rgba;
-                Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-                Rlgl.TexCoord2f(v.U, flip ? 1f - v.V : v.V);
-                Rlgl.Vertex2f(v.X, v.Y);
-            }
-            Rlgl.End();
-            DrawCalls++;
+            EmitQuads(tex, verts.Slice(bt.FirstVertex, bt.VertexCount), flip);
         }
         Rlgl.DrawRenderBatchActive();
         if (scissor) Rlgl.DisableScissorTest();
@@ -96,34 +74,57 @@ internal sealed unsafe partial class RaylibRenderer
             k++;
         }
         if (k == 0) return;
+        BeginScreenSpace(0, 0, w, h, w, h);
+        Span<UIVertex> quad = stackalloc UIVertex[4];
+        for (int i = 0; i < k; i++)
+        {
+            ref readonly var r = ref ScreenOverlay.Get(overlayOrder[i]);
+            uint tex = textures.GetId(r.Texture, out bool flip);
+            uint c = r.Tint.ToRgba32();
+            quad[0] = new UIVertex { X = 0, Y = 0, U = 0, V = 0, Rgba = c };
+            quad[1] = new UIVertex { X = 0, Y = h, U = 0, V = 1, Rgba = c };
+            quad[2] = new UIVertex { X = w, Y = h, U = 1, V = 1, Rgba = c };
+            quad[3] = new UIVertex { X = w, Y = 0, U = 1, V = 0, Rgba = c };
+            EmitQuads(tex, quad, flip);
+        }
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Screen-space drawing into a viewport with <paramref name="width"/> x <paramref name="height"/> units, origin
+    /// top-left, blended, no depth or culling. The interface and the overlays share it (and <see cref="EmitQuads"/>),
+    /// so a path first taken in the middle of a ride (the first lightning's flash) runs no code for the first time.
+    /// </summary>
+    private static void BeginScreenSpace(int x, int y, int w, int h, float width, float height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, w, h, 0, -1, 1);
+        Rlgl.Ortho(0, width, height, 0, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
-        for (int i = 0; i < k; i++)
+    }
+
+    /// <summary>Quads of four vertices each through rlgl's batch with one texture (v flipped for render targets).</summary>
+    private void EmitQuads(uint texture, ReadOnlySpan<UIVertex> verts, bool flip)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < verts.Length; i++)
         {
-            ref readonly var r = ref ScreenOverlay.Get(overlayOrder[i]);
-            uint tex = textures.GetId(r.Texture, out bool flip);
-            var c = r.Tint;
-            Rlgl.SetTexture(tex);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
-            float v0 = flip ? 1f : 0f, v1 = flip ? 0f : 1f;
-            Rlgl.TexCoord2f(0, v0); Rlgl.Vertex2f(0, 0);
-            Rlgl.TexCoord2f(0, v1); Rlgl.Vertex2f(0, h);
-            Rlgl.TexCoord2f(1, v1); Rlgl.Vertex2f(w, h);
-            Rlgl.TexCoord2f(1, v0); Rlgl.Vertex2f(w, 0);
-            Rlgl.End();
-            DrawCalls++;
+            ref readonly var v = ref verts[i];
+            uint c = v.Rgba;
+            Rlgl.Color4ub((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+            Rlgl.TexCoord2f(v.U, flip ? 1f - v.V : v.V);
+            Rlgl.Vertex2f(v.X, v.Y);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
+        Rlgl.End();
+        DrawCalls++;
     }
 }

@@ -15,6 +15,12 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Frames between sweeps that free the GPU copies of released or collected meshes and textures.</summary>
     private const int SweepInterval = 120;
 
+    /// <summary>
+    /// Bytes waiting for upload in one frame from which the heap is collected before and after: 4 MB, a load's worth
+    /// (a scene of the ride brings 15 to 20 MB; a mesh or an image made in a running scene stays far below).
+    /// </summary>
+    private const long CollectAround = 4L << 20;
+
     /// <summary>Frames drawn before allocation counting starts: the first frames upload meshes and make text images.</summary>
     private const int WarmUpFrames = 30;
 
@@ -22,7 +28,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
     private readonly GpuMeshCache meshes = new();
     private readonly GpuTextureCache textures = new();
     private readonly DynamicBatch batch = new();
-    private readonly WorldShader?[] programs = new WorldShader?[4];
+    private readonly WorldShader?[] programs = new WorldShader?[WorldShader.VariantCount];
     private WorldShader shader = null!;
     private readonly Material defaultMaterial = new("Default");
     private Camera[] cameraOrder = new Camera[8];
@@ -60,8 +66,40 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         shader = programs[0]!;
         textures.Init();
         batch.Init();
+        UploadQueue.Enabled = true;
         initialised = true;
     }
+
+    private readonly List<Mesh> meshUploads = new();
+    private readonly List<Rendering.Texture2D> textureUploads = new();
+
+    /// <summary>
+    /// Uploads what was finished since the last frame, so the frame that first shows it pays nothing. A load's worth
+    /// (see <see cref="CollectAround"/>) is framed by two collections: the load's own building left garbage that
+    /// would otherwise stay resident beside the new GPU copies, and the CPU copies the uploads drop are old enough
+    /// to sit in the oldest generation, where a collection may not come for minutes. Either way they would set the
+    /// memory's peak.
+    /// </summary>
+    private void UploadFinished()
+    {
+        UploadQueue.TakeAll(meshUploads, textureUploads);
+        if (meshUploads.Count + textureUploads.Count == 0) return;
+        long pending = 0;
+        for (int i = 0; i < meshUploads.Count; i++) pending += CpuBytes(meshUploads[i]);
+        for (int i = 0; i < textureUploads.Count; i++) pending += textureUploads[i].Pixels.Length;
+        bool load = pending >= CollectAround;
+        if (load) Collect();
+        for (int i = 0; i < meshUploads.Count; i++) meshes.Get(meshUploads[i]);
+        for (int i = 0; i < textureUploads.Count; i++) textures.Get(textureUploads[i]);
+        meshUploads.Clear();
+        textureUploads.Clear();
+        if (load) Collect();
+    }
+
+    // The arrays' bytes: position, normal, uv and colour a vertex, an index a corner.
+    private static long CpuBytes(Mesh m) => m.IsReadable ? m.VertexCount * 36L + m.TriangleCount * 12L : 0;
+
+    private static void Collect() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     public void DrawFrame()
     {
@@ -71,6 +109,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
             meshes.Sweep();
             textures.Sweep();
         }
+        UploadFinished();
         long before = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         RenderAll();
@@ -142,14 +181,24 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         RestoreDefaultState(w, h);
     }
 
-    // The sorted cameras that draw before the interface, or those that draw over it.
+    // The sorted cameras that draw before the interface, or those that draw over it; a camera that only clears depth
+    // over the one before it is drawn with it (see RenderWithBackdrop).
     private void RenderCameras(int n, bool overUi)
     {
         for (int i = 0; i < n; i++)
         {
             var cam = cameraOrder[i];
             if (cam == null || !cam.isActiveAndEnabled || cam.drawOverUI != overUi) continue;
-            try { RenderCamera(cam); }
+            var next = i + 1 < n ? cameraOrder[i + 1] : null;
+            try
+            {
+                if (next != null && next.drawOverUI == overUi && IsBackdropOf(cam, next))
+                {
+                    RenderWithBackdrop(cam, next);
+                    i++;
+                }
+                else RenderCamera(cam);
+            }
             catch (Exception e) { Log.Error("Drawing camera " + cam.name + " failed: " + e.Message); }
         }
     }
@@ -200,6 +249,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
     {
         if (!initialised) return;
         initialised = false;
+        UploadQueue.Enabled = false;
         if (SteadyFrames > 0)
             Log.Info("Drawing allocated " + SteadyAllocatedBytes + " bytes over " + SteadyFrames + " steady frames");
         batch.Dispose();

@@ -23,6 +23,7 @@ internal sealed class WindowBackend : IBackend
         renderer = new RaylibRenderer(input);
         renderer.Init();
         Log.Info("Window open: " + window.Width + " x " + window.Height + ", OpenGL " + Rlgl.GetVersion());
+        RaylibLog.KeepToWarnings();
     }
 
     public string Name => "raylib";

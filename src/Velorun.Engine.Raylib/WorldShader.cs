@@ -4,14 +4,21 @@ using Raylib_cs;
 namespace Velorun.Engine.RaylibBackend;
 
 /// <summary>
-/// Which program of the world shader a draw uses. Lit draws take <see cref="LitLamps"/> only while lamps shine:
-/// software GL pays for the lamp loop on every pixel even when it runs no turn.
+/// Which program of the world shader a draw uses. Lit draws take the lamp programs only while lamps shine: software
+/// GL pays for the lamp loop on every pixel even when it runs no turn. Each lit and unlit program has a textured
+/// twin (the next value), used only when the material has a texture or a decal.
 /// </summary>
-internal enum ShaderVariant { Lit = 0, Unlit = 1, Sky = 2, LitLamps = 3 }
+internal enum ShaderVariant
+{
+    Lit = 0, LitTextured = 1, LitLamps = 2, LitLampsTextured = 3, Unlit = 4, UnlitTextured = 5, Sky = 6, SkyDome = 7,
+}
 
 /// <summary>One compiled variant of the world shader and its uniform locations, looked up once when it loads (-1 when the variant has none).</summary>
 internal sealed unsafe class WorldShader : IDisposable
 {
+    /// <summary>Programs in all: one per <see cref="ShaderVariant"/>.</summary>
+    public const int VariantCount = 8;
+
     private Shader shader;
 
     public uint Id => shader.Id;
@@ -21,37 +28,51 @@ internal sealed unsafe class WorldShader : IDisposable
     public readonly int Mvp = -1, Model = -1, NormalMat = -1, UvTransform = -1, Tex = -1, Decal = -1, UseDecal = -1,
         Additive = -1, Color = -1, Emission = -1, CamPos = -1, SunDir = -1, SunColor = -1, Ambient = -1, FogColor = -1,
         Fog = -1, LampCount = -1, LampPos = -1, LampColor = -1, LampDir = -1, SkyTop = -1, SkyHorizon = -1,
-        SkyBottom = -1, SkyTex = -1, Screen = -1;
+        SkyBottom = -1, SkyTex = -1, Screen = -1, DepthMap = -1;
+
+    /// <summary>The textured twin of a lit or unlit program (the program itself for the sky ones).</summary>
+    public static ShaderVariant Textured(ShaderVariant v) => v < ShaderVariant.Sky ? v | ShaderVariant.LitTextured : v;
+
+    public static bool IsLit(ShaderVariant v) => v < ShaderVariant.Unlit;
+
+    public static bool HasLamps(ShaderVariant v) => v is ShaderVariant.LitLamps or ShaderVariant.LitLampsTextured;
+
+    public static bool IsTextured(ShaderVariant v) => v < ShaderVariant.Sky && ((int)v & 1) == 1;
 
     public WorldShader(ShaderVariant variant)
     {
         Variant = variant;
-        string define = variant switch
+        string defines = variant switch
         {
-            ShaderVariant.Lit => "LIT",
-            ShaderVariant.LitLamps => "LIT\n#define LAMPS",
-            ShaderVariant.Unlit => "UNLIT",
-            _ => "SKY",
+            ShaderVariant.Sky => "#define SKY\n",
+            ShaderVariant.SkyDome => "#define DOME\n",
+            _ => (IsLit(variant) ? "#define LIT\n" : "#define UNLIT\n") + (HasLamps(variant) ? "#define LAMPS\n" : "")
+                + (IsTextured(variant) ? "#define TEX\n" : ""),
         };
-        shader = Raylib.LoadShaderFromMemory(WorldShaderSource.Build(WorldShaderSource.Vertex, define),
-            WorldShaderSource.Build(WorldShaderSource.Fragment, define));
+        shader = Raylib.LoadShaderFromMemory(WorldShaderSource.Build(WorldShaderSource.Vertex, defines),
+            WorldShaderSource.Build(WorldShaderSource.Fragment, defines));
         IsValid = shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
         if (!IsValid) return;
         // Only names the variant really uses: the compiler drops the others, and asking for them would only log misses.
-        Mvp = Loc("u_mvp"); Model = Loc("u_model"); CamPos = Loc("u_camPos"); Tex = Loc("u_tex"); Color = Loc("u_color");
+        Mvp = Loc("u_mvp"); DepthMap = Loc("u_depthMap");
+        if (variant == ShaderVariant.SkyDome) return;
+        Model = Loc("u_model"); CamPos = Loc("u_camPos"); Color = Loc("u_color");
         if (variant == ShaderVariant.Sky)
         {
-            Screen = Loc("u_screen"); SkyTop = Loc("u_skyTop"); SkyHorizon = Loc("u_skyHorizon");
+            Tex = Loc("u_tex"); Screen = Loc("u_screen"); SkyTop = Loc("u_skyTop"); SkyHorizon = Loc("u_skyHorizon");
             SkyBottom = Loc("u_skyBottom"); SkyTex = Loc("u_skyTex");
             return;
         }
-        UvTransform = Loc("u_uvTransform"); Decal = Loc("u_decal"); UseDecal = Loc("u_useDecal"); Additive = Loc("u_additive");
-        Emission = Loc("u_emission"); FogColor = Loc("u_fogColor"); Fog = Loc("u_fog");
-        if (variant == ShaderVariant.Lit || variant == ShaderVariant.LitLamps)
+        Additive = Loc("u_additive"); Emission = Loc("u_emission"); FogColor = Loc("u_fogColor"); Fog = Loc("u_fog");
+        if (IsTextured(variant))
+        {
+            Tex = Loc("u_tex"); UvTransform = Loc("u_uvTransform"); Decal = Loc("u_decal"); UseDecal = Loc("u_useDecal");
+        }
+        if (IsLit(variant))
         {
             NormalMat = Loc("u_normalMat"); SunDir = Loc("u_sunDir"); SunColor = Loc("u_sunColor"); Ambient = Loc("u_ambient");
         }
-        if (variant == ShaderVariant.LitLamps)
+        if (HasLamps(variant))
         {
             LampCount = Loc("u_lampCount"); LampPos = Loc("u_lampPos"); LampColor = Loc("u_lampColor"); LampDir = Loc("u_lampDir");
         }
@@ -73,6 +94,11 @@ internal sealed unsafe class WorldShader : IDisposable
     public static void Set(int loc, Vector3 v)
     {
         if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    public static void Set(int loc, Vector2 v)
+    {
+        if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec2, 1);
     }
 
     public static void Set(int loc, Vector4 v)

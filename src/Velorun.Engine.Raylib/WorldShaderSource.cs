@@ -1,9 +1,12 @@
 namespace Velorun.Engine.RaylibBackend;
 
 /// <summary>
-/// GLSL (OpenGL 3.3) of the world shader in its variants, chosen by a define: LIT (sun, ambient, fog, emission; with
-/// LAMPS also the lamps), UNLIT (colour x texture, fog) and SKY (gradient or panorama by view direction). Separate programs
-/// rather than one with branches: software GL pays for every path of a shader on every pixel.
+/// GLSL (OpenGL 3.3) of the world shader in its variants, chosen by defines: LIT (sun, ambient, fog, emission; with
+/// LAMPS also the lamps), UNLIT (colour, fog), each with TEX when the material has a texture or a decal; SKY
+/// (gradient or panorama by view direction) and DOME (the sky dome's vertex colours at the far plane). Separate
+/// programs rather than one with branches: software GL pays for every path of a shader on every pixel, so a pixel
+/// of an untextured mesh samples nothing, and the sun and ambient light are worked out per vertex (our faces are
+/// flat or softly rounded and the light is only diffuse, so the pixels between come out the same).
 /// Matrices arrive as our row-vector matrices, so vectors multiply from the left.
 /// </summary>
 internal static class WorldShaderSource
@@ -15,8 +18,20 @@ internal static class WorldShaderSource
         in vec4 vertexColor;
         uniform mat4 u_mvp;
         uniform mat4 u_model;
+        // Where this camera's depth goes in the buffer (two cameras drawn together each take a share): z * x + w * y.
+        uniform vec2 u_depthMap;
+        #if defined(DOME)
+        out vec4 v_color;
+        void main()
+        {
+            v_color = vertexColor;
+            gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+            // At the far plane whatever the dome's size, behind everything the opaque pass drew.
+            gl_Position.z = gl_Position.w * 0.99999;
+            gl_Position.z = gl_Position.z * u_depthMap.x + gl_Position.w * u_depthMap.y;
+        }
+        #elif defined(SKY)
         out vec3 v_worldPos;
-        #ifdef SKY
         uniform int u_screen;
         uniform vec3 u_camPos;
         void main()
@@ -26,39 +41,68 @@ internal static class WorldShaderSource
                 // A screen quad at the far plane whose corners carry the view directions.
                 v_worldPos = u_camPos + vertexNormal;
                 gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
-                return;
             }
-            v_worldPos = (vec4(vertexPosition, 1.0) * u_model).xyz;
-            gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+            else
+            {
+                v_worldPos = (vec4(vertexPosition, 1.0) * u_model).xyz;
+                gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+            }
+            gl_Position.z = gl_Position.z * u_depthMap.x + gl_Position.w * u_depthMap.y;
         }
         #else
+        out vec3 v_worldPos;
+        out vec4 v_color;
+        #ifdef TEX
         uniform vec4 u_uvTransform;
         out vec2 v_uv;
-        out vec4 v_color;
+        #endif
         #ifdef LIT
         uniform mat4 u_normalMat;
+        uniform vec3 u_sunDir;
+        uniform vec3 u_sunColor;
+        uniform vec3 u_ambient;
+        // The light on the face's front and, for a double-sided material, on its back.
+        out vec3 v_light;
+        out vec3 v_lightBack;
+        #ifdef LAMPS
         out vec3 v_normal;
+        #endif
         #endif
         void main()
         {
             v_color = vertexColor;
+        #ifdef TEX
             v_uv = vertexTexCoord * u_uvTransform.zw + u_uvTransform.xy;
+        #endif
             v_worldPos = (vec4(vertexPosition, 1.0) * u_model).xyz;
         #ifdef LIT
-            v_normal = (vec4(vertexNormal, 0.0) * u_normalMat).xyz;
+            vec3 n = normalize((vec4(vertexNormal, 0.0) * u_normalMat).xyz);
+            float sun = dot(n, -u_sunDir);
+            v_light = u_ambient + u_sunColor * max(sun, 0.0);
+            v_lightBack = u_ambient + u_sunColor * max(-sun, 0.0);
+        #ifdef LAMPS
+            v_normal = n;
+        #endif
         #endif
             gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+            gl_Position.z = gl_Position.z * u_depthMap.x + gl_Position.w * u_depthMap.y;
         }
         #endif
         """;
 
     public const string Fragment = """
-        in vec3 v_worldPos;
         out vec4 finalColor;
+        #if defined(DOME)
+        in vec4 v_color;
+        void main()
+        {
+            finalColor = vec4(v_color.rgb, 1.0);
+        }
+        #elif defined(SKY)
+        in vec3 v_worldPos;
         uniform vec3 u_camPos;
         uniform sampler2D u_tex;
         uniform vec4 u_color;
-        #ifdef SKY
         uniform vec3 u_skyTop;
         uniform vec3 u_skyHorizon;
         uniform vec3 u_skyBottom;
@@ -76,20 +120,25 @@ internal static class WorldShaderSource
             finalColor = vec4(c, 1.0);
         }
         #else
-        in vec2 v_uv;
+        in vec3 v_worldPos;
         in vec4 v_color;
-        uniform sampler2D u_decal;
-        uniform int u_useDecal;
+        uniform vec3 u_camPos;
+        uniform vec4 u_color;
         uniform int u_additive;
         uniform vec4 u_emission;
         uniform vec3 u_fogColor;
         uniform vec3 u_fog;
+        #ifdef TEX
+        in vec2 v_uv;
+        uniform sampler2D u_tex;
+        uniform sampler2D u_decal;
+        uniform int u_useDecal;
+        #endif
         #ifdef LIT
-        in vec3 v_normal;
-        uniform vec3 u_sunDir;
-        uniform vec3 u_sunColor;
-        uniform vec3 u_ambient;
+        in vec3 v_light;
+        in vec3 v_lightBack;
         #ifdef LAMPS
+        in vec3 v_normal;
         uniform int u_lampCount;
         uniform vec4 u_lampPos[8];
         uniform vec4 u_lampColor[8];
@@ -98,7 +147,9 @@ internal static class WorldShaderSource
         #endif
         void main()
         {
-            vec4 base = v_color * u_color * texture(u_tex, v_uv);
+            vec4 base = v_color * u_color;
+        #ifdef TEX
+            base *= texture(u_tex, v_uv);
             if (u_useDecal == 1)
             {
                 vec4 decal = texture(u_decal, v_uv);
@@ -106,12 +157,13 @@ internal static class WorldShaderSource
                 // On a blended material (a decal quad) the decal's clear parts stay clear; opaque draws ignore alpha.
                 base.a *= decal.a;
             }
+        #endif
             vec3 col = base.rgb;
         #ifdef LIT
             // Our front faces wind clockwise, which OpenGL calls back faces.
-            vec3 n = normalize(gl_FrontFacing ? -v_normal : v_normal);
-            vec3 light = u_ambient + u_sunColor * max(dot(n, -u_sunDir), 0.0);
+            vec3 light = gl_FrontFacing ? v_lightBack : v_light;
         #ifdef LAMPS
+            vec3 n = normalize(gl_FrontFacing ? -v_normal : v_normal);
             for (int i = 0; i < 8; i++)
             {
                 if (i >= u_lampCount) break;
@@ -145,6 +197,6 @@ internal static class WorldShaderSource
         #endif
         """;
 
-    /// <summary>The full source of one variant ("LIT", "UNLIT" or "SKY").</summary>
-    public static string Build(string body, string variant) => "#version 330\n#define " + variant + "\n" + body;
+    /// <summary>The full source of one variant (its defines, one per line, then the body).</summary>
+    public static string Build(string body, string defines) => "#version 330\n" + defines + body;
 }

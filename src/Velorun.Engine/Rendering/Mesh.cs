@@ -5,7 +5,9 @@ namespace Velorun.Engine.Rendering;
 /// <summary>
 /// Triangles with per-vertex position, normal, colour and texture coordinates. Front faces wind clockwise seen from
 /// the front (the left-handed convention of our world). The backend uploads the mesh once and again whenever
-/// <see cref="Version"/> changes; assigning an array or calling <see cref="MarkChanged"/> bumps it.
+/// <see cref="Version"/> changes; assigning an array or calling <see cref="MarkChanged"/> bumps it. A window backend
+/// drops the arrays once it has drawn the mesh from its GPU copy (<see cref="DropArrays"/>), unless
+/// <see cref="KeepReadable"/> is set: read or edit a mesh's arrays before its first draw, or keep it readable.
 /// </summary>
 public sealed class Mesh
 {
@@ -33,22 +35,48 @@ public sealed class Mesh
     /// <summary>Object-space box around the vertices (see <see cref="RecalculateBounds"/>).</summary>
     public Bounds bounds { get; set; }
 
-    public Vector3[] Vertices { get => vertices; set { vertices = value ?? Array.Empty<Vector3>(); Version++; } }
+    public Vector3[] Vertices { get => vertices; set { vertices = value ?? Array.Empty<Vector3>(); Version++; IsReadable = true; } }
 
     /// <summary>One unit normal per vertex (may be empty: the backend then uses +y).</summary>
-    public Vector3[] Normals { get => normals; set { normals = value ?? Array.Empty<Vector3>(); Version++; } }
+    public Vector3[] Normals { get => normals; set { normals = value ?? Array.Empty<Vector3>(); Version++; IsReadable = true; } }
 
     /// <summary>One RGBA colour per vertex packed as <see cref="Color.ToRgba32"/> (may be empty: white).</summary>
-    public uint[] Colors { get => colors; set { colors = value ?? Array.Empty<uint>(); Version++; } }
+    public uint[] Colors { get => colors; set { colors = value ?? Array.Empty<uint>(); Version++; IsReadable = true; } }
 
     /// <summary>Texture coordinates per vertex, v = 0 at the top of the image (may be empty: 0, 0).</summary>
-    public Vector2[] UV { get => uv; set { uv = value ?? Array.Empty<Vector2>(); Version++; } }
+    public Vector2[] UV { get => uv; set { uv = value ?? Array.Empty<Vector2>(); Version++; IsReadable = true; } }
 
     /// <summary>Vertex indices, three per triangle.</summary>
-    public int[] Triangles { get => triangles; set { triangles = value ?? Array.Empty<int>(); Version++; } }
+    public int[] Triangles { get => triangles; set { triangles = value ?? Array.Empty<int>(); Version++; IsReadable = true; } }
 
-    public int VertexCount => vertices.Length;
-    public int TriangleCount => triangles.Length / 3;
+    /// <summary>Vertices and triangles, also after the arrays were dropped.</summary>
+    public int VertexCount => IsReadable ? vertices.Length : droppedVertexCount;
+    public int TriangleCount => (IsReadable ? triangles.Length : droppedIndexCount) / 3;
+
+    /// <summary>Keeps the arrays after the backend has the mesh on the GPU (a mesh read or edited later); off by default.</summary>
+    public bool KeepReadable { get; set; }
+
+    /// <summary>False once <see cref="DropArrays"/> emptied the arrays; headless, nothing drops them.</summary>
+    public bool IsReadable { get; private set; } = true;
+
+    private int droppedVertexCount, droppedIndexCount;
+
+    /// <summary>
+    /// Called by a window backend once it draws the mesh from its GPU copy: empties the arrays (the bounds and counts
+    /// stay) unless <see cref="KeepReadable"/> is set. Assigning arrays afterwards makes the mesh readable again.
+    /// </summary>
+    public void DropArrays()
+    {
+        if (KeepReadable || !IsReadable) return;
+        droppedVertexCount = vertices.Length;
+        droppedIndexCount = triangles.Length;
+        vertices = Array.Empty<Vector3>();
+        normals = Array.Empty<Vector3>();
+        colors = Array.Empty<uint>();
+        uv = Array.Empty<Vector2>();
+        triangles = Array.Empty<int>();
+        IsReadable = false;
+    }
 
     /// <summary>Marks the data changed after writing into the arrays in place.</summary>
     public void MarkChanged() => Version++;

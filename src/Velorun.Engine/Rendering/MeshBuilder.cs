@@ -190,7 +190,10 @@ public sealed partial class MeshBuilder
         positions.Clear(); normals.Clear(); colors.Clear(); uvs.Clear(); indices.Clear();
     }
 
-    /// <summary>The finished mesh with its bounds; the builder can go on and make more.</summary>
+    /// <summary>
+    /// The finished mesh with its bounds, listed for upload in the next drawn frame (<see cref="UploadQueue"/>); the
+    /// builder can go on and make more.
+    /// </summary>
     public Mesh ToMesh(string name = "Mesh")
     {
         var m = new Mesh(name)
@@ -202,6 +205,7 @@ public sealed partial class MeshBuilder
             Triangles = indices.ToArray(),
         };
         m.RecalculateBounds();
+        UploadQueue.Add(m);
         return m;
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class ParticleSystem
         {
             case ParticleShape.Box:
                 var s = shapeBoxSize;
-                pos = new Vector3((Next() - 0.5f) * s.X, (Next() - 0.5f) * s.Y, (Next() - 0.5f) * s.Z);
+                pos = shapeBoxCenter + new Vector3((Next() - 0.5f) * s.X, (Next() - 0.5f) * s.Y, (Next() - 0.5f) * s.Z);
                 dir = Vec.Forward;
                 break;
             case ParticleShape.Sphere:

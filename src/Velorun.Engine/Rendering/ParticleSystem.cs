@@ -55,6 +55,9 @@ public sealed partial class ParticleSystem : Behaviour, IRenderListItem
     public float shapeRadius { get; set; } = 0.5f;
     public Vector3 shapeBoxSize { get; set; } = Vector3.One;
 
+    /// <summary>Where the box shape's centre lies in the system's local space (a rig that stands ahead of its box).</summary>
+    public Vector3 shapeBoxCenter { get; set; }
+
     public ParticleSimulationSpace simulationSpace { get; set; } = ParticleSimulationSpace.Local;
     public ParticleRenderMode renderMode { get; set; } = ParticleRenderMode.Billboard;
 

@@ -33,7 +33,11 @@ public abstract class Texture
     public void Release() => IsReleased = true;
 }
 
-/// <summary>A CPU-readable RGBA image (8 bits a channel, row 0 at the top).</summary>
+/// <summary>
+/// An RGBA image (8 bits a channel, row 0 at the top), readable on the CPU until it is final: applied with
+/// <see cref="Apply(bool)"/> and true, or painted by a background job (<see cref="FromJob"/>). A window backend
+/// uploads a final image in the next frame and then drops its pixels; headless they stay.
+/// </summary>
 public sealed class Texture2D : Texture
 {
     private byte[] pixels;
@@ -60,7 +64,7 @@ public sealed class Texture2D : Texture
     /// <summary>True while the pixels are still the background job's (not yet taken in).</summary>
     public bool HasPendingPixels => pendingPixels != null;
 
-    /// <summary>RGBA bytes, row by row from the top.</summary>
+    /// <summary>RGBA bytes, row by row from the top; empty once the backend dropped them (see <see cref="IsReadable"/>).</summary>
     public byte[] Pixels
     {
         get
@@ -71,7 +75,16 @@ public sealed class Texture2D : Texture
         private set => pixels = value;
     }
 
-    /// <summary>Takes the background job's pixels in now, waiting for it if need be (main thread).</summary>
+    /// <summary>False once the backend dropped the pixels after uploading a final image.</summary>
+    public bool IsReadable { get; private set; } = true;
+
+    /// <summary>Set for a final image (<see cref="Apply(bool)"/> with true, a job's paint): the backend drops the pixels once uploaded.</summary>
+    public bool DropPixelsOnUpload { get; private set; }
+
+    /// <summary>
+    /// Takes the background job's pixels in now, waiting for it if need be (main thread). The job's picture is final:
+    /// it goes up in the next frame that is drawn.
+    /// </summary>
     public void TakePendingPixels()
     {
         if (pendingPixels == null) return;
@@ -82,12 +95,18 @@ public sealed class Texture2D : Texture
             made = null;
         }
         pixels = made ?? new byte[Width * Height * 4];
+        DropPixelsOnUpload = true;
         Version++;
+        UploadQueue.Add(this);
     }
 
-    public void SetPixel(int x, int y, Color c) => RgbaImage.Set(Pixels, Width, Height, x, y, c);
+    public void SetPixel(int x, int y, Color c)
+    {
+        if (IsReadable) RgbaImage.Set(Pixels, Width, Height, x, y, c);
+    }
 
-    public Color GetPixel(int x, int y) => RgbaImage.Get(Pixels, Width, Height, x, y);
+    /// <summary>The pixel's colour (clamped to the edges); clear once the pixels were dropped.</summary>
+    public Color GetPixel(int x, int y) => IsReadable ? RgbaImage.Get(Pixels, Width, Height, x, y) : Color.clear;
 
     /// <summary>Bilinear sample at normalised coordinates (0..1, v = 0 at the top), clamped at the edges.</summary>
     public Color GetPixelBilinear(float u, float v)
@@ -108,6 +127,7 @@ public sealed class Texture2D : Texture
         Height = height;
         pendingPixels = null;
         Pixels = new byte[width * height * 4];
+        Readable();
         Version++;
     }
 
@@ -121,11 +141,38 @@ public sealed class Texture2D : Texture
         int bytes = width * height * 4;
         if (Pixels.Length < bytes) Pixels = new byte[bytes];
         else Array.Clear(Pixels, 0, bytes);
+        Readable();
         Width = width;
         Height = height;
         Version++;
     }
 
-    /// <summary>Marks the pixels changed so the backend uploads them before the next draw.</summary>
-    public void Apply() => Version++;
+    /// <summary>Marks the pixels changed so the backend uploads them before the next draw that uses the image.</summary>
+    public void Apply() => Apply(false);
+
+    /// <summary>
+    /// Marks the pixels changed so the backend uploads them before the next draw that uses the image. With
+    /// <paramref name="makeNoLongerReadable"/> the image is final: a window backend uploads it in the next frame and
+    /// then drops the pixels (headless they stay).
+    /// </summary>
+    public void Apply(bool makeNoLongerReadable)
+    {
+        DropPixelsOnUpload = makeNoLongerReadable;
+        Version++;
+        if (makeNoLongerReadable) UploadQueue.Add(this);
+    }
+
+    /// <summary>Called by a window backend once the pixels are on the GPU and <see cref="DropPixelsOnUpload"/> is set.</summary>
+    public void DropPixels()
+    {
+        if (!DropPixelsOnUpload || pendingPixels != null) return;
+        pixels = Array.Empty<byte>();
+        IsReadable = false;
+    }
+
+    private void Readable()
+    {
+        IsReadable = true;
+        DropPixelsOnUpload = false;
+    }
 }

@@ -14,6 +14,14 @@ internal sealed class RoutineScheduler
     // Finished delayed calls, reused: a bike shifting gear delays a call several times a minute.
     private readonly Stack<DelayedCall> spareCalls = new(32);
 
+    /// <summary>Delayed calls made ahead, so the first ones of a ride (a gear shift, a panel's delay) allocate nothing.</summary>
+    private const int SpareCallsAhead = 16;
+
+    public RoutineScheduler()
+    {
+        for (int i = 0; i < SpareCallsAhead; i++) spareCalls.Push(new DelayedCall());
+    }
+
     private sealed class DelayedCall
     {
         public Behaviour Owner = null!;

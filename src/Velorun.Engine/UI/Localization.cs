@@ -22,10 +22,37 @@ public static class Localization
     private static string current = "English";
     private static int currentColumn;
 
-    static Localization() => StaticState.Register(() => { Clear(); onLocalize = null; });
+    static Localization() => StaticState.Register(() => { Clear(); onLocalize = null; labels.Clear(); });
 
-    /// <summary>Raised after the language changes or a table loads; labels with a key refresh their text.</summary>
+    /// <summary>Raised after the language changes or a table loads (after the localized labels refreshed their text).</summary>
     public static event Action? onLocalize;
+
+    // The enabled localized labels. A list rather than the event: a label is shown and hidden with its panel during
+    // a ride, and adding or taking a handler from an event allocates a new delegate each time.
+    private static readonly List<UILocalize> labels = new();
+
+    internal static void Listen(UILocalize label) => labels.Add(label);
+
+    internal static void Unlisten(UILocalize label)
+    {
+        int i = labels.LastIndexOf(label);
+        if (i < 0) return;
+        labels[i] = labels[^1];
+        labels.RemoveAt(labels.Count - 1);
+    }
+
+    private static void Changed()
+    {
+        // From the end: a refresh may hide a label, which takes it from the list. A label whose world was torn down
+        // without disabling it (tests) is dropped here.
+        for (int i = labels.Count - 1; i >= 0; i--)
+        {
+            if (i >= labels.Count) continue;
+            if (labels[i].IsDestroyed) Unlisten(labels[i]);
+            else labels[i].Refresh();
+        }
+        onLocalize?.Invoke();
+    }
 
     /// <summary>Number of keys in the table.</summary>
     public static int Count => table.Count;
@@ -45,7 +72,7 @@ public static class Localization
             if (value == current) return;
             current = value;
             currentColumn = col;
-            onLocalize?.Invoke();
+            Changed();
         }
     }
 
@@ -112,7 +139,7 @@ public static class Localization
             table[key] = row;
         }
         if (map == null) Log.Warning("Localization: " + source + " is empty");
-        onLocalize?.Invoke();
+        Changed();
     }
 
     /// <summary>Sets one text (tests and texts made in code).</summary>

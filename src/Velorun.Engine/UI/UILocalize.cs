@@ -4,9 +4,6 @@ namespace Velorun.Engine.UI;
 public sealed class UILocalize : Behaviour
 {
     private string labelKey = "";
-    private readonly Action refresh;
-
-    public UILocalize() => refresh = Refresh;
 
     public string key
     {
@@ -16,13 +13,13 @@ public sealed class UILocalize : Behaviour
 
     protected override void OnEnable()
     {
-        Localization.onLocalize += refresh;
+        Localization.Listen(this);
         Refresh();
     }
 
-    protected override void OnDisable() => Localization.onLocalize -= refresh;
+    protected override void OnDisable() => Localization.Unlisten(this);
 
-    private void Refresh()
+    internal void Refresh()
     {
         if (labelKey.Length == 0 || IsDestroyed) return;
         var l = GetComponent<UILabel>();

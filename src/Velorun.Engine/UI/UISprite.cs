@@ -93,6 +93,7 @@ public class UISprite : UIWidget
             for (int c = 0; c < 3; c++)
             {
                 if (xs[c + 1] - xs[c] <= 0f || ys[row] - ys[row + 1] <= 0f) continue;
+                if (row == 1 && c == 1 && d.hollowCenter) continue;
                 g.AddRect(tex, xs[c], ys[row + 1], xs[c + 1], ys[row], us[c], vs[row], us[c + 1], vs[row + 1], col);
             }
     }

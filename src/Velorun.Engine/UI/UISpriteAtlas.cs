@@ -27,9 +27,12 @@ public sealed partial class UISpriteAtlas
     public Texture2D texture { get; }
     public UISpriteData placeholder { get; }
 
-    public UISpriteAtlas(string name, int size = 2048)
+    public UISpriteAtlas(string name, int size = 2048) : this(name, size, size) { }
+
+    /// <summary>An atlas of <paramref name="width"/> x <paramref name="height"/> pixels (a set of known sprites needs less than a square).</summary>
+    public UISpriteAtlas(string name, int width, int height)
     {
-        texture = new Texture2D(name, size, size);
+        texture = new Texture2D(name, width, height);
         placeholder = Add("__missing", 32, 32, c =>
         {
             for (int y = 0; y < 32; y++)
@@ -98,6 +101,7 @@ public sealed partial class UISpriteAtlas
         shelfX += w + Padding;
         shelfH = Math.Max(shelfH, h);
         PaintCell(name, data, paint);
+        data.hollowCenter = HasClearCentre(data);
         sprites[name] = data;
         dirty = true;
         return data;
@@ -119,7 +123,24 @@ public sealed partial class UISpriteAtlas
             Array.Clear(px, (y * texture.Width + data.x) * 4, data.width * 4);
         try { paint(new SpriteCanvas(texture, data.x, data.y, data.width, data.height)); }
         catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" again failed: " + e.Message); }
+        data.hollowCenter = HasClearCentre(data);
         dirty = true;
+        return true;
+    }
+
+    // True when a sliced sprite's cell inside its borders (atlas pixels, y down) is fully transparent.
+    private bool HasClearCentre(UISpriteData d)
+    {
+        int x = d.x + d.borderLeft, y = d.y + d.borderTop;
+        int w = d.width - d.borderLeft - d.borderRight, h = d.height - d.borderTop - d.borderBottom;
+        if (!d.hasBorder || w <= 0 || h <= 0) return false;
+        var px = texture.Pixels;
+        for (int row = y; row < y + h; row++)
+        {
+            int i = (row * texture.Width + x) * 4 + 3;
+            for (int col = 0; col < w; col++, i += 4)
+                if (px[i] != 0) return false;
+        }
         return true;
     }
 

@@ -12,5 +12,11 @@ public sealed class UISpriteData
     /// <summary>True for the stand-in drawn for an unknown name.</summary>
     public bool isPlaceholder;
 
+    /// <summary>
+    /// True when the cell inside the borders is wholly clear (an outline): a sliced sprite then leaves its centre out
+    /// rather than blending nothing over the pixels it covers.
+    /// </summary>
+    public bool hollowCenter;
+
     public bool hasBorder => (borderLeft | borderBottom | borderRight | borderTop) != 0;
 }

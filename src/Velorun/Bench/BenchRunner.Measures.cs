@@ -8,11 +8,11 @@ public static partial class BenchRunner
     /// <summary>Longest start-up waited for, in simulated seconds: far beyond any logo and load of the chain.</summary>
     private const float StartupLimitSeconds = 30f;
 
+    /// <summary>The empty scene every scenario is loaded from.</summary>
+    internal const string IdleScene = "benchIdle";
+
     /// <summary>Frames a scenario may take to become ready after its setup (20 s of loading).</summary>
     private const int ReadyLimitFrames = 1200;
-
-    /// <summary>Wall seconds of warm-up at least, whatever the scenario asks: the runtime recompiles hot code in the background for a while after start.</summary>
-    private const double MinWarmupWallSeconds = 1.0;
 
     /// <summary>
     /// Runs the start-up as the real loop does (paced by the wall clock with a window) until the first scene marks
@@ -58,30 +58,53 @@ public static partial class BenchRunner
         else Log.Error("Bench: no interactive frame within " + StartupLimitSeconds + " s of start-up");
     }
 
-    /// <summary>Seeds, starts the scenario's input and setup, then ticks until it is ready.</summary>
-    private static void Prepare(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed)
+    /// <summary>
+    /// Seeds, starts the scenario's input and setup, then runs frames until it is ready; with <paramref name="draw"/>
+    /// each frame is drawn as a player would see the load and the countdown (which uploads what the scene shows).
+    /// </summary>
+    private static void Prepare(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed, bool draw)
     {
+        // Every scenario starts from the same empty world: what the last scene still does in the frames of a load
+        // (a ride's traffic draws random numbers) would otherwise shift the seeded sequence by where it had got to.
+        backend.Play(null);
+        SceneManager.LoadScene(IdleScene);
+        int idle = 0;
+        do { Frame(loop, backend, draw); idle++; }
+        while ((SceneManager.IsBusy || !SceneManager.IsLoaded(IdleScene)) && idle < ReadyLimitFrames);
+
         Rand.Seed(seed);
         backend.Play(s.Input);
         s.Setup();
         int f = 0;
-        do { loop.Tick(); f++; }
+        do { Frame(loop, backend, draw); f++; }
         while (!IsReady(s) && f < ReadyLimitFrames);
         if (!IsReady(s)) Log.Error("Bench: scenario " + s.Name + " not ready after " + ReadyLimitFrames + " frames");
+        // A window collects around each load's uploads (the renderer does, as the load's meshes go up). The logic-only
+        // span in a window loads without drawing, so it makes that collection here: peak_rss_mb is then the game's,
+        // not the span's, whose loads would otherwise pile up one on another. Headless nothing is collected, as in a
+        // headless game.
+        if (!draw && !backend.IsHeadless) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static bool IsReady(BenchScenario s) => !SceneManager.IsBusy && (s.IsReady?.Invoke() ?? true);
 
-    private static void WarmUp(EngineLoop loop, ScriptedBackend backend, float seconds, bool draw)
+    /// <summary>
+    /// Runs the scenario for <paramref name="warmupFrames"/> frames and throws that run away, then loads it again with
+    /// the same seed: the measured span is the scenario from its start, whatever the warm-up came to (a long warm-up
+    /// of a ride ends far down the road, in another traffic and score).
+    /// </summary>
+    internal static void PrepareFresh(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed, int warmupFrames, bool draw)
     {
-        var clock = Stopwatch.StartNew();
-        int frames = (int)MathF.Round(seconds / Time.FrameTick);
-        for (int i = 0; i < frames || clock.Elapsed.TotalSeconds < MinWarmupWallSeconds; i++)
-        {
-            loop.Tick();
-            backend.Audio.Update();
-            if (draw) loop.Draw();
-        }
+        Prepare(loop, backend, s, seed, draw);
+        for (int i = 0; i < warmupFrames; i++) Frame(loop, backend, draw);
+        Prepare(loop, backend, s, seed, draw);
+    }
+
+    private static void Frame(EngineLoop loop, ScriptedBackend backend, bool draw)
+    {
+        loop.Tick();
+        backend.Audio.Update();
+        if (draw) loop.Draw();
     }
 
     /// <summary>
@@ -98,9 +121,10 @@ public static partial class BenchRunner
 
     private static void MeasureLogic(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed)
     {
-        Prepare(loop, backend, s, seed);
-        WarmUp(loop, backend, s.WarmupSeconds, false);
+        PrepareFresh(loop, backend, s, seed, s.WarmupFrames, false);
         int frames = Math.Max(1, (int)MathF.Round(s.Seconds / Time.FrameTick));
+        int hashAfter = HashedTicks(s, frames);
+        ulong hash = 0;
 
         int gc0 = GC.CollectionCount(0);
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
@@ -109,13 +133,14 @@ public static partial class BenchRunner
         {
             loop.Tick();
             backend.Audio.Update();
+            if (i + 1 == hashAfter) hash = s.StateHash!();
         }
         long t1 = Stopwatch.GetTimestamp();
         long bytes1 = GC.GetAllocatedBytesForCurrentThread();
         int gc1 = GC.CollectionCount(0); // generation 0 is counted in every collection, whatever its generation
 
         double wall = (t1 - t0) / (double)Stopwatch.Frequency;
-        if (s.Summary != null) Log.Info("Bench: " + s.Name + " headless: " + s.Summary());
+        LogSummary(s, "headless", hashAfter, hash);
         Figure("sim_speed", frames * (double)Time.FrameTick / wall, "0.0", "x");
         Figure("alloc_per_frame", (bytes1 - bytes0) / (double)frames, "0.0", "B");
         Figure("gc_collections", gc1 - gc0, "0", "collections");
@@ -127,9 +152,10 @@ public static partial class BenchRunner
     /// </summary>
     private static double MeasureFrames(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed, string prefix)
     {
-        Prepare(loop, backend, s, seed);
-        WarmUp(loop, backend, Math.Min(s.WarmupSeconds, 2f), true);
+        PrepareFresh(loop, backend, s, seed, s.WindowWarmupFrames, true);
         int frames = Math.Max(1, (int)MathF.Round(s.WindowSeconds / Time.FrameTick));
+        int hashAfter = HashedTicks(s, frames);
+        ulong hash = 0;
         var ms = new double[frames];
         double toMs = 1000.0 / Stopwatch.Frequency;
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
@@ -140,9 +166,10 @@ public static partial class BenchRunner
             backend.Audio.Update();
             loop.Draw();
             ms[i] = (Stopwatch.GetTimestamp() - t0) * toMs;
+            if (i + 1 == hashAfter) hash = s.StateHash!();
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
-        if (s.Summary != null) Log.Info("Bench: " + s.Name + " in the window: " + s.Summary());
+        LogSummary(s, "in the window", hashAfter, hash);
         Array.Sort(ms);
         double p50 = Percentile(ms, 0.50), p99 = Percentile(ms, 0.99);
         Figure(prefix + "_p50", p50, "0.000", "ms");
@@ -150,6 +177,20 @@ public static partial class BenchRunner
         // What a shown frame allocates, drawing included (the headless figure leaves the drawing out).
         Figure(prefix + "_alloc", bytes / (double)frames, "0.0", "B");
         return p50;
+    }
+
+    /// <summary>
+    /// Ticks into the measured span after which the state is hashed: as many in the headless span as in the window's
+    /// (the shorter), so one seed shows one hash in both and in every run; 0 without a hash.
+    /// </summary>
+    private static int HashedTicks(BenchScenario s, int frames) =>
+        s.StateHash == null ? 0 : Math.Min(frames, (int)MathF.Round(s.WindowSeconds / Time.FrameTick));
+
+    private static void LogSummary(BenchScenario s, string where, int hashedTicks, ulong hash)
+    {
+        string line = "Bench: " + s.Name + " " + where + ": " + (s.Summary?.Invoke() ?? "done");
+        if (hashedTicks > 0) line += "; state after " + hashedTicks + " ticks " + hash.ToString("x16", Inv);
+        Log.Info(line);
     }
 
     /// <summary>Nearest-rank percentile of sorted values.</summary>

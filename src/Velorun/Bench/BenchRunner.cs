@@ -55,16 +55,11 @@ public static partial class BenchRunner
             if (!cl.Headless)
             {
                 if (backend.IsHeadless) Log.Warning("Bench: no window could be opened; the frame times below are the null backend's");
-                var baseline = BenchScenarios.For(BenchRole.Baseline);
                 double rideP50 = ride != null ? MeasureFrames(loop, backend, ride, seed, "frame_ms") : 0;
-                double baseP50 = 0;
-                if (baseline != null)
-                {
-                    Log.Info("Bench: baseline scenario " + baseline.Name + (baseline.IsStandIn ? " (stand-in)" : ""));
-                    baseP50 = MeasureFrames(loop, backend, baseline, seed, "baseline_frame_ms");
-                }
-                else Log.Error("Bench: no baseline scenario is registered");
+                double baseP50 = MeasureComparison(loop, backend, BenchRole.Baseline, seed, "baseline_frame_ms");
+                double bareP50 = MeasureComparison(loop, backend, BenchRole.Bare, seed, "bare_frame_ms");
                 if (rideP50 > 0 && baseP50 > 0) Figure("frame_ratio", rideP50 / baseP50, "0.00", "x");
+                if (rideP50 > 0 && bareP50 > 0) Figure("bare_ratio", rideP50 / bareP50, "0.00", "x");
             }
 
             backend.Play(null);
@@ -79,6 +74,19 @@ public static partial class BenchRunner
             if (ownFolder) TryDelete(dataDir);
         }
         return 0;
+    }
+
+    /// <summary>The frame times of the scenario of a role the ride is compared with; returns its p50, 0 when none is registered.</summary>
+    private static double MeasureComparison(EngineLoop loop, ScriptedBackend backend, BenchRole role, int seed, string prefix)
+    {
+        var s = BenchScenarios.For(role);
+        if (s == null)
+        {
+            Log.Error("Bench: no " + role + " scenario is registered");
+            return 0;
+        }
+        Log.Info("Bench: " + role + " scenario " + s.Name + (s.IsStandIn ? " (stand-in)" : ""));
+        return MeasureFrames(loop, backend, s, seed, prefix);
     }
 
     private static void Figure(string name, double value, string format, string unit)

@@ -32,8 +32,19 @@ public sealed class BenchScenario
     /// <summary>Simulated seconds of timed frames with the window; 20 s keeps the run short under software GL.</summary>
     public float WindowSeconds { get; init; } = 20f;
 
-    /// <summary>Simulated seconds run before measuring, so the pools have filled and the code has been compiled at its final tier.</summary>
-    public float WarmupSeconds { get; init; } = 10f;
+    /// <summary>
+    /// Frames of a throw-away run before the headless measurement, after which the scenario is loaded again fresh: the
+    /// runtime has compiled the hot code at its final tier and the first-use work (pools, glyphs) is done. Half an
+    /// hour of frames: measured here, the ride's sim_speed still rises up to about 90,000 frames of warm-up (the
+    /// runtime recompiles hot methods twice, profiling them in between) and stays level beyond.
+    /// </summary>
+    public int WarmupFrames { get; init; } = 108_000;
+
+    /// <summary>Drawn frames of the throw-away run before the window's measurement (the drawing code's warm-up): two seconds.</summary>
+    public int WindowWarmupFrames { get; init; } = 120;
+
+    /// <summary>A hash of the scenario's state (same seed, same frames, same hash); null when it has none.</summary>
+    public Func<ulong>? StateHash { get; init; }
 
     /// <summary>A line on how the measured span went (distance, crashes), logged after it; null logs nothing.</summary>
     public Func<string>? Summary { get; init; }

@@ -1,3 +1,5 @@
+using Velorun.Engine;
+
 namespace Velorun.Bench;
 
 /// <summary>
@@ -38,6 +40,7 @@ public static class BenchScenarios
     /// <summary>Registers every scenario of the game and the stand-ins; the game's scenes must be registered first.</summary>
     public static void RegisterAll()
     {
+        SceneRegistry.Register(BenchRunner.IdleScene, static _ => { });
         StandInCrowd.Register();
         Register(StandInCrowd.Scenario());
         StandInBaseline.Register();
@@ -47,5 +50,7 @@ public static class BenchScenarios
         Register(RideBench.Scenario());
         RoadBaseline.Register();
         Register(RoadBaseline.Scenario());
+        BareScene.Register();
+        Register(BareScene.Scenario());
     }
 }

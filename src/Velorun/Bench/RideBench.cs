@@ -47,7 +47,57 @@ public static class RideBench
     public static readonly InputScript Input = Ride;
 
     public static BenchScenario Scenario() =>
-        new(ScenarioName, BenchRole.Ride, Setup, Input) { IsReady = IsRiding, Summary = Summary };
+        new(ScenarioName, BenchRole.Ride, Setup, Input) { IsReady = IsRiding, Summary = Summary, StateHash = StateHash };
+
+    /// <summary>
+    /// A hash of where the ride has got to: the run's state, distance and score, the bike's place and speed, and every
+    /// vehicle on the road with its place and speed (FNV-1a over the values' bits). Reads by index; allocates nothing.
+    /// </summary>
+    public static ulong StateHash()
+    {
+        Find();
+        ulong h = 14695981039346656037UL;
+        Mix(ref h, (int)GameStateManager.gameState);
+        Mix(ref h, Continues);
+        Mix(ref h, Restarts);
+        if (run != null)
+        {
+            Mix(ref h, run.distanceInMeters);
+            Mix(ref h, run.score);
+            var bike = run.motorMover;
+            if (bike != null)
+            {
+                Mix(ref h, bike.GetPosX());
+                Mix(ref h, bike.GetPosZ());
+                Mix(ref h, bike.curSpeed);
+            }
+        }
+        if (traffic != null)
+        {
+            var list = traffic.trafficVehicles;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var m = list[i].trafficMover;
+                if (!m.isActive) continue;
+                Mix(ref h, i);
+                Mix(ref h, m.GetPosX());
+                Mix(ref h, m.GetPosZ());
+                Mix(ref h, m.curSpeed);
+            }
+        }
+        return h;
+    }
+
+    private static void Mix(ref ulong h, float v) => Mix(ref h, BitConverter.SingleToInt32Bits(v));
+
+    private static void Mix(ref ulong h, int v)
+    {
+        for (int b = 0; b < 4; b++)
+        {
+            h ^= (byte)(v >> (8 * b));
+            h *= 1099511628211UL;
+        }
+    }
 
     private static string Summary()
     {

@@ -14,7 +14,10 @@ public sealed partial class InGameHUDManager
 {
     // The arrows steer while a run is up; the menus' keyboard highlight would take them too.
     private bool ridingTookKeyboard;
-    private Action? onEscape;
+    // Made with the HUD: taking the key when a run starts then allocates nothing in that frame.
+    private readonly Action onEscape;
+
+    public InGameHUDManager() => onEscape = OnEscape;
 
     private void UpdateKeyboard()
     {
@@ -27,13 +30,13 @@ public sealed partial class InGameHUDManager
             UICamera.keyboardNavigation = !riding;
         }
         // Back in the menu the key is the menu's again; a ride waiting behind it leaves the key alone.
-        if (inRun) UICamera.onBack = onEscape ??= OnEscape;
+        if (inRun) UICamera.onBack = onEscape;
         else ReleaseBackKey();
     }
 
     private void ReleaseBackKey()
     {
-        if (onEscape != null && ReferenceEquals(UICamera.onBack, onEscape)) UICamera.onBack = null;
+        if (ReferenceEquals(UICamera.onBack, onEscape)) UICamera.onBack = null;
     }
 
     /// <summary>

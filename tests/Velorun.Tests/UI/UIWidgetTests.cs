@@ -111,6 +111,27 @@ public class UIWidgetTests
     }
 
     [Fact]
+    public void ASlicedOutlineLeavesItsClearCentreOutButAnyInkInTheCentreIsDrawn()
+    {
+        using var h = new UITestKit();
+        var atlas = new UISpriteAtlas("outlines", 128);
+        var c = new Color(1f, 1f, 1f, 1f);
+        atlas.Add("Frame", 40, 40, k => k.RoundRectOutline(0, 0, 40, 40, 6, 4, c), 10);
+        atlas.Add("FrameWithDot", 40, 40, k => { k.RoundRectOutline(0, 0, 40, 40, 6, 4, c); k.Blend(20, 20, c, 0.02f); }, 10);
+        Assert.True(atlas.Get("Frame").hollowCenter);
+        Assert.False(atlas.Get("FrameWithDot").hollowCenter);
+
+        var t = h.Root.transform;
+        foreach (var name in new[] { "Frame", "FrameWithDot" })
+        {
+            var s = UIFactory.Sprite(t, name, name, 0, 0, 300, 120, null, UISprite.Type.Sliced);
+            s.atlas = atlas;
+        }
+        h.Step();
+        Assert.Equal(8 + 9, UIDrawList.Frame.Vertices.Length / 4);
+    }
+
+    [Fact]
     public void EverySpriteNameTheScreensUseIsInTheAtlas()
     {
         var atlas = UISpriteAtlas.Shared;

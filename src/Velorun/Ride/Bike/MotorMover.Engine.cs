@@ -7,7 +7,10 @@ namespace Velorun.Ride.Bike;
 // Gears (automatic and manual), the engine revolutions and torque, and the rev limiter.
 public sealed partial class MotorMover
 {
-    private Action? endShift;
+    // Made with the bike, so its first shift of a ride allocates nothing.
+    private readonly Action endShift;
+
+    public MotorMover() => endShift = EndShift;
 
     public void GearUp() => ShiftGear(curGear + 1);
 
@@ -33,7 +36,7 @@ public sealed partial class MotorMover
             if (!handlingChangingGear)
             {
                 handlingChangingGear = true;
-                Invoke(endShift ??= EndShift, BikeTuning.ShiftSeconds);
+                Invoke(endShift, BikeTuning.ShiftSeconds);
             }
             return;
         }

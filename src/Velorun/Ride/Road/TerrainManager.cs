@@ -35,7 +35,8 @@ public sealed partial class TerrainManager : SceneSingleton<TerrainManager>
     public float roadLength = 90f;
     public List<RoadGroup> roadGroups = new();
     public Vector3 awayVec = new(5000f, 5000f, -5000f);
-    public List<GameObject> activeTerrains = new();
+    // Room for the pieces on the road and the one laid before the last is taken up, so laying never grows the list.
+    public List<GameObject> activeTerrains = new(PiecesOnRoad + 1);
     public float targetZ = 45f;
     public int curRoadGroupIndex;
     public int curLoopCount = 1;

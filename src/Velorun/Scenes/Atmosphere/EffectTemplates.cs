@@ -54,39 +54,44 @@ public static class EffectTemplates
     }
 
     /// <summary>
-    /// Rain over 26 m of road from 5 m behind the rider to 85 m ahead, falling from about 6 m under 1.6 g; its start
-    /// speed (set each step from the bike's speed) blows it toward the rider.
+    /// Rain over 26 m of road from 5 m behind the rider to 55 m ahead, falling from about 6 m under 1.6 g; its start
+    /// speed (set each step from the bike's speed) blows it toward the rider. A third of the drops of a first cut
+    /// (3,600 over 90 m, most of them specks in the far fog) drawn as streaks half as long again: the rain near the
+    /// bike reads as dense, and software GL sets up a third of the triangles.
     /// </summary>
     private static GameObject Rain()
     {
         var go = new GameObject("Rain");
         var ps = go.AddComponent<ParticleSystem>();
-        ps.maxParticles = 3600;
+        ps.maxParticles = 1200;
         ps.shape = ParticleShape.Box;
-        ps.shapeBoxSize = new Vector3(26f, 3f, 90f);
-        ps.emissionRate = 3500f;
+        ps.shapeBoxSize = new Vector3(26f, 3f, 60f);
+        // The rig stands 40 m ahead of the bike (the effect manager's shift): the box reaches back to 5 m behind it.
+        ps.shapeBoxCenter = new Vector3(0f, 0f, -15f);
+        ps.emissionRate = 1170f;
         ps.startLifetime = 0.95f;
         ps.startSpeed = 0f;
-        ps.startSize = 0.03f;
+        ps.startSize = 0.035f;
         ps.randomness = 0.25f;
         ps.gravityModifier = 1.6f;
         ps.startColor = new Color(0.86f, 0.9f, 0.97f, 0.7f);
         ps.fadeOut = false;
         ps.renderMode = ParticleRenderMode.Stretched;
-        ps.lengthScale = 2f;
-        ps.velocityScale = 0.05f;
+        ps.lengthScale = 3f;
+        ps.velocityScale = 0.075f;
         ps.simulationSpace = ParticleSimulationSpace.Local;
         ps.material = RainMaterial;
 
-        // Splashes on the road round the bike and ahead of it: the rig stands 6 m up and 40 m ahead.
+        // Splashes on the road round the bike and ahead of it: the rig stands 6 m up and 40 m ahead. Soft blobs blend
+        // over the road pixel by pixel, so they keep to the 24 m nearest the bike, where they read.
         var sp = new GameObject("Splashes", go.transform);
-        sp.transform.LocalPosition = new Vector3(0f, -5.96f, -22f);
+        sp.transform.LocalPosition = new Vector3(0f, -5.96f, -28f);
         sp.transform.LocalRotation = Vec.Euler(-90f, 0f, 0f);
         var s = sp.AddComponent<ParticleSystem>();
-        s.maxParticles = 500;
+        s.maxParticles = 260;
         s.shape = ParticleShape.Box;
-        s.shapeBoxSize = new Vector3(20f, 36f, 0.02f);
-        s.emissionRate = 1500f;
+        s.shapeBoxSize = new Vector3(20f, 24f, 0.02f);
+        s.emissionRate = 800f;
         s.startLifetime = 0.3f;
         s.startSpeed = 0.9f;
         s.startSize = 0.12f;

@@ -38,7 +38,8 @@ public static class BikePictures
         {
             if (atlas == null)
             {
-                atlas = new UISpriteAtlas("bike-pictures", 2048);
+                // Six thumbnails a shelf, five shelves for the catalogue's 25: 852 of 1,024 rows (a square would hold 16 MB, half empty).
+                atlas = new UISpriteAtlas("bike-pictures", 2048, 1024);
                 var a = atlas;
                 a.AddCached("thumbnails", typeof(BikePictures), PicturesVersion, () => PaintThumbnails(a));
                 atlas.Apply();

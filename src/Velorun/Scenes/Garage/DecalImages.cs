@@ -35,7 +35,7 @@ public static class DecalImages
         {
             var t = new Texture2D("Decal" + i, Width, Height);
             Paint(t, i);
-            t.Apply();
+            t.Apply(makeNoLongerReadable: true);
             list.Add(t);
         }
         return list;

@@ -19,9 +19,10 @@ namespace Velorun.Tests.Ride.Run;
 /// The benchmark's ride, in process: an endless two-way city ride in the rain with full traffic, the HUD, the
 /// weather and its effects, ridden by the benchmark's scripted rider. Once warmed up it must allocate nothing per
 /// frame, with everything a shown frame computes: the HUD's geometry, the particles, the mixed sound and the
-/// images of the bike's readouts, which a draw asks for.
+/// images of the bike's readouts, which a draw asks for. And the bench measures the ride it names: started fresh
+/// after its warm-up, one seed rides one ride.
 /// </summary>
-public sealed class RideAllocationTests : IDisposable
+public sealed class BenchRideTests : IDisposable
 {
     private readonly EngineHarness h = new();
     private readonly List<Action<Scene, GameSceneContext>> contributors = new(GameSceneBuilder.Contributors);
@@ -67,6 +68,37 @@ public sealed class RideAllocationTests : IDisposable
         Assert.Equal(0L, allocated);
         Assert.True(TrafficManager.Instance.activeTrafficVehicleCount >= 5, "too little traffic");
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
+    }
+
+    [Fact]
+    public void AfterAWarmUpTheMeasuredRideStartsFreshAndOneSeedRidesOneRide()
+    {
+        Boot.RegisterContent();
+        AppServices.Create();
+        BenchScenarios.RegisterAll();
+        var backend = new ScriptedBackend(new Velorun.Engine.Backend.NullBackend());
+        var loop = new EngineLoop(backend);
+        var ride = RideBench.Scenario();
+        Application.presentationSkipped = true;
+
+        // The same ride twice in one process: first straight from the boot, then after a warm-up that ended far
+        // down the road in other traffic. What the warm-up left behind must not reach the measured ride.
+        var (cold, coldMetres) = MeasuredRide(loop, backend, ride, warmupFrames: 0);
+        var (warm, warmMetres) = MeasuredRide(loop, backend, ride, warmupFrames: 3600);
+
+        Assert.Equal(cold, warm);
+        Assert.Equal(coldMetres, warmMetres);
+        // 30 s of the ride at speed, not a crawl in a jam: 60 km/h on average at least.
+        Assert.True(coldMetres > 500f, "the measured ride covered " + coldMetres + " m in 30 s");
+        Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
+    }
+
+    private static (ulong Hash, float Metres) MeasuredRide(EngineLoop loop, ScriptedBackend backend, BenchScenario ride, int warmupFrames)
+    {
+        BenchRunner.PrepareFresh(loop, backend, ride, seed: 7, warmupFrames, draw: false);
+        float start = GameManager.Instance.distanceInMeters;
+        for (int i = 0; i < 1800; i++) loop.Tick();
+        return (RideBench.StateHash(), GameManager.Instance.distanceInMeters - start);
     }
 
     // One frame as the window loop makes it, less the GPU: the script's input, the tick, and what the renderer
