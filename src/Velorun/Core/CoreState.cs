@@ -1,5 +1,4 @@
 using Velorun.Core.Save;
-using Velorun.Store.HouseAds;
 using Velorun.Store.Iap;
 using Velorun.Store.Popups;
 using Velorun.Store.Storefront;

@@ -1,6 +1,5 @@
 using Velorun.Core;
 using Velorun.Engine;
-using Velorun.Hud.Seams;
 using Velorun.Menus.Career;
 using Velorun.Menus.Garage;
 using Velorun.Menus.Shell;

@@ -7,7 +7,6 @@ using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
-using Velorun.Menus.Shell;
 using Velorun.Ride.Bike;
 using Velorun.Ride.Run;
 using Velorun.Store;

@@ -3,7 +3,6 @@ using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Hud.Ranking;
-using Velorun.Menus.Shell;
 using Velorun.Ride;
 using Velorun.Store;
 using Velorun.Store.Ads;

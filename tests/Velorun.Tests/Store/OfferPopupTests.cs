@@ -7,7 +7,6 @@ using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
-using Velorun.Menus.Garage;
 using Velorun.Menus.Shell;
 using Velorun.Store.Iap;
 using Velorun.Store.Popups;

@@ -1,4 +1,3 @@
-using Velorun.Core.Career;
 using Velorun.Core.Catalog;
 using Velorun.Core.MessageBox;
 using Velorun.Core.Startup;
@@ -8,7 +7,6 @@ using Velorun.Menus.Garage;
 using Velorun.Menus.Settings;
 using Velorun.Menus.Shell;
 using Velorun.Store;
-using Velorun.Store.GameServices;
 using Velorun.Tests.Core;
 
 namespace Velorun.Tests.Store;

@@ -3,7 +3,6 @@ using Velorun.Core;
 using Velorun.Core.Career;
 using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
-using Velorun.Core.Startup;
 using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;

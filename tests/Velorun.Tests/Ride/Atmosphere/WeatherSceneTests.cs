@@ -1,12 +1,10 @@
 using Velorun.Core;
-using Velorun.Core.Career;
 using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Ride.Atmosphere;
 using Velorun.Ride.Bike;
-using Velorun.Ride.Road;
 using Velorun.Scenes.Atmosphere;
 using Velorun.Scenes.Game;
 using Velorun.Tests.Harness;

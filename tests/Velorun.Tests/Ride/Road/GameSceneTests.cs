@@ -1,5 +1,4 @@
 using Velorun.Core;
-using Velorun.Core.Career;
 using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
 using Velorun.Engine;

@@ -1,11 +1,9 @@
 using Velorun.Bench;
 using Velorun.Core;
-using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
 using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Ride;
 using Velorun.Ride.Controls;
 using Velorun.Ride.Road;
 using Velorun.Ride.Run;

@@ -6,7 +6,6 @@ using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Hud;
 using Velorun.Ride.Bike;
-using Velorun.Ride.Road;
 using Velorun.Ride.Run;
 using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
