@@ -1,7 +1,4 @@
 using Velorun.Core.Save;
-using Velorun.Store.Iap;
-using Velorun.Store.Popups;
-using Velorun.Store.Storefront;
 
 namespace Velorun.Core;
 

@@ -1,7 +1,5 @@
 using Velorun.Core;
 using Velorun.Engine;
-using Velorun.Menus.Career;
-using Velorun.Menus.Garage;
 using Velorun.Menus.Shell;
 using Velorun.Ride.Run;
 using Velorun.Scenes.Game;

@@ -1,6 +1,3 @@
-using Velorun.Core.Catalog;
-using Velorun.Core.MessageBox;
-using Velorun.Core.Startup;
 using Velorun.Engine.UI;
 using Velorun.Hud.Seams;
 using Velorun.Menus.Garage;

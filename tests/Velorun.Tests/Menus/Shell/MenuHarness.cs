@@ -1,11 +1,8 @@
 using System.Numerics;
 using Velorun.Core;
-using Velorun.Core.MessageBox;
-using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Menus.Shell;
-using Velorun.Ride.Road;
 using Velorun.Ride.Run;
 using Velorun.Scenes.Game;
 using Velorun.Scenes.Menu;

@@ -1,5 +1,4 @@
 using Velorun.Core;
-using Velorun.Core.Catalog;
 using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;

@@ -4,8 +4,6 @@ using Velorun.Core.Enums;
 using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
-using Velorun.Ride.Controls;
-using Velorun.Ride.Road;
 using Velorun.Ride.Run;
 using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
