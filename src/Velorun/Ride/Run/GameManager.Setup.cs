@@ -38,7 +38,7 @@ public sealed partial class GameManager
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (RideRun.IsOnFirstCountdown.Target == this) RideRun.Reset();
+        if (ReferenceEquals(RideRun.IsOnFirstCountdown.Target, this)) RideRun.Reset();
     }
 
     // The bike and the input reach the run through these; bound once, so their per-frame calls allocate nothing.

@@ -67,7 +67,7 @@ public sealed partial class TrafficManager : SceneSingleton<TrafficManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (RideRun.GetLaneLayout.Target == this) RideRun.Reset();
+        if (ReferenceEquals(RideRun.GetLaneLayout.Target, this)) RideRun.Reset();
     }
 
     private ILaneLayout? GetLaneLayout() => activeTrafficSegment;
