@@ -1,4 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Menus.Career;
+using Velorun.Menus.Settings;
+using Velorun.Ride.Run;
+using Velorun.Scenes.Garage;
+using Velorun.Store;
 
 namespace Velorun;
 
@@ -14,7 +22,9 @@ public static class Boot
     public static void PrepareDataFolder(string dataDir)
     {
         try { Directory.CreateDirectory(dataDir); }
+#pragma warning disable RS0030 // the log file lives in this folder, so this one line goes to standard error itself
         catch (Exception e) { Console.Error.WriteLine("Velorun: cannot create the data folder " + dataDir + ": " + e.Message); }
+#pragma warning restore RS0030
         Application.persistentDataPath = dataDir;
         GeneratedCache.Folder = Path.Combine(dataDir, CacheFolderName);
         Log.OpenFile(Path.Combine(dataDir, "velorun.log"));
@@ -42,7 +52,7 @@ public static class Boot
         SettingsDevScene.Register();
         // After the traffic and the run: the HUD's runs need the run manager in the scene.
         Scenes.Hud.HudSceneContent.Register();
-        Scenes.WeatherData.WeatherContent.Register();
+        Scenes.Atmosphere.WeatherContent.Register();
         // After the HUD: the tutorial panels go onto its layout.
         Scenes.Hud.Tutorials.TutorialSceneContent.Register();
         Scenes.Hud.Results.RunFlowDevScenes.Register();

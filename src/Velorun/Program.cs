@@ -1,6 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Backend;
 
+#pragma warning disable RS0030 // the command line answers a bad argument or a missing home on standard error
 namespace Velorun;
 
 public static class Program
@@ -38,7 +39,7 @@ public static class Program
         var loop = new EngineLoop(backend);
         Boot.RegisterContent();
         Boot.Start(cl.Scene);
-        using (var report = cl.DrawReport != null && !cl.Headless ? Velorun.DrawReport.Start(cl.DrawReport) : null)
+        using (var report = cl.DrawReport != null && !cl.Headless ? Velorun.Core.Diagnostics.DrawReport.Start(cl.DrawReport) : null)
             loop.Run(cl.Frames);
         if (cl.Screenshot != null)
         {

@@ -32,7 +32,7 @@ public sealed class WindNoiseSynth : IAudioGenerator
     {
         if (sampleRate < 8000 || sampleRate > 192000)
         {
-            if (!warnedRate) Console.Error.WriteLine("[warn] WindNoiseSynth: sample rate " + sampleRate + " out of range, rendering silence");
+            if (!warnedRate) Log.Warning("WindNoiseSynth: sample rate " + sampleRate + " out of range, rendering silence");
             warnedRate = true;
             output.Clear();
             return;

@@ -69,8 +69,10 @@ public static class Log
         {
             if (ToConsole)
             {
+#pragma warning disable RS0030 // the log is the one writer of the console's lines
                 if (level == LogLevel.Error) Console.Error.WriteLine(prefix + message);
                 else Console.WriteLine(prefix + message);
+#pragma warning restore RS0030
             }
             file?.WriteLine(prefix + message);
         }

@@ -1,3 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+
 namespace Velorun.Tests.Catalog;
 
 public class CareerSaveAndTextTests : IDisposable

@@ -1,3 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+
 namespace Velorun.Tests.Catalog;
 
 public class CareerTableTests : IDisposable

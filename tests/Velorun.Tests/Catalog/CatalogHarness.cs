@@ -1,3 +1,5 @@
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Tests.Harness;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
 namespace Velorun.Tests.Catalog;

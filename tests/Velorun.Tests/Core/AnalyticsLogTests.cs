@@ -1,3 +1,5 @@
+using Velorun.Core;
+
 namespace Velorun.Tests.Core;
 
 public class AnalyticsLogTests : CoreTestBase

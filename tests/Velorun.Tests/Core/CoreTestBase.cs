@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Tests.Harness;

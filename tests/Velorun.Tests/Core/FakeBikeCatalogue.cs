@@ -1,3 +1,5 @@
+using Velorun.Core;
+
 namespace Velorun.Tests.Core;
 
 /// <summary>A catalogue of plain records, as the real one exposes itself to the save groups.</summary>

@@ -1,3 +1,6 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+
 namespace Velorun.Tests.Core;
 
 /// <summary>A mission table of plain states: every mission LockedHard, the first one ReadyEasy, as a fresh table starts.</summary>

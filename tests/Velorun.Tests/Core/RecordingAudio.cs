@@ -1,3 +1,5 @@
+using Velorun.Core;
+
 namespace Velorun.Tests.Core;
 
 /// <summary>An audio manager that only records what it was asked to do.</summary>

@@ -1,5 +1,8 @@
 using System.Numerics;
 using System.Reflection;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
 namespace Velorun.Tests.Core;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
 namespace Velorun.Tests.Core;

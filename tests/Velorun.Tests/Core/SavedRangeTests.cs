@@ -1,5 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
-using K = Velorun.SaveConstants;
+using K = Velorun.Core.Save.SaveConstants;
 
 namespace Velorun.Tests.Core;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
 namespace Velorun.Tests.Core;

@@ -1,3 +1,4 @@
+using Velorun.Core;
 using Velorun.Engine;
 
 namespace Velorun.Tests.Core;

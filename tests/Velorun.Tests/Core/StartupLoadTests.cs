@@ -1,3 +1,6 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
 namespace Velorun.Tests.Core;

@@ -1,3 +1,5 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 
 namespace Velorun.Tests.Core;

@@ -1,3 +1,6 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
 using Velorun.Tests.Store;
 
 namespace Velorun.Tests.Core;

@@ -1,5 +1,7 @@
 using System.Text;
+using Velorun.Core.Save;
 using Velorun.Engine;
+using Velorun.Store.Cloud;
 
 namespace Velorun.Tests.Faults;
 

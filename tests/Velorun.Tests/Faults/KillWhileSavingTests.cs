@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Velorun.Bench;
+using Velorun.Core;
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Tests.Core;
 using Xunit.Abstractions;

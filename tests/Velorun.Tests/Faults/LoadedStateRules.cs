@@ -1,4 +1,6 @@
 using System.Reflection;
+using Velorun.Core;
+using Velorun.Core.Catalog;
 
 namespace Velorun.Tests.Faults;
 

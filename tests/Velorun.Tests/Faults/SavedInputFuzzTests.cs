@@ -1,6 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Store.Cloud;
 using Velorun.Tests.Soak;
 using static Velorun.Tests.Faults.FuzzCases;
 

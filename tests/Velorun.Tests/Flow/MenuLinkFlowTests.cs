@@ -1,5 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Menus.Settings;
+using Velorun.Menus.Shell;
+using Velorun.Ride.Run;
 using Velorun.Tests.Soak;
 
 namespace Velorun.Tests.Flow;

@@ -1,4 +1,6 @@
+using Velorun.Core.Career;
 using Velorun.Engine;
+using Velorun.Ride.Run;
 using Velorun.Tests.Soak;
 using Xunit.Abstractions;
 

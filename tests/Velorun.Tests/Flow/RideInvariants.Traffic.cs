@@ -1,7 +1,13 @@
 using System.Globalization;
 using System.Text;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Flow;

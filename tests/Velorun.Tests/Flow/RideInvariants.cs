@@ -1,6 +1,14 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Hud;
+using Velorun.Menus.Garage;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Run;
 
 namespace Velorun.Tests.Flow;
 

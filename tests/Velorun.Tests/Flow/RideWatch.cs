@@ -1,4 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 
 namespace Velorun.Tests.Flow;
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Scenes.Game;
 using Velorun.Scenes.Menu;

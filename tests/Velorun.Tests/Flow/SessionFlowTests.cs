@@ -1,4 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 using Velorun.Tests.Soak;
 using Xunit.Abstractions;
 

@@ -1,3 +1,5 @@
+using Velorun.Core.Career;
+
 namespace Velorun.Tests.Harness;
 
 /// <summary>Career levels as the tests name them: 1 to 42 in world 0, 43 to 78 in world 1.</summary>

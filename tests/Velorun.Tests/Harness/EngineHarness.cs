@@ -1,3 +1,4 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.Backend;
 

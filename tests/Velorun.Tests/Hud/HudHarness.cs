@@ -1,6 +1,16 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Road;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 using Velorun.Scenes.Hud;
 using Velorun.Tests.Harness;
 

@@ -1,3 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 
 namespace Velorun.Tests.Hud;

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Hud;
 
 namespace Velorun.Tests.Hud;
 

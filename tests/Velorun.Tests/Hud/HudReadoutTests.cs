@@ -1,6 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Run;
 
 namespace Velorun.Tests.Hud;
 

@@ -1,5 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Ride;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Run;
 using Velorun.Scenes.Game;
 using Velorun.Scenes.Hud;
 using Velorun.Tests.Harness;

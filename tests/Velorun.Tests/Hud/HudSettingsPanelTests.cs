@@ -1,5 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
 
 namespace Velorun.Tests.Hud;
 

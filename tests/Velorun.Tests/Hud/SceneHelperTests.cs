@@ -1,6 +1,8 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Hud;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Hud;

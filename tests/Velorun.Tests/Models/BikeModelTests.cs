@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Scenes.Models;

@@ -1,3 +1,4 @@
+using Velorun.Core.Catalog;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Scenes.Models;

@@ -1,9 +1,13 @@
 using System.Security.Cryptography;
 using Velorun.Assets.Sounds;
+using Velorun.Core.Audio;
 using Velorun.Engine;
 using Velorun.Engine.Audio;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Menus.Career;
+using Velorun.Menus.Settings;
+using Velorun.Scenes.Garage;
 using Velorun.Scenes.Hud;
 
 namespace Velorun.Tests.Rendering;

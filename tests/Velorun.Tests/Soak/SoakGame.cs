@@ -1,4 +1,7 @@
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Menus.Shell;
+using Velorun.Ride.Run;
 using Velorun.Scenes.Game;
 using Velorun.Tests.Harness;
 

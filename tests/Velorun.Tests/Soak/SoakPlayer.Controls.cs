@@ -1,5 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 
 namespace Velorun.Tests.Soak;
 
@@ -62,14 +68,14 @@ public sealed partial class SoakPlayer
 
     // Steers for the lane with the most time before the bike reaches a vehicle in it (oncoming vehicles close in
     // at both speeds), keeping the current lane on a tie; brakes when its own lane closes in and no other is free.
-    private bool PilotBrake;
+    private bool pilotBrake;
 
     // How far ahead the pilot reckons the bike's sideways drift.
     private const float PilotDriftSeconds = 0.35f;
 
     private int PilotSteer()
     {
-        PilotBrake = false;
+        pilotBrake = false;
         var bike = GameManager.Instance.motorMover;
         if (bike == null) return 0;
         var p = bike.transform.LocalPosition;
@@ -83,7 +89,7 @@ public sealed partial class SoakPlayer
             float score = room - MathF.Abs(x - p.X) * 0.05f;
             if (score > bestScore) { bestScore = score; bestX = x; }
         }
-        PilotBrake = here < 1.2f && bestScore < 1.2f;
+        pilotBrake = here < 1.2f && bestScore < 1.2f;
         // Judged from where the bike's sideways drift takes it, so a fast move across lets go in time and does not
         // carry on into the roadside.
         float drifted = p.X + bike.curStrafe / Tick * PilotDriftSeconds;

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Career;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Settings;
+using Velorun.Menus.Shell;
 
 namespace Velorun.Tests.Soak;
 

@@ -1,5 +1,14 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Menus.Garage;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Run;
 
 namespace Velorun.Tests.Soak;
 
@@ -109,16 +118,16 @@ public sealed partial class SoakPlayer
             }
             var bike = GameManager.Instance.motorMover;
             int s = 0;
-            PilotBrake = false;
+            pilotBrake = false;
             if (bike != null)
             {
                 // Fast enough, the crash steers hard into the roadside; slower it rides clear of the traffic.
                 bool crash = steering == Steering.Crash && bike.GetSpeedKmh() > MotorMover.RoadsideCrashKmh + 5f
                     && GameStateManager.motorState == MotorState.Going && brakeFrames == 0;
                 s = crash ? (Globals.driveOnLeft ? -1 : 1) : PilotSteer();
-                if (crash) PilotBrake = false;
+                if (crash) pilotBrake = false;
             }
-            bool brake = brakeFrames > 0 || PilotBrake || steering == Steering.Dawdle;
+            bool brake = brakeFrames > 0 || pilotBrake || steering == Steering.Dawdle;
             if (brakeFrames > 0) brakeFrames--;
             keys[(int)KeyCode.LeftArrow] = s < 0;
             keys[(int)KeyCode.RightArrow] = s > 0;

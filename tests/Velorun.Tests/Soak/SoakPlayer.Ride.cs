@@ -1,6 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Ride.Run;
 
 namespace Velorun.Tests.Soak;
 
@@ -96,7 +101,7 @@ public sealed partial class SoakPlayer
         else if (careerPilot)
         {
             s = PilotSteer();
-            brake = PilotBrake;
+            brake = pilotBrake;
         }
         if (touchRide && !over)
         {

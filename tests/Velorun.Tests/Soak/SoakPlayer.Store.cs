@@ -1,6 +1,16 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Store.Iap;
+using Velorun.Store.Popups;
+using Velorun.Store.Storefront;
+using Velorun.Store.Video;
 
 namespace Velorun.Tests.Soak;
 

@@ -1,5 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Menus.Shell;
+using Velorun.Ride.Run;
 
 namespace Velorun.Tests.Soak;
 

@@ -1,6 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Run;
+using Velorun.Store.Iap;
 using Xunit.Abstractions;
 
 namespace Velorun.Tests.Soak;

@@ -1,4 +1,6 @@
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Store.Ads;
 
 namespace Velorun.Tests.Store;
 

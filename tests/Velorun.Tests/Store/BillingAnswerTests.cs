@@ -1,5 +1,7 @@
+using Velorun.Core;
 using Velorun.Engine.Host;
 using Velorun.Engine;
+using Velorun.Store.Iap;
 
 namespace Velorun.Tests.Store;
 

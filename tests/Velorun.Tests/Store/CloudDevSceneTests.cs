@@ -1,5 +1,7 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Scenes.Store;
+using Velorun.Store.Cloud;
 
 namespace Velorun.Tests.Store;
 

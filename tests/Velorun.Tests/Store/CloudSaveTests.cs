@@ -1,8 +1,12 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Store.Cloud;
 using Velorun.Tests.Core;
-using K = Velorun.SaveConstants;
+using K = Velorun.Core.Save.SaveConstants;
 
 namespace Velorun.Tests.Store;
 

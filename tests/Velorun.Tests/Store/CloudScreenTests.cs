@@ -1,7 +1,16 @@
 using System.Text;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Menus.Settings;
+using Velorun.Store.Cloud;
+using Velorun.Store.GameServices;
 
 namespace Velorun.Tests.Store;
 

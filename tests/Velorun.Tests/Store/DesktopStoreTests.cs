@@ -1,7 +1,17 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Run;
+using Velorun.Store;
+using Velorun.Store.Iap;
+using Velorun.Store.Storefront;
 using Velorun.Tests.Hud.RunFlow;
 
 namespace Velorun.Tests.Store;

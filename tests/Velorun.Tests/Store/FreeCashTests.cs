@@ -1,7 +1,14 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Menus.Career;
 using Velorun.Scenes.Menu;
+using Velorun.Store.FreeCash;
 using Velorun.Tests.Harness;
 using Velorun.Tests.Menus.Shell;
 using Xunit;

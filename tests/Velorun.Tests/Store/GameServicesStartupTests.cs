@@ -1,7 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Shell;
+using Velorun.Store;
 using Velorun.Tests.Core.Startup;
-using G = Velorun.TPGameServicesManager;
+using G = Velorun.Store.GameServices.TPGameServicesManager;
 
 namespace Velorun.Tests.Store;
 

@@ -1,7 +1,13 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.Rendering;
-using G = Velorun.TPGameServicesManager;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Shell;
+using G = Velorun.Store.GameServices.TPGameServicesManager;
 
 namespace Velorun.Tests.Store;
 

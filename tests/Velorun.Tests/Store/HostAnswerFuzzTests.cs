@@ -1,5 +1,7 @@
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Hud.Seams;
+using Velorun.Store.Iap;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Store;

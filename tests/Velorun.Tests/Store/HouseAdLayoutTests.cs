@@ -1,6 +1,8 @@
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Scenes.Store;
+using Velorun.Store.HouseAds;
 using Velorun.Tests.Core;
 
 namespace Velorun.Tests.Store;

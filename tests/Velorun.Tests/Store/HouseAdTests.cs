@@ -1,7 +1,15 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Hud.Ranking;
+using Velorun.Ride;
+using Velorun.Store;
+using Velorun.Store.Ads;
+using Velorun.Store.HouseAds;
 using Velorun.Tests.Core;
-using Velorun.Tests.Ride;
+using Velorun.Tests.Ride.Bike;
+using Timer = Velorun.Store.HouseAds.Timer;
 
 namespace Velorun.Tests.Store;
 

@@ -1,7 +1,15 @@
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
+using Velorun.Store.Iap;
+using Velorun.Store.Popups;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Store;

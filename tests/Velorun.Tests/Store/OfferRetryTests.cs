@@ -1,5 +1,13 @@
 using System.Globalization;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Store.Iap;
+using Velorun.Store.Popups;
 using Velorun.Tests.Hud.RunFlow;
 using Velorun.Tests.Menus.Shell;
 

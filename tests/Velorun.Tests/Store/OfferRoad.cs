@@ -1,6 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Store.Iap;
+using Velorun.Store.Popups;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Store;

@@ -1,6 +1,11 @@
 using System.Reflection;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Store.Iap;
 
 namespace Velorun.Tests.Store;
 

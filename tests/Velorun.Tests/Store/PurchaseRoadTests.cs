@@ -1,5 +1,17 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Hud;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Scenes.Garage;
+using Velorun.Store.Iap;
+using Velorun.Store.Popups;
+using Velorun.Store.Storefront;
 using Velorun.Tests.Harness;
 using Velorun.Tests.Menus.Shell;
 

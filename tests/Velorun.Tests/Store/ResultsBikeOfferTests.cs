@@ -1,3 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Menus.Garage;
+using Velorun.Store.Popups;
 using Velorun.Tests.Hud.RunFlow;
 
 namespace Velorun.Tests.Store;

@@ -1,5 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Hud;
+using Velorun.Menus.Shell;
+using Velorun.Store.Storefront;
+using Velorun.Store.Video;
 using Velorun.Tests.Menus.Shell;
 
 namespace Velorun.Tests.Store;

@@ -1,7 +1,17 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.Host;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Shell;
 using Velorun.Scenes.Store;
+using Velorun.Store.Iap;
+using Velorun.Store.Storefront;
+using Velorun.Store.Video;
 
 namespace Velorun.Tests.Store;
 

@@ -1,3 +1,9 @@
+using Velorun.Engine.UI;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Settings;
+using Velorun.Menus.Shell;
+using Velorun.Store;
 using Velorun.Tests.Core;
 
 namespace Velorun.Tests.Store;

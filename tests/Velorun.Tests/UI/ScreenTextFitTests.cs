@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velorun.Core.Startup;
 using Velorun.Engine.UI;
 using Xunit.Abstractions;
 

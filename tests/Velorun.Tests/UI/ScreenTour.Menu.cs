@@ -1,3 +1,13 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Menus.Career;
+using Velorun.Menus.Garage;
+using Velorun.Menus.Settings;
+using Velorun.Menus.Shell;
+using Velorun.Store.Storefront;
+using Velorun.Store.Video;
+
 namespace Velorun.Tests.UI;
 
 // The menu's pages and the overlays over them, first as a new player sees them, then with progress to spend.

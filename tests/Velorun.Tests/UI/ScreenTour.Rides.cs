@@ -1,5 +1,15 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Hud.Seams;
+using Velorun.Menus.Career;
+using Velorun.Menus.Garage;
+using Velorun.Ride.Road;
+using Velorun.Ride.Run;
 
 namespace Velorun.Tests.UI;
 

@@ -1,5 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
 using Velorun.Tests.Soak;
 
 namespace Velorun.Tests.UI;

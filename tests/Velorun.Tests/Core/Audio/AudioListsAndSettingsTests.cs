@@ -1,3 +1,7 @@
+using Velorun.Core;
+using Velorun.Core.Audio;
+using Velorun.Core.Catalog;
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Engine.Audio;
 

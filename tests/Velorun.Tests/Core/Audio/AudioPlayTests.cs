@@ -1,3 +1,5 @@
+using Velorun.Core.Audio;
+using Velorun.Core.Enums;
 using Velorun.Engine.Audio;
 
 namespace Velorun.Tests.Core.Audio;

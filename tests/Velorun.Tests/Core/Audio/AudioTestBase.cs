@@ -1,3 +1,5 @@
+using Velorun.Core;
+using Velorun.Core.Audio;
 using Velorun.Engine;
 using Velorun.Engine.Audio;
 

@@ -1,3 +1,7 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 

@@ -1,3 +1,5 @@
+using Velorun.Core;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 
@@ -89,21 +91,21 @@ public class LoadingAndClockTests : StartupTestBase
         SceneManager.LoadScene(Target);
         h.RunUntil(() => IsLoaded(Target), 200);
         Globals.LoadGameSceneName = GameScene;
-        SceneManager.LoadScene(Velorun.InGameLoadScene.SceneName, LoadSceneMode.Additive);
+        SceneManager.LoadScene(Velorun.Core.Startup.InGameLoadScene.SceneName, LoadSceneMode.Additive);
         h.Step();
 
         h.RunSeconds(0.75f);
         Assert.False(IsLoaded(GameScene));
-        Assert.True(IsLoaded(Velorun.InGameLoadScene.SceneName));
+        Assert.True(IsLoaded(Velorun.Core.Startup.InGameLoadScene.SceneName));
         h.RunUntil(() => IsLoaded(GameScene), 30);
-        h.RunUntil(() => SceneManager.GetSceneByName(Velorun.InGameLoadScene.SceneName) == null, 10);
+        h.RunUntil(() => SceneManager.GetSceneByName(Velorun.Core.Startup.InGameLoadScene.SceneName) == null, 10);
         Assert.True(IsLoaded(Target));
     }
 
     [Fact]
     public void WhilePausedTheInterfaceClockIsTheRealFrameTimeCappedAtATenth()
     {
-        SceneManager.LoadScene(Velorun.LogoManager.MainSceneName);
+        SceneManager.LoadScene(Velorun.Core.Startup.LogoManager.MainSceneName);
         h.Step(2);
         var main = MainManager.Current!;
         Assert.Equal(MainManager.SmartRealTime, CoreServices.SmartRealTime());
@@ -128,7 +130,7 @@ public class LoadingAndClockTests : StartupTestBase
     [Fact]
     public void TheAppLifetimeComponentReopensTheGateAndCountsMenuAdTimeDuringAPause()
     {
-        SceneManager.LoadScene(Velorun.LogoManager.MainSceneName);
+        SceneManager.LoadScene(Velorun.Core.Startup.LogoManager.MainSceneName);
         h.Step(2);
         Utility.PauseGame(false);
         float before = Globals.timeElapsedSinceLastMenuAd;

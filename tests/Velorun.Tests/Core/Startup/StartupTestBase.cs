@@ -1,3 +1,6 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Scenes.Startup;

@@ -1,3 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
+
 namespace Velorun.Tests.Core.Text;
 
 public class LanguageHelperTests : CoreTestBase

@@ -1,5 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Hud;
+using Velorun.Hud.Seams;
 
 namespace Velorun.Tests.Hud.RunFlow;
 

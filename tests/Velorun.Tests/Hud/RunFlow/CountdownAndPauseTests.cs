@@ -1,4 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Hud;
 
 namespace Velorun.Tests.Hud.RunFlow;
 

@@ -1,4 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Hud.Seams;
+using Velorun.Ride;
+using Velorun.Ride.Run;
 
 namespace Velorun.Tests.Hud.RunFlow;
 

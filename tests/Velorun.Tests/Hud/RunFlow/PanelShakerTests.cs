@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velorun.Engine;
+using Velorun.Hud.Ranking;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Hud.RunFlow;

@@ -1,4 +1,5 @@
 using Velorun.Engine;
+using Velorun.Hud.Ranking;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Hud.RunFlow;

@@ -1,4 +1,14 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Hud.Ranking;
+using Velorun.Hud.Seams;
+using Velorun.Ride.Atmosphere;
+using Velorun.Ride.Run;
 
 namespace Velorun.Tests.Hud.RunFlow;
 
@@ -195,7 +205,7 @@ public class ResultsScreenTests
         h.LoadRun(GameMode.Endless);
         // The scene's holder, as the weather's part of the scene gives it.
         var holder = new GameObject("SceneObjectHolder").AddComponent<SceneObjectHolder>();
-        holder.menuSparkle = Velorun.Scenes.WeatherData.EffectTemplates.BuildMenuSparkle();
+        holder.menuSparkle = Velorun.Scenes.Atmosphere.EffectTemplates.BuildMenuSparkle();
         h.StartAndCountDown();
         var hud = h.Hud;
         // The run's reset takes the scene's sparkles (the HUD's start did before the holder was there).

@@ -1,5 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Host;
+using Velorun.Hud.Seams;
+using Velorun.Ride;
 
 namespace Velorun.Tests.Hud.RunFlow;
 

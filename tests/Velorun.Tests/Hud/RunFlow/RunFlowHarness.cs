@@ -1,5 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
 using Velorun.Scenes.Startup;
 

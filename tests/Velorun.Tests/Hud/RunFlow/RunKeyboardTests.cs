@@ -1,5 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Ride;
 
 namespace Velorun.Tests.Hud.RunFlow;
 

@@ -1,3 +1,7 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Hud;
+
 namespace Velorun.Tests.Hud.RunFlow;
 
 public class RunRewardsTests

@@ -1,6 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Hud.Tutorials;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Hud.Tutorials;

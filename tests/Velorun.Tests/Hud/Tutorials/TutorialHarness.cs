@@ -1,6 +1,17 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Panels;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Hud.Tutorials;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
 using Velorun.Scenes.Hud;
 using Velorun.Scenes.Hud.Tutorials;

@@ -1,5 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Hud.Tutorials;
 
 namespace Velorun.Tests.Hud.Tutorials;
 

@@ -1,4 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Hud.Tutorials;
+using Velorun.Ride;
+using Velorun.Ride.Traffic;
 
 namespace Velorun.Tests.Hud.Tutorials;
 

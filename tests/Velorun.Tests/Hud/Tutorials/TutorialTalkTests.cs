@@ -1,4 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Hud.Tutorials;
 
 namespace Velorun.Tests.Hud.Tutorials;
 

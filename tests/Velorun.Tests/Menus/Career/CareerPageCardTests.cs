@@ -1,5 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Career;
 
 namespace Velorun.Tests.Menus.Career;
 

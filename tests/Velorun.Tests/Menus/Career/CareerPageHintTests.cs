@@ -1,5 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Career;
 
 namespace Velorun.Tests.Menus.Career;
 

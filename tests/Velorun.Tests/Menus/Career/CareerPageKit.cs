@@ -1,6 +1,12 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Text;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Career;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Menus.Career;

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Career;
 
 namespace Velorun.Tests.Menus.Career;
 

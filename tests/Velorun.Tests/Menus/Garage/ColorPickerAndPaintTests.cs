@@ -1,7 +1,12 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Menus.Garage;
+using Velorun.Scenes.Garage;
 using Xunit;
 
 namespace Velorun.Tests.Menus.Garage;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Menus.Garage;
 using Xunit;
 
 namespace Velorun.Tests.Menus.Garage;

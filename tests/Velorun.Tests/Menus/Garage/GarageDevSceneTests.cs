@@ -1,5 +1,8 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Menus.Garage;
+using Velorun.Scenes.Garage;
 using Xunit;
 
 namespace Velorun.Tests.Menus.Garage;

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Garage;
+using Velorun.Scenes.Garage;
 using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Menus.Garage;

@@ -1,4 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Menus.Garage;
+using Velorun.Ride.Run;
+using Velorun.Scenes.Garage;
 using Velorun.Tests.Menus.Shell;
 using Xunit;
 

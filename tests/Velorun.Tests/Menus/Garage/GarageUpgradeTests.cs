@@ -1,4 +1,6 @@
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Menus.Garage;
 using Xunit;
 
 namespace Velorun.Tests.Menus.Garage;

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Garage;
+using Velorun.Scenes.Garage;
 using Xunit;
 
 namespace Velorun.Tests.Menus.Garage;

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
 using Velorun.Engine;
+using Velorun.Menus.Garage;
 using Xunit;
 
 namespace Velorun.Tests.Menus.Garage;

@@ -1,4 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Text;
 using Velorun.Engine;
+using Velorun.Menus.Garage;
+using Velorun.Scenes.Garage;
 using Xunit;
 
 namespace Velorun.Tests.Menus.Garage;

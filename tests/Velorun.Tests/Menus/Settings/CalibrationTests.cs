@@ -1,4 +1,6 @@
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Menus.Settings;
 
 namespace Velorun.Tests.Menus.Settings;
 

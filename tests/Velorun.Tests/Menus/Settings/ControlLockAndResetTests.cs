@@ -1,4 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Menus.Settings;
 
 namespace Velorun.Tests.Menus.Settings;
 

@@ -1,4 +1,6 @@
+using Velorun.Core;
 using Velorun.Engine.UI;
+using Velorun.Menus.Settings;
 
 namespace Velorun.Tests.Menus.Settings;
 

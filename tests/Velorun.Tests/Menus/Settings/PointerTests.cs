@@ -1,4 +1,6 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 

@@ -1,3 +1,5 @@
+using Velorun.Core;
+using Velorun.Core.Save;
 using Velorun.Engine;
 
 namespace Velorun.Tests.Menus.Settings;

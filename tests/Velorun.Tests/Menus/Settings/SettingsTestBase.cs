@@ -1,5 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Settings;
 using Velorun.Tests.Core;
 
 namespace Velorun.Tests.Menus.Settings;

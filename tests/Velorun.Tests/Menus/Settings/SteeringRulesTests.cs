@@ -1,4 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Menus.Settings;
+using Velorun.Ride.Controls;
 
 namespace Velorun.Tests.Menus.Settings;
 

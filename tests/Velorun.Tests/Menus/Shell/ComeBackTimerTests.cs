@@ -1,5 +1,7 @@
 using System.Globalization;
+using Velorun.Core;
 using Velorun.Engine;
+using Velorun.Menus.Shell;
 
 namespace Velorun.Tests.Menus.Shell;
 

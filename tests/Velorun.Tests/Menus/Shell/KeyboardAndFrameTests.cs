@@ -1,5 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
 
 namespace Velorun.Tests.Menus.Shell;
 

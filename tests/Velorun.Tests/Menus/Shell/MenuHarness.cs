@@ -1,6 +1,9 @@
 using System.Numerics;
+using Velorun.Core;
 using Velorun.Engine;
 using Velorun.Engine.UI;
+using Velorun.Menus.Shell;
+using Velorun.Ride.Run;
 using Velorun.Scenes.Game;
 using Velorun.Scenes.Menu;
 using Velorun.Tests.Harness;

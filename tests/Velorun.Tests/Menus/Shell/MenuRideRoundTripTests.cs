@@ -1,6 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
 using Velorun.Engine.UI;
+using Velorun.Hud;
+using Velorun.Menus.Shell;
+using Velorun.Ride.Run;
 
 namespace Velorun.Tests.Menus.Shell;
 

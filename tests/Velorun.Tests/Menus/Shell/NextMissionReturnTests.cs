@@ -1,4 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Hud;
 
 namespace Velorun.Tests.Menus.Shell;
 

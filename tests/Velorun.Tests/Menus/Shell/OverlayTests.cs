@@ -1,4 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Save;
 using Velorun.Engine;
+using Velorun.Menus.Settings;
+using Velorun.Menus.Shell;
 
 namespace Velorun.Tests.Menus.Shell;
 

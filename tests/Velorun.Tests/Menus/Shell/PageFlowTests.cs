@@ -1,3 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.MessageBox;
+using Velorun.Core.Text;
+using Velorun.Menus.Career;
+using Velorun.Menus.Shell;
+
 namespace Velorun.Tests.Menus.Shell;
 
 public class PageFlowTests

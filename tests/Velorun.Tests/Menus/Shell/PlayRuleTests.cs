@@ -1,3 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+
 namespace Velorun.Tests.Menus.Shell;
 
 /// <summary>The play button on each page, and the start button that follows it.</summary>

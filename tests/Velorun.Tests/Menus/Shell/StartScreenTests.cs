@@ -1,3 +1,7 @@
+using Velorun.Core;
+using Velorun.Core.Save;
+using Velorun.Menus.Shell;
+
 namespace Velorun.Tests.Menus.Shell;
 
 public class StartScreenTests

@@ -1,6 +1,9 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Controls;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Bike;
 
 public class ControlWidgetTests
 {

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Bike;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Bike;
 
 public class DriveModelTests : IDisposable
 {

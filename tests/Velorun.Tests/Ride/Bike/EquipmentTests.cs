@@ -1,7 +1,12 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Cameras;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Bike;
 
 public class EquipmentTests : IDisposable
 {

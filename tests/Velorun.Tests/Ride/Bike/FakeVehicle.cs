@@ -1,6 +1,8 @@
 using System.Numerics;
+using Velorun.Core.Enums;
+using Velorun.Ride;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Bike;
 
 /// <summary>A traffic vehicle as the bike's contact rule sees it.</summary>
 public sealed class FakeVehicle : ITrafficContact

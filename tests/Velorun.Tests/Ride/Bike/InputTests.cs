@@ -1,6 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Ride;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Bike;
 
 public class InputTests : IDisposable
 {

@@ -1,6 +1,10 @@
+using Velorun.Core.Enums;
+using Velorun.Ride;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Road;
 using Velorun.Scenes.Game;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Bike;
 
 public class LaneAndLampTests
 {

@@ -1,9 +1,15 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Cameras;
+using Velorun.Ride.Controls;
 using Velorun.Tests.Harness;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Bike;
 
 /// <summary>
 /// A fresh ride world: core state and the ride's seams reset, the catalogue up, an input controller and a main

@@ -1,8 +1,13 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Cameras;
+using Velorun.Tests.Ride.Bike;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Cameras;
 
 public class CameraTests : IDisposable
 {

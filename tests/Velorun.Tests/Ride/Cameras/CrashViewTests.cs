@@ -1,8 +1,12 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Cameras;
+using Velorun.Tests.Ride.Run;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Cameras;
 
 /// <summary>Where a crash leaves the view: on the road between its borders, level, looking along the ground.</summary>
 public class CrashViewTests

@@ -1,9 +1,14 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Road;
+using Velorun.Ride.Run;
 using Velorun.Scenes.Game;
 using Velorun.Tests.Harness;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Road;
 
 public class GameSceneTests : IDisposable
 {

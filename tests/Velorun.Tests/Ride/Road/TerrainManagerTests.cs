@@ -1,7 +1,12 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Road;
+using Velorun.Tests.Ride.Bike;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Road;
 
 public class TerrainManagerTests : IDisposable
 {

@@ -1,6 +1,11 @@
 using Velorun.Bench;
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
 using Velorun.Engine.Rendering;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
 using Velorun.Tests.Harness;
 

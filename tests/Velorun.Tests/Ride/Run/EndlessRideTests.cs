@@ -1,4 +1,10 @@
+using Velorun.Core;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Save;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Ride.Traffic;
 
 namespace Velorun.Tests.Ride.Run;
 

@@ -1,5 +1,15 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Controls;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 
 namespace Velorun.Tests.Ride.Run;
 

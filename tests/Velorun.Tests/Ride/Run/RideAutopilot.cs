@@ -1,6 +1,7 @@
 using Velorun.Engine;
+using Velorun.Ride.Traffic;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Run;
 
 /// <summary>
 /// A scripted rider for headless rides: keeps to the lane of its own side with the most time before it would reach

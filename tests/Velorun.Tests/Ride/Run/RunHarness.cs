@@ -1,9 +1,17 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Career;
+using Velorun.Core.Catalog;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Bike;
+using Velorun.Ride.Run;
+using Velorun.Ride.Traffic;
 using Velorun.Scenes.Game;
 using Velorun.Tests.Harness;
 
-namespace Velorun.Tests.Ride;
+namespace Velorun.Tests.Ride.Run;
 
 /// <summary>
 /// A headless game scene for the traffic and run tests, built by the game's own scene builder (bikes, road, input,

@@ -1,3 +1,6 @@
+using Velorun.Core.Enums;
+using Velorun.Ride.Run;
+
 namespace Velorun.Tests.Ride.Run;
 
 public class RunScoringTests

@@ -1,3 +1,8 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Ride.Road;
+using Velorun.Ride.Traffic;
+
 namespace Velorun.Tests.Ride.Run;
 
 public class RunSetupTests

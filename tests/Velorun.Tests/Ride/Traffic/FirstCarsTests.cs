@@ -1,5 +1,11 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
+using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Ride;
+using Velorun.Ride.Traffic;
 using Velorun.Tests.Flow;
+using Velorun.Tests.Ride.Run;
 
 namespace Velorun.Tests.Ride.Traffic;
 

@@ -1,4 +1,7 @@
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Tests.Ride.Run;
 
 namespace Velorun.Tests.Ride.Traffic;
 

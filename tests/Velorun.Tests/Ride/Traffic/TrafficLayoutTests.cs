@@ -1,3 +1,7 @@
+using Velorun.Core.Enums;
+using Velorun.Ride.Road;
+using Velorun.Ride.Traffic;
+
 namespace Velorun.Tests.Ride.Traffic;
 
 public class TrafficLayoutTests

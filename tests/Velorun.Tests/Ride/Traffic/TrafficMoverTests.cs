@@ -1,5 +1,10 @@
 using System.Numerics;
+using Velorun.Core;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Hud;
+using Velorun.Ride.Traffic;
+using Velorun.Tests.Ride.Run;
 
 namespace Velorun.Tests.Ride.Traffic;
 

@@ -1,4 +1,8 @@
+using Velorun.Core.Career;
+using Velorun.Core.Enums;
 using Velorun.Engine;
+using Velorun.Ride.Traffic;
+using Velorun.Tests.Ride.Run;
 
 namespace Velorun.Tests.Ride.Traffic;
 

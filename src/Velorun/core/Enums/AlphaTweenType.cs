@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Optional fade of a scaling panel.</summary>
-public enum AlphaTweenType
-{
-    None, ToZero, ToOne,
-}

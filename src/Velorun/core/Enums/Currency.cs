@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>What the wallet holds: cash, gold and unlock keys.</summary>
-public enum Currency
-{
-    Cash, Gold, Keys,
-}

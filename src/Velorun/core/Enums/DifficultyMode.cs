@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Traffic direction of a run; the names double as localisation keys.</summary>
-public enum DifficultyMode
-{
-    OneWay, TwoWay,
-}

@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Mode of a run; the names double as localisation keys.</summary>
-public enum GameMode
-{
-    Career, Endless, TimeTrial, Relax,
-}

@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Life-cycle state of the current run.</summary>
-public enum GameState
-{
-    Running, Finished, Menu,
-}

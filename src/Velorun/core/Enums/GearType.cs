@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Automatic or manual gears.</summary>
-public enum GearType
-{
-    Auto, Manual,
-}

@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Graphics setting; a lower number is the better setting.</summary>
-public enum GraphicsQuality
-{
-    High, Medium, Low,
-}

@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Horn sound of a traffic vehicle.</summary>
-public enum HornType
-{
-    Car, Bus, Truck,
-}

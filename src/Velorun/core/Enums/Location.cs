@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Where a run is ridden; the names are localisation keys and the middle of the game-scene names.</summary>
-public enum Location
-{
-    Highway, Desert, City, Winter,
-}

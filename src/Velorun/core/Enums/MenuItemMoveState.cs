@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>State of a sliding panel.</summary>
-public enum MenuItemMoveState
-{
-    Inside, Outside, Moving,
-}

@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Page of the menu's run set-up flow.</summary>
-public enum MenuMode
-{
-    Garage, GameMode, Location, Career,
-}

@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>What the message box's OK and close buttons act on.</summary>
-public enum MessageBoxType
-{
-    Info, ApplyPaint, PopupIAPRequest, PopupIAPResult, GPGS,
-}

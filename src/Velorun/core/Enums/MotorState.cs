@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Blinking while the bike is invulnerable after a revive.</summary>
-public enum MotorState
-{
-    Blinking, Going,
-}

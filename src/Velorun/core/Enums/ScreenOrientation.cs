@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>The screen side a panel slides out to (not the device orientation).</summary>
-public enum ScreenOrientation
-{
-    Left, Right, Top, Bottom,
-}

@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Displayed speed unit.</summary>
-public enum SpeedUnit
-{
-    Kmh, Mph,
-}

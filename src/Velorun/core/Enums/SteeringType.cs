@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Steering scheme of the ride.</summary>
-public enum SteeringType
-{
-    Tilt, Buttons, Handlebar, Gamepad,
-}

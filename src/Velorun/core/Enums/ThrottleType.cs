@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Manual: a throttle control; Auto: the bike accelerates unless braking.</summary>
-public enum ThrottleType
-{
-    Auto, Manual,
-}

@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Where the current rewarded video was asked for.</summary>
-public enum VideoAdLocation
-{
-    Menu, Resurrection, GameOver,
-}

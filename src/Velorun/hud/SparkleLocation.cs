@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Where the results' sparkles burst when the panel shakes.</summary>
-public enum SparkleLocation
-{
-    None, Level, HighScore,
-}

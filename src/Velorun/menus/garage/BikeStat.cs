@@ -1,4 +1,0 @@
-namespace Velorun;
-
-/// <summary>The three upgradable stats of a bike.</summary>
-public enum BikeStat { Power, Handling, Braking }

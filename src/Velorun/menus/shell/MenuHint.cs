@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>The hints the start screen may start when it is left: at most one per start.</summary>
-public enum MenuHint
-{
-    None, StarterKit, CashProm, GoldProm, BikeProm, Profile, Cloud,
-}

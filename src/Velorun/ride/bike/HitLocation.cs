@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Side of a slow traffic hit, relative to the vehicle.</summary>
-public enum HitLocation
-{
-    Left, Right, Back,
-}

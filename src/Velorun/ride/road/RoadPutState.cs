@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>Which piece of the current road group is laid next.</summary>
-public enum RoadPutState
-{
-    Starting, Inner, Ending,
-}

@@ -1,7 +1,0 @@
-namespace Velorun;
-
-/// <summary>What a traffic vehicle is doing: driving in its lane or moving to another.</summary>
-public enum TrafficState
-{
-    GoingForward, ChangingLane,
-}

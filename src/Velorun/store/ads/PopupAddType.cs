@@ -1,4 +1,0 @@
-namespace Velorun;
-
-/// <summary>Where an interstitial is asked for: the menu or between runs.</summary>
-public enum PopupAddType { MenuAd = 0, InGameAd = 1 }

@@ -1,4 +1,0 @@
-namespace Velorun;
-
-/// <summary>The network a rewarded video comes from.</summary>
-public enum VideoAdType { Admob = 0, SecondAds = 1 }

@@ -1,4 +1,0 @@
-namespace Velorun;
-
-/// <summary>Layout of a house video ad's screen.</summary>
-public enum LayoutType { layout_1 = 0, layout_2 = 1 }

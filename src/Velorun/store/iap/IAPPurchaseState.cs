@@ -1,4 +1,0 @@
-namespace Velorun;
-
-/// <summary>A purchase is under way (<see cref="PurchaseWaiting"/>) or a new one may start.</summary>
-public enum IAPPurchaseState { PurchaseAvailable = 0, PurchaseWaiting = 1 }

@@ -1,4 +1,0 @@
-namespace Velorun;
-
-/// <summary>Whether the store's products can be offered: only <see cref="RequestSuccess"/> shows them.</summary>
-public enum IAPRequestState { RequestSuccess = 0, RequestWaiting = 1, NotAvailable = 2 }
