@@ -46,11 +46,15 @@ internal sealed unsafe partial class RaylibRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
+        MarkDomeOutside();
         const int row = DomeSegments + 1;
         for (int r = 0; r < DomeRings; r++)
             for (int s = 0; s < DomeSegments; s++)
             {
                 int a = r * row + s;
+                // A quad whose corners all lie beyond one side of the view is wholly out of it: software GL would
+                // shade, clip and throw away its corners on one thread (two thirds of the dome at the widest view).
+                if ((domeOutside[a] & domeOutside[a + row] & domeOutside[a + row + 1] & domeOutside[a + 1]) != 0) continue;
                 batch.Quad(dome[a], dome[a + row], dome[a + row + 1], dome[a + 1]);
             }
         batch.Flush();
@@ -58,6 +62,25 @@ internal sealed unsafe partial class RaylibRenderer
         lastMaterialId = -1;
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>For each corner of the dome, a bit for each side of the view (left, right, bottom, top) it lies beyond.</summary>
+    private readonly byte[] domeOutside = new byte[(DomeRings + 1) * (DomeSegments + 1)];
+
+    /// <summary>
+    /// Fills <see cref="domeOutside"/> for the camera being drawn. The dome stands round the eye, so only the four
+    /// side planes count: the near and far planes say nothing of a sphere drawn at the far plane whatever its size.
+    /// </summary>
+    private void MarkDomeOutside()
+    {
+        for (int i = 0; i < dome.Length; i++)
+        {
+            var p = camPos + dome[i].Position;
+            int bits = 0;
+            for (int k = 0; k < 4; k++)
+                if (Vector3.Dot(framePlanes[k].Normal, p) + framePlanes[k].D < 0f) bits |= 1 << k;
+            domeOutside[i] = (byte)bits;
+        }
     }
 
     private void BuildDome(Vector3 top, Vector3 horizon, Vector3 bottom)
