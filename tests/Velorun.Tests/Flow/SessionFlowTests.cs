@@ -156,7 +156,7 @@ public class SessionFlowTests : IDisposable
         var run = GameManager.Instance;
         Assert.True(p.RideToward(() => true, 1f));
         Assert.Equal("gameHighwayDay", menu.PreloadedSceneName);
-        Assert.Equal(1, run.checkPointObjList.Count);
+        Assert.Single(run.checkPointObjList);
         Assert.True(p.RideToward(() => run.checkPointPassedList.Count == 1 && run.checkPointPassedList[0], 60f), "level 3's gate passed");
         Assert.True(run.timeLeft > 20f, "the gate added its time: " + run.timeLeft + " s left");
         p.PauseThen(home: true);
