@@ -41,6 +41,18 @@ public class SessionFlowTests : IDisposable
     }
 
     [Fact]
+    public void AKeyboardPlayerAnswersTheFirstTalksAndTheArrowsThenSteer()
+    {
+        p.BootAsItIs();
+        p.StartRideBehindMenu();
+        Assert.True(p.AnswerFirstTalk(byKeyboard: true), "a new player's first ride opens with the welcome talk");
+        Assert.Equal(SteeringType.Buttons, ControllerStates.steeringType);
+        p.ThrottleThroughCountdown();
+        Assert.False(Velorun.Engine.UI.UICamera.keyboardNavigation, "the arrows steer the ride, not a highlight");
+        Assert.Null(Velorun.Engine.UI.UICamera.highlighted);
+    }
+
+    [Fact]
     public void ANewPlayerRidesTheTutorialCrashesRevivesWinsAndGoesOnToTheNextMission()
     {
         p.BootAsItIs();
