@@ -24,15 +24,8 @@ public class SkyDomeCullingTests : IDisposable
     [InlineData(89f, 300f, 60f)]   // at the nadir
     public void EveryPixelOfTheViewLandsOnAQuadThatIsSent(float pitch, float yaw, float fov)
     {
-        var go = new GameObject("eye");
-        go.transform.SetPositionAndRotation(new Vector3(3f, 1.25f, -40f), Vec.Euler(pitch, yaw, 0f));
-        var cam = go.AddComponent<Camera>();
-        cam.fieldOfView = fov;
-        Span<Plane> planes = stackalloc Plane[6];
-        cam.CalculateFrustumPlanes(planes);
-        var dome = new SkyDomeMesh();
-        dome.Colour(Vector3.One, new Vector3(0.5f), Vector3.Zero);
-        dome.Mark(cam.transform.Position, planes);
+        var cam = Eye(new Vector3(3f, 1.25f, -40f), pitch, yaw, fov);
+        var dome = MarkedFor(cam);
 
         for (int py = 0; py <= 720; py += 24)
             for (int px = 0; px <= 1280; px += 32)
@@ -47,19 +40,31 @@ public class SkyDomeCullingTests : IDisposable
     [Fact]
     public void TheRidersViewSendsLessThanHalfTheDome()
     {
-        var go = new GameObject("eye");
-        go.transform.SetPositionAndRotation(new Vector3(0f, 1.25f, 0f), Vec.Euler(4f, 0f, 0f));
-        var cam = go.AddComponent<Camera>();
-        Span<Plane> planes = stackalloc Plane[6];
-        cam.CalculateFrustumPlanes(planes);
-        var dome = new SkyDomeMesh();
-        dome.Colour(Vector3.One, new Vector3(0.5f), Vector3.Zero);
-        dome.Mark(cam.transform.Position, planes);
+        var dome = MarkedFor(Eye(new Vector3(0f, 1.25f, 0f), 4f, 0f, 60f));
         int sent = 0;
         for (int r = 0; r < SkyDomeMesh.Rings; r++)
             for (int s = 0; s < SkyDomeMesh.Segments; s++)
                 if (!dome.IsOutOfView(r, s)) sent++;
         Assert.InRange(sent, 1, SkyDomeMesh.Rings * SkyDomeMesh.Segments / 2 - 1);
+    }
+
+    private static Camera Eye(Vector3 at, float pitch, float yaw, float fov)
+    {
+        var go = new GameObject("eye");
+        go.transform.SetPositionAndRotation(at, Vec.Euler(pitch, yaw, 0f));
+        var cam = go.AddComponent<Camera>();
+        cam.fieldOfView = fov;
+        return cam;
+    }
+
+    private static SkyDomeMesh MarkedFor(Camera cam)
+    {
+        Span<Plane> planes = stackalloc Plane[6];
+        cam.CalculateFrustumPlanes(planes);
+        var dome = new SkyDomeMesh();
+        dome.Colour(Vector3.One, new Vector3(0.5f), Vector3.Zero);
+        dome.Mark(cam.transform.Position, planes);
+        return dome;
     }
 
     // The quad of the dome (centred on the eye) that a view direction passes through: each quad as its two triangles.
