@@ -10,7 +10,7 @@ namespace Velorun.Engine.UI;
 public sealed partial class UISpriteAtlas
 {
     private BatchReplay? replay;
-    private List<(byte[] Name, UISpriteData Cell)>? recording;
+    private List<(byte[] Name, UISpriteData Cell, byte[]? Own)>? recording;
 
     /// <summary>
     /// Runs <paramref name="paintBatch"/>, whose <see cref="Add(string, int, int, Action{SpriteCanvas}, int)"/> calls
@@ -40,30 +40,36 @@ public sealed partial class UISpriteAtlas
     }
 
     // Paints a cell, or copies it from the cached batch; a recording batch notes the cell, whose pixels are stored
-    // from the atlas when the batch ends (the cells of a batch do not overlap and are not painted again in it).
+    // when the batch ends, from the atlas (the cells of a batch do not overlap and are not painted again in it) or
+    // from the cell's own pixels when the atlas's are no longer on the CPU.
     private void PaintCell(string name, UISpriteData data, Action<SpriteCanvas> paint)
     {
+        var cell = CellOf(data);
         if (replay != null && !replay.Failed)
         {
-            if (replay.TryCopy(name, data, texture)) return;
+            if (replay.TryCopy(name, data, cell))
+            {
+                FinishCell(data, cell);
+                return;
+            }
             Log.Warning("UI atlas: the cached batch does not match at sprite \"" + name + "\"; painting the rest");
         }
-        try { paint(new SpriteCanvas(texture, data.x, data.y, data.width, data.height)); }
+        try { paint(cell.Canvas(data)); }
         catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" failed: " + e.Message); }
-        recording?.Add((Encoding.UTF8.GetBytes(name), data));
+        FinishCell(data, cell);
+        recording?.Add((Encoding.UTF8.GetBytes(name), data, cell.Own));
     }
 
     // The batch's file: per sprite its name's length, width and height, the name, then its rows of pixels.
-    private void Store(string item, byte[] key, List<(byte[] Name, UISpriteData Cell)> cells)
+    private void Store(string item, byte[] key, List<(byte[] Name, UISpriteData Cell, byte[]? Own)> cells)
     {
         long length = 0;
-        foreach (var (name, cell) in cells) length += 12 + name.Length + cell.width * 4L * cell.height;
+        foreach (var (name, cell, _) in cells) length += 12 + name.Length + cell.width * 4L * cell.height;
         if (length > int.MaxValue) return;
         GeneratedCache.Write(item, key, (int)length, payload =>
         {
             Span<byte> head = stackalloc byte[12];
-            var px = texture.Pixels;
-            foreach (var (name, cell) in cells)
+            foreach (var (name, cell, own) in cells)
             {
                 BinaryPrimitives.WriteInt32LittleEndian(head, name.Length);
                 BinaryPrimitives.WriteInt32LittleEndian(head[4..], cell.width);
@@ -71,7 +77,9 @@ public sealed partial class UISpriteAtlas
                 payload.Write(head);
                 payload.Write(name);
                 int row = cell.width * 4;
-                for (int y = 0; y < cell.height; y++) payload.Write(px.AsSpan(((cell.y + y) * texture.Width + cell.x) * 4, row));
+                if (own != null) payload.Write(own.AsSpan(0, row * cell.height));
+                else
+                    for (int y = 0; y < cell.height; y++) payload.Write(texture.Pixels.AsSpan(((cell.y + y) * texture.Width + cell.x) * 4, row));
             }
         });
     }
@@ -92,7 +100,7 @@ public sealed partial class UISpriteAtlas
         public bool Failed { get; private set; }
         public bool AtEnd => at == length;
 
-        public bool TryCopy(string name, UISpriteData cell, Rendering.Texture2D texture)
+        public bool TryCopy(string name, UISpriteData cell, CellPixels into)
         {
             Span<byte> head = stackalloc byte[12];
             if (at + 12 > length || !Read(head)) return Fail();
@@ -103,12 +111,12 @@ public sealed partial class UISpriteAtlas
             if (!Read(nameBytes) || Encoding.UTF8.GetString(nameBytes) != name) return Fail();
             int row = w * 4;
             if (at + (long)row * h > length) return Fail();
-            var px = texture.Pixels;
+            var px = into.Pixels;
             for (int y = 0; y < h; y++)
             {
-                if (Read(px.AsSpan(((cell.y + y) * texture.Width + cell.x) * 4, row))) continue;
+                if (Read(px.AsSpan(((into.Y + y) * into.Stride + into.X) * 4, row))) continue;
                 // The file went wrong under the reader: the cell is painted from clear instead.
-                for (int r = 0; r < y; r++) Array.Clear(px, ((cell.y + r) * texture.Width + cell.x) * 4, row);
+                for (int r = 0; r < y; r++) Array.Clear(px, ((into.Y + r) * into.Stride + into.X) * 4, row);
                 return Fail();
             }
             return true;
