@@ -41,6 +41,7 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOut, IInpu
     public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
     public void SetTitle(string title) { }
     public void DrawFrame() => FramesDrawn++;
+    public void FreeUnused() { }
 
     public bool SaveScreenshot(string path)
     {
