@@ -22,16 +22,16 @@ public sealed partial class UISpriteAtlas
         string item = "atlas-" + texture.Name + "-" + batch;
         var key = GeneratedCache.Key(painter, version, item + "@" + PixelsPerUnit.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var cached = GeneratedCache.Read<byte>(item, key);
-        Log.WriteQueued();
+        if (paintingHere != this) Log.WriteQueued();
         if (cached != null) replay = new BatchReplay(cached);
         else if (GeneratedCache.Folder != null) recording = new MemoryStream();
         try { paintBatch(); }
         finally
         {
-            if (replay != null && !replay.Failed && !replay.AtEnd) Log.Warning("UI atlas: cached batch " + batch + " holds more sprites than were added; it is made again next time");
+            if (replay != null && !replay.Failed && !replay.AtEnd) Report(LogLevel.Warning, "UI atlas: cached batch " + batch + " holds more sprites than were added; it is made again next time");
             if (replay != null && (replay.Failed || !replay.AtEnd)) GeneratedCache.Forget(item);
             if (recording != null) GeneratedCache.Write<byte>(item, key, recording.GetBuffer().AsSpan(0, (int)recording.Length));
-            Log.WriteQueued();
+            if (paintingHere != this) Log.WriteQueued();
             replay = null;
             recording = null;
         }
@@ -43,10 +43,10 @@ public sealed partial class UISpriteAtlas
         if (replay != null && !replay.Failed)
         {
             if (replay.TryCopy(name, data, texture)) return;
-            Log.Warning("UI atlas: the cached batch does not match at sprite \"" + name + "\"; painting the rest");
+            Report(LogLevel.Warning, "UI atlas: the cached batch does not match at sprite \"" + name + "\"; painting the rest");
         }
         try { paint(new SpriteCanvas(texture, data.x, data.y, data.width, data.height)); }
-        catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" failed: " + e.Message); }
+        catch (Exception e) { Report(LogLevel.Error, "UI atlas: painting \"" + name + "\" failed: " + e.Message); }
         if (recording != null) Record(recording, name, data);
     }
 

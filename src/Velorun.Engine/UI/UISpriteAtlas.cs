@@ -3,8 +3,9 @@ using Velorun.Engine.Rendering;
 namespace Velorun.Engine.UI;
 
 /// <summary>
-/// Named sprites painted in code into one RGBA texture. The game's set is painted the first time the shared atlas is
-/// used (<see cref="Shared"/>); more sprites can be added later (bike thumbnails), which re-uploads the texture.
+/// Named sprites painted in code into one RGBA texture. The game's set is painted on the background worker from the
+/// start-up on (<see cref="PaintSharedOnWorker"/>) and taken in by the first use of <see cref="Shared"/>; more sprites
+/// can be added later (bike thumbnails), which re-uploads the texture.
 /// Sprites are painted at <see cref="PixelsPerUnit"/> pixels per UI unit so they stay sharp on large windows.
 /// An unknown name is logged once and drawn as a visible magenta stand-in.
 /// </summary>
@@ -42,31 +43,55 @@ public sealed partial class UISpriteAtlas
         placeholder.isPlaceholder = true;
     }
 
-    /// <summary>The game's atlas, painted on first use.</summary>
+    /// <summary>The game's atlas, its sprites taken in (and waited for while the worker paints them) on first use.</summary>
     public static UISpriteAtlas Shared
     {
         get
         {
-            if (shared == null)
+            if (shared == null) PaintSharedOnWorker();
+            if (shared!.HasQueuedBatches)
             {
-                shared = new UISpriteAtlas("ui-atlas");
-                shared.AddCached("game", typeof(UISpriteAtlas), GameSpritesVersion, shared.PaintGameSprites);
-                shared.Apply();
+                shared.TakePainted();
+                StartupTrace.Mark("UI atlas taken in");
             }
             return shared;
         }
     }
 
-    /// <summary>All sprite names (for tools and tests).</summary>
-    public IEnumerable<string> spriteNames => sprites.Keys;
+    /// <summary>
+    /// Makes the game's atlas and queues its sprites for the background worker (read from the generated cache when it
+    /// holds them): called as soon as the start-up knows the data folder, so they are painted while the window opens
+    /// and the first screens show. Does nothing once the atlas exists.
+    /// </summary>
+    public static void PaintSharedOnWorker()
+    {
+        if (shared != null) return;
+        shared = new UISpriteAtlas("ui-atlas");
+        shared.AddCachedOnWorker("game", typeof(UISpriteAtlas), GameSpritesVersion, shared.PaintGameSprites);
+    }
 
-    public bool Contains(string name) => sprites.ContainsKey(name);
+    /// <summary>All sprite names (for tools and tests).</summary>
+    public IEnumerable<string> spriteNames
+    {
+        get
+        {
+            TakePainted();
+            return sprites.Keys;
+        }
+    }
+
+    public bool Contains(string name)
+    {
+        TakePainted();
+        return sprites.ContainsKey(name);
+    }
 
     /// <summary>The sprite of that name; an unknown name logs once and returns the placeholder.</summary>
     public UISpriteData Get(string name)
     {
+        TakePainted();
         if (name != null && sprites.TryGetValue(name, out var s)) return s;
-        if (reportedMissing.Add(name ?? "")) Log.Warning("UI atlas: no sprite named \"" + name + "\"");
+        if (reportedMissing.Add(name ?? "")) Report(LogLevel.Warning, "UI atlas: no sprite named \"" + name + "\"");
         return placeholder;
     }
 
@@ -76,9 +101,10 @@ public sealed partial class UISpriteAtlas
 
     public UISpriteData Add(string name, int w, int h, Action<SpriteCanvas> paint, int left, int bottom, int right, int top)
     {
+        TakePainted();
         if (sprites.TryGetValue(name, out var existing))
         {
-            Log.Warning("UI atlas: sprite \"" + name + "\" painted twice; the first stays");
+            Report(LogLevel.Warning, "UI atlas: sprite \"" + name + "\" painted twice; the first stays");
             return existing;
         }
         if (shelfX + w + Padding > texture.Width)
@@ -89,7 +115,7 @@ public sealed partial class UISpriteAtlas
         }
         if (shelfY + h + Padding > texture.Height)
         {
-            Log.Error("UI atlas full: sprite \"" + name + "\" not painted");
+            Report(LogLevel.Error, "UI atlas full: sprite \"" + name + "\" not painted");
             sprites[name] = placeholder;
             return placeholder;
         }
@@ -113,16 +139,17 @@ public sealed partial class UISpriteAtlas
     /// </summary>
     public bool Repaint(string name, Action<SpriteCanvas> paint)
     {
+        TakePainted();
         if (!sprites.TryGetValue(name, out var data) || ReferenceEquals(data, placeholder))
         {
-            Log.Warning("UI atlas: no sprite \"" + name + "\" to paint again");
+            Report(LogLevel.Warning, "UI atlas: no sprite \"" + name + "\" to paint again");
             return false;
         }
         var px = texture.Pixels;
         for (int y = data.y; y < data.y + data.height; y++)
             Array.Clear(px, (y * texture.Width + data.x) * 4, data.width * 4);
         try { paint(new SpriteCanvas(texture, data.x, data.y, data.width, data.height)); }
-        catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" again failed: " + e.Message); }
+        catch (Exception e) { Report(LogLevel.Error, "UI atlas: painting \"" + name + "\" again failed: " + e.Message); }
         data.hollowCenter = HasClearCentre(data);
         dirty = true;
         return true;
@@ -147,19 +174,25 @@ public sealed partial class UISpriteAtlas
     /// <summary>Makes <paramref name="alias"/> another name for an existing sprite.</summary>
     public void Alias(string alias, string target)
     {
+        TakePainted();
         if (sprites.TryGetValue(target, out var s)) sprites[alias] = s;
-        else Log.Warning("UI atlas: alias \"" + alias + "\" names unknown sprite \"" + target + "\"");
+        else Report(LogLevel.Warning, "UI atlas: alias \"" + alias + "\" names unknown sprite \"" + target + "\"");
     }
 
     /// <summary>Uploads the painted pixels (the backend sees the new version before the next draw).</summary>
     public void Apply()
     {
-        if (!dirty) return;
+        TakePainted();
+        if (!dirty || paintingHere == this) return;
         dirty = false;
         texture.Apply();
     }
 
-    internal static void ApplyShared() => shared?.Apply();
+    // Each frame's upload of what the main thread added; batches the worker paints wait for the atlas's first use.
+    internal static void ApplyShared()
+    {
+        if (shared != null && !shared.HasQueuedBatches) shared.Apply();
+    }
 
     /// <summary>Drops the shared atlas so the next use paints it again (tests).</summary>
     internal static void ResetShared() => shared = null;
