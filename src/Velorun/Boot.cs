@@ -35,13 +35,18 @@ public static class Boot
 
     /// <summary>
     /// Queues for the background worker what the first screens need, in the order they need it: the start-up art,
-    /// the machine's font list and the game's atlas. Called before the window opens, so they are made while it does.
+    /// the machine's font list, the game's atlas and the menu's sprites that follow no choice of the player (the
+    /// loading screen queues the rest, <see cref="Scenes.Startup.LoadingScene"/>). Called before the window opens, so
+    /// they are made while it does and while the first screens show.
     /// </summary>
     public static void PaintAhead()
     {
         Scenes.Startup.StartupArt.PaintOnWorker();
         FontLibrary.ListFontsOnWorker();
         UISpriteAtlas.PaintSharedOnWorker();
+        BikePictures.PaintIconsOnWorker();
+        SettingsSprites.PaintOnWorker();
+        GarageSprites.PaintOnWorker();
     }
 
     /// <summary>Registers every scene and template of the game.</summary>

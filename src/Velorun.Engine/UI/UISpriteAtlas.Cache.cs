@@ -19,6 +19,7 @@ public sealed partial class UISpriteAtlas
     /// </summary>
     public void AddCached(string batch, Type painter, int version, Action paintBatch)
     {
+        if (paintingHere != this) batches.Add(batch);
         string item = "atlas-" + texture.Name + "-" + batch;
         var key = GeneratedCache.Key(painter, version, item + "@" + PixelsPerUnit.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var cached = GeneratedCache.Read<byte>(item, key);

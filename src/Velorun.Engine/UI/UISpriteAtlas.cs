@@ -25,6 +25,7 @@ public sealed partial class UISpriteAtlas
     [SurvivesReset("painted from code that does not change while the process runs: painting it again gives the same pixels")]
     private static UISpriteAtlas? shared;
 
+    /// <summary>The atlas's pixels: the sprites added and the batches taken in so far (<see cref="TakePainted"/> takes in the rest).</summary>
     public Texture2D texture { get; }
     public UISpriteData placeholder { get; }
 
@@ -43,18 +44,13 @@ public sealed partial class UISpriteAtlas
         placeholder.isPlaceholder = true;
     }
 
-    /// <summary>The game's atlas, its sprites taken in (and waited for while the worker paints them) on first use.</summary>
+    /// <summary>The game's atlas; the batches the worker paints are taken in as their sprites are first looked up.</summary>
     public static UISpriteAtlas Shared
     {
         get
         {
             if (shared == null) PaintSharedOnWorker();
-            if (shared!.HasQueuedBatches)
-            {
-                shared.TakePainted();
-                StartupTrace.Mark("UI atlas taken in");
-            }
-            return shared;
+            return shared!;
         }
     }
 
@@ -80,17 +76,13 @@ public sealed partial class UISpriteAtlas
         }
     }
 
-    public bool Contains(string name)
-    {
-        TakePainted();
-        return sprites.ContainsKey(name);
-    }
+    /// <summary>True when the atlas has the sprite, taking in queued batches until one holds it.</summary>
+    public bool Contains(string name) => Find(name, out _);
 
     /// <summary>The sprite of that name; an unknown name logs once and returns the placeholder.</summary>
     public UISpriteData Get(string name)
     {
-        TakePainted();
-        if (name != null && sprites.TryGetValue(name, out var s)) return s;
+        if (name != null && Find(name, out var s)) return s;
         if (reportedMissing.Add(name ?? "")) Report(LogLevel.Warning, "UI atlas: no sprite named \"" + name + "\"");
         return placeholder;
     }
@@ -102,7 +94,7 @@ public sealed partial class UISpriteAtlas
     public UISpriteData Add(string name, int w, int h, Action<SpriteCanvas> paint, int left, int bottom, int right, int top)
     {
         TakePainted();
-        if (sprites.TryGetValue(name, out var existing))
+        if (Find(name, out var existing))
         {
             Report(LogLevel.Warning, "UI atlas: sprite \"" + name + "\" painted twice; the first stays");
             return existing;
@@ -116,7 +108,7 @@ public sealed partial class UISpriteAtlas
         if (shelfY + h + Padding > texture.Height)
         {
             Report(LogLevel.Error, "UI atlas full: sprite \"" + name + "\" not painted");
-            sprites[name] = placeholder;
+            Keep(name, placeholder);
             return placeholder;
         }
         var data = new UISpriteData
@@ -128,8 +120,7 @@ public sealed partial class UISpriteAtlas
         shelfH = Math.Max(shelfH, h);
         PaintCell(name, data, paint);
         data.hollowCenter = HasClearCentre(data);
-        sprites[name] = data;
-        dirty = true;
+        Keep(name, data);
         return data;
     }
 
@@ -139,8 +130,7 @@ public sealed partial class UISpriteAtlas
     /// </summary>
     public bool Repaint(string name, Action<SpriteCanvas> paint)
     {
-        TakePainted();
-        if (!sprites.TryGetValue(name, out var data) || ReferenceEquals(data, placeholder))
+        if (!Find(name, out var data) || ReferenceEquals(data, placeholder))
         {
             Report(LogLevel.Warning, "UI atlas: no sprite \"" + name + "\" to paint again");
             return false;
@@ -175,24 +165,22 @@ public sealed partial class UISpriteAtlas
     public void Alias(string alias, string target)
     {
         TakePainted();
-        if (sprites.TryGetValue(target, out var s)) sprites[alias] = s;
+        if (Find(target, out var s)) Keep(alias, s);
         else Report(LogLevel.Warning, "UI atlas: alias \"" + alias + "\" names unknown sprite \"" + target + "\"");
     }
 
     /// <summary>Uploads the painted pixels (the backend sees the new version before the next draw).</summary>
     public void Apply()
     {
-        TakePainted();
-        if (!dirty || paintingHere == this) return;
+        if (paintingHere == this) return;
+        TakeFinished();
+        if (!dirty) return;
         dirty = false;
         texture.Apply();
     }
 
-    // Each frame's upload of what the main thread added; batches the worker paints wait for the atlas's first use.
-    internal static void ApplyShared()
-    {
-        if (shared != null && !shared.HasQueuedBatches) shared.Apply();
-    }
+    // Each frame's upload of what was added and the batches the worker has finished.
+    internal static void ApplyShared() => shared?.Apply();
 
     /// <summary>Drops the shared atlas so the next use paints it again (tests).</summary>
     internal static void ResetShared() => shared = null;

@@ -163,7 +163,9 @@ public sealed class GeneratedContentTests : IDisposable
         Velorun.Scenes.Hud.Results.RunFlowSprites.Ensure();
         SettingsSprites.Ensure();
         GarageSprites.Ensure();
-        var textures = new List<Texture2D> { Velorun.Scenes.Startup.StartupArt.Atlas.texture, UISpriteAtlas.Shared.texture, BikePictures.Atlas.texture, CareerMapPainter.GetMap(0), CareerMapPainter.GetMap(1) };
+        var atlases = new[] { Velorun.Scenes.Startup.StartupArt.Atlas, UISpriteAtlas.Shared, BikePictures.Atlas };
+        foreach (var atlas in atlases) atlas.TakePainted();
+        var textures = new List<Texture2D> { atlases[0].texture, atlases[1].texture, atlases[2].texture, CareerMapPainter.GetMap(0), CareerMapPainter.GetMap(1) };
         textures.AddRange(HudOverlayTextures.Blood);
         textures.AddRange(HudOverlayTextures.Cracks);
         var hashes = new Dictionary<string, string>();

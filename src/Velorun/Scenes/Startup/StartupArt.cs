@@ -29,18 +29,13 @@ internal static class StartupArt
     [SurvivesReset("painted from code that does not change while the process runs: painting it again gives the same pixels")]
     private static UISpriteAtlas? atlas;
 
-    /// <summary>The start-up sprites' atlas, its sprites taken in (waited for while the worker paints them) on first use.</summary>
+    /// <summary>The start-up sprites' atlas; its sprites are taken in (waited for while the worker paints them) at their first look-up.</summary>
     public static UISpriteAtlas Atlas
     {
         get
         {
             PaintOnWorker();
-            if (atlas!.HasQueuedBatches)
-            {
-                atlas.TakePainted();
-                StartupTrace.Mark("start-up art taken in");
-            }
-            return atlas;
+            return atlas!;
         }
     }
 
@@ -61,7 +56,7 @@ internal static class StartupArt
     }
 
     /// <summary>Takes the sprites in (painting them first when nothing queued them).</summary>
-    public static void Ensure() => _ = Atlas;
+    public static void Ensure() => Atlas.TakePainted();
 
     /// <summary>A sprite of this atlas, as <see cref="UIFactory.Sprite"/> makes one of the shared atlas.</summary>
     public static UISprite Sprite(Transform parent, string name, string sprite, float x, float y, int w, int h, Color? color = null)
