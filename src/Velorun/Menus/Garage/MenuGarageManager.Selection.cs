@@ -72,7 +72,7 @@ public sealed partial class MenuGarageManager
         int s = GameStateManager.selectedMotorIndex;
         var m = SelectedMotor();
         if (m.isOwned) lastSelectableMotorIndex = s;
-        activeStand = s >= 0 && s < motorStands.Count ? motorStands[s] : null;
+        activeStand = Stand(s);
         activeStand?.SetActive(false);
         if (btnGarageSprite != null) btnGarageSprite.spriteName = m.iconName;
         var picker = MyColorPicker.Instance;

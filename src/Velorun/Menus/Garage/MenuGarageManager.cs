@@ -47,7 +47,11 @@ public sealed partial class MenuGarageManager : SceneSingleton<MenuGarageManager
     public UISprite? barBrakingMax, barBrakingNext, barBrakingCur;
     public UIButton? btnLeftArrow, btnRightArrow;
     public UISprite? btnGarageSprite;
-    public readonly List<GameObject> motorStands = new();
+    /// <summary>One stand per catalogue bike, null until it is first wanted (<see cref="Stand"/> builds it).</summary>
+    public readonly List<GameObject?> motorStands = new();
+
+    /// <summary>Builds catalogue bike i's stand, put away; set by the garage's layout.</summary>
+    public Func<int, GameObject>? buildStand;
     public GameObject? activeStand;
     public MenuMotorPainter? activeMotorPainter;
     public int lastSelectableMotorIndex;
@@ -118,6 +122,16 @@ public sealed partial class MenuGarageManager : SceneSingleton<MenuGarageManager
     {
         if (MessageBoxActions.PaintConfirm == (Action)OnGaragePaintConfirmClicked) MessageBoxActions.PaintConfirm = null;
         if (MessageBoxActions.PaintCancel == (Action)OnGaragePaintCancelClicked) MessageBoxActions.PaintCancel = null;
+    }
+
+    /// <summary>
+    /// Catalogue bike <paramref name="index"/>'s stand, built (put away) the first time it is wanted: a stand is
+    /// a whole bike model, and the garage shows one at a time.
+    /// </summary>
+    public GameObject? Stand(int index)
+    {
+        if (index < 0 || index >= motorStands.Count) return null;
+        return motorStands[index] ??= buildStand?.Invoke(index);
     }
 
     protected override void Start()
