@@ -47,11 +47,12 @@ public sealed partial class MenuGarageManager : SceneSingleton<MenuGarageManager
     public UISprite? barBrakingMax, barBrakingNext, barBrakingCur;
     public UIButton? btnLeftArrow, btnRightArrow;
     public UISprite? btnGarageSprite;
-    /// <summary>One stand per catalogue bike, null until it is first wanted (<see cref="Stand"/> builds it).</summary>
+    /// <summary>One stand per catalogue bike, null until it is built (<see cref="Stand"/>).</summary>
     public readonly List<GameObject?> motorStands = new();
 
     /// <summary>Builds catalogue bike i's stand, put away; set by the garage's layout.</summary>
     public Func<int, GameObject>? buildStand;
+    private int standsBuilt;
     public GameObject? activeStand;
     public MenuMotorPainter? activeMotorPainter;
     public int lastSelectableMotorIndex;
@@ -125,8 +126,8 @@ public sealed partial class MenuGarageManager : SceneSingleton<MenuGarageManager
     }
 
     /// <summary>
-    /// Catalogue bike <paramref name="index"/>'s stand, built (put away) the first time it is wanted: a stand is
-    /// a whole bike model, and the garage shows one at a time.
+    /// Catalogue bike <paramref name="index"/>'s stand, built (put away) the first time it is wanted or in its turn of
+    /// <see cref="Update"/>: a stand is a whole bike model, and the garage shows one at a time.
     /// </summary>
     public GameObject? Stand(int index)
     {
@@ -163,6 +164,15 @@ public sealed partial class MenuGarageManager : SceneSingleton<MenuGarageManager
         GarageHost.PostMenuAchievements?.Invoke();
         panelShareButtonMover?.gameObject.SetActive(false);
         UpdateClock(GameClock.Now);
+    }
+
+    // The stands not yet wanted are built one a frame once the garage has started (a few milliseconds each), so
+    // the menu's first frames do not wait for all 25 and the garage holds them all after the first seconds.
+    protected override void Update()
+    {
+        if (standsBuilt >= motorStands.Count) return;
+        Stand(standsBuilt);
+        standsBuilt++;
     }
 
     protected override void FixedUpdate()

@@ -9,8 +9,8 @@ namespace Velorun.Scenes.Garage;
 /// <summary>
 /// One stand per catalogue bike: the bike's model in its saved paint, sharing the paint material of the ride's bike
 /// of the same key (so painting one paints both) and the four decal slot materials, with a painter that lists the
-/// model's paint, decal slots and detail parts. A stand is built the first time the garage wants it (most players
-/// look at a few of the 25), put away; the garage shows the one on show.
+/// model's paint, decal slots and detail parts. A stand is built, put away, the first time the garage wants it or in
+/// its turn after the garage has started (one a frame); the garage shows the one on show.
 /// </summary>
 public static class GarageStands
 {
