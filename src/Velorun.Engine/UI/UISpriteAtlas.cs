@@ -83,7 +83,8 @@ public sealed partial class UISpriteAtlas
     public UISpriteData Get(string name)
     {
         if (name != null && Find(name, out var s)) return s;
-        if (reportedMissing.Add(name ?? "")) Report(LogLevel.Warning, "UI atlas: no sprite named \"" + name + "\"");
+        // The reported names are the main thread's; a batch job reports each miss.
+        if (paintingHere == this || reportedMissing.Add(name ?? "")) Report(LogLevel.Warning, "UI atlas: no sprite named \"" + name + "\"");
         return placeholder;
     }
 
