@@ -21,31 +21,28 @@ public static class GarageStands
         g.buildStand = i => Make(root, i, position);
     }
 
-    // Built as one piece, as when the garage was built: it wakes, put away, as a scene's objects do.
+    // The stand is made in an inactive workshop at the world's origin, as the garage once made them all while its
+    // scene was built: no part wakes, takes part in the physics or the drawing until the stand is shown.
     private static GameObject Make(Transform root, int index, Vector3 position)
     {
-        World.BeginBuild();
-        try { return MakeInBuild(root, index, position); }
-        finally { World.EndBuild(); }
-    }
-
-    private static GameObject MakeInBuild(Transform root, int index, Vector3 position)
-    {
+        var workshop = new GameObject("StandWorkshop");
+        workshop.SetActive(false);
         var row = BikeCatalogueData.Rows[index];
         var paint = BikePaint.Of(row);
-        var rig = BikeModels.Build(row.family, paint, BikePaint.Accent(paint), "Bike_" + row.key, "Stand_" + row.key);
+        var rig = BikeModels.Build(row.family, paint, BikePaint.Accent(paint), "Bike_" + row.key, "Stand_" + row.key, workshop.transform);
         rig.HeadLamp.SetActive(false);
         var stand = rig.Root;
         // The stand is scenery: the ride's contact box and body must not take part in the physics.
         if (rig.Trigger != null) rig.Trigger.enabled = false;
         stand.tag = "Untagged";
-        stand.transform.SetParent(root, false);
-        stand.transform.SetPositionAndRotation(position, Quaternion.Identity);
         var painter = stand.AddComponent<MenuMotorPainter>();
         painter.materialsToBeColored.Add(rig.PaintMaterial);
         painter.toBeDeactivatedOnLowGfx.AddRange(rig.LowGfxObjects);
         for (int s = 1; s <= 4; s++) painter.DecalObjects(s).AddRange(rig.DecalObjects[s - 1]);
         stand.SetActive(false);
+        stand.transform.SetParent(root, false);
+        stand.transform.SetPositionAndRotation(position, Quaternion.Identity);
+        EngineObject.Destroy(workshop);
         return stand;
     }
 }
