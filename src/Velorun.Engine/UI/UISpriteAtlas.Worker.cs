@@ -1,7 +1,8 @@
 namespace Velorun.Engine.UI;
 
-// Batches painted on the background worker. A batch is queued with AddCachedOnWorker; the worker paints it into cells
-// it places as the main thread would, and keeps its sprites apart until the main thread takes the batch in: a look-up
+// Batches painted on the background worker. A batch is queued with AddCachedOnWorker; the worker places its cells as
+// the main thread would and paints each in pixels of its own, and keeps its sprites and pixels apart until the main
+// thread takes the batch in (the pixels go into the atlas's, or up as patches once those are off the CPU): a look-up
 // of a name not yet known takes queued batches in, in order, until one holds it (waiting for one the worker is still
 // on, painting one it has not begun), and each frame's upload takes in the batches already finished. An add, an alias
 // or the list of names takes every batch in first, so the main thread never places a cell while the worker does.
@@ -9,15 +10,22 @@ namespace Velorun.Engine.UI;
 // alike.
 public sealed partial class UISpriteAtlas
 {
-    private readonly List<BackgroundJob<Dictionary<string, UISpriteData>>> painting = new();
+    private readonly List<BackgroundJob<PaintedBatch>> painting = new();
     private int takenBatches;
     private readonly HashSet<string> batches = new(StringComparer.Ordinal);
     private readonly object paintTurnGate = new();
     private readonly object spritesGate = new();
     private int batchesQueued, batchesPainted;
 
-    // The sprites of the batch a job is painting, shown to the main thread when the batch is taken in.
+    // The sprites and cells of the batch a job is painting, shown to the main thread when the batch is taken in.
     private Dictionary<string, UISpriteData>? batchSprites;
+    private List<(UISpriteData Cell, byte[] Pixels)>? batchCells;
+
+    private sealed class PaintedBatch
+    {
+        public readonly Dictionary<string, UISpriteData> Sprites = new(StringComparer.Ordinal);
+        public readonly List<(UISpriteData Cell, byte[] Pixels)> Cells = new();
+    }
 
     // The atlas a batch job is painting on this thread: its adds do not take batches in, and its log lines are queued.
     [ThreadStatic]
@@ -33,20 +41,22 @@ public sealed partial class UISpriteAtlas
     {
         if (!batches.Add(batch)) return;
         int turn = batchesQueued++;
-        painting.Add(new BackgroundJob<Dictionary<string, UISpriteData>>(() =>
+        painting.Add(new BackgroundJob<PaintedBatch>(() =>
         {
             // The main thread may run an early batch itself while the worker begins the next: the next waits its turn.
             lock (paintTurnGate)
             {
                 while (batchesPainted != turn) Monitor.Wait(paintTurnGate);
-                var made = new Dictionary<string, UISpriteData>(StringComparer.Ordinal);
-                batchSprites = made;
+                var made = new PaintedBatch();
+                batchSprites = made.Sprites;
+                batchCells = made.Cells;
                 paintingHere = this;
                 try { AddCached(batch, painter, version, paintBatch); }
                 finally
                 {
                     paintingHere = null;
                     batchSprites = null;
+                    batchCells = null;
                     batchesPainted++;
                     Monitor.PulseAll(paintTurnGate);
                 }
@@ -93,13 +103,14 @@ public sealed partial class UISpriteAtlas
             painting.Clear();
             takenBatches = 0;
         }
-        Dictionary<string, UISpriteData>? made = null;
+        PaintedBatch? made = null;
         try { made = job.Result; }
         catch (Exception e) { Log.Error("UI atlas: painting a batch failed: " + e.Message); }
         if (made == null) return;
+        foreach (var (cell, pixels) in made.Cells) texture.WriteRegion(cell.x, cell.y, cell.width, cell.height, pixels);
         lock (spritesGate)
         {
-            foreach (var pair in made) sprites[pair.Key] = pair.Value;
+            foreach (var pair in made.Sprites) sprites[pair.Key] = pair.Value;
         }
         // Uploaded before the next draw, whether or not this atlas's owner applies it each frame.
         dirty = false;

@@ -37,7 +37,7 @@ public static partial class BenchRunner
             Boot.PaintAhead();
 
             Application.presentationSkipped = cl.Headless;
-            using var backend = new ScriptedBackend(cl.Headless ? new NullBackend() : BackendFactory.CreateWindow());
+            using var backend = new ScriptedBackend(cl.Headless ? NullBackend.ForHeadlessGame() : BackendFactory.CreateWindow());
             var loop = new EngineLoop(backend);
             Boot.RegisterContent();
             BenchScenarios.RegisterAll();

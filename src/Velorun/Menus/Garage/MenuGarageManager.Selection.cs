@@ -122,7 +122,10 @@ public sealed partial class MenuGarageManager
             return;
         }
         for (int i = 0; i < motorStands.Count; i++)
-            if (motorStands[i] != null && motorStands[i].activeSelf) motorStands[i].SetActive(false);
+        {
+            var stand = motorStands[i];
+            if (stand != null && stand.activeSelf) stand.SetActive(false);
+        }
     }
 
     /// <summary>After a selection by arrow or thumbnail: the menu's buttons for this bike, the strip, and the ride's bike.</summary>
