@@ -16,7 +16,9 @@ public static class RaylibBackend
         if (problem != null) throw new InvalidOperationException(problem);
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        StartupTrace.Mark("window asked");
         Raylib.InitWindow(width, height, title);
+        StartupTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
         {
             Raylib.CloseWindow();
@@ -25,7 +27,9 @@ public static class RaylibBackend
         // Escape belongs to the game (back and pause), not to raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        return new WindowBackend(CreateAudio());
+        var audio = CreateAudio();
+        StartupTrace.Mark("audio open");
+        return new WindowBackend(audio);
     }
 
     // The one place the sound output is chosen; WindowBackend disposes it before the window closes.

@@ -22,6 +22,7 @@ internal sealed class WindowBackend : IBackend
         input = new RaylibInput(window);
         renderer = new RaylibRenderer(input);
         renderer.Init();
+        StartupTrace.Mark("GL init");
         Log.Info("Window open: " + window.Width + " x " + window.Height + ", OpenGL " + Rlgl.GetVersion());
         RaylibLog.KeepToWarnings();
     }

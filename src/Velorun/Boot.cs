@@ -2,6 +2,7 @@ using Velorun.Core;
 using Velorun.Core.Audio;
 using Velorun.Core.Startup;
 using Velorun.Engine;
+using Velorun.Engine.UI;
 using Velorun.Menus.Career;
 using Velorun.Menus.Settings;
 using Velorun.Ride.Run;
@@ -30,6 +31,22 @@ public static class Boot
         Log.OpenFile(Path.Combine(dataDir, "velorun.log"));
         Log.Info("Velorun starting; data folder " + dataDir);
         Prefs.Open(Path.Combine(dataDir, StoreFileName));
+    }
+
+    /// <summary>
+    /// Queues for the background worker what the first screens need, in the order they need it: the start-up art,
+    /// the machine's font list, the game's atlas and the menu's sprites that follow no choice of the player (the
+    /// loading screen queues the rest, <see cref="Scenes.Startup.LoadingScene"/>). Called before the window opens, so
+    /// they are made while it does and while the first screens show.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        Scenes.Startup.StartupArt.PaintOnWorker();
+        FontLibrary.ListFontsOnWorker();
+        UISpriteAtlas.PaintSharedOnWorker();
+        BikePictures.PaintIconsOnWorker();
+        SettingsSprites.PaintOnWorker();
+        GarageSprites.PaintOnWorker();
     }
 
     /// <summary>Registers every scene and template of the game.</summary>

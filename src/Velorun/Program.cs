@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTrace.Mark("main");
         var cl = CommandLine.Parse(args);
         if (cl.Errors.Count > 0)
         {
@@ -32,6 +33,7 @@ public static class Program
         if (cl.IgnoredDataHome != null) Log.Warning("XDG_DATA_HOME \"" + cl.IgnoredDataHome + "\" is not an absolute path and is ignored");
         ReportUnwritableDataFolder(dataDir);
         if (cl.Seed.HasValue) Rand.Seed(cl.Seed.Value);
+        Boot.PaintAhead();
 
         using IBackend backend = cl.Headless ? NullBackend.ForHeadlessGame() : BackendFactory.CreateWindow();
         // Nothing of a headless run is seen or heard: it does no drawing work.

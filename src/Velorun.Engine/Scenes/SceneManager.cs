@@ -191,6 +191,7 @@ public static class SceneManager
         if (p.Mode == LoadSceneMode.Single && !p.Sync) UnloadAllExcept(s);
         if (p.Mode == LoadSceneMode.Single || active == null || active == fallback) active = s;
         s.IsBuilding = false;
+        StartupTrace.Mark(s.Name);
         s.ActivateRoots();
         World.FlushPendingAwakes();
         sceneLoaded?.Invoke(s, p.Mode);

@@ -20,20 +20,21 @@ public sealed partial class UISpriteAtlas
     /// </summary>
     public void AddCached(string batch, Type painter, int version, Action paintBatch)
     {
+        if (paintingHere != this) batches.Add(batch);
         string item = "atlas-" + texture.Name + "-" + batch;
         var key = GeneratedCache.Key(painter, version, item + "@" + PixelsPerUnit.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var cached = GeneratedCache.OpenPayload(item, key, out int length);
-        Log.WriteQueued();
+        if (paintingHere != this) Log.WriteQueued();
         if (cached != null) replay = new BatchReplay(cached, length);
         else if (GeneratedCache.Folder != null) recording = new();
         try { paintBatch(); }
         finally
         {
-            if (replay != null && !replay.Failed && !replay.AtEnd) Log.Warning("UI atlas: cached batch " + batch + " holds more sprites than were added; it is made again next time");
+            if (replay != null && !replay.Failed && !replay.AtEnd) Report(LogLevel.Warning, "UI atlas: cached batch " + batch + " holds more sprites than were added; it is made again next time");
             if (replay != null && (replay.Failed || !replay.AtEnd)) GeneratedCache.Forget(item);
             replay?.Dispose();
             if (recording != null) Store(item, key, recording);
-            Log.WriteQueued();
+            if (paintingHere != this) Log.WriteQueued();
             replay = null;
             recording = null;
         }
@@ -52,10 +53,10 @@ public sealed partial class UISpriteAtlas
                 FinishCell(data, cell);
                 return;
             }
-            Log.Warning("UI atlas: the cached batch does not match at sprite \"" + name + "\"; painting the rest");
+            Report(LogLevel.Warning, "UI atlas: the cached batch does not match at sprite \"" + name + "\"; painting the rest");
         }
         try { paint(cell.Canvas(data)); }
-        catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" failed: " + e.Message); }
+        catch (Exception e) { Report(LogLevel.Error, "UI atlas: painting \"" + name + "\" failed: " + e.Message); }
         FinishCell(data, cell);
         recording?.Add((Encoding.UTF8.GetBytes(name), data, cell.Own));
     }

@@ -3,8 +3,9 @@ using Velorun.Engine.Rendering;
 namespace Velorun.Engine.UI;
 
 /// <summary>
-/// Named sprites painted in code into one RGBA texture. The game's set is painted the first time the shared atlas is
-/// used (<see cref="Shared"/>); more sprites can be added later (bike thumbnails), which re-uploads the texture.
+/// Named sprites painted in code into one RGBA texture. The game's set is painted on the background worker from the
+/// start-up on (<see cref="PaintSharedOnWorker"/>) and taken in as its sprites are first looked up; more sprites
+/// can be added later (bike thumbnails), which re-uploads the texture.
 /// Sprites are painted at <see cref="PixelsPerUnit"/> pixels per UI unit so they stay sharp on large windows.
 /// An unknown name is logged once and drawn as a visible magenta stand-in.
 /// </summary>
@@ -24,6 +25,7 @@ public sealed partial class UISpriteAtlas
     [SurvivesReset("painted from code that does not change while the process runs: painting it again gives the same pixels")]
     private static UISpriteAtlas? shared;
 
+    /// <summary>The atlas's pixels: the sprites added and the batches taken in so far (<see cref="TakePainted"/> takes in the rest).</summary>
     public Texture2D texture { get; }
     public UISpriteData placeholder { get; }
 
@@ -44,31 +46,47 @@ public sealed partial class UISpriteAtlas
         placeholder.isPlaceholder = true;
     }
 
-    /// <summary>The game's atlas, painted on first use.</summary>
+    /// <summary>The game's atlas; the batches the worker paints are taken in as their sprites are first looked up.</summary>
     public static UISpriteAtlas Shared
     {
         get
         {
-            if (shared == null)
-            {
-                shared = new UISpriteAtlas("ui-atlas");
-                shared.AddCached("game", typeof(UISpriteAtlas), GameSpritesVersion, shared.PaintGameSprites);
-                shared.Apply();
-            }
-            return shared;
+            if (shared == null) PaintSharedOnWorker();
+            return shared!;
         }
     }
 
-    /// <summary>All sprite names (for tools and tests).</summary>
-    public IEnumerable<string> spriteNames => sprites.Keys;
+    /// <summary>
+    /// Makes the game's atlas and queues its sprites for the background worker (read from the generated cache when it
+    /// holds them): called as soon as the start-up knows the data folder, so they are painted while the window opens
+    /// and the first screens show. Does nothing once the atlas exists.
+    /// </summary>
+    public static void PaintSharedOnWorker()
+    {
+        if (shared != null) return;
+        shared = new UISpriteAtlas("ui-atlas");
+        shared.AddCachedOnWorker("game", typeof(UISpriteAtlas), GameSpritesVersion, shared.PaintGameSprites);
+    }
 
-    public bool Contains(string name) => sprites.ContainsKey(name);
+    /// <summary>All sprite names (for tools and tests).</summary>
+    public IEnumerable<string> spriteNames
+    {
+        get
+        {
+            TakePainted();
+            return sprites.Keys;
+        }
+    }
+
+    /// <summary>True when the atlas has the sprite, taking in queued batches until one holds it.</summary>
+    public bool Contains(string name) => Find(name, out _);
 
     /// <summary>The sprite of that name; an unknown name logs once and returns the placeholder.</summary>
     public UISpriteData Get(string name)
     {
-        if (name != null && sprites.TryGetValue(name, out var s)) return s;
-        if (reportedMissing.Add(name ?? "")) Log.Warning("UI atlas: no sprite named \"" + name + "\"");
+        if (name != null && Find(name, out var s)) return s;
+        // The reported names are the main thread's; a batch job reports each miss.
+        if (paintingHere == this || reportedMissing.Add(name ?? "")) Report(LogLevel.Warning, "UI atlas: no sprite named \"" + name + "\"");
         return placeholder;
     }
 
@@ -78,9 +96,10 @@ public sealed partial class UISpriteAtlas
 
     public UISpriteData Add(string name, int w, int h, Action<SpriteCanvas> paint, int left, int bottom, int right, int top)
     {
-        if (sprites.TryGetValue(name, out var existing))
+        TakePainted();
+        if (Find(name, out var existing))
         {
-            Log.Warning("UI atlas: sprite \"" + name + "\" painted twice; the first stays");
+            Report(LogLevel.Warning, "UI atlas: sprite \"" + name + "\" painted twice; the first stays");
             return existing;
         }
         if (shelfX + w + Padding > texture.Width)
@@ -91,8 +110,8 @@ public sealed partial class UISpriteAtlas
         }
         if (shelfY + h + Padding > texture.Height)
         {
-            Log.Error("UI atlas full: sprite \"" + name + "\" not painted");
-            sprites[name] = placeholder;
+            Report(LogLevel.Error, "UI atlas full: sprite \"" + name + "\" not painted");
+            Keep(name, placeholder);
             return placeholder;
         }
         var data = new UISpriteData
@@ -103,8 +122,7 @@ public sealed partial class UISpriteAtlas
         shelfX += w + Padding;
         shelfH = Math.Max(shelfH, h);
         PaintCell(name, data, paint);
-        sprites[name] = data;
-        dirty = true;
+        Keep(name, data);
         return data;
     }
 
@@ -114,9 +132,9 @@ public sealed partial class UISpriteAtlas
     /// </summary>
     public bool Repaint(string name, Action<SpriteCanvas> paint)
     {
-        if (!sprites.TryGetValue(name, out var data) || ReferenceEquals(data, placeholder))
+        if (!Find(name, out var data) || ReferenceEquals(data, placeholder))
         {
-            Log.Warning("UI atlas: no sprite \"" + name + "\" to paint again");
+            Report(LogLevel.Warning, "UI atlas: no sprite \"" + name + "\" to paint again");
             return false;
         }
         var cell = CellOf(data);
@@ -124,14 +142,15 @@ public sealed partial class UISpriteAtlas
             for (int y = data.y; y < data.y + data.height; y++)
                 Array.Clear(cell.Pixels, (y * texture.Width + data.x) * 4, data.width * 4);
         try { paint(cell.Canvas(data)); }
-        catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" again failed: " + e.Message); }
+        catch (Exception e) { Report(LogLevel.Error, "UI atlas: painting \"" + name + "\" again failed: " + e.Message); }
         FinishCell(data, cell);
         dirty = true;
         return true;
     }
 
     // Where a cell is painted: in the atlas's pixels while they are on the CPU, else in pixels of its own (clear, as a
-    // new or repainted cell starts), which go to the GPU copy as a patch.
+    // new or repainted cell starts), which go to the GPU copy as a patch. A batch job always paints in pixels of the
+    // cell's own, handed to the atlas when the batch is taken in.
     private readonly record struct CellPixels(byte[] Pixels, int Stride, int X, int Y, byte[]? Own)
     {
         public SpriteCanvas Canvas(UISpriteData d) => new(Pixels, Stride, X, Y, d.width, d.height);
@@ -139,7 +158,7 @@ public sealed partial class UISpriteAtlas
 
     private CellPixels CellOf(UISpriteData d)
     {
-        if (texture.IsReadable) return new CellPixels(texture.Pixels, texture.Width, d.x, d.y, null);
+        if (texture.IsReadable && paintingHere != this) return new CellPixels(texture.Pixels, texture.Width, d.x, d.y, null);
         var own = new byte[d.width * d.height * 4];
         return new CellPixels(own, d.width, 0, 0, own);
     }
@@ -148,7 +167,8 @@ public sealed partial class UISpriteAtlas
     private void FinishCell(UISpriteData d, CellPixels cell)
     {
         d.hollowCenter = HasClearCentre(d, cell);
-        if (cell.Own != null) texture.WriteRegion(d.x, d.y, d.width, d.height, cell.Own);
+        if (paintingHere == this) batchCells!.Add((d, cell.Own!));
+        else if (cell.Own != null) texture.WriteRegion(d.x, d.y, d.width, d.height, cell.Own);
     }
 
     // True when a sliced sprite's cell inside its borders (pixels, y down) is fully transparent.
@@ -170,18 +190,22 @@ public sealed partial class UISpriteAtlas
     /// <summary>Makes <paramref name="alias"/> another name for an existing sprite.</summary>
     public void Alias(string alias, string target)
     {
-        if (sprites.TryGetValue(target, out var s)) sprites[alias] = s;
-        else Log.Warning("UI atlas: alias \"" + alias + "\" names unknown sprite \"" + target + "\"");
+        TakePainted();
+        if (Find(target, out var s)) Keep(alias, s);
+        else Report(LogLevel.Warning, "UI atlas: alias \"" + alias + "\" names unknown sprite \"" + target + "\"");
     }
 
     /// <summary>Uploads the painted pixels (the backend sees the new version before the next draw).</summary>
     public void Apply()
     {
+        if (paintingHere == this) return;
+        TakeFinished();
         if (!dirty) return;
         dirty = false;
         texture.Apply();
     }
 
+    // Each frame's upload of what was added and the batches the worker has finished.
     internal static void ApplyShared() => shared?.Apply();
 
     /// <summary>Drops the shared atlas so the next use paints it again (tests).</summary>

@@ -24,7 +24,9 @@ public static class BenchMarks
     /// <summary>Called by the start-up chain on the first frame that takes the player's input (the first menu); later calls are ignored.</summary>
     public static void MarkInteractive()
     {
-        if (interactiveStamp == 0) interactiveStamp = Stopwatch.GetTimestamp();
+        if (interactiveStamp != 0) return;
+        interactiveStamp = Stopwatch.GetTimestamp();
+        StartupTrace.Mark("interactive");
     }
 
     /// <summary>Adds a wait the start-up chain makes on purpose (a logo hold, a fade) before the first interactive frame.</summary>
@@ -36,26 +38,14 @@ public static class BenchMarks
     /// <summary>Called by the frame loop after the first frame was drawn and presented.</summary>
     internal static void MarkFirstFrame()
     {
-        if (firstFrameStamp == 0) firstFrameStamp = Stopwatch.GetTimestamp();
+        if (firstFrameStamp != 0) return;
+        firstFrameStamp = Stopwatch.GetTimestamp();
+        StartupTrace.Mark("first frame");
     }
 
     /// <summary>Milliseconds from process start to the first drawn frame; null before it.</summary>
-    internal static double? FirstFrameMs => firstFrameStamp == 0 ? null : SinceProcessStartMs(firstFrameStamp);
+    internal static double? FirstFrameMs => firstFrameStamp == 0 ? null : StartupTrace.SinceProcessStartMs(firstFrameStamp);
 
     /// <summary>Milliseconds from process start to the first interactive frame; null before it.</summary>
-    internal static double? InteractiveMs => interactiveStamp == 0 ? null : SinceProcessStartMs(interactiveStamp);
-
-    /// <summary>
-    /// The process start time comes from the system (clock-tick resolution, 10 ms on Linux); the marks are stopwatch
-    /// stamps, converted through one reading of both clocks.
-    /// </summary>
-    private static double SinceProcessStartMs(long stamp)
-    {
-        long now = Stopwatch.GetTimestamp();
-        double nowSinceStart;
-#pragma warning disable RS0030 // the system gives the process start only as a local date-time, so it is compared with one
-        using (var self = Process.GetCurrentProcess()) nowSinceStart = (DateTime.Now - self.StartTime).TotalMilliseconds;
-#pragma warning restore RS0030
-        return nowSinceStart - (now - stamp) * 1000.0 / Stopwatch.Frequency;
-    }
+    internal static double? InteractiveMs => interactiveStamp == 0 ? null : StartupTrace.SinceProcessStartMs(interactiveStamp);
 }

@@ -56,6 +56,7 @@ public static partial class BenchRunner
             Figure("startup_ms_designed_waits", BenchMarks.DesignedWaitSeconds * 1000.0, "0", "ms");
         }
         else Log.Error("Bench: no interactive frame within " + StartupLimitSeconds + " s of start-up");
+        Log.Info("Bench: start-up marks, ms from the process start: " + StartupTrace.Describe());
     }
 
     /// <summary>

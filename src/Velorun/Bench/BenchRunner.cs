@@ -34,6 +34,7 @@ public static partial class BenchRunner
             Boot.PrepareDataFolder(dataDir);
             int seed = cl.Seed ?? DefaultSeed;
             Rand.Seed(seed);
+            Boot.PaintAhead();
 
             Application.presentationSkipped = cl.Headless;
             using var backend = new ScriptedBackend(cl.Headless ? NullBackend.ForHeadlessGame() : BackendFactory.CreateWindow());

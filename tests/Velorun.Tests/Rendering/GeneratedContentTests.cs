@@ -99,19 +99,73 @@ public sealed class GeneratedContentTests : IDisposable
         for (int i = 0; i < floats.Length; i++) Assert.InRange(clip.RawData[i] * step, floats[i] - step * 0.5f, floats[i] + step * 0.5f);
     }
 
+    [Theory]
+    // Who paints the queued batches: the main thread when it takes them, the worker while the main thread waits for
+    // it, or the worker before the main thread looks.
+    [InlineData("main thread")]
+    [InlineData("taken at once")]
+    [InlineData("worker done first")]
+    public void BatchesQueuedForTheWorkerLandAsIfPaintedInTurnOnTheMainThread(string how)
+    {
+        GeneratedCache.Folder = null;
+        BackgroundJobs.Enabled = true;
+        var inTurn = new UISpriteAtlas("in-turn", 256, 256);
+        inTurn.AddCached("first", typeof(GeneratedContentTests), 1, () => PaintBatch(inTurn, "a", 5));
+        inTurn.AddCached("second", typeof(GeneratedContentTests), 1, () => PaintBatch(inTurn, "b", 4));
+        inTurn.Add("after", 20, 12, c => c.Circle(10, 6, 5, Color.white));
+
+        BackgroundJobs.Enabled = how != "main thread";
+        var queued = new UISpriteAtlas("queued", 256, 256);
+        queued.AddCachedOnWorker("first", typeof(GeneratedContentTests), 1, () => PaintBatch(queued, "a", 5));
+        queued.AddCachedOnWorker("second", typeof(GeneratedContentTests), 1, () => PaintBatch(queued, "b", 4));
+        if (how == "worker done first")
+        {
+            // The one worker runs jobs first made first: once this one is done, so are the batches before it.
+            var marker = new BackgroundJob<string>(() => "");
+            while (!marker.IsDone) Thread.Yield();
+        }
+        Assert.True(queued.HasQueuedBatches);
+        // An add of the main thread takes the batches in first, so it lands after them.
+        queued.Add("after", 20, 12, c => c.Circle(10, 6, 5, Color.white));
+
+        Assert.False(queued.HasQueuedBatches);
+        Assert.Equal(inTurn.texture.Pixels, queued.texture.Pixels);
+        foreach (var name in inTurn.spriteNames)
+        {
+            UISpriteData a = inTurn.Get(name), b = queued.Get(name);
+            Assert.Equal((a.x, a.y, a.width, a.height), (b.x, b.y, b.width, b.height));
+        }
+        Assert.Equal(inTurn.spriteNames.Order(StringComparer.Ordinal), queued.spriteNames.Order(StringComparer.Ordinal));
+    }
+
+    // Sprites of varied sizes, so a batch painted out of turn would move every later cell.
+    private static void PaintBatch(UISpriteAtlas atlas, string prefix, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            int size = 10 + i * 7;
+            atlas.Add(prefix + i, size, size + 3, c => c.Ring(size * 0.5f, size * 0.5f, size * 0.4f, 2f, new Color(0.2f * i, 0.5f, 1f)));
+        }
+    }
+
     // Every generated texture and clip, by name, as a hash of its bytes.
     private static Dictionary<string, string> MakeAll(bool workers, string? cache)
     {
         ForgetAll();
         BackgroundJobs.Enabled = workers;
         GeneratedCache.Folder = cache;
+        // As the game's start queues them, before anything is looked up.
+        Velorun.Scenes.Startup.StartupArt.PaintOnWorker();
+        UISpriteAtlas.PaintSharedOnWorker();
         Velorun.Scenes.Startup.StartupArt.Ensure();
         HudSprites.Ensure();
         Velorun.Scenes.Hud.Tutorials.TutorialSprites.Ensure();
         Velorun.Scenes.Hud.Results.RunFlowSprites.Ensure();
         SettingsSprites.Ensure();
         GarageSprites.Ensure();
-        var textures = new List<Texture2D> { UISpriteAtlas.Shared.texture, BikePictures.Atlas.texture, CareerMapPainter.GetMap(0), CareerMapPainter.GetMap(1) };
+        var atlases = new[] { Velorun.Scenes.Startup.StartupArt.Atlas, UISpriteAtlas.Shared, BikePictures.Atlas };
+        foreach (var atlas in atlases) atlas.TakePainted();
+        var textures = new List<Texture2D> { atlases[0].texture, atlases[1].texture, atlases[2].texture, CareerMapPainter.GetMap(0), CareerMapPainter.GetMap(1) };
         textures.AddRange(HudOverlayTextures.Blood);
         textures.AddRange(HudOverlayTextures.Cracks);
         var hashes = new Dictionary<string, string>();
@@ -128,6 +182,7 @@ public sealed class GeneratedContentTests : IDisposable
     private static void ForgetAll()
     {
         UISpriteAtlas.ResetShared();
+        Velorun.Scenes.Startup.StartupArt.Reset();
         BikePictures.Reset();
         CareerMapPainter.Reset();
         HudOverlayTextures.Reset();

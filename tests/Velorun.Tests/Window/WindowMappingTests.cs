@@ -50,6 +50,9 @@ public class WindowMappingTests
         }
         finally
         {
+            // The headless game's backend drops the pixels of what it applies, for the whole process; the tests
+            // after this one read their images.
+            Velorun.Engine.Rendering.Texture2D.DropWithoutUpload = false;
             StaticState.ResetAll();
             Prefs.Open(null);
             try { Directory.Delete(data, true); } catch (IOException) { }

@@ -13,6 +13,7 @@ internal static class FontConfig
 
     private static readonly Dictionary<string, List<Entry>> byLang = new();
     private static bool fcMissingLogged;
+    private static BackgroundJob<Listing>? listing;
 
     internal static string LangCode(FontScript s) => s switch
     {
@@ -34,9 +35,57 @@ internal static class FontConfig
         _ => new[] { "Noto Sans CJK KR", "NanumGothic", "Droid Sans Fallback" },
     };
 
+    /// <summary>
+    /// Asks fontconfig for every script's fonts on the background worker (a process per script, tens of milliseconds
+    /// together), so the first text's look-ups find them listed; a look-up before the answers waits for them.
+    /// </summary>
+    internal static void ListOnWorker()
+    {
+        if (listing != null || byLang.Count > 0) return;
+        listing = new BackgroundJob<Listing>(static () =>
+        {
+            var all = new Listing();
+            foreach (var script in Enum.GetValues<FontScript>())
+            {
+                string lang = LangCode(script);
+                all.Lists[lang] = Query(lang, out var error);
+                all.Error ??= error;
+            }
+            return all;
+        });
+    }
+
     internal static List<Entry> List(string lang)
     {
+        if (listing != null) TakeListing();
         if (byLang.TryGetValue(lang, out var cached)) return cached;
+        StartupTrace.Mark("fc-list asked");
+        var list = Query(lang, out var error);
+        if (error != null) ReportMissing(error);
+        byLang[lang] = list;
+        return list;
+    }
+
+    private static void TakeListing()
+    {
+        var all = BackgroundJob<Listing>.TakeOnce(ref listing, "Fonts: the font list");
+        StartupTrace.Mark("font list taken in");
+        if (all == null) return;
+        foreach (var pair in all.Lists) byLang.TryAdd(pair.Key, pair.Value);
+        if (all.Error != null) ReportMissing(all.Error);
+    }
+
+    private static void ReportMissing(string error)
+    {
+        if (fcMissingLogged) return;
+        fcMissingLogged = true;
+        Log.Warning("Fonts: fontconfig unavailable (" + error + "); looking in /usr/share/fonts");
+    }
+
+    /// <summary>What fontconfig lists for a language (any thread); without it, the usual files, and the reason in <paramref name="error"/>.</summary>
+    private static List<Entry> Query(string lang, out string? error)
+    {
+        error = null;
         var list = new List<Entry>();
         try
         {
@@ -61,11 +110,17 @@ internal static class FontConfig
         }
         catch (Exception e)
         {
-            if (!fcMissingLogged) { fcMissingLogged = true; Log.Warning("Fonts: fontconfig unavailable (" + e.Message + "); looking in /usr/share/fonts"); }
+            error = e.Message;
             list.AddRange(ScanFolders(lang));
         }
-        byLang[lang] = list;
         return list;
+    }
+
+    // The worker's answers: each language's list, and the first failure of fontconfig.
+    private sealed class Listing
+    {
+        public readonly Dictionary<string, List<Entry>> Lists = new();
+        public string? Error;
     }
 
     // Without fc-list: the usual Debian files, tried by name.

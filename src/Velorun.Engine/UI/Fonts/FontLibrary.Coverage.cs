@@ -11,6 +11,12 @@ public static partial class FontLibrary
     /// <summary>True when the machine has a face for the script.</summary>
     public static bool HasFontFor(FontScript script) => FontConfig.Pick(script, false) != null;
 
+    /// <summary>
+    /// Lists the machine's fonts for every script on the background worker, ahead of the first text (start-up, before
+    /// the window opens); the first look-up takes the list in, waiting for it if need be.
+    /// </summary>
+    public static void ListFontsOnWorker() => FontConfig.ListOnWorker();
+
     /// <summary>The Debian package that brings a face for the script.</summary>
     public static string PackageFor(FontScript script) => script switch
     {

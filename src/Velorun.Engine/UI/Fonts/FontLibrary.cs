@@ -67,6 +67,7 @@ public static partial class FontLibrary
             if (!byFile.TryGetValue(key, out face))
             {
                 face = FontFace.Open(nextFaceId++, e.File, e.Index, e.Family, bold, out var error);
+                StartupTrace.Mark("font opened");
                 if (face != null) byFile[key] = face;
                 else LogFontOnce(script + (bold ? " bold" : ""), "cannot read " + e.File + ": " + error);
             }

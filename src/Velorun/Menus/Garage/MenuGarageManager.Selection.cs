@@ -72,7 +72,7 @@ public sealed partial class MenuGarageManager
         int s = GameStateManager.selectedMotorIndex;
         var m = SelectedMotor();
         if (m.isOwned) lastSelectableMotorIndex = s;
-        activeStand = s >= 0 && s < motorStands.Count ? motorStands[s] : null;
+        activeStand = Stand(s);
         activeStand?.SetActive(false);
         if (btnGarageSprite != null) btnGarageSprite.spriteName = m.iconName;
         var picker = MyColorPicker.Instance;
@@ -122,7 +122,10 @@ public sealed partial class MenuGarageManager
             return;
         }
         for (int i = 0; i < motorStands.Count; i++)
-            if (motorStands[i] != null && motorStands[i].activeSelf) motorStands[i].SetActive(false);
+        {
+            var stand = motorStands[i];
+            if (stand != null && stand.activeSelf) stand.SetActive(false);
+        }
     }
 
     /// <summary>After a selection by arrow or thumbnail: the menu's buttons for this bike, the strip, and the ride's bike.</summary>

@@ -47,7 +47,12 @@ public sealed partial class MenuGarageManager : SceneSingleton<MenuGarageManager
     public UISprite? barBrakingMax, barBrakingNext, barBrakingCur;
     public UIButton? btnLeftArrow, btnRightArrow;
     public UISprite? btnGarageSprite;
-    public readonly List<GameObject> motorStands = new();
+    /// <summary>One stand per catalogue bike, null until it is built (<see cref="Stand"/>).</summary>
+    public readonly List<GameObject?> motorStands = new();
+
+    /// <summary>Builds catalogue bike i's stand, put away; set by the garage's layout.</summary>
+    public Func<int, GameObject>? buildStand;
+    private int standsBuilt;
     public GameObject? activeStand;
     public MenuMotorPainter? activeMotorPainter;
     public int lastSelectableMotorIndex;
@@ -120,6 +125,16 @@ public sealed partial class MenuGarageManager : SceneSingleton<MenuGarageManager
         if (MessageBoxActions.PaintCancel == (Action)OnGaragePaintCancelClicked) MessageBoxActions.PaintCancel = null;
     }
 
+    /// <summary>
+    /// Catalogue bike <paramref name="index"/>'s stand, built (put away) the first time it is wanted or in its turn of
+    /// <see cref="Update"/>: a stand is a whole bike model, and the garage shows one at a time.
+    /// </summary>
+    public GameObject? Stand(int index)
+    {
+        if (index < 0 || index >= motorStands.Count) return null;
+        return motorStands[index] ??= buildStand?.Invoke(index);
+    }
+
     protected override void Start()
     {
         if (started) return;
@@ -149,6 +164,15 @@ public sealed partial class MenuGarageManager : SceneSingleton<MenuGarageManager
         GarageHost.PostMenuAchievements?.Invoke();
         panelShareButtonMover?.gameObject.SetActive(false);
         UpdateClock(GameClock.Now);
+    }
+
+    // The stands not yet wanted are built one a frame once the garage has started (a few milliseconds each), so
+    // the menu's first frames do not wait for all 25 and the garage holds them all after the first seconds.
+    protected override void Update()
+    {
+        if (standsBuilt >= motorStands.Count) return;
+        Stand(standsBuilt);
+        standsBuilt++;
     }
 
     protected override void FixedUpdate()

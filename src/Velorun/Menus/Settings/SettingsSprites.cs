@@ -23,21 +23,22 @@ public static class SettingsSprites
     // The atlas's dark detail colour, so painted details match its throttle and brake icons.
     private static readonly Color Ink = new(0.08f, 0.09f, 0.12f, 1f);
 
-    /// <summary>Paints the icons into the shared atlas unless it has them already, and the language sprites.</summary>
+    /// <summary>The language sprites, and the icons queued for the background worker once per atlas (there from their first look-up).</summary>
     public static void Ensure()
     {
-        var atlas = UISpriteAtlas.Shared;
         SettingsLanguages.EnsureSprites();
-        if (atlas.Contains(Tilt)) return;
-        atlas.AddCached("settings", typeof(SettingsSprites), SpritesVersion, () =>
+        PaintOnWorker();
+    }
+
+    /// <summary>Queues the icons for the background worker once per atlas.</summary>
+    public static void PaintOnWorker() =>
+        UISpriteAtlas.AddSharedOnWorker("settings", typeof(SettingsSprites), SpritesVersion, atlas =>
         {
             atlas.Add(Tilt, 96, 96, PaintTilt);
             atlas.Add(Gamepad, 96, 96, PaintGamepad);
             atlas.Add(Handlebar, 96, 96, PaintHandlebar);
             atlas.Add(Sensitivity, 96, 96, PaintSensitivity);
         });
-        atlas.Apply();
-    }
 
     // A phone turned 20 degrees with an arrow head on each side: steering by tilting the device.
     private static void PaintTilt(SpriteCanvas c)

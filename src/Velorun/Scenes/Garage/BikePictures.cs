@@ -29,32 +29,44 @@ public static class BikePictures
 
     // The paint each thumbnail was painted in.
     private static Color[]? painted;
-    private static bool iconsPainted;
 
-    /// <summary>The thumbnails' atlas, painted on first use.</summary>
+    /// <summary>The thumbnails' atlas; its pictures are taken in (waited for while the worker paints them) at their first look-up.</summary>
     public static UISpriteAtlas Atlas
     {
         get
         {
-            if (atlas == null)
-            {
-                // Six thumbnails a shelf, five shelves for the catalogue's 25: 852 of 1,024 rows (a square would hold 16 MB, half empty).
-                atlas = new UISpriteAtlas("bike-pictures", 2048, 1024);
-                var a = atlas;
-                a.AddCached("thumbnails", typeof(BikePictures), PicturesVersion, () => PaintThumbnails(a));
-                atlas.Apply();
-            }
-            EnsureIcons();
-            return atlas;
+            PaintOnWorker();
+            return atlas!;
         }
     }
 
-    /// <summary>Forgets the thumbnails' atlas and the icons, so the next use paints them again (tests).</summary>
-    internal static void Reset()
+    /// <summary>
+    /// Makes the thumbnails' atlas and queues the thumbnails, each in its bike's paint now, for the background worker,
+    /// and the icons for the shared atlas; once per atlas. Called when the player's bikes are known (the loading screen
+    /// before the menu), so the menu finds them painted.
+    /// </summary>
+    public static void PaintOnWorker()
     {
-        atlas = null;
-        iconsPainted = false;
+        if (atlas == null)
+        {
+            // Six thumbnails a shelf, five shelves for the catalogue's 25: 852 of 1,024 rows (a square would hold 16 MB, half empty).
+            var a = atlas = new UISpriteAtlas("bike-pictures", 2048, 1024);
+            var rows = BikeCatalogueData.Rows;
+            var paints = painted = new Color[rows.Length];
+            for (int i = 0; i < rows.Length; i++) paints[i] = BikePaint.Of(rows[i]);
+            // The worker's own copy: a refresh may change a bike's entry while it paints.
+            var toPaint = (Color[])paints.Clone();
+            a.AddCachedOnWorker("thumbnails", typeof(BikePictures), PicturesVersion, () => PaintThumbnails(a, toPaint));
+        }
+        PaintIconsOnWorker();
     }
+
+    /// <summary>Queues the body styles' icons for the shared atlas (once per atlas): they follow no choice of the player.</summary>
+    public static void PaintIconsOnWorker() =>
+        UISpriteAtlas.AddSharedOnWorker("bike-icons", typeof(BikePictures), PicturesVersion, PaintIcons);
+
+    /// <summary>Forgets the thumbnails' atlas, so the next use paints it again (tests; the icons go with the shared atlas).</summary>
+    internal static void Reset() => atlas = null;
 
     /// <summary>Shows a bike picture on a sprite: thumbnails from <see cref="Atlas"/>, anything else from the shared atlas.</summary>
     public static void Use(UISprite sprite, string spriteName)
@@ -66,16 +78,10 @@ public static class BikePictures
     /// <summary>Points a sprite at the thumbnails' atlas (the strip and the upgrade panel set names on it later).</summary>
     public static void UseThumbnails(UISprite sprite) => sprite.atlas = Atlas;
 
-    private static void PaintThumbnails(UISpriteAtlas a)
+    private static void PaintThumbnails(UISpriteAtlas a, Color[] paints)
     {
         var rows = BikeCatalogueData.Rows;
-        painted = new Color[rows.Length];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            var row = rows[i];
-            painted[i] = BikePaint.Of(row);
-            a.Add(ThumbPrefix + row.key, ThumbWidth, ThumbHeight, Painter(row, painted[i]));
-        }
+        for (int i = 0; i < rows.Length; i++) a.Add(ThumbPrefix + rows[i].key, ThumbWidth, ThumbHeight, Painter(rows[i], paints[i]));
     }
 
     private static Action<SpriteCanvas> Painter(BikeRow row, Color paint)
@@ -106,23 +112,17 @@ public static class BikePictures
         for (int i = 0; i < BikeCatalogueData.Rows.Length; i++) Refresh(i);
     }
 
-    private static void EnsureIcons()
+    // One icon per body style, and each bike's name for its style's icon.
+    private static void PaintIcons(UISpriteAtlas shared)
     {
-        var shared = UISpriteAtlas.Shared;
-        if (iconsPainted && shared.Contains(IconPrefix + BikeCatalogueData.Rows[0].key)) return;
-        iconsPainted = true;
-        shared.AddCached("bike-icons", typeof(BikePictures), PicturesVersion, () =>
+        foreach (BikeFamily f in Enum.GetValues<BikeFamily>())
         {
-            foreach (BikeFamily f in Enum.GetValues<BikeFamily>())
-            {
-                string name = IconPrefix + f;
-                var family = f;
-                if (!shared.Contains(name)) shared.Add(name, IconWidth, IconHeight, c => BikeProfilePainter.Paint(c, family, Color.white, Color.white, true));
-            }
-        });
+            string name = IconPrefix + f;
+            var family = f;
+            if (!shared.Contains(name)) shared.Add(name, IconWidth, IconHeight, c => BikeProfilePainter.Paint(c, family, Color.white, Color.white, true));
+        }
         var rows = BikeCatalogueData.Rows;
         for (int i = 0; i < rows.Length; i++)
             if (!shared.Contains(IconPrefix + rows[i].key)) shared.Alias(IconPrefix + rows[i].key, IconPrefix + rows[i].family);
-        shared.Apply();
     }
 }

@@ -26,12 +26,13 @@ public static class HudSprites
     private const int S = 128;
     private static readonly Color W = Color.white;
 
-    /// <summary>Paints every HUD sprite the atlas does not have yet (once per atlas).</summary>
+    /// <summary>
+    /// Queues the HUD's sprites for the background worker once per atlas; they are there from their first look-up
+    /// (which waits for them, or paints them, when the worker has not finished).
+    /// </summary>
     public static void Ensure()
     {
-        var a = UISpriteAtlas.Shared;
-        if (a.Contains(Pause)) return;
-        a.AddCached("hud", typeof(HudSprites), SpritesVersion, () =>
+        UISpriteAtlas.AddSharedOnWorker("hud", typeof(HudSprites), SpritesVersion, a =>
         {
             a.Add(Pause, S, S, c => { c.RoundRect(34, 28, 22, 72, 6, W); c.RoundRect(72, 28, 22, 72, 6, W); });
             a.Add(ArrowLeft, S, S, c => c.Polygon(new float[] { 30, 64, 86, 22, 86, 106 }, W));
@@ -117,7 +118,6 @@ public static class HudSprites
             // A soft dark band behind top readouts, so white and orange figures read against a bright sky.
             a.Add(Shade, 64, 64, c => c.FillShape((x, y) => 0f, new Color(0f, 0f, 0f, 1f)), 24);
         });
-        a.Apply();
     }
 
     private static float Ring(float x, float y, float cx, float cy, float r, float t) =>

@@ -39,10 +39,14 @@ public static partial class BikeModels
     /// the accent of frame, rims and trim. With a <paramref name="paintKey"/> the paint material is the one shared under
     /// that key (<see cref="ModelMaterials.Paint"/>), so the ride's bike and its garage stand paint together.
     /// </summary>
-    public static BikeRig Build(BikeFamily family, Color primary, Color secondary, string? paintKey = null, string name = "Bike")
+    /// <summary>
+    /// Builds a bike of <paramref name="family"/>; under <paramref name="parent"/> when given (an inactive parent keeps
+    /// every part asleep until the bike is put where it shows).
+    /// </summary>
+    public static BikeRig Build(BikeFamily family, Color primary, Color secondary, string? paintKey = null, string name = "Bike", Transform? parent = null)
     {
         var s = BikeShape.For(family);
-        var root = new GameObject(name) { tag = "Motor" };
+        var root = new GameObject(name, parent) { tag = "Motor" };
         var rig = new BikeRig(root, family);
         var paint = paintKey != null ? ModelMaterials.Paint(paintKey, primary) : new Material("Models/Paint") { color = primary };
         rig.PaintMaterial = paint;

@@ -16,6 +16,7 @@ internal static class LoadingScene
 
     public static SceneLoader Build()
     {
+        PaintMenuAhead();
         var root = StartupScenes.RootWithBackdrop("Loading UI");
         var t = root.transform;
         var loader = root.gameObject.AddComponent<SceneLoader>();
@@ -35,6 +36,15 @@ internal static class LoadingScene
         loader.lblPoint.pivot = UIWidget.Pivot.Left;
         loader.sldProgress = UIFactory.Bar(t, "Progress", 0, -215, 720, 26, StartupArt.Accent, 0f);
         return loader;
+    }
+
+    // The player's bikes are known from here on: their pictures are queued for the worker, and behind them the
+    // sprites of the ride the menu loads next, so the menu and then the ride find them painted.
+    private static void PaintMenuAhead()
+    {
+        Garage.BikePictures.PaintOnWorker();
+        Hud.HudSprites.Ensure();
+        Hud.Tutorials.TutorialSprites.Ensure();
     }
 
     private static GameObject BuildSafetyNotice(Transform t)

@@ -21,7 +21,7 @@ internal static class LogoScene
         logo.healthyGameShowTime = StartScreenSeconds;
 
         var maker = UIRoot.AddChild(t, "Maker", 0, 0);
-        logo.imgPlomvik = UIFactory.Sprite(maker.transform, "MakerEmblem", StartupArt.MakerEmblem, 0, 70, 200, 200);
+        logo.imgPlomvik = StartupArt.Sprite(maker.transform, "MakerEmblem", StartupArt.MakerEmblem, 0, 70, 200, 200);
         var emblem = logo.imgPlomvik.transform;
         // Children of the emblem, so a fade of the emblem takes the name with it.
         var name = UIFactory.Label(emblem, "MakerName", "PLOMVIK", 60, 0, -160, Color.white, true);

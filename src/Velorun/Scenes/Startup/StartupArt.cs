@@ -4,8 +4,9 @@ using Velorun.Engine.UI;
 namespace Velorun.Scenes.Startup;
 
 /// <summary>
-/// Sprites of the start-up screens, painted into the shared atlas the first time a start-up scene is built: the maker's
-/// emblem, the backdrops, an evening road and a soft speed streak.
+/// Sprites of the start-up screens: the maker's emblem, the backdrops, an evening road and a soft speed streak. They
+/// have an atlas of their own, painted on the background worker while the window opens (<see cref="PaintOnWorker"/>),
+/// so the first screen waits for these few and not for the game's whole atlas.
 /// </summary>
 internal static class StartupArt
 {
@@ -22,21 +23,51 @@ internal static class StartupArt
     public static readonly Color Plate = new(0.13f, 0.16f, 0.24f);
     public static readonly Color Muted = new(0.72f, 0.76f, 0.82f);
 
-    /// <summary>Paints the sprites once per atlas.</summary>
-    public static void Ensure()
+    // The five sprites stand on one shelf of the atlas (1,214 x 404 pixels with the stand-in and the padding).
+    private const int AtlasWidth = 1280, AtlasHeight = 416;
+
+    [SurvivesReset("painted from code that does not change while the process runs: painting it again gives the same pixels")]
+    private static UISpriteAtlas? atlas;
+
+    /// <summary>The start-up sprites' atlas; its sprites are taken in (waited for while the worker paints them) at their first look-up.</summary>
+    public static UISpriteAtlas Atlas
     {
-        var atlas = UISpriteAtlas.Shared;
-        if (atlas.Contains(MakerEmblem)) return;
-        atlas.AddCached("startup", typeof(StartupArt), SpritesVersion, () =>
+        get
         {
-            atlas.Add(MakerEmblem, 400, 400, PaintEmblem);
-            atlas.Add(NightBackdrop, 64, 256, c => VerticalGradient(c, new Color(0.11f, 0.14f, 0.22f), new Color(0.12f, 0.15f, 0.23f), new Color(0.03f, 0.04f, 0.07f)));
-            atlas.Add(EveningSky, 64, 256, c => VerticalGradient(c, new Color(0.09f, 0.12f, 0.28f), new Color(0.45f, 0.27f, 0.42f), new Color(1f, 0.6f, 0.3f)));
-            atlas.Add(EveningRoad, 512, 256, PaintRoad);
-            atlas.Add(Streak, 128, 8, PaintStreak);
-        });
-        atlas.Apply();
+            PaintOnWorker();
+            return atlas!;
+        }
     }
+
+    /// <summary>Makes the atlas and queues its painting for the background worker; does nothing once it exists.</summary>
+    public static void PaintOnWorker()
+    {
+        if (atlas != null) return;
+        var a = new UISpriteAtlas("startup-atlas", AtlasWidth, AtlasHeight);
+        atlas = a;
+        a.AddCachedOnWorker("startup", typeof(StartupArt), SpritesVersion, () =>
+        {
+            a.Add(MakerEmblem, 400, 400, PaintEmblem);
+            a.Add(NightBackdrop, 64, 256, c => VerticalGradient(c, new Color(0.11f, 0.14f, 0.22f), new Color(0.12f, 0.15f, 0.23f), new Color(0.03f, 0.04f, 0.07f)));
+            a.Add(EveningSky, 64, 256, c => VerticalGradient(c, new Color(0.09f, 0.12f, 0.28f), new Color(0.45f, 0.27f, 0.42f), new Color(1f, 0.6f, 0.3f)));
+            a.Add(EveningRoad, 512, 256, PaintRoad);
+            a.Add(Streak, 128, 8, PaintStreak);
+        });
+    }
+
+    /// <summary>Takes the sprites in (painting them first when nothing queued them).</summary>
+    public static void Ensure() => Atlas.TakePainted();
+
+    /// <summary>A sprite of this atlas, as <see cref="UIFactory.Sprite"/> makes one of the shared atlas.</summary>
+    public static UISprite Sprite(Transform parent, string name, string sprite, float x, float y, int w, int h, Color? color = null)
+    {
+        var s = UIFactory.Sprite(parent, name, sprite, x, y, w, h, color);
+        s.atlas = Atlas;
+        return s;
+    }
+
+    /// <summary>Drops the atlas so the next use paints it again (tests).</summary>
+    internal static void Reset() => atlas = null;
 
     // Three stops: top, middle, bottom.
     private static void VerticalGradient(SpriteCanvas c, Color top, Color middle, Color bottom)

@@ -30,7 +30,7 @@ public static class StartupScenes
         StartupArt.Ensure();
         var root = UIRoot.Create(name);
         // Larger than the virtual screen: a stretched sprite's outermost texels fade into the atlas padding.
-        UIFactory.Sprite(root.transform, "Backdrop", backdrop, 0, 0, UIRoot.manualWidth + BackdropMargin, UIRoot.manualHeight + BackdropMargin).depth = -100;
+        StartupArt.Sprite(root.transform, "Backdrop", backdrop, 0, 0, UIRoot.manualWidth + BackdropMargin, UIRoot.manualHeight + BackdropMargin).depth = -100;
         return root;
     }
 
@@ -70,7 +70,7 @@ public static class StartupScenes
         {
             var c = i % 2 == 0 ? StartupArt.Accent.WithAlpha(0.55f) : Color.white.WithAlpha(0.3f);
             float right = endX - gaps[i];
-            var s = UIFactory.Sprite(parent, "Streak" + i, StartupArt.Streak, right, y + rows[i], lengths[i], 8, c);
+            var s = StartupArt.Sprite(parent, "Streak" + i, StartupArt.Streak, right, y + rows[i], lengths[i], 8, c);
             s.pivot = UIWidget.Pivot.Right;
             s.depth = depth;
         }

@@ -54,12 +54,12 @@ internal static class VideoOverlayLayout
         panel.baseClipRegion = new Vector4(0, 0, ClipWidth, ClipHeight);
         var c = clip.transform;
         UIFactory.Sprite(c, "Black", "white", 0, 0, ClipWidth, ClipHeight, Color.black).depth = 0;
-        UIFactory.Sprite(c, "Scene", StartupArt.EveningRoad, 0, 0, ClipWidth, ClipHeight).depth = 1;
+        StartupArt.Sprite(c, "Scene", StartupArt.EveningRoad, 0, 0, ClipWidth, ClipHeight).depth = 1;
         var streaks = new Transform[6];
         for (int i = 0; i < streaks.Length; i++)
         {
             var color = i % 2 == 0 ? Accent.WithAlpha(0.6f) : Color.white.WithAlpha(0.35f);
-            var s = UIFactory.Sprite(c, "Streak" + i, StartupArt.Streak, 0, -150 + i * 34, 180 + (i * 70) % 160, 8, color);
+            var s = StartupArt.Sprite(c, "Streak" + i, StartupArt.Streak, 0, -150 + i * 34, 180 + (i * 70) % 160, 8, color);
             s.depth = 2;
             streaks[i] = s.transform;
         }

@@ -23,7 +23,7 @@ public sealed class GarageDevSceneTests : IDisposable
         var garage = MenuGarageManager.Current!;
         Assert.Equal(3, GameStateManager.selectedMotorIndex);
         Assert.True(garage.panelGarageDecalsMover!.isInside);
-        Assert.True(garage.motorStands[3].activeSelf);
+        Assert.True(garage.Stand(3)!.activeSelf);
         var orbit = EngineObject.FindObjectOfType<RTSCam>()!;
 
         var start = new Vector2(450f, 380f);

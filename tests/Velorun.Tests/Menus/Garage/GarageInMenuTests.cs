@@ -80,7 +80,7 @@ public sealed class GarageInMenuTests : IDisposable
         PlayerStats.totalCash = MotorManager.GetMotor(1).price;
         h.Press(garage.OnGarageRightArrowClicked);
         Assert.Equal(1, GameStateManager.selectedMotorIndex);
-        Assert.True(garage.motorStands[1].activeInHierarchy);
+        Assert.True(garage.Stand(1)!.activeInHierarchy);
         Assert.False(ride.allMotor[0].gameObject.activeSelf);
         Assert.True(MenuHarness.Shows(garage.panelGarageLock));
         Assert.True(MenuHarness.Shows(menu.btnBackMask));
@@ -90,7 +90,7 @@ public sealed class GarageInMenuTests : IDisposable
         Assert.True(MotorManager.GetMotor(1).isOwned);
         Assert.Equal(1, ride.motorMover!.motorID);
         Assert.True(ride.motorMover.gameObject.activeSelf);
-        Assert.False(garage.motorStands[1].activeSelf);
+        Assert.False(garage.Stand(1)!.activeSelf);
         Assert.False(MenuHarness.Shows(garage.panelGarageLock));
         Assert.Empty(h.Errors);
     }

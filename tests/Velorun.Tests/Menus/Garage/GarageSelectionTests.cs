@@ -42,22 +42,22 @@ public sealed class GarageSelectionTests : IDisposable
         h.Bike(1).isOwned = true;
         UseRide();
         h.BuildGarage(0);
-        Assert.False(h.Garage.motorStands[0].activeSelf);
+        Assert.False(h.Garage.Stand(0)!.activeSelf);
 
         h.Garage.OnGarageRightArrowClicked();
         Assert.Equal(1, GameStateManager.selectedMotorIndex);
         Assert.True(rideBikes[1].activeSelf);
-        Assert.False(h.Garage.motorStands[1].activeSelf);
+        Assert.False(h.Garage.Stand(1)!.activeSelf);
 
         h.Garage.OnGarageRightArrowClicked();
         Assert.Equal(2, GameStateManager.selectedMotorIndex);
-        Assert.True(h.Garage.motorStands[2].activeSelf);
+        Assert.True(h.Garage.Stand(2)!.activeSelf);
         Assert.False(rideBikes[1].activeSelf);
-        Assert.Same(h.Garage.motorStands[2].GetComponent<MenuMotorPainter>(), h.Garage.activeMotorPainter);
+        Assert.Same(h.Garage.Stand(2)!.GetComponent<MenuMotorPainter>(), h.Garage.activeMotorPainter);
         Assert.Equal(1, h.Garage.lastSelectableMotorIndex);
 
         h.Garage.OnGarageThumbnailClicked(0, true);
-        Assert.False(h.Garage.motorStands[2].activeSelf);
+        Assert.False(h.Garage.Stand(2)!.activeSelf);
         Assert.True(rideBikes[0].activeSelf);
         Assert.Equal(0, h.Garage.lastSelectableMotorIndex);
     }

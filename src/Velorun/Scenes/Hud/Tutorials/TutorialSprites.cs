@@ -19,12 +19,10 @@ public static class TutorialSprites
     private static readonly Color W = Color.white;
     private static readonly Color Orange = new(1f, 0.702f, 0f, 1f);
 
-    /// <summary>Paints the sprites the atlas does not have yet (once per atlas).</summary>
+    /// <summary>Queues the sprites for the background worker once per atlas; they are there from their first look-up.</summary>
     public static void Ensure()
     {
-        var a = UISpriteAtlas.Shared;
-        if (a.Contains(Guide)) return;
-        a.AddCached("tutorials", typeof(TutorialSprites), SpritesVersion, () =>
+        UISpriteAtlas.AddSharedOnWorker("tutorials", typeof(TutorialSprites), SpritesVersion, a =>
         {
             a.Add(Guide, 256, 256, PaintGuide);
             // A callout's tail: a rounded triangle pointing down.
@@ -52,7 +50,6 @@ public static class TutorialSprites
                 c.RoundRect(38, 12, 20, 22, 8, new Color(0.85f, 0.85f, 0.85f, 1f));
             });
         });
-        a.Apply();
     }
 
     // The arc of the replay mark leaves its top right open for the arrow head.
