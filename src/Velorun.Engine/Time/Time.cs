@@ -70,6 +70,13 @@ public static class Time
         return true;
     }
 
+    /// <summary>
+    /// Drops the game time gathered towards the next physics step, so the steps fall on the frames as they do from a
+    /// fresh start. With 60 frames and 50 steps a second, which frames take a step depends on every frame before;
+    /// a scenario that must replay the same whatever ran before it (the benchmark's) starts with this.
+    /// </summary>
+    public static void RestartFixedSteps() => accumulator = 0;
+
     private static void Reset()
     {
         scale = 1f;

@@ -76,6 +76,9 @@ public static partial class BenchRunner
         // the game (the ride is the scene behind the menu) or when a drawn load collects and frees before its uploads.
         CollectWithoutFrames(backend, draw);
 
+        // The physics steps start on the same frames whatever the start-up and the warm-up came to (a window's
+        // start-up runs as many frames as its wall-clock time allows).
+        Time.RestartFixedSteps();
         Rand.Seed(seed);
         backend.Play(s.Input);
         s.Setup();

@@ -79,11 +79,15 @@ public sealed class BenchRideTests : IDisposable
 
         // The same ride twice in one process: first straight from the boot, then after a warm-up that ended far
         // down the road in other traffic. What the warm-up left behind must not reach the measured ride.
+        // A warm-up of any length: 3,601 and 3,640 frames leave the physics steps at another phase of the frames
+        // (60 frames a second, 50 steps), as a start-up of its own length in a window does.
         var (cold, coldMetres) = MeasuredRide(loop, backend, ride, warmupFrames: 0);
-        var (warm, warmMetres) = MeasuredRide(loop, backend, ride, warmupFrames: 3600);
-
-        Assert.Equal(cold, warm);
-        Assert.Equal(coldMetres, warmMetres);
+        foreach (int frames in new[] { 3600, 3601, 3640 })
+        {
+            var (warm, warmMetres) = MeasuredRide(loop, backend, ride, frames);
+            Assert.True(cold == warm && coldMetres == warmMetres, "after " + frames + " frames of warm-up the ride was another ("
+                + warm.ToString("x16") + ", " + warmMetres + " m against " + cold.ToString("x16") + ", " + coldMetres + " m)");
+        }
         // 30 s of the ride at speed, not a crawl in a jam: 60 km/h on average at least.
         Assert.True(coldMetres > 500f, "the measured ride covered " + coldMetres + " m in 30 s");
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
