@@ -134,6 +134,14 @@ public sealed class WindowSession : IDisposable
         return at;
     }
 
+    /// <summary>Presses a widget when it stands still in the frames read so far; false (and nothing pressed) when it does not.</summary>
+    public bool TryPress(string widget)
+    {
+        var at = StillAt(widget);
+        if (at != null) Press(at.Value);
+        return at != null;
+    }
+
     private void Press((int X, int Y) at) =>
         Xdo("mousemove", X(at.X), X(at.Y), "mousedown", "1", "sleep", X(PressSeconds), "mouseup", "1");
 

@@ -53,7 +53,9 @@ public class WindowSessionTests
         foreach (var folder in Directory.GetDirectories(Sessions))
         {
             bool running = int.TryParse(Path.GetFileName(folder), out int id) && id != Environment.ProcessId && IsRunning(id);
-            if (!running) Directory.Delete(folder, true);
+            // Another run starting at the same moment may be clearing the same folder.
+            try { if (!running) Directory.Delete(folder, true); }
+            catch (DirectoryNotFoundException) { }
         }
     }
 
@@ -104,8 +106,8 @@ public class WindowSessionTests
         rider.RideUntil(f => f.Frame > go2.Frame + 420, 60, "seven seconds of mission 2");
 
         // Home from the pause, and mission 2 again from the main page's career card: the ride behind the menu reused.
+        rider.PressWhileRiding("btnPause", f => f.Has("btnPauseHome"), 30, "the pause panel");
         s.ReleaseKeys();
-        s.ClickUntil("btnPause", f => f.Has("btnPauseHome"), 30, "the pause panel");
         s.ClickUntil("btnPauseHome", f => f.Menu && f.Has("QuickRideCard/BtnStartGame"), 30, "the main page");
         s.Ride = 3;
         s.ClickUntil("QuickRideCard/BtnStartGame", f => !f.Menu, 30, "the third ride");
