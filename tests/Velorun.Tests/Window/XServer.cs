@@ -5,9 +5,9 @@ namespace Velorun.Tests.Window;
 /// <summary>
 /// An X server of the test's own: Xvfb at 1280 x 720 on a display number it picks and holds itself (<c>-displayfd</c>).
 /// Picking the number outside the server, as <c>xvfb-run -a</c> does from the lock files, lets two runs that start at
-/// once take the same number, and the game of the one that lost then fails to open its display. The server keeps
-/// running between clients (<c>-noreset</c>): by default it resets when its last client leaves, and a client that
-/// connects during the reset is refused.
+/// once take the same number, and the game of the one that lost then fails to open its display. The server resets
+/// when its last client leaves, as a player's bare X server does; the game holds a connection while it opens its
+/// window, so that never happens under it.
 /// </summary>
 public sealed class XServer : IDisposable
 {
@@ -24,7 +24,7 @@ public sealed class XServer : IDisposable
             UseShellExecute = false,
             RedirectStandardOutput = true,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
         xvfb = Process.Start(psi)!;
         // The number comes once the server accepts connections.
         string? number = xvfb.StandardOutput.ReadLine();
