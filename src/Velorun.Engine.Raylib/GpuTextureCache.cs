@@ -84,10 +84,17 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         return e.GlId != 0 ? e : null;
     }
 
-    private static void UploadPixels(EngineTexture2D t, Entry e)
+    private readonly List<TexturePatch> patches = new();
+
+    private void UploadPixels(EngineTexture2D t, Entry e)
     {
-        // Pixels dropped after their last upload: the GPU copy is all there is, so it stays.
-        if (!t.IsReadable) return;
+        // Pixels dropped after their last upload: the GPU copy is all there is, so it stays, changed by the patches
+        // written since.
+        if (!t.IsReadable)
+        {
+            if (t.PatchCount > 0 && e.GlId != 0 && !e.IsTarget) UploadPatches(t, e);
+            return;
+        }
         int w = t.Width, h = t.Height;
         var px = t.Pixels;
         if (w <= 0 || h <= 0 || px.Length < w * h * 4) { FreeGl(e); return; }
@@ -111,6 +118,14 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         Rlgl.TextureParameters(e.GlId, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(e.GlId, Rlgl.TEXTURE_WRAP_T, wrap);
         t.DropPixels();
+    }
+
+    private void UploadPatches(EngineTexture2D t, Entry e)
+    {
+        t.TakePatches(patches);
+        foreach (var p in patches)
+            fixed (byte* px = p.Pixels) Rlgl.UpdateTexture(e.GlId, p.X, p.Y, p.Width, p.Height, PixelFormat.UncompressedR8G8B8A8, px);
+        patches.Clear();
     }
 
     private static void UploadTarget(EngineRenderTexture rt, Entry e)

@@ -93,7 +93,19 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         for (int i = 0; i < textureUploads.Count; i++) textures.Get(textureUploads[i]);
         meshUploads.Clear();
         textureUploads.Clear();
-        if (load) Collect();
+        if (!load) return;
+        Collect();
+        FreeUnused();
+    }
+
+    public void FreeUnused()
+    {
+        if (!initialised) return;
+        // What the collections found unreachable (a scene left behind) has GPU copies still; and software GL's
+        // heap keeps what it freed, resident, for later allocations.
+        meshes.Sweep();
+        textures.Sweep();
+        NativeHeap.GiveBackFreePages();
     }
 
     // The arrays' bytes: position, normal, uv and colour a vertex, an index a corner.

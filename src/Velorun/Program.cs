@@ -33,7 +33,7 @@ public static class Program
         ReportUnwritableDataFolder(dataDir);
         if (cl.Seed.HasValue) Rand.Seed(cl.Seed.Value);
 
-        using IBackend backend = cl.Headless ? new NullBackend() : BackendFactory.CreateWindow();
+        using IBackend backend = cl.Headless ? NullBackend.ForHeadlessGame() : BackendFactory.CreateWindow();
         // Nothing of a headless run is seen or heard: it does no drawing work.
         Application.presentationSkipped = cl.Headless;
         var loop = new EngineLoop(backend);

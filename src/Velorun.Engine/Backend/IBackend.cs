@@ -24,6 +24,12 @@ public interface IRenderer
 
     /// <summary>Saves the last drawn frame as a PNG; false when there is nothing to save.</summary>
     bool SaveScreenshot(string path);
+
+    /// <summary>
+    /// Frees at once (not at the next periodic sweep) the GPU copies of meshes and textures that were released or
+    /// collected, and gives the memory freed back to the system: after a load's collection. Nothing to do headless.
+    /// </summary>
+    void FreeUnused();
 }
 
 /// <summary>Sends the engine's mixed sound to the device; called once per frame.</summary>

@@ -1,3 +1,5 @@
+using Velorun.Engine.Rendering;
+
 namespace Velorun.Engine.Backend;
 
 /// <summary>
@@ -6,6 +8,17 @@ namespace Velorun.Engine.Backend;
 /// </summary>
 public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOut, IInputSource
 {
+    /// <summary>
+    /// The backend of a process that never shows a frame (the headless game): images count as uploaded the way a
+    /// window uploads them, so the CPU copies a window drops afterwards (final images, the sprite atlases' pixels) are
+    /// dropped here too (<see cref="Texture2D.DropWithoutUpload"/>). Tests use the plain backend and read every image.
+    /// </summary>
+    public static NullBackend ForHeadlessGame()
+    {
+        Texture2D.DropWithoutUpload = true;
+        return new NullBackend();
+    }
+
     public string Name => "null";
     public bool IsHeadless => true;
     public IWindow Window => this;
@@ -28,6 +41,7 @@ public sealed class NullBackend : IBackend, IWindow, IRenderer, IAudioOut, IInpu
     public void ToggleFullscreen() => IsFullscreen = !IsFullscreen;
     public void SetTitle(string title) { }
     public void DrawFrame() => FramesDrawn++;
+    public void FreeUnused() { }
 
     public bool SaveScreenshot(string path)
     {

@@ -50,20 +50,13 @@ public static class GeneratedCache
         try
         {
             using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            Span<byte> header = stackalloc byte[HeaderBytes];
-            if (f.ReadAtLeast(header, HeaderBytes, false) < HeaderBytes) return Damaged<T>(path, item, "too short");
-            if (!header[..4].SequenceEqual(Magic)) return Damaged<T>(path, item, "not a cache file");
-            // A file of another layout was made by another version of the game: replaced, not reported.
-            if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion) return null;
-            int length = BinaryPrimitives.ReadInt32LittleEndian(header[(8 + KeyBytes)..]);
             int size = System.Runtime.CompilerServices.Unsafe.SizeOf<T>();
-            if (length < 0 || length % size != 0 || length != f.Length - HeaderBytes - ChecksumBytes) return Damaged<T>(path, item, "wrong length");
-            if (!header.Slice(8, KeyBytes).SequenceEqual(key)) return null;
+            if (!ReadHeader(f, path, item, key, size, out int length)) return null;
             var items = new T[length / size];
             var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(items.AsSpan());
             Span<byte> sum = stackalloc byte[ChecksumBytes];
-            if (f.ReadAtLeast(bytes, length, false) < length || f.ReadAtLeast(sum, ChecksumBytes, false) < ChecksumBytes) return Damaged<T>(path, item, "too short");
-            if (!SHA256.HashData(bytes).AsSpan().SequenceEqual(sum)) return Damaged<T>(path, item, "checksum does not match");
+            if (f.ReadAtLeast(bytes, length, false) < length || f.ReadAtLeast(sum, ChecksumBytes, false) < ChecksumBytes) return Damaged<T[]>(path, item, "too short");
+            if (!SHA256.HashData(bytes).AsSpan().SequenceEqual(sum)) return Damaged<T[]>(path, item, "checksum does not match");
             return items;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -76,31 +69,178 @@ public static class GeneratedCache
     /// <summary>Stores an item under its key (temporary file, then a rename); a folder that refuses is reported.</summary>
     public static void Write<T>(string item, byte[] key, ReadOnlySpan<T> items) where T : unmanaged
     {
-        string? path = PathOf(item);
-        if (path == null) return;
         var data = System.Runtime.InteropServices.MemoryMarshal.AsBytes(items);
-        string temp = path + "." + Environment.CurrentManagedThreadId + ".tmp";
-        try
+        using var payload = Payload.Begin(item, key, data.Length);
+        if (payload == null) return;
+        payload.Write(data);
+        payload.Commit();
+    }
+
+    /// <summary>
+    /// Stores an item of <paramref name="length"/> bytes that <paramref name="writePayload"/> hands over in pieces
+    /// (<see cref="Payload.Write"/>), so an item gathered from many places (the cells of an atlas) is never copied
+    /// into one buffer first. Handing over another number of bytes than promised stores nothing.
+    /// </summary>
+    public static void Write(string item, byte[] key, int length, Action<Payload> writePayload)
+    {
+        using var payload = Payload.Begin(item, key, length);
+        if (payload == null) return;
+        writePayload(payload);
+        payload.Commit();
+    }
+
+    /// <summary>
+    /// An item being stored: a temporary file that takes the header, then the payload in pieces and its checksum, and
+    /// is renamed over the item's file when all of it was written. A failure is reported once and stores nothing.
+    /// </summary>
+    public sealed class Payload : IDisposable
+    {
+        private readonly string item, path, temp;
+        private readonly int length;
+        private readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        private FileStream? file;
+        private long written;
+
+        private Payload(string item, string path, int length)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            this.item = item;
+            this.path = path;
+            this.length = length;
+            temp = path + "." + Environment.CurrentManagedThreadId + ".tmp";
+        }
+
+        // The temporary file with the header written; null when nothing is cached or the folder refuses (reported).
+        internal static Payload? Begin(string item, byte[] key, int length)
+        {
+            string? path = PathOf(item);
+            if (path == null) return null;
+            var p = new Payload(item, path, length);
+            p.Guard(() =>
             {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                p.file = new FileStream(p.temp, FileMode.Create, FileAccess.Write, FileShare.None);
                 Span<byte> header = stackalloc byte[HeaderBytes];
                 Magic.CopyTo(header);
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], FormatVersion);
                 key.CopyTo(header[8..]);
-                BinaryPrimitives.WriteInt32LittleEndian(header[(8 + KeyBytes)..], data.Length);
-                f.Write(header);
-                f.Write(data);
-                f.Write(SHA256.HashData(data));
+                BinaryPrimitives.WriteInt32LittleEndian(header[(8 + KeyBytes)..], length);
+                p.file.Write(header);
+            });
+            if (p.file != null) return p;
+            p.Dispose();
+            return null;
+        }
+
+        /// <summary>Appends the next bytes of the payload.</summary>
+        public void Write(ReadOnlySpan<byte> bytes)
+        {
+            if (file == null) return;
+            try
+            {
+                file.Write(bytes);
+                hash.AppendData(bytes);
+                written += bytes.Length;
             }
-            File.Move(temp, path, true);
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Fail(e.Message);
+            }
+        }
+
+        // Ends the file with the checksum and puts it in the item's place, if the whole payload came.
+        internal void Commit()
+        {
+            if (file == null) return;
+            if (written != length)
+            {
+                Fail(written + " bytes written of " + length);
+                return;
+            }
+            Guard(() =>
+            {
+                file.Write(hash.GetHashAndReset());
+                file.Dispose();
+                file = null;
+                File.Move(temp, path, true);
+            });
+        }
+
+        public void Dispose()
+        {
+            hash.Dispose();
+            if (file == null) return;
+            file.Dispose();
+            file = null;
+            try { File.Delete(temp); } catch (Exception) { }
+        }
+
+        private void Guard(Action step)
+        {
+            try { step(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Fail(e.Message);
+            }
+        }
+
+        private void Fail(string why)
+        {
+            Log.Queue(LogLevel.Warning, "Generated cache: cannot write " + path + " (" + why + "); " + item + " is made again next time");
+            Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The payload of an item as a stream, when its file exists, holds <paramref name="key"/> and passes its checksum;
+    /// null otherwise (as <see cref="Read{T}"/>). The checksum is checked in a first pass over the file with a small
+    /// buffer, so an item read piece by piece into where it goes (an atlas's cells) is never held whole. The caller
+    /// disposes the stream; <paramref name="length"/> is the payload's size.
+    /// </summary>
+    public static Stream? OpenPayload(string item, byte[] key, out int length)
+    {
+        length = 0;
+        string? path = PathOf(item);
+        if (path == null || !File.Exists(path)) return null;
+        FileStream? f = null;
+        try
+        {
+            f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (!ReadHeader(f, path, item, key, 1, out length)) { f.Dispose(); return null; }
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            var buffer = new byte[64 * 1024];
+            for (int left = length; left > 0;)
+            {
+                int n = f.Read(buffer, 0, Math.Min(buffer.Length, left));
+                if (n <= 0) { f.Dispose(); return Damaged<Stream>(path, item, "too short"); }
+                hash.AppendData(buffer, 0, n);
+                left -= n;
+            }
+            Span<byte> sum = stackalloc byte[ChecksumBytes];
+            if (f.ReadAtLeast(sum, ChecksumBytes, false) < ChecksumBytes) { f.Dispose(); return Damaged<Stream>(path, item, "too short"); }
+            if (!hash.GetHashAndReset().AsSpan().SequenceEqual(sum)) { f.Dispose(); return Damaged<Stream>(path, item, "checksum does not match"); }
+            f.Position = HeaderBytes;
+            return f;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Queue(LogLevel.Warning, "Generated cache: cannot write " + path + " (" + e.Message + "); " + item + " is made again next time");
-            try { File.Delete(temp); } catch (Exception) { }
+            f?.Dispose();
+            Log.Queue(LogLevel.Warning, "Generated cache: cannot read " + path + " (" + e.Message + "); making " + item + " again");
+            return null;
         }
+    }
+
+    // Checks the header of an item's file against its key and the file's length; a damaged file is reported.
+    private static bool ReadHeader(FileStream f, string path, string item, byte[] key, int itemSize, out int length)
+    {
+        length = 0;
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        if (f.ReadAtLeast(header, HeaderBytes, false) < HeaderBytes) return Damaged<bool>(path, item, "too short");
+        if (!header[..4].SequenceEqual(Magic)) return Damaged<bool>(path, item, "not a cache file");
+        // A file of another layout was made by another version of the game: replaced, not reported.
+        if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion) return false;
+        length = BinaryPrimitives.ReadInt32LittleEndian(header[(8 + KeyBytes)..]);
+        if (length < 0 || length % itemSize != 0 || length != f.Length - HeaderBytes - ChecksumBytes) return Damaged<bool>(path, item, "wrong length");
+        return header.Slice(8, KeyBytes).SequenceEqual(key);
     }
 
     /// <summary>Removes an item's file (one found not to match what it should hold), so the next start makes it again.</summary>
@@ -127,9 +267,9 @@ public static class GeneratedCache
 
     private static string? PathOf(string item) => Folder == null ? null : Path.Combine(Folder, item + ".bin");
 
-    private static T[]? Damaged<T>(string path, string item, string reason) where T : unmanaged
+    private static T? Damaged<T>(string path, string item, string reason)
     {
         Log.Queue(LogLevel.Warning, "Generated cache: " + path + " is damaged (" + reason + "); making " + item + " again");
-        return null;
+        return default;
     }
 }

@@ -44,6 +44,16 @@ public static class Input
         {
             for (int i = 1; i < current.Keys.Length; i++) if (current.Keys[i] && !previous.Keys[i]) return true;
             for (int i = 0; i < current.MouseButtons.Length; i++) if (current.MouseButtons[i] && !previous.MouseButtons[i]) return true;
+            return anyPadButtonDown;
+        }
+    }
+
+    /// <summary>True in the frame any gamepad button went down.</summary>
+    public static bool anyPadButtonDown
+    {
+        get
+        {
+            for (int i = 0; i < current.PadButtons.Length; i++) if (current.PadButtons[i] && !previous.PadButtons[i]) return true;
             return false;
         }
     }

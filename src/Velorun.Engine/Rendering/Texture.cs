@@ -36,12 +36,18 @@ public abstract class Texture
 /// <summary>
 /// An RGBA image (8 bits a channel, row 0 at the top), readable on the CPU until it is final: applied with
 /// <see cref="Apply(bool)"/> and true, or painted by a background job (<see cref="FromJob"/>). A window backend
-/// uploads a final image in the next frame and then drops its pixels; headless they stay.
+/// uploads a final image in the next frame and then drops its pixels; headless they stay, unless
+/// <see cref="DropWithoutUpload"/> says no backend will ever upload. An image that is changed in parts after
+/// its first upload (<see cref="UpdatedInPatches"/>: the sprite atlases) drops its pixels too and takes each later
+/// change as a patch (<see cref="WriteRegion"/>) that the backend uploads into its copy.
 /// </summary>
 public sealed class Texture2D : Texture
 {
+    [SurvivesReset("set by the process's backend when it is made: a test's headless backend leaves it off")]
+    private static volatile bool dropWithoutUpload;
     private byte[] pixels;
     private BackgroundJob<byte[]>? pendingPixels;
+    private readonly List<TexturePatch> patches = new();
 
     public Texture2D(string name, int width, int height) : base(name, width, height)
     {
@@ -82,6 +88,50 @@ public sealed class Texture2D : Texture
     public bool DropPixelsOnUpload { get; private set; }
 
     /// <summary>
+    /// Set by a process whose backend never uploads and never shows a frame (the headless game): pixels a window
+    /// would drop after its upload are dropped when the image is applied, and patches are not kept. Off in tests,
+    /// which read every image.
+    /// </summary>
+    public static bool DropWithoutUpload
+    {
+        get => dropWithoutUpload;
+        set => dropWithoutUpload = value;
+    }
+
+    /// <summary>
+    /// Pixels dropped after the first upload even though the image is changed later: each later change is written
+    /// with <see cref="WriteRegion"/>, which patches the GPU copy (an atlas that gains sprites as screens open).
+    /// </summary>
+    public bool UpdatedInPatches { get; set; }
+
+    /// <summary>Changes written since the pixels were dropped, oldest first, for the backend to upload (<see cref="TakePatches"/>).</summary>
+    public int PatchCount => patches.Count;
+
+    /// <summary>
+    /// Writes a rectangle of RGBA pixels (<paramref name="w"/> x <paramref name="h"/>, rows from the top, the array
+    /// not to be changed afterwards) at (<paramref name="x"/>, <paramref name="y"/>): into the pixels while they are
+    /// readable, else as a patch the backend uploads before the next draw that uses the image.
+    /// </summary>
+    public void WriteRegion(int x, int y, int w, int h, byte[] rgba)
+    {
+        if (x < 0 || y < 0 || w <= 0 || h <= 0 || x + w > Width || y + h > Height || rgba.Length < w * h * 4) return;
+        if (IsReadable)
+        {
+            var px = Pixels;
+            for (int row = 0; row < h; row++) Array.Copy(rgba, row * w * 4, px, ((y + row) * Width + x) * 4, w * 4);
+        }
+        else if (!dropWithoutUpload) patches.Add(new TexturePatch(x, y, w, h, rgba));
+        Version++;
+    }
+
+    /// <summary>Moves the patches written since the last upload into <paramref name="into"/> (the backend, when it uploads them).</summary>
+    public void TakePatches(List<TexturePatch> into)
+    {
+        into.AddRange(patches);
+        patches.Clear();
+    }
+
+    /// <summary>
     /// Takes the background job's pixels in now, waiting for it if need be (main thread). The job's picture is final:
     /// it goes up in the next frame that is drawn.
     /// </summary>
@@ -98,6 +148,7 @@ public sealed class Texture2D : Texture
         DropPixelsOnUpload = true;
         Version++;
         UploadQueue.Add(this);
+        if (dropWithoutUpload) DropPixels();
     }
 
     public void SetPixel(int x, int y, Color c)
@@ -160,12 +211,16 @@ public sealed class Texture2D : Texture
         DropPixelsOnUpload = makeNoLongerReadable;
         Version++;
         if (makeNoLongerReadable) UploadQueue.Add(this);
+        if (dropWithoutUpload) DropPixels();
     }
 
-    /// <summary>Called by a window backend once the pixels are on the GPU and <see cref="DropPixelsOnUpload"/> is set.</summary>
+    /// <summary>
+    /// Called by a window backend once the pixels are on the GPU: drops them when <see cref="DropPixelsOnUpload"/>
+    /// or <see cref="UpdatedInPatches"/> is set.
+    /// </summary>
     public void DropPixels()
     {
-        if (!DropPixelsOnUpload || pendingPixels != null) return;
+        if (!(DropPixelsOnUpload || UpdatedInPatches) || pendingPixels != null || !IsReadable) return;
         pixels = Array.Empty<byte>();
         IsReadable = false;
     }
@@ -174,5 +229,6 @@ public sealed class Texture2D : Texture
     {
         IsReadable = true;
         DropPixelsOnUpload = false;
+        patches.Clear();
     }
 }

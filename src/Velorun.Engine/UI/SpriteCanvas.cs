@@ -9,15 +9,16 @@ namespace Velorun.Engine.UI;
 /// </summary>
 public sealed class SpriteCanvas
 {
-    private readonly Texture2D tex;
-    private readonly int ox, oy;
+    private readonly byte[] px;
+    private readonly int stride, ox, oy;
 
     public int Width { get; }
     public int Height { get; }
 
-    internal SpriteCanvas(Texture2D texture, int x, int y, int w, int h)
+    // The cell at (x, y) of an RGBA buffer whose rows are stride pixels long: the atlas's pixels, or a cell's own.
+    internal SpriteCanvas(byte[] pixels, int stride, int x, int y, int w, int h)
     {
-        tex = texture; ox = x; oy = y; Width = w; Height = h;
+        px = pixels; this.stride = stride; ox = x; oy = y; Width = w; Height = h;
     }
 
     /// <summary>Blends a colour with coverage <paramref name="k"/> (0..1) over one pixel.</summary>
@@ -25,8 +26,7 @@ public sealed class SpriteCanvas
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || k <= 0f) return;
         float a = c.a * Mathf.Clamp01(k);
-        int i = ((oy + y) * tex.Width + ox + x) * 4;
-        var px = tex.Pixels;
+        int i = ((oy + y) * stride + ox + x) * 4;
         float da = px[i + 3] / 255f;
         float oa = a + da * (1f - a);
         if (oa <= 0f) return;
@@ -211,8 +211,8 @@ public sealed class SpriteCanvas
                 float d = RoundRect(x + 0.5f, y + 0.5f, 0, 0, Width, Height, r);
                 float k = Mathf.Clamp01(0.5f - d);
                 if (k >= 1f) continue;
-                int i = ((oy + y) * tex.Width + ox + x) * 4 + 3;
-                tex.Pixels[i] = (byte)(tex.Pixels[i] * k);
+                int i = ((oy + y) * stride + ox + x) * 4 + 3;
+                px[i] = (byte)(px[i] * k);
             }
     }
 

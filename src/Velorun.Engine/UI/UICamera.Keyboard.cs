@@ -49,24 +49,33 @@ public static partial class UICamera
 
     private static void ProcessKeyboard()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (BackKeyDown)
         {
             if (UIPopupList.isOpen) UIPopupList.CloseOpen();
             else onBack?.Invoke();
         }
         if (!keyboardNavigation) return;
         Vector2 dir = default;
-        if (Input.GetKeyDown(KeyCode.LeftArrow)) dir = new Vector2(-1, 0);
-        else if (Input.GetKeyDown(KeyCode.RightArrow)) dir = new Vector2(1, 0);
-        else if (Input.GetKeyDown(KeyCode.UpArrow)) dir = new Vector2(0, 1);
-        else if (Input.GetKeyDown(KeyCode.DownArrow)) dir = new Vector2(0, -1);
+        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetGamepadButtonDown(GamepadButton.DpadLeft)) dir = new Vector2(-1, 0);
+        else if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetGamepadButtonDown(GamepadButton.DpadRight)) dir = new Vector2(1, 0);
+        else if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetGamepadButtonDown(GamepadButton.DpadUp)) dir = new Vector2(0, 1);
+        else if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetGamepadButtonDown(GamepadButton.DpadDown)) dir = new Vector2(0, -1);
         if (dir != default) MoveHighlight(dir);
         if (PressKeyDown && highlight != null && Usable(highlight)) Click(highlight.gameObject);
     }
 
-    /// <summary>True in the frame Enter, keypad Enter or Space went down: the keys that press a button.</summary>
+    /// <summary>True in the frame Enter, keypad Enter, Space or the gamepad's south button went down: what presses a
+    /// button.</summary>
     public static bool PressKeyDown =>
-        Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space);
+        Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space)
+        || (keyboardNavigation && Input.GetGamepadButtonDown(GamepadButton.South));
+
+    /// <summary>True in the frame Escape went down, or the gamepad's way back: its east button while the highlight
+    /// walks the buttons, its start button while the arrows belong to something else (a ride pauses with it; the east
+    /// button lifts the front wheel there).</summary>
+    public static bool BackKeyDown =>
+        Input.GetKeyDown(KeyCode.Escape)
+        || Input.GetGamepadButtonDown(keyboardNavigation ? GamepadButton.East : GamepadButton.Start);
 
     private static bool Usable(UIButton b) =>
         b != null && b.isActiveAndEnabled && b.isEnabled && b.gameObject.activeInHierarchy

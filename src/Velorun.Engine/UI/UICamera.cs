@@ -102,7 +102,7 @@ public static partial class UICamera
     internal static bool WantsHitBoxes() =>
         Input.GetMouseButton(0) || Input.GetMouseButtonUp(0) || Input.mouseScrollDelta != 0f
         || ScreenToUI(Input.mousePosition) != lastTouchPosition || (hovered != null && !hovered.activeInHierarchy)
-        || Input.GetKeyDown(KeyCode.Escape) || (keyboardNavigation && Input.anyKeyDown);
+        || BackKeyDown || (keyboardNavigation && Input.anyKeyDown);
 
     internal static void ProcessInput()
     {

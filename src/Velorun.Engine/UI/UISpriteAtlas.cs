@@ -32,7 +32,9 @@ public sealed partial class UISpriteAtlas
     /// <summary>An atlas of <paramref name="width"/> x <paramref name="height"/> pixels (a set of known sprites needs less than a square).</summary>
     public UISpriteAtlas(string name, int width, int height)
     {
-        texture = new Texture2D(name, width, height);
+        // Sprites are added as screens open, long after the first upload: the GPU copy takes each as a patch, so the
+        // atlas's pixels need not stay on the CPU beside it.
+        texture = new Texture2D(name, width, height) { UpdatedInPatches = true };
         placeholder = Add("__missing", 32, 32, c =>
         {
             for (int y = 0; y < 32; y++)
@@ -101,7 +103,6 @@ public sealed partial class UISpriteAtlas
         shelfX += w + Padding;
         shelfH = Math.Max(shelfH, h);
         PaintCell(name, data, paint);
-        data.hollowCenter = HasClearCentre(data);
         sprites[name] = data;
         dirty = true;
         return data;
@@ -118,26 +119,48 @@ public sealed partial class UISpriteAtlas
             Log.Warning("UI atlas: no sprite \"" + name + "\" to paint again");
             return false;
         }
-        var px = texture.Pixels;
-        for (int y = data.y; y < data.y + data.height; y++)
-            Array.Clear(px, (y * texture.Width + data.x) * 4, data.width * 4);
-        try { paint(new SpriteCanvas(texture, data.x, data.y, data.width, data.height)); }
+        var cell = CellOf(data);
+        if (cell.Own == null)
+            for (int y = data.y; y < data.y + data.height; y++)
+                Array.Clear(cell.Pixels, (y * texture.Width + data.x) * 4, data.width * 4);
+        try { paint(cell.Canvas(data)); }
         catch (Exception e) { Log.Error("UI atlas: painting \"" + name + "\" again failed: " + e.Message); }
-        data.hollowCenter = HasClearCentre(data);
+        FinishCell(data, cell);
         dirty = true;
         return true;
     }
 
-    // True when a sliced sprite's cell inside its borders (atlas pixels, y down) is fully transparent.
-    private bool HasClearCentre(UISpriteData d)
+    // Where a cell is painted: in the atlas's pixels while they are on the CPU, else in pixels of its own (clear, as a
+    // new or repainted cell starts), which go to the GPU copy as a patch.
+    private readonly record struct CellPixels(byte[] Pixels, int Stride, int X, int Y, byte[]? Own)
     {
-        int x = d.x + d.borderLeft, y = d.y + d.borderTop;
+        public SpriteCanvas Canvas(UISpriteData d) => new(Pixels, Stride, X, Y, d.width, d.height);
+    }
+
+    private CellPixels CellOf(UISpriteData d)
+    {
+        if (texture.IsReadable) return new CellPixels(texture.Pixels, texture.Width, d.x, d.y, null);
+        var own = new byte[d.width * d.height * 4];
+        return new CellPixels(own, d.width, 0, 0, own);
+    }
+
+    // A painted cell: notes whether its centre is clear and hands pixels of its own to the texture.
+    private void FinishCell(UISpriteData d, CellPixels cell)
+    {
+        d.hollowCenter = HasClearCentre(d, cell);
+        if (cell.Own != null) texture.WriteRegion(d.x, d.y, d.width, d.height, cell.Own);
+    }
+
+    // True when a sliced sprite's cell inside its borders (pixels, y down) is fully transparent.
+    private static bool HasClearCentre(UISpriteData d, CellPixels cell)
+    {
+        int x = cell.X + d.borderLeft, y = cell.Y + d.borderTop;
         int w = d.width - d.borderLeft - d.borderRight, h = d.height - d.borderTop - d.borderBottom;
         if (!d.hasBorder || w <= 0 || h <= 0) return false;
-        var px = texture.Pixels;
+        var px = cell.Pixels;
         for (int row = y; row < y + h; row++)
         {
-            int i = (row * texture.Width + x) * 4 + 3;
+            int i = (row * cell.Stride + x) * 4 + 3;
             for (int col = 0; col < w; col++, i += 4)
                 if (px[i] != 0) return false;
         }

@@ -71,6 +71,9 @@ public static partial class BenchRunner
         int idle = 0;
         do { Frame(loop, backend, draw); idle++; }
         while ((SceneManager.IsBusy || !SceneManager.IsLoaded(IdleScene)) && idle < ReadyLimitFrames);
+        // The scene left behind is freed before the scenario builds, as it is when a ride starts from the menu in
+        // the game (the ride is the scene behind the menu) or when a drawn load collects and frees before its uploads.
+        CollectWithoutFrames(backend, draw);
 
         Rand.Seed(seed);
         backend.Play(s.Input);
@@ -79,11 +82,18 @@ public static partial class BenchRunner
         do { Frame(loop, backend, draw); f++; }
         while (!IsReady(s) && f < ReadyLimitFrames);
         if (!IsReady(s)) Log.Error("Bench: scenario " + s.Name + " not ready after " + ReadyLimitFrames + " frames");
-        // A window collects around each load's uploads (the renderer does, as the load's meshes go up). The logic-only
-        // span in a window loads without drawing, so it makes that collection here: peak_rss_mb is then the game's,
-        // not the span's, whose loads would otherwise pile up one on another. Headless nothing is collected, as in a
-        // headless game.
-        if (!draw && !backend.IsHeadless) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        CollectWithoutFrames(backend, draw);
+    }
+
+    // A window collects around each load's uploads and frees what the collection found (the renderer does, as the
+    // load's meshes go up). The logic-only span in a window loads without drawing, so it does that here: peak_rss_mb
+    // is then the game's, not the span's, whose loads would otherwise pile up one on another. Headless nothing is
+    // collected, as in a headless game.
+    private static void CollectWithoutFrames(ScriptedBackend backend, bool draw)
+    {
+        if (draw || backend.IsHeadless) return;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        backend.Renderer.FreeUnused();
     }
 
     private static bool IsReady(BenchScenario s) => !SceneManager.IsBusy && (s.IsReady?.Invoke() ?? true);

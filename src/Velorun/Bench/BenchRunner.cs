@@ -36,7 +36,7 @@ public static partial class BenchRunner
             Rand.Seed(seed);
 
             Application.presentationSkipped = cl.Headless;
-            using var backend = new ScriptedBackend(cl.Headless ? new NullBackend() : BackendFactory.CreateWindow());
+            using var backend = new ScriptedBackend(cl.Headless ? NullBackend.ForHeadlessGame() : BackendFactory.CreateWindow());
             var loop = new EngineLoop(backend);
             Boot.RegisterContent();
             BenchScenarios.RegisterAll();

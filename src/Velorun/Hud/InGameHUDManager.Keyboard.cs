@@ -4,6 +4,8 @@ using Velorun.Core.MessageBox;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Hud.Seams;
+using Velorun.Hud.Tutorials;
+using Velorun.Ride;
 
 namespace Velorun.Hud;
 
@@ -14,6 +16,9 @@ public sealed partial class InGameHUDManager
 {
     // The arrows steer while a run is up; the menus' keyboard highlight would take them too.
     private bool ridingTookKeyboard;
+    // False while the menu shows: the menu owns the highlight then, and the HUD sets it afresh when it is back on top
+    // (the menu leaves it off when it hands the screen over, under the first talk too).
+    private bool hudHasKeyboard;
     // Made with the HUD: taking the key when a run starts then allocates nothing in that frame.
     private readonly Action onEscape;
 
@@ -22,17 +27,31 @@ public sealed partial class InGameHUDManager
     private void UpdateKeyboard()
     {
         bool inRun = GameStateManager.gameState != GameState.Menu;
-        bool riding = inRun && !isPanelSettingsActive && !isPanelPauseActive && !isPanelGameOverActive
-            && !isPanelContinueActive && !IsRevivePanelUp();
-        if (riding != ridingTookKeyboard)
+        // Off while the bike waits for its countdown too: the throttle may be held through it with the up arrow.
+        bool riding = !isPanelSettingsActive && !isPanelPauseActive && !isPanelGameOverActive
+            && !isPanelContinueActive && !IsRevivePanelUp() && !IsTutorialPanelUp();
+        if (RideScene.IsMenuShowing) hudHasKeyboard = false;
+        else if (riding != ridingTookKeyboard || !hudHasKeyboard)
         {
+            hudHasKeyboard = true;
             ridingTookKeyboard = riding;
             UICamera.keyboardNavigation = !riding;
+            // The button last pressed by key belonged to a panel now closed.
+            if (riding) UICamera.SetHighlight(null);
         }
         // Back in the menu the key is the menu's again; a ride waiting behind it leaves the key alone.
         if (inRun) UICamera.onBack = onEscape;
         else ReleaseBackKey();
     }
+
+    // The tutorial panels that wait for a button: the talks, the steering choice, the overtaking video, the OK panels.
+    // The prompts answered with the ride's own controls (throttle, steering, brake) leave the arrows to the ride.
+    private bool IsTutorialPanelUp() =>
+        (tutorialFirstTalk != null && tutorialFirstTalk.activeSelf)
+        || (tutorialOverTakeTalk != null && tutorialOverTakeTalk.activeSelf)
+        || TutorialPrompt.IsDisplayed(panelTutorialSwitchMode)
+        || isPanelTutorialHighSpeedActive || isPanelTutorialOvertakeActive
+        || (OverTakeTutorialManager.ins != null && OverTakeTutorialManager.ins.playing);
 
     private void ReleaseBackKey()
     {

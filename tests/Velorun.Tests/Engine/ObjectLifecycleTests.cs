@@ -106,7 +106,7 @@ public class ObjectLifecycleTests : IDisposable
         Assert.True(go != null);
         h.Step();
         Assert.True(go == null);
-        Assert.True(go.IsDestroyed);
+        Assert.True(go!.IsDestroyed);
         Assert.Null(GameObject.Find("doomed"));
     }
 

@@ -257,6 +257,7 @@ public class DamagedStartTests : IDisposable
     {
         string ro = Path.Combine(dir, "readonly");
         Directory.CreateDirectory(ro);
+        if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException("the read-only folder is made with Unix mode bits");
         File.SetUnixFileMode(ro, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try
         {

@@ -41,6 +41,18 @@ public class SessionFlowTests : IDisposable
     }
 
     [Fact]
+    public void AKeyboardPlayerAnswersTheFirstTalksAndTheArrowsThenSteer()
+    {
+        p.BootAsItIs();
+        p.StartRideBehindMenu();
+        Assert.True(p.AnswerFirstTalk(byKeyboard: true), "a new player's first ride opens with the welcome talk");
+        Assert.Equal(SteeringType.Buttons, ControllerStates.steeringType);
+        p.ThrottleThroughCountdown();
+        Assert.False(Velorun.Engine.UI.UICamera.keyboardNavigation, "the arrows steer the ride, not a highlight");
+        Assert.Null(Velorun.Engine.UI.UICamera.highlighted);
+    }
+
+    [Fact]
     public void ANewPlayerRidesTheTutorialCrashesRevivesWinsAndGoesOnToTheNextMission()
     {
         p.BootAsItIs();
@@ -156,7 +168,7 @@ public class SessionFlowTests : IDisposable
         var run = GameManager.Instance;
         Assert.True(p.RideToward(() => true, 1f));
         Assert.Equal("gameHighwayDay", menu.PreloadedSceneName);
-        Assert.Equal(1, run.checkPointObjList.Count);
+        Assert.Single(run.checkPointObjList);
         Assert.True(p.RideToward(() => run.checkPointPassedList.Count == 1 && run.checkPointPassedList[0], 60f), "level 3's gate passed");
         Assert.True(run.timeLeft > 20f, "the gate added its time: " + run.timeLeft + " s left");
         p.PauseThen(home: true);

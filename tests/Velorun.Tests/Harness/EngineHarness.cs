@@ -79,6 +79,15 @@ public class EngineHarness : IDisposable
         Step();
     }
 
+    public void Tap(GamepadButton button)
+    {
+        Input.Raw.PadConnected = true;
+        Input.Raw.PadButtons[(int)button] = true;
+        Step();
+        Input.Raw.PadButtons[(int)button] = false;
+        Step();
+    }
+
     public void LoadScene(string name)
     {
         SceneManager.LoadScene(name);

@@ -46,17 +46,42 @@ public sealed partial class SoakPlayer
     /// The first-run tutorial's start, as a new player meets it: the welcome talk, the steering choice, and the
     /// throttle held through the countdown (so the throttle prompt is not needed); true when the tutorial ran.
     /// </summary>
-    public bool AnswerFirstTalk(bool tiltSteering = false)
+    public bool AnswerFirstTalk(bool tiltSteering = false, bool byKeyboard = false)
     {
         r.Until(() => !menu.IsMenuShowing && !menu.IsStartingRun, 30f, "the hand-over to the ride");
         var hud = Hud ?? throw r.Fail("no HUD after the hand-over");
         if (!r.Until(() => hud.tutorialFirstTalk != null && hud.tutorialFirstTalk.activeInHierarchy, 0.5f, "the first talk", required: false)) return false;
         r.Seconds(0.5f);
-        Press(hud.Btn_ContinueTalk);
-        r.Seconds(0.5f);
-        Click(tiltSteering ? hud.btnTutorialGravity : hud.btnTutorialButton, "the steering choice");
+        var choice = tiltSteering ? hud.btnTutorialGravity : hud.btnTutorialButton;
+        if (byKeyboard)
+        {
+            ArrowTo(null, "the talk's button");
+            TapKey(KeyCode.Return);
+            Check(!hud.tutorialFirstTalk!.activeSelf, "Enter on the highlighted button closes the first talk");
+            r.Seconds(0.5f);
+            ArrowTo(choice, "the steering choice");
+            TapKey(KeyCode.Return);
+        }
+        else
+        {
+            Press(hud.Btn_ContinueTalk);
+            r.Seconds(0.5f);
+            Click(choice, "the steering choice");
+        }
         Count("first talk");
         return true;
+    }
+
+    // Walks the keyboard highlight with the right arrow to a button (null: any button).
+    private void ArrowTo(UIButton? button, string what)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            TapKey(KeyCode.RightArrow);
+            var at = UICamera.highlighted;
+            if (at != null && (button == null || at == button)) return;
+        }
+        throw r.Fail("the arrows never highlight " + what + " (highlight: " + (UICamera.highlighted?.name ?? "none") + ")");
     }
 
     /// <summary>Holds the throttle through the countdown to its "go"; the throttle must take effect at once.</summary>

@@ -97,7 +97,7 @@ public class UITweenTests
         bool complete = false;
         ValueTween.Start(owner, -90f, 90f, 2.3f, v => seen.Add(v), () => complete = true, delay: 0.5f);
         h.RunSeconds(0.4f);
-        Assert.Empty(seen.Where(v => v != -90f));
+        Assert.All(seen, v => Assert.Equal(-90f, v));
         h.RunSeconds(2.5f);
         Assert.True(complete);
         Assert.Equal(90f, seen[^1], 0.01f);

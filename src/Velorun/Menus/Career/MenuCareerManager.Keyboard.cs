@@ -27,21 +27,31 @@ public sealed partial class MenuCareerManager
 
     /// <summary>
     /// Keys of the open page: left and right step along the road, Tab switches worlds, Enter or Space plays (or goes
-    /// on past the warning when that is allowed), H opens the help and Escape, Enter or Space closes it.
+    /// on past the warning when that is allowed), H opens the help and Escape, Enter or Space closes it. A gamepad's
+    /// d-pad steps, its shoulders switch worlds, south plays, north opens the help and east goes back.
     /// </summary>
     private void HandleKeys()
     {
         if (MenuGlobals.isCareerHelpActive)
         {
-            if (Input.GetKeyDown(KeyCode.Escape) || UICamera.PressKeyDown || Input.GetKeyDown(KeyCode.H)) OnCareerHelpCloseClicked();
+            if (Input.GetKeyDown(KeyCode.Escape) || PressDown || Input.GetKeyDown(KeyCode.H) || Input.GetGamepadButtonDown(GamepadButton.East))
+                OnCareerHelpCloseClicked();
             return;
         }
-        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A)) StepSelection(-1);
-        else if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D)) StepSelection(1);
-        else if (Input.GetKeyDown(KeyCode.Tab)) { if (Missions.selectedWorldIndex == 0) OnWorld1Clicked(); else OnWorld0Clicked(); }
-        else if (Input.GetKeyDown(KeyCode.H)) OnCareerHelpButtonClicked();
-        else if (UICamera.PressKeyDown) PressPlayOrGoOn();
+        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A) || Input.GetGamepadButtonDown(GamepadButton.DpadLeft)) StepSelection(-1);
+        else if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D) || Input.GetGamepadButtonDown(GamepadButton.DpadRight)) StepSelection(1);
+        else if (Input.GetKeyDown(KeyCode.Tab) || Input.GetGamepadButtonDown(GamepadButton.LeftShoulder) || Input.GetGamepadButtonDown(GamepadButton.RightShoulder))
+        {
+            if (Missions.selectedWorldIndex == 0) OnWorld1Clicked(); else OnWorld0Clicked();
+        }
+        else if (Input.GetKeyDown(KeyCode.H) || Input.GetGamepadButtonDown(GamepadButton.North)) OnCareerHelpButtonClicked();
+        else if (PressDown) PressPlayOrGoOn();
+        // The page walks its pins itself, so the toolkit's way back for a gamepad (its east button) is taken here.
+        else if (Input.GetGamepadButtonDown(GamepadButton.East)) UICamera.onBack?.Invoke();
     }
+
+    // Enter, Space or the gamepad's south button: the page has the toolkit's highlight off, so it asks for the pad itself.
+    private static bool PressDown => UICamera.PressKeyDown || Input.GetGamepadButtonDown(GamepadButton.South);
 
     private void StepSelection(int step)
     {

@@ -177,4 +177,33 @@ public class RunKeyboardTests
         Assert.False(Utility.IsGamePaused());
         Assert.True(h.Bike.curSpeed > speed, "the throttle held through the taps");
     }
+
+    // A gamepad: in a running ride start pauses and the east button (the wheelie) does not; over the pause panel
+    // east goes back (continue) and south presses the highlighted button.
+    [Fact]
+    public void AGamepadPausesARideAndAnswersItsPanels()
+    {
+        using var h = Riding();
+        h.Tap(GamepadButton.East);
+        h.Step(20);
+        Assert.False(h.Hud.isPanelPauseActive);
+        h.RunUntil(MenuGlobals.IsButtonsReady, 120);
+        h.Tap(GamepadButton.Start);
+        h.Step(20);
+        Assert.True(h.Hud.isPanelPauseActive);
+        h.RunUntil(MenuGlobals.IsButtonsReady, 120);
+        h.Tap(GamepadButton.East);
+        h.Step(20);
+        Assert.False(h.Hud.isPanelPauseActive);
+        Assert.True(Resumes(h), "the ride runs on after the pause panel");
+
+        ToOfferDecline(h);
+        for (int i = 0; i < 12 && UICamera.highlighted != h.Hud.btnContinueNo; i++) h.Tap(GamepadButton.DpadRight);
+        Assert.Same(h.Hud.btnContinueNo, UICamera.highlighted);
+        h.RunUntil(MenuGlobals.IsButtonsReady, 120);
+        h.Tap(GamepadButton.South);
+        h.Step(20);
+        Assert.False(h.Hud.isPanelContinueActive);
+        Assert.Empty(h.Errors);
+    }
 }

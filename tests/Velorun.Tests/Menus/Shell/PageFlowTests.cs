@@ -5,6 +5,8 @@ using Velorun.Core.MessageBox;
 using Velorun.Core.Text;
 using Velorun.Menus.Career;
 using Velorun.Menus.Shell;
+using Velorun.Engine;
+using Velorun.Engine.UI;
 
 namespace Velorun.Tests.Menus.Shell;
 
@@ -234,6 +236,33 @@ public class PageFlowTests
         h.Settle();
         Assert.False(MenuGlobals.isExitPanelActive);
         Assert.False(Velorun.Engine.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void AGamepadWalksTheButtonsPressesThemAndGoesBack()
+    {
+        using var h = new MenuHarness();
+        LockInfo.endlessOneWayLevelOwned = true;
+        h.OpenMenuPastStartScreen();
+        var m = h.Menu;
+
+        // The d-pad puts the highlight on the page and walks it; south presses what it is on.
+        h.Tap(GamepadButton.DpadDown);
+        Assert.NotNull(UICamera.highlighted);
+        for (int i = 0; i < 12 && UICamera.highlighted != m.btnPlay; i++) h.Tap(GamepadButton.DpadRight);
+        Assert.Same(m.btnPlay, UICamera.highlighted);
+        h.RunUntil(MenuGlobals.IsButtonsReady, 300);
+        h.Tap(GamepadButton.South);
+        h.Settle();
+        Assert.Equal(MenuMode.GameMode, MenuGlobals.menuMode);
+
+        // East goes back a page, as Escape does; start does nothing while the highlight walks the buttons.
+        h.Tap(GamepadButton.Start);
+        h.Settle();
+        Assert.Equal(MenuMode.GameMode, MenuGlobals.menuMode);
+        h.Tap(GamepadButton.East);
+        h.Settle();
+        Assert.Equal(MenuMode.Garage, MenuGlobals.menuMode);
     }
 
     [Fact]
