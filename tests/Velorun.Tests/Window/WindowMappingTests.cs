@@ -1,5 +1,6 @@
 using Velorun.Engine;
 using Velorun.Engine.RaylibBackend;
+using Velorun.Engine.Rendering;
 
 namespace Velorun.Tests.Window;
 
@@ -51,6 +52,8 @@ public class WindowMappingTests
         finally
         {
             StaticState.ResetAll();
+            // The headless game's backend drops the images' pixels for the whole process; the tests read them.
+            Texture2D.DropWithoutUpload = false;
             Prefs.Open(null);
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
