@@ -134,7 +134,9 @@ internal sealed unsafe partial class RaylibRenderer
     /// <summary>The camera's view, fog, ambient light, sun and lamps, into every program that reads them.</summary>
     private void SetFrameUniforms()
     {
-        var fog = new Vector3(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fog ? 1f : 0f);
+        // The fog's reciprocal range rides along, so a pixel multiplies rather than divides.
+        float fogStart = RenderSettings.fogStartDistance, fogEnd = RenderSettings.fogEndDistance;
+        var fog = new Vector4(fogStart, fogEnd, RenderSettings.fog ? 1f : 0f, 1f / MathF.Max(fogEnd - fogStart, 0.001f));
         for (int i = 0; i < programs.Length; i++)
         {
             var p = programs[i]!;

@@ -5,17 +5,7 @@ namespace Velorun.Engine.RaylibBackend;
 
 internal sealed unsafe partial class RaylibRenderer
 {
-    /// <summary>Rings of the sky dome from the horizon to the zenith, and from the horizon to the nadir.</summary>
-    private const int DomeRingsUp = 8, DomeRingsDown = 4;
-
-    /// <summary>Segments round the dome: 32 keep its outline out of sight at the widest view.</summary>
-    private const int DomeSegments = 32;
-
-    private const int DomeRings = DomeRingsUp + DomeRingsDown;
-
-    /// <summary>The dome's corners, (rings + 1) x (segments + 1), coloured for <see cref="domeColors"/>.</summary>
-    private readonly GpuVertex[] dome = new GpuVertex[(DomeRings + 1) * (DomeSegments + 1)];
-    private Vector3 domeTop = new(-1f), domeHorizon, domeBottom;
+    private readonly SkyDomeMesh dome = new();
 
     /// <summary>
     /// The sky behind everything, drawn after the opaque pass at the far plane so it fills only what nothing covered.
@@ -28,17 +18,11 @@ internal sealed unsafe partial class RaylibRenderer
         else DrawSkyQuad(cam, sky);
     }
 
-    /// <summary>
-    /// A sphere round the camera with the gradient in its vertex colours: horizon to top over the upper half, horizon
-    /// to bottom over the lower. The rings stand where the gradient's square root is evenly spaced (the colour changes
-    /// fastest just above the horizon), so interpolating between them follows the screen quad's per-pixel curve.
-    /// </summary>
+    /// <summary>A sphere round the camera with the gradient in its vertex colours (<see cref="SkyDomeMesh"/>), sent only where it reaches into the view.</summary>
     private void DrawSkyDome(Material sky)
     {
-        var top = Rgb(sky.GetColor("_TopColor"));
-        var horizon = Rgb(sky.GetColor("_HorizonColor"));
-        var bottom = Rgb(sky.GetColor("_BottomColor"));
-        if (top != domeTop || horizon != domeHorizon || bottom != domeBottom) BuildDome(top, horizon, bottom);
+        dome.Colour(Rgb(sky.GetColor("_TopColor")), Rgb(sky.GetColor("_HorizonColor")), Rgb(sky.GetColor("_BottomColor")));
+        dome.Mark(camPos, framePlanes);
 
         Use(ShaderVariant.SkyDome);
         WorldShader.Set(shader.Mvp, Matrix4x4.CreateTranslation(camPos) * viewProj);
@@ -46,40 +30,19 @@ internal sealed unsafe partial class RaylibRenderer
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
-        const int row = DomeSegments + 1;
-        for (int r = 0; r < DomeRings; r++)
-            for (int s = 0; s < DomeSegments; s++)
+        var corners = dome.Corners;
+        for (int r = 0; r < SkyDomeMesh.Rings; r++)
+            for (int s = 0; s < SkyDomeMesh.Segments; s++)
             {
-                int a = r * row + s;
-                batch.Quad(dome[a], dome[a + row], dome[a + row + 1], dome[a + 1]);
+                if (dome.IsOutOfView(r, s)) continue;
+                SkyDomeMesh.QuadCorners(r, s, out int a, out int b, out int c, out int d);
+                batch.Quad(corners[a], corners[b], corners[c], corners[d]);
             }
         batch.Flush();
         DrawCalls++;
         lastMaterialId = -1;
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    private void BuildDome(Vector3 top, Vector3 horizon, Vector3 bottom)
-    {
-        domeTop = top; domeHorizon = horizon; domeBottom = bottom;
-        const int row = DomeSegments + 1;
-        for (int r = 0; r <= DomeRings; r++)
-        {
-            // Ring 0 is the nadir, ring DomeRingsDown the horizon, the last the zenith; t is the gradient's position.
-            bool up = r >= DomeRingsDown;
-            float t = up ? (r - DomeRingsDown) / (float)DomeRingsUp : (DomeRingsDown - r) / (float)DomeRingsDown;
-            float y = (up ? 1f : -1f) * t * t;
-            float across = MathF.Sqrt(MathF.Max(0f, 1f - y * y));
-            var c = Vector3.Lerp(horizon, up ? top : bottom, t);
-            uint rgba = new Color(c.X, c.Y, c.Z).ToRgba32();
-            for (int s = 0; s <= DomeSegments; s++)
-            {
-                float az = s * (MathF.PI * 2f / DomeSegments);
-                var dir = new Vector3(MathF.Sin(az) * across, y, MathF.Cos(az) * across);
-                dome[r * row + s] = new GpuVertex(dir, -dir, default, rgba);
-            }
-        }
     }
 
     private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);

@@ -47,7 +47,8 @@ internal sealed unsafe class WorldShader : IDisposable
             ShaderVariant.Sky => "#define SKY\n",
             ShaderVariant.SkyDome => "#define DOME\n",
             _ => (IsLit(variant) ? "#define LIT\n" : "#define UNLIT\n") + (HasLamps(variant) ? "#define LAMPS\n" : "")
-                + (IsTextured(variant) ? "#define TEX\n" : ""),
+                + (IsTextured(variant) ? "#define TEX\n" : "")
+                + (IsTextured(variant) || HasLamps(variant) ? "" : "#define VCOLOR\n"),
         };
         shader = Raylib.LoadShaderFromMemory(WorldShaderSource.Build(WorldShaderSource.Vertex, defines),
             WorldShaderSource.Build(WorldShaderSource.Fragment, defines));

@@ -6,7 +6,11 @@ namespace Velorun.Engine.RaylibBackend;
 /// (gradient or panorama by view direction) and DOME (the sky dome's vertex colours at the far plane). Separate
 /// programs rather than one with branches: software GL pays for every path of a shader on every pixel, so a pixel
 /// of an untextured mesh samples nothing, and the sun and ambient light are worked out per vertex (our faces are
-/// flat or softly rounded and the light is only diffuse, so the pixels between come out the same).
+/// flat or softly rounded and the light is only diffuse, so the pixels between come out the same). Without a
+/// texture or lamps (VCOLOR, most of the screen at day) the whole colour is worked out per vertex too, and a pixel
+/// only picks its side, fogs and writes: the colour and the light are each even over nearly every face, so the
+/// product between the corners is the one a pixel would make (screenshots differ by at most one level in a few
+/// thousand pixels).
 /// Matrices arrive as our row-vector matrices, so vectors multiply from the left.
 /// </summary>
 internal static class WorldShaderSource
@@ -47,6 +51,36 @@ internal static class WorldShaderSource
                 v_worldPos = (vec4(vertexPosition, 1.0) * u_model).xyz;
                 gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
             }
+            gl_Position.z = gl_Position.z * u_depthMap.x + gl_Position.w * u_depthMap.y;
+        }
+        #elif defined(VCOLOR)
+        // The whole colour per vertex: the faces are flat or softly rounded and their colours even, so the pixels
+        // between come out as if worked out one by one; the fog stays per pixel, by the distance to the eye.
+        uniform vec3 u_camPos;
+        uniform vec4 u_color;
+        uniform vec4 u_emission;
+        out vec3 v_eye;
+        out vec4 v_front;
+        #ifdef LIT
+        uniform mat4 u_normalMat;
+        uniform vec3 u_sunDir;
+        uniform vec3 u_sunColor;
+        uniform vec3 u_ambient;
+        out vec3 v_back;
+        #endif
+        void main()
+        {
+            vec4 base = vertexColor * u_color;
+            v_eye = (vec4(vertexPosition, 1.0) * u_model).xyz - u_camPos;
+        #ifdef LIT
+            vec3 n = normalize((vec4(vertexNormal, 0.0) * u_normalMat).xyz);
+            float sun = dot(n, -u_sunDir);
+            v_front = vec4(base.rgb * (u_ambient + u_sunColor * max(sun, 0.0)) + u_emission.rgb, base.a);
+            v_back = base.rgb * (u_ambient + u_sunColor * max(-sun, 0.0)) + u_emission.rgb;
+        #else
+            v_front = vec4(base.rgb + u_emission.rgb, base.a);
+        #endif
+            gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
             gl_Position.z = gl_Position.z * u_depthMap.x + gl_Position.w * u_depthMap.y;
         }
         #else
@@ -119,6 +153,30 @@ internal static class WorldShaderSource
             vec3 c = d.y >= 0.0 ? mix(u_skyHorizon, u_skyTop, sqrt(d.y)) : mix(u_skyHorizon, u_skyBottom, sqrt(-d.y));
             finalColor = vec4(c, 1.0);
         }
+        #elif defined(VCOLOR)
+        in vec3 v_eye;
+        in vec4 v_front;
+        #ifdef LIT
+        in vec3 v_back;
+        #endif
+        uniform int u_additive;
+        uniform vec3 u_fogColor;
+        uniform vec4 u_fog;
+        void main()
+        {
+        #ifdef LIT
+            // Our front faces wind clockwise, which OpenGL calls back faces.
+            vec3 col = gl_FrontFacing ? v_back : v_front.rgb;
+        #else
+            vec3 col = v_front.rgb;
+        #endif
+            if (u_fog.z > 0.5)
+            {
+                float f = clamp((u_fog.y - length(v_eye)) * u_fog.w, 0.0, 1.0);
+                col = u_additive == 1 ? col * f : mix(u_fogColor, col, f);
+            }
+            finalColor = vec4(col, v_front.a);
+        }
         #else
         in vec3 v_worldPos;
         in vec4 v_color;
@@ -127,7 +185,7 @@ internal static class WorldShaderSource
         uniform int u_additive;
         uniform vec4 u_emission;
         uniform vec3 u_fogColor;
-        uniform vec3 u_fog;
+        uniform vec4 u_fog;
         #ifdef TEX
         in vec2 v_uv;
         uniform sampler2D u_tex;
@@ -189,7 +247,7 @@ internal static class WorldShaderSource
             if (u_fog.z > 0.5)
             {
                 float dist = length(v_worldPos - u_camPos);
-                float f = clamp((u_fog.y - dist) / max(u_fog.y - u_fog.x, 0.001), 0.0, 1.0);
+                float f = clamp((u_fog.y - dist) * u_fog.w, 0.0, 1.0);
                 col = u_additive == 1 ? col * f : mix(u_fogColor, col, f);
             }
             finalColor = vec4(col, base.a);

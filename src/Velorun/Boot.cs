@@ -42,6 +42,7 @@ public static class Boot
             go.AddComponent<PlaceholderSpinner>();
         });
         SceneRegistry.Register(Scenes.RenderTestScene.Name, s => Scenes.RenderTestScene.Build());
+        SceneRegistry.Register(Scenes.RenderTestScene.SunOnlyName, s => Scenes.RenderTestScene.Build(lamp: false));
         Scenes.InputProbeScene.Register();
         StartupHooks.CreateAudioManager = static () => AudioManager.Create();
         StartupHooks.PlayMenuMusic = static () => AudioManager.Instance.PlayMenuMusic();

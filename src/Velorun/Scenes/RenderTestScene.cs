@@ -9,16 +9,20 @@ namespace Velorun.Scenes;
 /// Development scene for the drawing path: a lit, fogged bevelled box turned 45 degrees (its right face towards the
 /// sun, its left face in shadow), a ground plane and boxes fading into the fog, a spot lamp, a spark fountain, a 3D
 /// label, a blob shadow, two unlit markers (red at +x, blue at -x), a small UI panel with a clipped bar and, top
-/// right, a thumbnail drawn by a second camera into a render texture.
-/// The window smoke test reads its screenshot.
+/// right, a thumbnail drawn by a second camera into a render texture. Its twin without the lamp
+/// (<see cref="SunOnlyName"/>) takes the programs the day's ride takes, which work the whole colour out per vertex.
+/// The window smoke test reads the screenshots of both.
 /// </summary>
 internal static class RenderTestScene
 {
     public const string Name = "renderTestScene";
 
+    /// <summary>The same scene lit by the sun alone.</summary>
+    public const string SunOnlyName = "renderTestSceneSunOnly";
+
     public static readonly Color SkyTop = new(0.22f, 0.42f, 0.8f), SkyHorizon = new(0.78f, 0.84f, 0.9f), SkyBottom = new(0.5f, 0.52f, 0.5f);
 
-    public static void Build()
+    public static void Build(bool lamp = true)
     {
         var sky = SkyMaterials.Register("RenderTest", SkyTop, SkyHorizon, SkyBottom);
         RenderSettings.skybox = sky;
@@ -46,15 +50,7 @@ internal static class RenderTestScene
         // Shines towards -x and down: faces turned to +x are lit.
         sunGo.transform.Rotation = Vec.Euler(35f, -90f, 0f);
 
-        var lampGo = new GameObject("Lamp");
-        var lamp = lampGo.AddComponent<Light>();
-        lamp.type = LightType.Spot;
-        lamp.color = new Color(1f, 0.85f, 0.55f);
-        lamp.intensity = 2f;
-        lamp.range = 8f;
-        lamp.spotAngle = 50f;
-        lampGo.transform.Position = new Vector3(2.2f, 3f, -3f);
-        lampGo.transform.Rotation = Vec.Euler(90f, 0f, 0f);
+        if (lamp) AddLamp();
 
         var lit = new Material("RenderTestLit");
         var ground = new Material("RenderTestGround");
@@ -111,6 +107,19 @@ internal static class RenderTestScene
         thumbGo.transform.LookAt(new Vector3(0f, 1.2f, 0f));
 
         new GameObject("RenderTestHud").AddComponent<RenderTestHud>().Thumbnail = thumb.targetTexture;
+    }
+
+    private static void AddLamp()
+    {
+        var lampGo = new GameObject("Lamp");
+        var lamp = lampGo.AddComponent<Light>();
+        lamp.type = LightType.Spot;
+        lamp.color = new Color(1f, 0.85f, 0.55f);
+        lamp.intensity = 2f;
+        lamp.range = 8f;
+        lamp.spotAngle = 50f;
+        lampGo.transform.Position = new Vector3(2.2f, 3f, -3f);
+        lampGo.transform.Rotation = Vec.Euler(90f, 0f, 0f);
     }
 
     private static GameObject Solid(string name, Mesh mesh, Material material, Vector3 position, Quaternion rotation)

@@ -9,7 +9,8 @@ namespace Velorun.Tests.Window;
 /// <summary>
 /// The real window under Xvfb with software GL: the render test scene is drawn for 120 frames and its screenshot is
 /// read back. Where to look is worked out by loading the same scene headless and projecting with the engine's own
-/// camera, so a backend that mirrored, flipped or mis-lit the view shows up as wrong pixels.
+/// camera, so a backend that mirrored, flipped or mis-lit the view shows up as wrong pixels. The scene is drawn with
+/// its lamp and without it: the programs a lamp-less view takes (the day's ride) work the colour out per vertex.
 /// </summary>
 public class WindowSmokeTest : IDisposable
 {
@@ -25,11 +26,11 @@ public class WindowSmokeTest : IDisposable
         public Vector2 LitFace, ShadowFace, MarkerRight, MarkerLeft, Sparks, Label, GroundNear, GroundFar;
     }
 
-    private static Expected Project()
+    private static Expected Project(string scene)
     {
         using var h = new EngineHarness();
-        SceneRegistry.Register(RenderTestScene.Name, s => RenderTestScene.Build());
-        h.LoadScene(RenderTestScene.Name);
+        SceneRegistry.Register(scene, s => RenderTestScene.Build(lamp: scene == RenderTestScene.Name));
+        h.LoadScene(scene);
         var cam = Camera.main!;
         Vector2 At(Vector3 world) { var p = cam.WorldToScreenPoint(world); return new Vector2(p.X, p.Y); }
         var box = GameObject.Find("LitBox")!.transform;
@@ -47,12 +48,14 @@ public class WindowSmokeTest : IDisposable
         return e;
     }
 
-    [WindowFact]
-    public void TheWindowDrawsALitFoggedSceneWithParticlesALabelAndClippedUi()
+    [WindowTheory]
+    [InlineData(RenderTestScene.Name)]
+    [InlineData(RenderTestScene.SunOnlyName)]
+    public void TheWindowDrawsALitFoggedSceneWithParticlesALabelAndClippedUi(string scene)
     {
-        var expected = Project();
+        var expected = Project(scene);
         string shot = Path.Combine(dir, "shot.png");
-        var run = WindowRun.Run(new[] { "--scene", RenderTestScene.Name, "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data") },
+        var run = WindowRun.Run(new[] { "--scene", scene, "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(dir, "data") },
             TimeSpan.FromSeconds(120));
         string log = string.Join("\n", run.Lines);
 

@@ -55,20 +55,21 @@ public static class EffectTemplates
 
     /// <summary>
     /// Rain over 26 m of road from 5 m behind the rider to 55 m ahead, falling from about 6 m under 1.6 g; its start
-    /// speed (set each step from the bike's speed) blows it toward the rider. A third of the drops of a first cut
-    /// (3,600 over 90 m, most of them specks in the far fog) drawn as streaks half as long again: the rain near the
-    /// bike reads as dense, and software GL sets up a third of the triangles.
+    /// speed (set each step from the bike's speed) blows it toward the rider. A sixth of the drops of a first cut
+    /// (3,600 over 90 m, most of them specks in the far fog) drawn as streaks three times as long: the streaks cover
+    /// about the screen the denser, shorter rain did, so it reads as heavy, and software GL sets up a sixth of the
+    /// triangles on its one thread.
     /// </summary>
     private static GameObject Rain()
     {
         var go = new GameObject("Rain");
         var ps = go.AddComponent<ParticleSystem>();
-        ps.maxParticles = 1200;
+        ps.maxParticles = 600;
         ps.shape = ParticleShape.Box;
         ps.shapeBoxSize = new Vector3(26f, 3f, 60f);
         // The rig stands 40 m ahead of the bike (the effect manager's shift): the box reaches back to 5 m behind it.
         ps.shapeBoxCenter = new Vector3(0f, 0f, -15f);
-        ps.emissionRate = 1170f;
+        ps.emissionRate = 585f;
         ps.startLifetime = 0.95f;
         ps.startSpeed = 0f;
         ps.startSize = 0.035f;
@@ -77,8 +78,8 @@ public static class EffectTemplates
         ps.startColor = new Color(0.86f, 0.9f, 0.97f, 0.7f);
         ps.fadeOut = false;
         ps.renderMode = ParticleRenderMode.Stretched;
-        ps.lengthScale = 3f;
-        ps.velocityScale = 0.075f;
+        ps.lengthScale = 6f;
+        ps.velocityScale = 0.15f;
         ps.simulationSpace = ParticleSimulationSpace.Local;
         ps.material = RainMaterial;
 
