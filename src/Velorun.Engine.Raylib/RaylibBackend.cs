@@ -12,8 +12,8 @@ public static class RaylibBackend
     /// </summary>
     public static IBackend Create(string title, int width, int height)
     {
-        var problem = DisplayProbe.Problem();
-        if (problem != null) throw new InvalidOperationException(problem);
+        using var probe = DisplayProbe.Open();
+        if (probe.Problem != null) throw new InvalidOperationException(probe.Problem);
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         StartupTrace.Mark("window asked");

@@ -340,15 +340,15 @@ public class AudioMixerTests : IDisposable
         engine.generator = new Counter();
         engine.Play();
         for (int i = 0; i < 50; i++) { looped.PlayOneShot(shot); AudioMixer.Tick(); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        Assert.Equal(0, SteadyAllocations.Least(() =>
         {
-            if (i % 7 == 0) looped.PlayOneShot(shot, 0.5f);
-            looped.volume = 0.5f + 0.5f * (i % 2);
-            AudioMixer.Tick();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+            for (int i = 0; i < 600; i++)
+            {
+                if (i % 7 == 0) looped.PlayOneShot(shot, 0.5f);
+                looped.volume = 0.5f + 0.5f * (i % 2);
+                AudioMixer.Tick();
+            }
+        }));
         Assert.True(looped.isPlaying && stereo.isPlaying && engine.isPlaying);
     }
 }

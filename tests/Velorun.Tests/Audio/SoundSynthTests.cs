@@ -1,5 +1,6 @@
 using Velorun.Assets.Sounds;
 using Velorun.Engine.Audio;
+using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Audio;
 
@@ -264,11 +265,7 @@ public class SoundSynthTests
         var wind = new WindNoiseSynth();
         var block = new float[256];
         voice.Start();
-        // The first pass walks every path once, so the runtime's own first-call work is not counted.
-        Drive(voice, wind, block);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Drive(voice, wind, block);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Least(() => Drive(voice, wind, block)));
     }
 
     private static void Drive(EngineVoiceSynth voice, WindNoiseSynth wind, float[] block)

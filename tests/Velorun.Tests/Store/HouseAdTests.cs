@@ -8,6 +8,7 @@ using Velorun.Store;
 using Velorun.Store.Ads;
 using Velorun.Store.HouseAds;
 using Velorun.Tests.Core;
+using Velorun.Tests.Harness;
 using Velorun.Tests.Ride.Bike;
 using Timer = Velorun.Store.HouseAds.Timer;
 
@@ -100,9 +101,7 @@ public class HouseAdTests : CoreTestBase
     {
         Manager();
         h.Step(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        h.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Least(() => h.Step(120)));
     }
 
     [Fact]

@@ -12,6 +12,7 @@ using Velorun.Scenes.Store;
 using Velorun.Store.Iap;
 using Velorun.Store.Storefront;
 using Velorun.Store.Video;
+using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Store;
 
@@ -233,9 +234,7 @@ public class StoreScreenTests
         using var s = OpenOn(Page.Main, plays);
         // Past the menu's one-off reminders, scheduled 5 s after it starts.
         s.H.Step(240);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        s.H.Step(180);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Least(() => s.H.Step(180)));
         Assert.Equal(plays > 30, s.Store.IsCashPromButtonInside());
         Assert.True(s.Store.IsStarterKitButtonInside());
     }

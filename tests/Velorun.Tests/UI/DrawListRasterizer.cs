@@ -89,7 +89,18 @@ public sealed class DrawListRasterizer
         return n == 0 ? 0f : bright / (float)n;
     }
 
+    /// <summary>
+    /// Writes the picture as a PNG file, whole: to a file of this process first and then renamed over
+    /// <paramref name="path"/>, so two test runs at once that save the same picture never meet in one file.
+    /// </summary>
     public void SavePng(string path)
+    {
+        string temp = path + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".tmp";
+        WritePng(temp);
+        File.Move(temp, path, overwrite: true);
+    }
+
+    private void WritePng(string path)
     {
         var raw = new byte[(Width * 3 + 1) * Height];
         for (int y = 0; y < Height; y++)

@@ -22,18 +22,28 @@ public class WindowInputTests : IDisposable
     {
         string data = Path.Combine(dir, "data");
         Directory.CreateDirectory(data);
+        string logFile = Path.Combine(data, "velorun.log");
         const int rounds = 4;
-        var driver = new StringBuilder("xdotool mousemove 640 360 sleep 0.3");
+        // Each press goes once the game has logged the one before (or after 5 s): on a loaded machine the frames come
+        // slowly, and presses sent faster than the ticks take them (two ticks each) pile up past the latch's burst
+        // limit. That limit is the input's design; what is asked here is that no short press falls between two polls.
+        var driver = new StringBuilder("xdotool mousemove 640 360 sleep 0.3\n");
+        int click = 0;
         for (int r = 0; r < rounds; r++)
             for (int ms = 1; ms <= 5; ms++)
-                driver.Append(" mousedown 1 sleep 0.00").Append(ms.ToString(CultureInfo.InvariantCulture)).Append(" mouseup 1 sleep 0.15");
-        driver.Append('\n');
-        foreach (var key in new[] { "Escape", "Return", "space", "F9" })
+            {
+                driver.Append("xdotool mousedown 1 sleep 0.00").Append(ms.ToString(CultureInfo.InvariantCulture)).Append(" mouseup 1 sleep 0.15\n");
+                driver.Append(WindowRun.WaitForLine(logFile, "Input probe: click " + ++click, 5)).Append('\n');
+            }
+        foreach (var (key, logged) in new[] { ("Escape", "Escape"), ("Return", "Return"), ("space", "Space"), ("F9", "F9") })
+        {
             driver.Append("xdotool keydown ").Append(key).Append(" sleep 0.002 keyup ").Append(key).Append(" sleep 0.2\n");
+            driver.Append(WindowRun.WaitForLine(logFile, "Input probe: key " + logged, 5)).Append('\n');
+        }
         driver.Append("xdotool keydown q sleep 0.003 keyup q");
 
         var run = WindowRun.RunDriven(new[] { "--scene", InputProbeScene.Name, "--frames", "3000", "--data-dir", data },
-            Path.Combine(data, "velorun.log"), "Input probe: ready", driver.ToString(), dir, TimeSpan.FromSeconds(120));
+            logFile, "Input probe: ready", driver.ToString(), dir, TimeSpan.FromSeconds(120));
         string log = string.Join("\n", run.Lines);
 
         Assert.False(run.TimedOut, "the probe did not end:\n" + log);

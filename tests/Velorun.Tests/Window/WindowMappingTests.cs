@@ -1,5 +1,6 @@
 using Velorun.Engine;
 using Velorun.Engine.RaylibBackend;
+using Velorun.Engine.Rendering;
 
 namespace Velorun.Tests.Window;
 
@@ -54,6 +55,8 @@ public class WindowMappingTests
             // after this one read their images.
             Velorun.Engine.Rendering.Texture2D.DropWithoutUpload = false;
             StaticState.ResetAll();
+            // The headless game's backend drops the images' pixels for the whole process; the tests read them.
+            Texture2D.DropWithoutUpload = false;
             Prefs.Open(null);
             try { Directory.Delete(data, true); } catch (IOException) { }
         }

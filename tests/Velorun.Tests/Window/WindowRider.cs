@@ -41,6 +41,21 @@ public sealed class WindowRider
         }
     }
 
+    /// <summary>
+    /// Rides on while it presses <paramref name="widget"/> (once it stands still, again each second) until
+    /// <paramref name="result"/> holds: a bike let go of at speed meets the car ahead when the frames come slowly.
+    /// </summary>
+    public ReportFrame PressWhileRiding(string widget, Func<ReportFrame, bool> result, double seconds, string what)
+    {
+        var pressedAt = DateTime.MinValue;
+        return RideUntil(f =>
+        {
+            if (result(f)) return true;
+            if (DateTime.UtcNow > pressedAt.AddSeconds(1) && s.TryPress(widget)) pressedAt = DateTime.UtcNow;
+            return false;
+        }, seconds, what);
+    }
+
     private void Act(ReportFrame f)
     {
         if (f.Offer) throw new Xunit.Sdk.XunitException("the run ended with the continue offer (" + f["reason"] + "): " + f.Line);

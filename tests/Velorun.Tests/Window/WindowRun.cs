@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Velorun.Tests.Window;
 
-/// <summary>Runs the built game in a real window as a child process: on the display when there is one, else under xvfb-run.</summary>
+/// <summary>Runs the built game in a real window as a child process: on the display when there is one, else on an X server of its own.</summary>
 public static class WindowRun
 {
     /// <summary>Why window tests cannot run here, or null when they can. In CI they always run (and fail without a display).</summary>
@@ -10,9 +10,9 @@ public static class WindowRun
     {
         if (!OperatingSystem.IsLinux()) return "window tests run on Linux only";
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        if (FindOnPath("xvfb-run") != null) return null;
+        if (FindOnPath("Xvfb") != null) return null;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"))) return null;
-        return "no DISPLAY and no xvfb-run: install xvfb (apt-get install xvfb xauth) to run the window smoke test";
+        return "no DISPLAY and no Xvfb: install xvfb (apt-get install xvfb) to run the window smoke test";
     }
 
     /// <summary>As <see cref="SkipReason()"/>, and also when a tool the test drives the window with is missing.</summary>
@@ -29,7 +29,8 @@ public static class WindowRun
     public static Result Run(IEnumerable<string> gameArgs, TimeSpan timeout)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var psi = OnDisplay(dotnet);
+        using var server = OwnServer();
+        var psi = OnDisplay(dotnet, server);
         psi.ArgumentList.Add(GameDll);
         foreach (var a in gameArgs) psi.ArgumentList.Add(a);
         return Wait(psi, timeout);
@@ -48,33 +49,36 @@ public static class WindowRun
         foreach (var a in gameArgs) script.Append(' ').Append(Quote(a));
         script.Append(" &\ngame=$!\n");
         // About a minute for the first frame under software GL, then the driver goes ahead whatever happened.
-        script.Append("n=0; until grep -qF ").Append(Quote(readyLine)).Append(' ').Append(Quote(logFile))
-            .Append(" 2>/dev/null || [ $n -ge 600 ]; do n=$((n+1)); sleep 0.1; done\n");
+        script.Append(WaitForLine(logFile, readyLine, 60)).Append('\n');
         script.Append(driver).Append("\nwait $game\n");
-        var psi = OnDisplay("sh");
+        using var server = OwnServer();
+        var psi = OnDisplay("sh", server);
         psi.ArgumentList.Add("-c");
         psi.ArgumentList.Add(script.ToString());
         psi.WorkingDirectory = workingFolder;
         return Wait(psi, timeout);
     }
 
+    /// <summary>
+    /// Shell commands that wait until a line of <paramref name="logFile"/> is <paramref name="line"/>, at most
+    /// <paramref name="seconds"/>; then the script goes on whatever happened.
+    /// </summary>
+    public static string WaitForLine(string logFile, string line, int seconds) =>
+        "n=0; until grep -qxF " + Quote(line) + " " + Quote(logFile) + " 2>/dev/null || [ $n -ge "
+        + (seconds * 10).ToString(System.Globalization.CultureInfo.InvariantCulture) + " ]; do n=$((n+1)); sleep 0.1; done";
+
     private static string GameDll => Path.Combine(AppContext.BaseDirectory, "Velorun.dll");
 
     private static string Quote(string s) => "'" + s.Replace("'", "'\\''", StringComparison.Ordinal) + "'";
 
-    // The program on the display there is, else on a fresh Xvfb screen of 1280 x 720.
-    private static ProcessStartInfo OnDisplay(string program)
+    // An X server for the run when there is no display.
+    private static XServer? OwnServer() => string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? new XServer() : null;
+
+    // The program on the display there is, else on the run's own server.
+    private static ProcessStartInfo OnDisplay(string program, XServer? server)
     {
-        var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            psi.FileName = FindOnPath("xvfb-run") ?? throw new InvalidOperationException("no DISPLAY and no xvfb-run on this machine");
-            psi.ArgumentList.Add("-a");
-            psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 1280x720x24");
-            psi.ArgumentList.Add(program);
-        }
-        else psi.FileName = program;
+        var psi = new ProcessStartInfo { FileName = program, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (server != null) psi.Environment["DISPLAY"] = server.Display;
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         return psi;
     }

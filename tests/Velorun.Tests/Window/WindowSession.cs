@@ -14,7 +14,8 @@ public sealed class WindowSession : IDisposable
     /// <summary>Presses and key taps are held this long: shorter clicks can be lost between two polls of the input.</summary>
     public const double PressSeconds = 0.08;
 
-    private readonly Process xvfb, game;
+    private readonly XServer server;
+    private readonly Process game;
     private readonly string display, reportPath;
     private readonly List<string> log = new();
     private readonly List<ReportFrame> frames = new();
@@ -42,35 +43,21 @@ public sealed class WindowSession : IDisposable
     {
         Directory.CreateDirectory(dir);
         reportPath = Path.Combine(dir, "report.txt");
-        xvfb = Start(WindowRun.FindOnPath("Xvfb") ?? "Xvfb", new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }, null, captureOutput: false);
-        string? number = xvfb.StandardOutput.ReadLine();
-        if (string.IsNullOrWhiteSpace(number)) throw new InvalidOperationException("Xvfb gave no display number");
-        display = ":" + number.Trim();
+        server = new XServer();
+        display = server.Display;
 
         string dll = Path.Combine(AppContext.BaseDirectory, "Velorun.dll");
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        game = Start(dotnet, new[] { dll, "--data-dir", Path.Combine(dir, "data"), "--draw-report", reportPath }, display, captureOutput: true);
-    }
-
-    private Process Start(string file, string[] args, string? forDisplay, bool captureOutput)
-    {
-        var psi = new ProcessStartInfo { FileName = file, UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = captureOutput };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        if (forDisplay != null) psi.Environment["DISPLAY"] = forDisplay;
+        var psi = new ProcessStartInfo { FileName = dotnet, UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { dll, "--data-dir", Path.Combine(dir, "data"), "--draw-report", reportPath }) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = display;
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        var p = new Process { StartInfo = psi };
-        if (captureOutput)
-        {
-            p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (log) log.Add(e.Data); };
-            p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (log) log.Add(e.Data); };
-        }
-        p.Start();
-        if (captureOutput)
-        {
-            p.BeginOutputReadLine();
-            p.BeginErrorReadLine();
-        }
-        return p;
+        game = new Process { StartInfo = psi };
+        game.OutputDataReceived += (_, e) => { if (e.Data != null) lock (log) log.Add(e.Data); };
+        game.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (log) log.Add(e.Data); };
+        game.Start();
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
     }
 
     /// <summary>The game's log so far.</summary>
@@ -145,6 +132,14 @@ public sealed class WindowSession : IDisposable
             at = p;
         }
         return at;
+    }
+
+    /// <summary>Presses a widget when it stands still in the frames read so far; false (and nothing pressed) when it does not.</summary>
+    public bool TryPress(string widget)
+    {
+        var at = StillAt(widget);
+        if (at != null) Press(at.Value);
+        return at != null;
     }
 
     private void Press((int X, int Y) at) =>
@@ -228,16 +223,14 @@ public sealed class WindowSession : IDisposable
     public void Dispose()
     {
         try { ReleaseKeys(); } catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
-        foreach (var p in new[] { game, xvfb })
+        try
         {
-            try
-            {
-                if (!p.HasExited) p.Kill(entireProcessTree: true);
-                p.WaitForExit(10000);
-            }
-            catch (InvalidOperationException) { }
-            p.Dispose();
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            game.WaitForExit(10000);
         }
+        catch (InvalidOperationException) { }
+        game.Dispose();
+        server.Dispose();
         report?.Dispose();
     }
 }

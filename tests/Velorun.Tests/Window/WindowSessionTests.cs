@@ -13,8 +13,14 @@ public class WindowSessionTests
 {
     private readonly ITestOutputHelper output;
 
-    /// <summary>Where the screenshots and the report stay after the test (to be looked at).</summary>
-    public static readonly string Dir = Path.Combine(Path.GetTempPath(), "velorun-window-session");
+    /// <summary>The folders of the sessions: one per test process, named by its id.</summary>
+    private static readonly string Sessions = Path.Combine(Path.GetTempPath(), "velorun-window-session");
+
+    /// <summary>
+    /// Where this process's screenshots and report stay after the test (to be looked at). Each test run has its own:
+    /// two runs at once on one machine (two checkouts, say) would otherwise delete each other's session mid-way.
+    /// </summary>
+    public static readonly string Dir = Path.Combine(Sessions, Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public WindowSessionTests(ITestOutputHelper output) => this.output = output;
 
@@ -24,7 +30,7 @@ public class WindowSessionTests
     [WindowSessionFact]
     public void ANewPlayersFirstRidesDrawOneBikeOneCameraAndTrafficAhead()
     {
-        if (Directory.Exists(Dir)) Directory.Delete(Dir, true);
+        ClearEndedSessions();
         using var s = new WindowSession(Dir);
         var rider = new WindowRider(s) { CrashShot = Path.Combine(Dir, "crash.png") };
         try
@@ -37,6 +43,33 @@ public class WindowSessionTests
             output.WriteLine("screenshots and report in " + Dir);
         }
         CheckWhatWasDrawn(s);
+    }
+
+    // The folders of runs that have ended go (they were kept to be looked at until the next run), and this run's own
+    // from before when its process id came round again; a running one's stays.
+    private static void ClearEndedSessions()
+    {
+        if (!Directory.Exists(Sessions)) return;
+        foreach (var folder in Directory.GetDirectories(Sessions))
+        {
+            bool running = int.TryParse(Path.GetFileName(folder), out int id) && id != Environment.ProcessId && IsRunning(id);
+            // Another run starting at the same moment may be clearing the same folder.
+            try { if (!running) Directory.Delete(folder, true); }
+            catch (DirectoryNotFoundException) { }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var p = System.Diagnostics.Process.GetProcessById(processId);
+            return !p.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private void Play(WindowSession s, WindowRider rider)
@@ -73,8 +106,8 @@ public class WindowSessionTests
         rider.RideUntil(f => f.Frame > go2.Frame + 420, 60, "seven seconds of mission 2");
 
         // Home from the pause, and mission 2 again from the main page's career card: the ride behind the menu reused.
+        rider.PressWhileRiding("btnPause", f => f.Has("btnPauseHome"), 30, "the pause panel");
         s.ReleaseKeys();
-        s.ClickUntil("btnPause", f => f.Has("btnPauseHome"), 30, "the pause panel");
         s.ClickUntil("btnPauseHome", f => f.Menu && f.Has("QuickRideCard/BtnStartGame"), 30, "the main page");
         s.Ride = 3;
         s.ClickUntil("QuickRideCard/BtnStartGame", f => !f.Menu, 30, "the third ride");

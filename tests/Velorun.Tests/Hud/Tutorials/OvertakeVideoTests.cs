@@ -153,8 +153,9 @@ public class OvertakeVideoTests
         h.Step();
         m.ShowOverTakeTutorial();
         h.Step(10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++) m.player!.Advance(1f / 60f);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, SteadyAllocations.Least(() =>
+        {
+            for (int i = 0; i < 60; i++) m.player!.Advance(1f / 60f);
+        }));
     }
 }

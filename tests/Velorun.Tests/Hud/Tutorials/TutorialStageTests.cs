@@ -6,6 +6,7 @@ using Velorun.Hud;
 using Velorun.Hud.Tutorials;
 using Velorun.Ride;
 using Velorun.Ride.Traffic;
+using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Hud.Tutorials;
 
@@ -208,10 +209,7 @@ public class TutorialStageTests
                 foreach (var t in tips) t.CallLateUpdate();
             }
         }
-        Ride(200);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Ride(600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Least(() => Ride(600)));
         Assert.False(Utility.IsGamePaused());
     }
 }

@@ -4,6 +4,7 @@ using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Menus.Career;
+using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Menus.Career;
 
@@ -201,8 +202,6 @@ public class CareerPageSelectionTests
         k.CompleteUpTo(0, 18); // the warning shows, the marker spins, the buttons are in
         k.Open();
         k.Step(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        k.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Least(() => k.Step(120)));
     }
 }

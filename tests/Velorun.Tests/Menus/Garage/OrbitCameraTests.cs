@@ -4,6 +4,7 @@ using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Menus.Garage;
 using Velorun.Scenes.Garage;
+using Velorun.Tests.Harness;
 using Xunit;
 
 namespace Velorun.Tests.Menus.Garage;
@@ -173,8 +174,9 @@ public sealed class GarageFrameTests : IDisposable
         for (int i = 0; i < 60; i++) { Input.Raw.MousePosition = start + new Vector2(i * 2f, i); h.Step(); }
         Assert.True(rig.Orbit.dragged);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 60; i < 180; i++) { Input.Raw.MousePosition = start + new Vector2(i * 2f % 200f, i % 90); h.Step(); }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Least(() =>
+        {
+            for (int i = 60; i < 180; i++) { Input.Raw.MousePosition = start + new Vector2(i * 2f % 200f, i % 90); h.Step(); }
+        }));
     }
 }

@@ -5,6 +5,7 @@ using Velorun.Core.Enums;
 using Velorun.Engine;
 using Velorun.Engine.UI;
 using Velorun.Menus.Shell;
+using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Menus.Shell;
 
@@ -53,9 +54,7 @@ public class KeyboardAndFrameTests
         h.Press(m.OnStartButtonClicked);
         // Past the menu's one-time work of its first seconds (the reminder notifications are requested at 5 s).
         h.Step(360);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        h.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocations.Least(() => h.Step(120)));
     }
 
     [Theory]

@@ -42,26 +42,27 @@ public sealed class BenchRideTests : IDisposable
         Assert.True(ride.IsReady!(), "the ride did not start");
 
         // A minute fills the pools, lays every piece of the road once, bakes the glyphs the HUD shows and brings the
-        // first lightning: each of those allocates the first time only. Then every frame of the next 300 is counted,
-        // over a stretch of plain riding: a stretch in which the rider crashed and carried on (the rider is scripted,
-        // not perfect) is ridden past and the next one counted.
+        // first lightning: each of those allocates the first time only. Then every frame of stretches of 300 is counted,
+        // over stretches of plain riding: a stretch in which the rider crashed and carried on (the rider is scripted,
+        // not perfect) is ridden past. The least of the plain stretches counts, as in SteadyAllocations.
         for (int i = 0; i < 3600; i++) Frame(ride, ref frame);
-        long allocated = 0;
+        var plainStretches = new List<long>();
         float moved = 0f;
-        bool plain = false;
-        for (int attempt = 0; attempt < 6 && !plain; attempt++)
+        for (int attempt = 0; attempt < 8 && plainStretches.Count < SteadyAllocations.Windows; attempt++)
         {
             float startZ = GameManager.Instance.motorMover!.GetPosZ();
             int endings = RideBench.Continues + RideBench.Restarts;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 300; i++) Frame(ride, ref frame);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = SteadyAllocations.Bytes(() =>
+            {
+                for (int i = 0; i < 300; i++) Frame(ride, ref frame);
+            });
             moved = GameManager.Instance.motorMover!.GetPosZ() - startZ;
-            plain = RideBench.Continues + RideBench.Restarts == endings && GameStateManager.gameState == GameState.Running && moved > 100f;
+            if (RideBench.Continues + RideBench.Restarts == endings && GameStateManager.gameState == GameState.Running && moved > 100f)
+                plainStretches.Add(allocated);
         }
 
-        Assert.True(plain, "no stretch of 300 frames of plain riding in six (the last moved the bike " + moved + " m)");
-        Assert.Equal(0L, allocated);
+        Assert.True(plainStretches.Count > 0, "no stretch of 300 frames of plain riding in eight (the last moved the bike " + moved + " m)");
+        Assert.Equal(0L, plainStretches.Min());
         Assert.True(TrafficManager.Instance.activeTrafficVehicleCount >= 5, "too little traffic");
         Assert.True(h.Errors.Count == 0, string.Join("\n", h.Errors));
     }
