@@ -51,9 +51,6 @@ public class WindowMappingTests
         }
         finally
         {
-            // The headless game's backend drops the pixels of what it applies, for the whole process; the tests
-            // after this one read their images.
-            Velorun.Engine.Rendering.Texture2D.DropWithoutUpload = false;
             StaticState.ResetAll();
             // The headless game's backend drops the images' pixels for the whole process; the tests read them.
             Texture2D.DropWithoutUpload = false;
