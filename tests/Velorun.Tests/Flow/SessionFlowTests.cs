@@ -40,6 +40,16 @@ public class SessionFlowTests : IDisposable
         game.Dispose();
     }
 
+    // The start screen's panels hold the buttons while they move in (0.3 s): the first interactive frame waits for
+    // them on purpose, and the bench reports that wait apart.
+    [Fact]
+    public void TheStartScreensHeldButtonsCountAsADesignedWait()
+    {
+        game.LoadScene(Velorun.Scenes.Startup.StartupScenes.LogoSceneName);
+        r.Until(() => Velorun.Bench.BenchMarks.IsInteractive, 60f, "the first interactive frame");
+        Assert.InRange(Velorun.Bench.BenchMarks.DesignedWaitSeconds, Time.FrameTick * 0.5, 0.3 + Time.FrameTick);
+    }
+
     [Fact]
     public void AKeyboardPlayerAnswersTheFirstTalksAndTheArrowsThenSteer()
     {

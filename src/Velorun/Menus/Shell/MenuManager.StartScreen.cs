@@ -110,7 +110,12 @@ public sealed partial class MenuManager
             float a = 0.65f + 0.35f * MathF.Sin(2f * touchToStartLabelTimer);
             lblTouchToStart.color = new Color(1f, 1f, 1f, preloadDone ? a : 0.3f);
         }
-        if (isOnStartScreen && preloadDone && MenuGlobals.IsButtonsReady()) Bench.BenchMarks.MarkInteractive();
+        if (isOnStartScreen && preloadDone && !Bench.BenchMarks.IsInteractive)
+        {
+            if (MenuGlobals.IsButtonsReady()) Bench.BenchMarks.MarkInteractive();
+            // The start screen's panels moving in hold the buttons on purpose: a designed wait of the start-up.
+            else Bench.BenchMarks.AddDesignedWait(Time.unscaledDeltaTime);
+        }
         if (isOnStartScreen && preloadDone && (Input.anyKeyDown || Input.GetMouseButtonDown(0)) && !Input.GetKeyDown(KeyCode.Escape))
             OnTouchToStartButtonClicked();
     }
