@@ -4,14 +4,16 @@ namespace Velorun.Engine.UI;
 // the main thread would and paints each in pixels of its own, and keeps its sprites and pixels apart until the main
 // thread takes the batch in (the pixels go into the atlas's, or up as patches once those are off the CPU): a look-up
 // of a name not yet known takes queued batches in, in order, until one holds it (waiting for one the worker is still
-// on, painting one it has not begun), and each frame's upload takes in the batches already finished. An add, an alias
-// or the list of names takes every batch in first, so the main thread never places a cell while the worker does.
+// on, painting one it has not begun), and each frame, drawn or not, takes in the batches of every atlas already
+// finished. A batch taken in is let go of at once (the queue drops its job, the job's cells go to the texture), so
+// painted pixels are never held for a look-up that may not come (a headless ride never looks up the menu's
+// pictures). An add, an alias or the list of names takes every batch in first, so the main thread never places a
+// cell while the worker does.
 // Batches are painted in the order they were queued, whichever thread runs them, so every start lays the cells out
 // alike.
 public sealed partial class UISpriteAtlas
 {
-    private readonly List<BackgroundJob<PaintedBatch>> painting = new();
-    private int takenBatches;
+    private readonly Queue<BackgroundJob<PaintedBatch>> painting = new();
     private readonly HashSet<string> batches = new(StringComparer.Ordinal);
     private readonly object paintTurnGate = new();
     private readonly object spritesGate = new();
@@ -32,6 +34,10 @@ public sealed partial class UISpriteAtlas
     [SurvivesReset("set only while a batch job runs on its thread, and cleared when it ends")]
     private static UISpriteAtlas? paintingHere;
 
+    // The atlases with batches queued and not yet taken in, for each frame's take-in (main thread).
+    [SurvivesReset("holds an atlas only while its batches are queued; each frame lets go of those taken in")]
+    private static readonly List<UISpriteAtlas> withQueuedBatches = new();
+
     /// <summary>
     /// Queues <paramref name="paintBatch"/> (a batch as <see cref="AddCached"/> runs it, cached alike) for the
     /// background worker, unless a batch of that name was queued or painted on this atlas before. Its sprites are
@@ -41,7 +47,8 @@ public sealed partial class UISpriteAtlas
     {
         if (!batches.Add(batch)) return;
         int turn = batchesQueued++;
-        painting.Add(new BackgroundJob<PaintedBatch>(() =>
+        if (painting.Count == 0 && !withQueuedBatches.Contains(this)) withQueuedBatches.Add(this);
+        painting.Enqueue(new BackgroundJob<PaintedBatch>(() =>
         {
             // The main thread may run an early batch itself while the worker begins the next: the next waits its turn.
             lock (paintTurnGate)
@@ -77,7 +84,7 @@ public sealed partial class UISpriteAtlas
     }
 
     /// <summary>True while queued batches have not been taken in.</summary>
-    public bool HasQueuedBatches => takenBatches < painting.Count;
+    public bool HasQueuedBatches => painting.Count > 0;
 
     /// <summary>
     /// Takes every queued batch in, in order, on the main thread: a batch the worker has not begun is painted here,
@@ -92,22 +99,29 @@ public sealed partial class UISpriteAtlas
     // Takes in the batches at the head of the queue that the worker has finished, without waiting.
     private void TakeFinished()
     {
-        while (HasQueuedBatches && painting[takenBatches].IsDone) TakeNext();
+        while (HasQueuedBatches && painting.Peek().IsDone) TakeNext();
+    }
+
+    /// <summary>Takes in the finished batches of every atlas, without waiting (each frame, whether or not the UI is drawn).</summary>
+    internal static void TakeFinishedEverywhere()
+    {
+        for (int i = withQueuedBatches.Count - 1; i >= 0; i--)
+        {
+            var atlas = withQueuedBatches[i];
+            atlas.TakeFinished();
+            if (!atlas.HasQueuedBatches) withQueuedBatches.RemoveAt(i);
+        }
     }
 
     private void TakeNext()
     {
-        var job = painting[takenBatches++];
-        if (takenBatches == painting.Count)
-        {
-            painting.Clear();
-            takenBatches = 0;
-        }
+        var job = painting.Dequeue();
         PaintedBatch? made = null;
         try { made = job.Result; }
         catch (Exception e) { Log.Error("UI atlas: painting a batch failed: " + e.Message); }
         if (made == null) return;
         foreach (var (cell, pixels) in made.Cells) texture.WriteRegion(cell.x, cell.y, cell.width, cell.height, pixels);
+        made.Cells.Clear();
         lock (spritesGate)
         {
             foreach (var pair in made.Sprites) sprites[pair.Key] = pair.Value;

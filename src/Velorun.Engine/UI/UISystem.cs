@@ -94,6 +94,8 @@ internal static partial class UISystem
             UICamera.ProcessInput();
             Build(UIDrawList.Frame);
         }
+        // Painted sprites are taken in as they are finished, shown or not, so the worker's pixels are not held.
+        UISpriteAtlas.TakeFinishedEverywhere();
         watch.Stop();
         LastFrameMilliseconds = watch.Elapsed.TotalMilliseconds;
     }

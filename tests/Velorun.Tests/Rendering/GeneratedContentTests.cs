@@ -9,6 +9,7 @@ using Velorun.Menus.Career;
 using Velorun.Menus.Settings;
 using Velorun.Scenes.Garage;
 using Velorun.Scenes.Hud;
+using Velorun.Tests.Harness;
 
 namespace Velorun.Tests.Rendering;
 
@@ -136,6 +137,26 @@ public sealed class GeneratedContentTests : IDisposable
             Assert.Equal((a.x, a.y, a.width, a.height), (b.x, b.y, b.width, b.height));
         }
         Assert.Equal(inTurn.spriteNames.Order(StringComparer.Ordinal), queued.spriteNames.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void AFrameTakesInAFinishedBatchThatNothingLooksUp()
+    {
+        using var harness = new EngineHarness();
+        // The UI's frame, as every scene's root hooks it into the loop.
+        UISystem.EnsureRegistered();
+        GeneratedCache.Folder = null;
+        BackgroundJobs.Enabled = true;
+        var atlas = new UISpriteAtlas("unseen", 256, 256);
+        atlas.AddCachedOnWorker("only", typeof(GeneratedContentTests), 1, () => PaintBatch(atlas, "a", 3));
+        var marker = new BackgroundJob<string>(() => "");
+        while (!marker.IsDone) Thread.Yield();
+        Assert.True(atlas.HasQueuedBatches);
+
+        harness.Step();
+
+        // Taken in by the frame itself: the worker's pixels are not held until a look-up that a headless ride never makes.
+        Assert.False(atlas.HasQueuedBatches);
     }
 
     // Sprites of varied sizes, so a batch painted out of turn would move every later cell.
