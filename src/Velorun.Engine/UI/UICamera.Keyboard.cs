@@ -68,7 +68,7 @@ public static partial class UICamera
     /// button.</summary>
     public static bool PressKeyDown =>
         Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space)
-        || (keyboardNavigation && Input.GetGamepadButtonDown(GamepadButton.South));
+        || Input.GetGamepadButtonDown(GamepadButton.South);
 
     /// <summary>True in the frame Escape went down, or the gamepad's way back: its east button while the highlight
     /// walks the buttons, its start button while the arrows belong to something else (a ride pauses with it; the east

@@ -34,7 +34,7 @@ public sealed partial class MenuCareerManager
     {
         if (MenuGlobals.isCareerHelpActive)
         {
-            if (Input.GetKeyDown(KeyCode.Escape) || PressDown || Input.GetKeyDown(KeyCode.H) || Input.GetGamepadButtonDown(GamepadButton.East))
+            if (Input.GetKeyDown(KeyCode.Escape) || UICamera.PressKeyDown || Input.GetKeyDown(KeyCode.H) || Input.GetGamepadButtonDown(GamepadButton.East))
                 OnCareerHelpCloseClicked();
             return;
         }
@@ -45,13 +45,10 @@ public sealed partial class MenuCareerManager
             if (Missions.selectedWorldIndex == 0) OnWorld1Clicked(); else OnWorld0Clicked();
         }
         else if (Input.GetKeyDown(KeyCode.H) || Input.GetGamepadButtonDown(GamepadButton.North)) OnCareerHelpButtonClicked();
-        else if (PressDown) PressPlayOrGoOn();
+        else if (UICamera.PressKeyDown) PressPlayOrGoOn();
         // The page walks its pins itself, so the toolkit's way back for a gamepad (its east button) is taken here.
         else if (Input.GetGamepadButtonDown(GamepadButton.East)) UICamera.onBack?.Invoke();
     }
-
-    // Enter, Space or the gamepad's south button: the page has the toolkit's highlight off, so it asks for the pad itself.
-    private static bool PressDown => UICamera.PressKeyDown || Input.GetGamepadButtonDown(GamepadButton.South);
 
     private void StepSelection(int step)
     {
