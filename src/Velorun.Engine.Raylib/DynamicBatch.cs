@@ -62,6 +62,7 @@ internal sealed unsafe class DynamicBatch : IDisposable
         Rlgl.EnableVertexArray(vao);
         Rlgl.DrawVertexArrayElements(0, Count / 4 * 6, null);
         Rlgl.DisableVertexArray();
+        SoftwareGl.Binned(Count / 2);
         Count = 0;
     }
 

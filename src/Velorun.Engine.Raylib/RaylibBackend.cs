@@ -17,6 +17,7 @@ public static class RaylibBackend
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         StartupTrace.Mark("window asked");
+        SoftwareGl.SpareACoreForTheDrawingThread();
         Raylib.InitWindow(width, height, title);
         StartupTrace.Mark("window open");
         if (!Raylib.IsWindowReady())
@@ -24,6 +25,7 @@ public static class RaylibBackend
             Raylib.CloseWindow();
             throw new InvalidOperationException("raylib could not open a window (is DISPLAY set?)");
         }
+        SoftwareGl.Detect();
         // Escape belongs to the game (back and pause), not to raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);

@@ -111,6 +111,7 @@ internal sealed unsafe partial class RaylibRenderer
             Rlgl.EnableVertexArray(chunks[c].Vao);
             Rlgl.DrawVertexArrayElements(0, chunks[c].IndexCount, null);
             DrawCalls++;
+            SoftwareGl.Binned(chunks[c].IndexCount / 3);
         }
         Rlgl.DisableVertexArray();
     }

@@ -123,6 +123,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         }
         UploadFinished();
         long before = GC.GetAllocatedBytesForCurrentThread();
+        SoftwareGl.BeginFrame();
         Raylib.BeginDrawing();
         RenderAll();
         Raylib.EndDrawing();

@@ -11,7 +11,7 @@ namespace Velorun.Ride.Atmosphere;
 /// </summary>
 public sealed class SkyDome : Behaviour
 {
-    public MeshRenderer? stars, moon, clouds, backdrop, backdropLights;
+    public SkyPart? stars, moon, clouds, backdrop, backdropLights;
 
     private int skyId = int.MinValue;
 
@@ -35,11 +35,27 @@ public sealed class SkyDome : Behaviour
         Show(backdropLights, sky?.GetColor("_BackdropLights") ?? Color.clear);
     }
 
-    private static void Show(MeshRenderer? r, Color c)
+    private static void Show(SkyPart? part, Color c)
     {
-        if (r == null) return;
+        if (part == null) return;
         bool on = c.a > 0f;
-        r.gameObject.SetActive(on);
-        if (on && r.sharedMaterial != null) r.sharedMaterial.color = c;
+        part.Root.SetActive(on);
+        if (on) part.Material.color = c;
     }
+}
+
+/// <summary>
+/// One part of the sky dome: a root whose children hold its mesh cut into sectors round the horizon (so what lies
+/// outside the view is not drawn), all with one material.
+/// </summary>
+public sealed class SkyPart
+{
+    public SkyPart(GameObject root, Material material)
+    {
+        Root = root;
+        Material = material;
+    }
+
+    public GameObject Root { get; }
+    public Material Material { get; }
 }

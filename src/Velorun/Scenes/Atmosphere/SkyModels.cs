@@ -12,11 +12,20 @@ namespace Velorun.Scenes.Atmosphere;
 /// The sky camera's scenery, built round the sky camera a few metres out (nearer than any fog starts): a star field,
 /// the moon, a ring of soft clouds, the location's far silhouettes with their lit windows, and the sun's glow of
 /// the lens flare. The sky camera turns but never moves, so these stand at the horizon however far the ride goes.
-/// Radii run from the silhouettes (nearest) out to the stars, so each hides what lies behind it.
+/// Radii run from the silhouettes (nearest) out to the stars, so each hides what lies behind it, and the blended
+/// pass draws them in that order: the additive stars, moon and sun glow, then the clouds, the silhouettes and their
+/// lights. Each part is cut into sectors round the horizon, so only the third or so in view is drawn.
 /// </summary>
 internal static class SkyModels
 {
     private const float BackdropRadius = 7.5f, CloudRadius = 8.4f, StarRadius = 9.4f, MoonRadius = 9.2f;
+
+    /// <summary>Sectors round the horizon, 30 degrees each.</summary>
+    private const int Sectors = 12;
+
+    // Draw order in the blended pass: the sun glow and the additive parts keep 0 (adding is the same in any order);
+    // the blended clouds and silhouettes keep the order they were built in, run by run.
+    private const int CloudOrder = 1, BackdropOrder = 1 << 20, LightsOrder = 2 << 20;
 
     /// <summary>Builds the dome for a location round <paramref name="skyCamera"/>; every part is hidden until a sky colours it.</summary>
     public static SkyDome BuildDome(Location location, Camera skyCamera)
@@ -24,15 +33,15 @@ internal static class SkyModels
         var root = new GameObject("SkyDome") { layer = WeatherLayers.Sky };
         root.transform.Position = skyCamera.transform.Position;
         var dome = root.AddComponent<SkyDome>();
-        dome.stars = Part(root, "Stars", Stars(), Additive("Sky/Stars"));
-        dome.moon = Part(root, "Moon", Moon(), Additive("Sky/Moon"));
-        dome.clouds = Part(root, "Clouds", Clouds((int)location), Blended("Sky/Clouds"));
-        var drift = dome.clouds.gameObject.AddComponent<RandomPhaseRotator>();
+        dome.stars = Sectored(root, "Stars", Stars(), Additive("Sky/Stars"), 0, blended: false);
+        dome.moon = Sectored(root, "Moon", Moon(), Additive("Sky/Moon"), 0, blended: false);
+        dome.clouds = Sectored(root, "Clouds", Clouds((int)location), Blended("Sky/Clouds"), CloudOrder, blended: true);
+        var drift = dome.clouds.Root.AddComponent<RandomPhaseRotator>();
         // A slow drift, about a degree every six seconds.
         drift.speed = new Vector3(0f, 0.16f, 0f);
         var lights = new MeshBuilder();
-        dome.backdrop = Part(root, "Backdrop", SkyBackdrops.Build(location, lights), Blended("Sky/Backdrop"));
-        dome.backdropLights = Part(root, "BackdropLights", lights, Additive("Sky/BackdropLights"));
+        dome.backdrop = Sectored(root, "Backdrop", SkyBackdrops.Build(location, lights), Blended("Sky/Backdrop"), BackdropOrder, blended: true);
+        dome.backdropLights = Sectored(root, "BackdropLights", lights, Additive("Sky/BackdropLights"), LightsOrder, blended: false);
         dome.Refresh(null);
         return dome;
     }
@@ -57,6 +66,29 @@ internal static class SkyModels
         var r = go.AddComponent<MeshRenderer>();
         r.sharedMaterial = m;
         return r;
+    }
+
+    /// <summary>
+    /// A part cut into sectors by azimuth, one child each, drawn at <paramref name="order"/> in the blended pass. An
+    /// additive part is cut freely; a <paramref name="blended"/> one into runs of consecutive triangles over at most two
+    /// sectors, drawn one after the other as built, so it blends as one mesh would.
+    /// </summary>
+    private static SkyPart Sectored(GameObject parent, string name, MeshBuilder b, Material m, int order, bool blended)
+    {
+        var go = new GameObject(name, parent.transform) { layer = WeatherLayers.Sky };
+        var pieces = blended ? b.SplitInRuns(SectorOf) : b.SplitBy(SectorOf, Sectors);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            var r = Part(go, name + i, pieces[i], m);
+            r.sortingOrder = order + (blended ? i : 0);
+        }
+        return new SkyPart(go, m);
+    }
+
+    private static int SectorOf(Vector3 p)
+    {
+        float turn = (MathF.Atan2(p.X, p.Z) + MathF.PI) / MathF.Tau;
+        return Math.Clamp((int)(turn * Sectors), 0, Sectors - 1);
     }
 
     private static Material Additive(string name) => new(name) { shading = Shading.Unlit, blendMode = BlendMode.Additive, doubleSided = true };
