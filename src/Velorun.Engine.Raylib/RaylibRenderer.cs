@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Velorun.Engine.Backend;
 using Velorun.Engine.Rendering;
+using Velorun.Engine.UI;
 
 namespace Velorun.Engine.RaylibBackend;
 
@@ -98,6 +99,29 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         FreeUnused();
     }
 
+    /// <summary>
+    /// Uploads the images that change while they show (3D text, the interface's atlases after a patch) before any of
+    /// the frame is drawn: software GL finishes every part of the frame already handed to its workers before it lets
+    /// a texture be written (see <see cref="SoftwareGl"/>), so an upload in the middle of the frame would wait for them.
+    /// </summary>
+    private void UploadChangedImages()
+    {
+        var texts = RenderWorld.Texts;
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var tm = texts[i];
+            if (tm.text.Length == 0) continue;
+            var image = tm.Image;
+            if (image != null) textures.Get(image);
+        }
+        var batches = UIDrawList.Frame.Batches;
+        for (int b = 0; b < batches.Count; b++)
+        {
+            var tex = batches[b].Texture;
+            if (tex != null) textures.Get(tex);
+        }
+    }
+
     public void FreeUnused()
     {
         if (!initialised) return;
@@ -123,6 +147,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         }
         UploadFinished();
         long before = GC.GetAllocatedBytesForCurrentThread();
+        UploadChangedImages();
         SoftwareGl.BeginFrame();
         Raylib.BeginDrawing();
         RenderAll();
