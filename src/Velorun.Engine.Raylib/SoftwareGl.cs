@@ -7,7 +7,7 @@ namespace Velorun.Engine.RaylibBackend;
 /// graphics driver). Such a rasteriser bins every triangle on the thread that draws and fills the tiles on worker
 /// threads, one per core, only once the frame is handed over. Two things help it: a core left to the drawing thread,
 /// so the workers filling one part of the frame do not push aside the thread binning the next; and handing over
-/// what is binned every few thousand triangles (<see cref="HandOver"/>), so the workers fill while the rest is
+/// what is binned every few thousand triangles (<see cref="Binned"/>), so the workers fill while the rest is
 /// binned instead of all waiting for the end of the frame. The picture is the same either way.
 /// </summary>
 internal static unsafe partial class SoftwareGl

@@ -7,8 +7,9 @@ public sealed partial class MeshBuilder
     /// <summary>
     /// Cuts the shapes into builders of their own, one per key: a triangle's key is <paramref name="keyOf"/> of its
     /// first corner (which keeps a quad or a fan whole), held to 0 .. <paramref name="keys"/> - 1; keys with no
-    /// triangle give no builder. The pieces of a large mesh can then be culled one by one. Triangles keep their order inside a piece but not across pieces, so this is
-    /// for what draws the same in any order: opaque meshes and additive ones.
+    /// triangle give no builder, and the pieces come in key order. The pieces of a large mesh can then be culled one
+    /// by one. Triangles keep their order inside a piece but not across pieces, so this is for what draws the same in
+    /// any order: opaque meshes and additive ones.
     /// </summary>
     public List<MeshBuilder> SplitBy(Func<Vector3, int> keyOf, int keys)
     {
@@ -16,16 +17,14 @@ public sealed partial class MeshBuilder
         var remap = new int[positions.Count];
         var owner = new int[positions.Count];
         Array.Fill(owner, -1);
-        var order = new List<int>();
         for (int t = 0; t + 2 < indices.Count; t += 3)
         {
             int k = Math.Clamp(keyOf(FiledAt(t)), 0, byKey.Length - 1);
-            if (byKey[k] == null) { byKey[k] = new MeshBuilder(); order.Add(k); }
-            CopyTriangle(t, byKey[k]!, k, remap, owner);
+            CopyTriangle(t, byKey[k] ??= new MeshBuilder(), k, remap, owner);
         }
-        order.Sort();
-        var pieces = new List<MeshBuilder>(order.Count);
-        for (int i = 0; i < order.Count; i++) pieces.Add(byKey[order[i]]!);
+        var pieces = new List<MeshBuilder>();
+        foreach (var piece in byKey)
+            if (piece != null) pieces.Add(piece);
         return pieces;
     }
 
