@@ -50,6 +50,9 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Frames shown so far (each present polls the window's events).</summary>
     public int FramesPresented { get; private set; }
 
+    /// <inheritdoc/>
+    public long LastPresentTicks { get; private set; }
+
     /// <summary>Managed bytes allocated while drawing, summed over the frames after the warm-up (should stay 0).</summary>
     public long SteadyAllocatedBytes { get; private set; }
 
@@ -151,7 +154,11 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         SoftwareGl.BeginFrame();
         Raylib.BeginDrawing();
         RenderAll();
+        // What rlgl still holds goes over first, so the present's time is only the wait and the showing.
+        Rlgl.DrawRenderBatchActive();
+        long presentStart = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastPresentTicks = System.Diagnostics.Stopwatch.GetTimestamp() - presentStart;
         FramesPresented++;
         input.AfterEventPoll();
         if (frame > WarmUpFrames)

@@ -30,6 +30,12 @@ public interface IRenderer
     /// collected, and gives the memory freed back to the system: after a load's collection. Nothing to do headless.
     /// </summary>
     void FreeUnused();
+
+    /// <summary>
+    /// Stopwatch ticks the last drawn frame spent presenting: waiting for the GL to finish the picture, then showing
+    /// it. What the frame spent before that went on handing the picture over. 0 headless.
+    /// </summary>
+    long LastPresentTicks => 0;
 }
 
 /// <summary>Sends the engine's mixed sound to the device; called once per frame.</summary>

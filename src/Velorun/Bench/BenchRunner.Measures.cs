@@ -162,7 +162,9 @@ public static partial class BenchRunner
 
     /// <summary>
     /// Times every frame of the full loop (one tick, the sound update, the draw and present) over the scenario's window
-    /// span; the frame limiter's wait is left out, so the figure is what a frame costs. Prints p50 and p99; returns p50.
+    /// span; the frame limiter's wait is left out, so the figure is what a frame costs. Prints p50 and p99, and the p50
+    /// of the present alone (waiting for the GL to finish the picture, then showing it: with software GL, what its
+    /// workers still had to fill when the drawing thread was done); returns the frame's p50.
     /// </summary>
     private static double MeasureFrames(EngineLoop loop, ScriptedBackend backend, BenchScenario s, int seed, string prefix)
     {
@@ -171,6 +173,7 @@ public static partial class BenchRunner
         int hashAfter = HashedTicks(s, frames);
         ulong hash = 0;
         var ms = new double[frames];
+        var presentMs = new double[frames];
         double toMs = 1000.0 / Stopwatch.Frequency;
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
@@ -180,6 +183,7 @@ public static partial class BenchRunner
             backend.Audio.Update();
             loop.Draw();
             ms[i] = (Stopwatch.GetTimestamp() - t0) * toMs;
+            presentMs[i] = backend.Renderer.LastPresentTicks * toMs;
             if (i + 1 == hashAfter) hash = s.StateHash!();
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
@@ -188,6 +192,8 @@ public static partial class BenchRunner
         double p50 = Percentile(ms, 0.50), p99 = Percentile(ms, 0.99);
         Figure(prefix + "_p50", p50, "0.000", "ms");
         Figure(prefix + "_p99", p99, "0.000", "ms");
+        Array.Sort(presentMs);
+        Figure(prefix + "_present_p50", Percentile(presentMs, 0.50), "0.000", "ms");
         // What a shown frame allocates, drawing included (the headless figure leaves the drawing out).
         Figure(prefix + "_alloc", bytes / (double)frames, "0.0", "B");
         return p50;
