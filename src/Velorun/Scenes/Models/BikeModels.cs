@@ -37,11 +37,8 @@ public static partial class BikeModels
     /// <summary>
     /// Builds a bike. <paramref name="primary"/> is the paint (the paint material's "_Color"), <paramref name="secondary"/>
     /// the accent of frame, rims and trim. With a <paramref name="paintKey"/> the paint material is the one shared under
-    /// that key (<see cref="ModelMaterials.Paint"/>), so the ride's bike and its garage stand paint together.
-    /// </summary>
-    /// <summary>
-    /// Builds a bike of <paramref name="family"/>; under <paramref name="parent"/> when given (an inactive parent keeps
-    /// every part asleep until the bike is put where it shows).
+    /// that key (<see cref="ModelMaterials.Paint"/>), so the ride's bike and its garage stand paint together. Under
+    /// <paramref name="parent"/> when given: an inactive parent keeps every part asleep until the bike is put where it shows.
     /// </summary>
     public static BikeRig Build(BikeFamily family, Color primary, Color secondary, string? paintKey = null, string name = "Bike", Transform? parent = null)
     {
