@@ -181,7 +181,7 @@ internal sealed unsafe partial class RaylibRenderer
         var scale = mat.mainTextureScale;
         float offY = off.Y + mat.GetFloat("_EnvTimer");
         WorldShader.Set(p.UvTransform, flip ? new Vector4(off.X, 1f - offY, scale.X, -scale.Y) : new Vector4(off.X, offY, scale.X, scale.Y));
-        WorldShader.Set(p.UseDecal, decal != null ? 1 : 0);
+        WorldShader.Set(p.UseDecal, decal == null ? 0 : mat.GetFloat("_DecalTinted") > 0f ? 2 : 1);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(decal != null ? textures.GetId(decal, out _) : textures.White);
         Rlgl.ActiveTextureSlot(0);

@@ -208,10 +208,11 @@ internal static class WorldShaderSource
             vec4 base = v_color * u_color;
         #ifdef TEX
             base *= texture(u_tex, v_uv);
-            if (u_useDecal == 1)
+            if (u_useDecal != 0)
             {
                 vec4 decal = texture(u_decal, v_uv);
-                base.rgb = mix(base.rgb, decal.rgb, decal.a);
+                // 2: the decal takes the material's tint as the vertex colours do (a pattern painted on scenery).
+                base.rgb = mix(base.rgb, u_useDecal == 2 ? decal.rgb * u_color.rgb : decal.rgb, decal.a);
                 // On a blended material (a decal quad) the decal's clear parts stay clear; opaque draws ignore alpha.
                 base.a *= decal.a;
             }

@@ -8,7 +8,7 @@ namespace Velorun.Scenes;
 /// <summary>
 /// Development scene for the drawing path: a lit, fogged bevelled box turned 45 degrees (its right face towards the
 /// sun, its left face in shadow), a ground plane and boxes fading into the fog, a spot lamp, a spark fountain, a 3D
-/// label, a blob shadow, two unlit markers (red at +x, blue at -x), a small UI panel with a clipped bar and, top
+/// label, a blob shadow, two unlit markers (red at +x, blue at -x), two decal panels (plain and tinted), a small UI panel with a clipped bar and, top
 /// right, a thumbnail drawn by a second camera into a render texture. Its twin without the lamp
 /// (<see cref="SunOnlyName"/>) takes the programs the day's ride takes, which work the whole colour out per vertex.
 /// The window smoke test reads the screenshots of both.
@@ -72,6 +72,20 @@ internal static class RenderTestScene
         var blue = new Material("MarkerLeft") { shading = Shading.Unlit, color = new Color(0f, 0f, 1f) };
         Solid("MarkerRight", MeshKit.Box(new Vector3(0.6f, 0.6f, 0.6f), Color.white), red, new Vector3(3.2f, 1f, 0f), Quaternion.Identity);
         Solid("MarkerLeft", MeshKit.Box(new Vector3(0.6f, 0.6f, 0.6f), Color.white), blue, new Vector3(-3.2f, 1f, 0f), Quaternion.Identity);
+
+        // Two green panels under an opaque white decal, their materials tinted half red: the plain decal shows white,
+        // the tinted one takes the tint as the vertex colours would (the city's window grids).
+        var decal = new Texture2D("RenderTestDecal", 1, 1) { Filter = FilterMode.Point };
+        decal.SetPixel(0, 0, Color.white);
+        decal.Apply();
+        for (int i = 0; i < 2; i++)
+        {
+            var m = new Material(i == 0 ? "RenderTestPlainDecal" : "RenderTestTintedDecal") { shading = Shading.Unlit, color = new Color(0.5f, 1f, 1f) };
+            m.SetTexture("_TransparencyLM", decal);
+            if (i == 1) m.SetFloat("_DecalTinted", 1f);
+            Solid(i == 0 ? "PlainDecal" : "TintedDecal", MeshKit.Quad(new Vector2(0.5f, 0.5f), new Color(0f, 1f, 0f)), m,
+                new Vector3(1.9f + i * 0.7f, 2.5f, 0f), Quaternion.Identity);
+        }
 
         var sparksGo = new GameObject("Sparks");
         sparksGo.transform.Position = new Vector3(-1.8f, 0.2f, -1.5f);

@@ -167,4 +167,65 @@ public class RoadModelTests : IDisposable
         var vc = ModelTestKit.Named(RoadModels.BuildPiece(RoadLocation.Winter, false, 4).Root, "Scenery").GetComponent<MeshFilter>()!.mesh!.Vertices;
         Assert.False(va.SequenceEqual(vc), "another variant places its scenery differently");
     }
+    // The panes of a city facade are one quad and a repeating pattern; the panes that light at night are quads of
+    // their own. Every lit pane must sit on a dark pane of the pattern, edge to edge, on both sides of the street.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void EveryPaneThatLightsAtNightSitsOnAPaneOfTheCityWindowGrid(int variant)
+    {
+        var piece = RoadModels.BuildPiece(RoadLocation.City, false, variant);
+        var pattern = WindowPattern.Create();
+        Assert.True(pattern.IsReadable, "the pattern's pixels are gone");
+        var grid = ModelTestKit.Named(piece.Root, "Windows").GetComponent<MeshFilter>()!.mesh!;
+        Assert.Same(ModelMaterials.CityWindows, ModelTestKit.Named(piece.Root, "Windows").GetComponent<MeshRenderer>()!.sharedMaterial);
+        var glow = ModelTestKit.Named(piece.Root, "Glow").GetComponent<MeshFilter>()!.mesh!;
+        var gv = grid.Vertices;
+        var guv = grid.UV;
+
+        // Alpha of the pattern at a point of the facade, through the grid quad (four corners a quad) that holds it.
+        float? AlphaAt(Vector3 p)
+        {
+            for (int q = 0; q + 3 < gv.Length; q += 4)
+            {
+                Vector3 a = gv[q], c = gv[q + 2];
+                if (MathF.Abs(p.X - a.X) > 0.05f) continue;
+                float tz = (p.Z - a.Z) / (c.Z - a.Z), ty = (p.Y - a.Y) / (c.Y - a.Y);
+                if (tz < 0f || tz > 1f || ty < 0f || ty > 1f) continue;
+                float u = guv[q].X + (guv[q + 2].X - guv[q].X) * tz, v = guv[q].Y + (guv[q + 2].Y - guv[q].Y) * ty;
+                int x = (int)MathF.Floor((u - MathF.Floor(u)) * WindowPattern.Size), y = (int)MathF.Floor((v - MathF.Floor(v)) * WindowPattern.Size);
+                return pattern.GetPixel(x, y).a;
+            }
+            return null;
+        }
+
+        var lv = glow.Vertices;
+        var lt = glow.Triangles;
+        int panes = 0;
+        for (int i = 0; i + 5 < lt.Length; i += 6)
+        {
+            var lo = Vector3.Min(Vector3.Min(lv[lt[i]], lv[lt[i + 1]]), lv[lt[i + 2]]);
+            var hi = Vector3.Max(Vector3.Max(lv[lt[i]], lv[lt[i + 1]]), lv[lt[i + 2]]);
+            lo = Vector3.Min(lo, Vector3.Min(lv[lt[i + 4]], lv[lt[i + 5]]));
+            hi = Vector3.Max(hi, Vector3.Max(lv[lt[i + 4]], lv[lt[i + 5]]));
+            var size = hi - lo;
+            bool pane = size.X < 0.001f && MathF.Abs(size.Z - WindowPattern.PaneWidth) < 0.001f
+                && MathF.Abs(size.Y - WindowPattern.PaneHeight) < 0.001f && lo.Y >= 5f;
+            if (!pane) continue;
+            panes++;
+            var mid = (lo + hi) * 0.5f;
+            const float In = 0.03f;
+            foreach (var p in new[]
+            {
+                mid, new Vector3(mid.X, lo.Y + In, lo.Z + In), new Vector3(mid.X, hi.Y - In, hi.Z - In),
+                new Vector3(mid.X, lo.Y + In, hi.Z - In), new Vector3(mid.X, hi.Y - In, lo.Z + In),
+            })
+                Assert.True(AlphaAt(p) > 0.99f, $"the lit pane at {mid} has no dark pane under {p}");
+            // Just past its edges the grid shows wall, where the grid reaches.
+            foreach (var p in new[] { new Vector3(mid.X, mid.Y, lo.Z - In), new Vector3(mid.X, mid.Y, hi.Z + In), new Vector3(mid.X, hi.Y + In, mid.Z) })
+                Assert.True(AlphaAt(p) is null or < 0.01f, $"the grid shows a pane past the lit pane at {mid}: {p}");
+        }
+        Assert.True(panes > 20, "only " + panes + " lit panes");
+        Assert.Empty(h.Errors);
+    }
 }

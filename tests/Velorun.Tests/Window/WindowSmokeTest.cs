@@ -23,7 +23,7 @@ public class WindowSmokeTest : IDisposable
 
     private sealed class Expected
     {
-        public Vector2 LitFace, ShadowFace, MarkerRight, MarkerLeft, Sparks, Label, GroundNear, GroundFar;
+        public Vector2 LitFace, ShadowFace, MarkerRight, MarkerLeft, Sparks, Label, GroundNear, GroundFar, PlainDecal, TintedDecal;
     }
 
     private static Expected Project(string scene)
@@ -44,6 +44,8 @@ public class WindowSmokeTest : IDisposable
             Label = At(GameObject.Find("Label")!.transform.Position),
             GroundNear = At(new Vector3(-6f, 0f, 0f)),
             GroundFar = At(new Vector3(-25f, 0f, 60f)), // left of the box, which would hide it
+            PlainDecal = At(GameObject.Find("PlainDecal")!.transform.Position),
+            TintedDecal = At(GameObject.Find("TintedDecal")!.transform.Position),
         };
         return e;
     }
@@ -95,6 +97,12 @@ public class WindowSmokeTest : IDisposable
         var left = Average(img, expected.MarkerLeft, 4);
         Assert.True(right.X > 200 && right.Y < 60 && right.Z < 60, "red marker at " + expected.MarkerRight + " reads " + right);
         Assert.True(left.Z > 200 && left.X < 60 && left.Y < 60, "blue marker at " + expected.MarkerLeft + " reads " + left);
+
+        // Decals over green panels tinted half red: the plain one shows its own white, the tinted one white times the tint.
+        var plainDecal = Average(img, expected.PlainDecal, 3);
+        var tintedDecal = Average(img, expected.TintedDecal, 3);
+        Assert.True(plainDecal.X > 240 && plainDecal.Y > 240 && plainDecal.Z > 240, "plain decal reads " + plainDecal);
+        Assert.True(tintedDecal.X is > 110 and < 145 && tintedDecal.Y > 240 && tintedDecal.Z > 240, "tinted decal reads " + tintedDecal);
 
         // Fog: far ground is much closer to the fog colour than near ground.
         var fog = new Vector3(RenderTestScene.SkyHorizon.r, RenderTestScene.SkyHorizon.g, RenderTestScene.SkyHorizon.b) * 255f;

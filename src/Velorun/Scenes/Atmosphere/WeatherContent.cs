@@ -90,6 +90,7 @@ public static class WeatherContent
         weather.affectedMaterialsForHighway.Add(ModelMaterials.Location(RoadLocation.Highway));
         weather.affectedMaterialsForDesert.Add(ModelMaterials.Location(RoadLocation.Desert));
         weather.affectedMaterialsForCity.Add(ModelMaterials.Location(RoadLocation.City));
+        weather.affectedMaterialsForCity.Add(ModelMaterials.CityWindows);
         weather.affectedMaterialsForWinter.Add(ModelMaterials.Location(RoadLocation.Winter));
         weather.developmentPrecipitation = developmentPrecipitation;
         return weather;

@@ -6,12 +6,12 @@ namespace Velorun.Scenes.Models;
 /// <summary>
 /// The shared materials of the built models. Colours live in the vertex colours, so a handful of materials serve
 /// every model and the draw loop switches state rarely; each material's "_Color" starts white. The weather retints
-/// <see cref="CarBody"/> (traffic list), <see cref="Common"/> and the per-location materials, so those are shared by
+/// <see cref="CarBody"/> (traffic list), <see cref="Common"/>, the per-location materials and <see cref="CityWindows"/>, so those are shared by
 /// every object that should follow the weather and by nothing else.
 /// </summary>
 public static class ModelMaterials
 {
-    private static Material? lit, instrument, glass, glow, shadow, carBody, carLamp, common, lightPool, chromeless;
+    private static Material? lit, instrument, glass, glow, shadow, carBody, carLamp, common, lightPool, chromeless, cityWindows;
     private static readonly Material?[] locationLit = new Material?[4];
     private static readonly Material?[] locationNight = new Material?[4];
     private static readonly Material?[] decalSlots = new Material?[4];
@@ -22,7 +22,7 @@ public static class ModelMaterials
 
     private static void Reset()
     {
-        lit = instrument = glass = glow = shadow = carBody = carLamp = common = lightPool = chromeless = null;
+        lit = instrument = glass = glow = shadow = carBody = carLamp = common = lightPool = chromeless = cityWindows = null;
         Array.Clear(locationLit);
         Array.Clear(locationNight);
         Array.Clear(decalSlots);
@@ -87,6 +87,23 @@ public static class ModelMaterials
     {
         int i = Math.Clamp((int)loc, 0, 3);
         return locationLit[i] ??= new Material("Models/" + (RoadLocation)i);
+    }
+
+    /// <summary>
+    /// The city's window grids: lit like the city's scenery and tinted with it by the weather, the facade's colour in
+    /// the vertices and the panes painted over it (<see cref="WindowPattern"/>). Drawn ahead of the rest of the opaque
+    /// pass, so the wall behind a grid fails the depth test instead of being shaded and then covered.
+    /// </summary>
+    public static Material CityWindows
+    {
+        get
+        {
+            if (cityWindows != null) return cityWindows;
+            cityWindows = new Material("Models/CityWindows") { renderQueue = 1999 };
+            cityWindows.SetTexture("_TransparencyLM", WindowPattern.Get());
+            cityWindows.SetFloat("_DecalTinted", 1f);
+            return cityWindows;
+        }
     }
 
     /// <summary>Unlit night dressing of one location: lit windows, neon, lamp heads.</summary>

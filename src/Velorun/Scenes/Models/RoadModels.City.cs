@@ -7,7 +7,7 @@ namespace Velorun.Scenes.Models;
 public static partial class RoadModels
 {
     private static readonly Color Pavement = new(0.6f, 0.6f, 0.58f);
-    private static readonly Color WindowDark = new(0.13f, 0.16f, 0.2f);
+    private static readonly Color WindowDark = WindowPattern.Pane;
     private static readonly Color WindowLit = new(1f, 0.83f, 0.5f);
     private static readonly Color[] facadeColors =
     {
@@ -117,14 +117,42 @@ public static partial class RoadModels
             }
             return;
         }
-        for (float y = 5.2f; y < height - 2f; y += 3.2f)
+        // Floors of panes, one grid over the facade by day; at night some panes light, each its own quad.
+        const float firstPaneY = 5.2f;
+        float firstPaneZ = z0 + 1.4f;
+        int rows = 0, cols = 0;
+        for (float y = firstPaneY; y < height - 2f; y += WindowPattern.CellHeight)
         {
-            for (float wz = z0 + 1.4f; wz < z1 - 1.6f; wz += 2.6f)
+            rows++;
+            cols = 0;
+            for (float wz = firstPaneZ; wz < z1 - 1.6f; wz += WindowPattern.CellWidth)
             {
-                Facade(s, side, face, wz, wz + 1.3f, y, y + 1.7f, WindowDark);
-                if (k.N() < 0.4f) Facade(k.Glow, side, face - side * 0.01f, wz, wz + 1.3f, y, y + 1.7f, WindowLit);
+                cols++;
+                if (k.N() < 0.4f) Facade(k.Glow, side, face - side * 0.01f, wz, wz + WindowPattern.PaneWidth, y, y + WindowPattern.PaneHeight, WindowLit);
             }
         }
+        if (rows > 0 && cols > 0) WindowGrid(k.Windows, side, face, firstPaneZ, firstPaneY, cols, rows, col);
+    }
+
+    /// <summary>
+    /// <paramref name="rows"/> by <paramref name="cols"/> panes on a facade facing the road, the first pane's lower
+    /// corner at (<paramref name="z"/>, <paramref name="y"/>): one quad in the facade's colour from the first pane's
+    /// edges to the last's, with the repeating pattern placed so each pane falls where a quad of its own would.
+    /// </summary>
+    private static void WindowGrid(MeshBuilder b, int side, float x, float z, float y, int cols, int rows, Color facade)
+    {
+        float u0 = WindowPattern.PaneStartU, v0 = WindowPattern.PaneStartV;
+        float u1 = cols - u0, v1 = rows - v0;
+        float z1 = z + (cols - 1) * WindowPattern.CellWidth + WindowPattern.PaneWidth;
+        float y1 = y + (rows - 1) * WindowPattern.CellHeight + WindowPattern.PaneHeight;
+        var n = new Vector3(-side, 0, 0);
+        int i = b.Vertex(new Vector3(x, y, z), n, facade, new Vector2(u0, v0));
+        b.Vertex(new Vector3(x, y, z1), n, facade, new Vector2(u1, v0));
+        b.Vertex(new Vector3(x, y1, z1), n, facade, new Vector2(u1, v1));
+        b.Vertex(new Vector3(x, y1, z), n, facade, new Vector2(u0, v1));
+        // Clockwise seen from the road: these corners run that way on a facade at +x and the other way at -x.
+        if (side > 0) { b.Triangle(i, i + 1, i + 2); b.Triangle(i, i + 2, i + 3); }
+        else { b.Triangle(i, i + 2, i + 1); b.Triangle(i, i + 3, i + 2); }
     }
 
     /// <summary>A quad on a facade facing the road (towards x = 0) at <paramref name="x"/>.</summary>

@@ -7,7 +7,7 @@ namespace Velorun.Scenes.Models;
 /// <summary>
 /// Builds the road: 90 m pieces centred on their origin along +z, for the highway, the desert, the city and winter,
 /// with both marking layouts, the roadside that tells the location at a glance, and the night dressing. Each piece
-/// merges its static parts into one mesh per material (road, scenery, each marking set, night glow, light pools),
+/// merges its static parts into one mesh per material (road, scenery, window grids, each marking set, night glow, light pools),
 /// so a piece costs a handful of draws. Variants are deterministic.
 /// </summary>
 public static partial class RoadModels
@@ -45,6 +45,7 @@ public static partial class RoadModels
         var t = root.transform;
         ModelParts.MeshChild(t, "Road", k.Road, ModelMaterials.Common);
         ModelParts.MeshChild(t, "Scenery", k.Scenery, ModelMaterials.Location(loc));
+        if (k.Windows.TriangleCount > 0) ModelParts.MeshChild(t, "Windows", k.Windows, ModelMaterials.CityWindows);
         piece.MarkingsOneWay = ModelParts.MeshChild(t, "MarkingsOneWay", k.MarkOne, ModelMaterials.Common);
         piece.MarkingsTwoWay = ModelParts.MeshChild(t, "MarkingsTwoWay", k.MarkTwo, ModelMaterials.Common);
         var night = new GameObject("NightLights", t);
@@ -62,7 +63,7 @@ public static partial class RoadModels
         }
         foreach (var (x, z) in k.WindMills) piece.Rotors.Add(WindMill(t, x, z));
         piece.SetTwoWay(twoWay);
-        piece.TriangleCount = k.Road.TriangleCount + k.Scenery.TriangleCount + k.Glow.TriangleCount + k.Pools.TriangleCount
+        piece.TriangleCount = k.Road.TriangleCount + k.Scenery.TriangleCount + k.Windows.TriangleCount + k.Glow.TriangleCount + k.Pools.TriangleCount
             + (twoWay ? k.MarkTwo.TriangleCount : k.MarkOne.TriangleCount);
         return piece;
     }
@@ -74,7 +75,7 @@ public static partial class RoadModels
         public readonly RoadPieceKind Kind;
         public readonly int Variant, Seed;
         public readonly bool Railway;
-        public readonly MeshBuilder Road = new(), Scenery = new(), Glow = new(), Pools = new(), MarkOne = new(), MarkTwo = new();
+        public readonly MeshBuilder Road = new(), Scenery = new(), Windows = new(), Glow = new(), Pools = new(), MarkOne = new(), MarkTwo = new();
         /// <summary>Where wind turbines stand (built as their own objects, since their rotors turn).</summary>
         public readonly List<(float x, float z)> WindMills = new();
         private int next;
