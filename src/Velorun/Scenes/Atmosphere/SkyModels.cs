@@ -35,7 +35,9 @@ internal static class SkyModels
         var dome = root.AddComponent<SkyDome>();
         dome.stars = Sectored(root, "Stars", Stars(), Additive("Sky/Stars"), 0, blended: false);
         dome.moon = Sectored(root, "Moon", Moon(), Additive("Sky/Moon"), 0, blended: false);
-        dome.clouds = Sectored(root, "Clouds", Clouds((int)location), Blended("Sky/Clouds"), CloudOrder, blended: true);
+        var clouds = Blended("Sky/Clouds");
+        clouds.mainTexture = CloudPuffImage.Get();
+        dome.clouds = Sectored(root, "Clouds", Clouds((int)location), clouds, CloudOrder, blended: true);
         var drift = dome.clouds.Root.AddComponent<RandomPhaseRotator>();
         // A slow drift, about a degree every six seconds.
         drift.speed = new Vector3(0f, 0.16f, 0f);
@@ -183,30 +185,21 @@ internal static class SkyModels
         return b;
     }
 
-    /// <summary>A soft elliptical puff: opaque in the middle, clear at the rim, lighter on top.</summary>
+    /// <summary>
+    /// A soft elliptical puff: one quad facing the sky camera with the painted puff over it (<see cref="CloudPuffImage"/>),
+    /// its v along the sky's up.
+    /// </summary>
     private static void Puff(MeshBuilder b, Vector3 at, Vector3 n, float rx, float ry)
     {
         ModelShapes.Basis(n, out var u, out var v);
         if (v.Y < 0f) v = -v;
         if (Vector3.Dot(Vector3.Cross(u, v), n) < 0f) u = -u;
-        const int seg = 14;
-        int c = b.Vertex(at + v * ry * 0.2f, n, new Color(1f, 1f, 1f, 0.95f), Vector2.Zero);
-        int first = b.VertexCount;
-        for (int i = 0; i < seg; i++)
-        {
-            float a = i * MathF.Tau / seg;
-            float s = MathF.Sin(a);
-            var shade = s > 0f ? 1f : 0.78f + 0.22f * (1f + s);
-            b.Vertex(at + u * (MathF.Cos(a) * rx * 0.6f) + v * (s * ry * 0.6f), n, new Color(shade, shade, shade, 0.75f), Vector2.Zero);
-            b.Vertex(at + u * (MathF.Cos(a) * rx) + v * (s * ry), n, new Color(shade, shade, shade, 0f), Vector2.Zero);
-        }
-        for (int i = 0; i < seg; i++)
-        {
-            int i0 = first + 2 * i, i1 = first + 2 * ((i + 1) % seg);
-            b.Triangle(c, i0, i1);
-            b.Triangle(i0, i0 + 1, i1 + 1);
-            b.Triangle(i0, i1 + 1, i1);
-        }
+        int c = b.Vertex(at - u * rx - v * ry, n, Color.white, new Vector2(0f, 0f));
+        b.Vertex(at + u * rx - v * ry, n, Color.white, new Vector2(1f, 0f));
+        b.Vertex(at + u * rx + v * ry, n, Color.white, new Vector2(1f, 1f));
+        b.Vertex(at - u * rx + v * ry, n, Color.white, new Vector2(0f, 1f));
+        b.Triangle(c, c + 1, c + 2);
+        b.Triangle(c, c + 2, c + 3);
     }
 
     private static MeshBuilder SunGlow()
