@@ -18,6 +18,9 @@ public static class CloudPuffImage
 
     private static Texture2D? image;
 
+    // The fan's rim directions, the last the first again: sector i runs from Rim[i] to Rim[i + 1].
+    private static readonly Vector2[] Rim = RimDirections();
+
     /// <summary>The shared image (made on first use).</summary>
     public static Texture2D Get() => image ??= Create();
 
@@ -38,8 +41,7 @@ public static class CloudPuffImage
         var centre = new Vector2(0f, CentreUp);
         for (int i = 0; i < Sectors; i++)
         {
-            float a0 = i * MathF.Tau / Sectors, a1 = (i + 1) * MathF.Tau / Sectors;
-            Vector2 d0 = new(MathF.Cos(a0), MathF.Sin(a0)), d1 = new(MathF.Cos(a1), MathF.Sin(a1));
+            Vector2 d0 = Rim[i], d1 = Rim[i + 1];
             float s0 = Shade(d0.Y), s1 = Shade(d1.Y);
             // The sector's three triangles: the centre to the inner ring, then the band from the inner ring to the rim.
             if (Inside(p, centre, d0 * Ring, d1 * Ring, out var w))
@@ -50,6 +52,17 @@ public static class CloudPuffImage
                 return Grey(w.X * s0 + (w.Y + w.Z) * s1, (w.X + w.Z) * RingAlpha);
         }
         return Grey(Shade(MathF.Sin(MathF.Atan2(p.Y, p.X))), 0f);
+    }
+
+    private static Vector2[] RimDirections()
+    {
+        var d = new Vector2[Sectors + 1];
+        for (int i = 0; i <= Sectors; i++)
+        {
+            float a = i * MathF.Tau / Sectors;
+            d[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return d;
     }
 
     /// <summary>Lighter on top: white above the middle, down to 0.78 at the base.</summary>
