@@ -26,6 +26,7 @@ public static class RaylibBackend
             throw new InvalidOperationException("raylib could not open a window (is DISPLAY set?)");
         }
         SoftwareGl.Detect();
+        GlClear.Load();
         // Escape belongs to the game (back and pause), not to raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);

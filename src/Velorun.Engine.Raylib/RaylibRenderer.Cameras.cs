@@ -95,18 +95,12 @@ internal sealed unsafe partial class RaylibRenderer
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
         Rlgl.EnableDepthMask();
-        if (flags == CameraClearFlags.Depth)
-        {
-            // rlgl clears colour and depth together; masking colour leaves a depth-only clear.
-            Rlgl.ColorMask(false, false, false, false);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.ColorMask(true, true, true, true);
-        }
+        if (flags == CameraClearFlags.Depth) GlClear.Buffers(color: false);
         else
         {
             var c = cam.backgroundColor;
             Rlgl.ClearColor(ToByte(c.r), ToByte(c.g), ToByte(c.b), 255);
-            Rlgl.ClearScreenBuffers();
+            GlClear.Buffers(color: true);
         }
         Rlgl.DisableScissorTest();
     }

@@ -210,7 +210,7 @@ internal sealed unsafe partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Viewport(0, 0, w, h);
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
+        GlClear.Buffers(color: true);
 
         int n = SortCameras();
         RenderCameras(n, overUi: false);

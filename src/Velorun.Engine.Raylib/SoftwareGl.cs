@@ -86,7 +86,8 @@ internal static unsafe partial class SoftwareGl
         glFlush();
     }
 
-    private static bool TryLoadGl(out nint lib)
+    /// <summary>Loads the process's GL library (already loaded by the window) by its platform name.</summary>
+    internal static bool TryLoadGl(out nint lib)
     {
         string[] names = OperatingSystem.IsWindows() ? new[] { "opengl32.dll" }
             : OperatingSystem.IsMacOS() ? new[] { "/System/Library/Frameworks/OpenGL.framework/OpenGL" }
