@@ -9,7 +9,8 @@ namespace Velorun.Scenes;
 /// Development scene for the drawing path: a lit, fogged bevelled box turned 45 degrees (its right face towards the
 /// sun, its left face in shadow), a ground plane and boxes fading into the fog, a spot lamp, a spark fountain, a 3D
 /// label, a blob shadow, two unlit markers (red at +x, blue at -x), two decal panels (plain and tinted), a small UI panel with a clipped bar and, top
-/// right, a thumbnail drawn by a second camera into a render texture. Its twin without the lamp
+/// right, a thumbnail drawn by a second camera into a render texture, and a box that only a camera over the interface
+/// sees, behind the lit box. Its twin without the lamp
 /// (<see cref="SunOnlyName"/>) takes the programs the day's ride takes, which work the whole colour out per vertex.
 /// The window smoke test reads the screenshots of both.
 /// </summary>
@@ -121,7 +122,27 @@ internal static class RenderTestScene
         thumbGo.transform.LookAt(new Vector3(0f, 1.2f, 0f));
 
         new GameObject("RenderTestHud").AddComponent<RenderTestHud>().Thumbnail = thumb.targetTexture;
+
+        // A camera over the interface that clears only the depth, as the effects over a menu do. It sees one magenta
+        // box standing behind the lit box, so the box shows only if the depth was cleared, and the scene and the
+        // interface around it only if the colour was not.
+        cam.cullingMask = ~(1 << OverLayer);
+        thumb.cullingMask = ~(1 << OverLayer);
+        var overGo = new GameObject("Over Camera");
+        var over = overGo.AddComponent<Camera>();
+        over.fieldOfView = cam.fieldOfView;
+        over.farClipPlane = cam.farClipPlane;
+        over.clearFlags = CameraClearFlags.Depth;
+        over.drawOverUI = true;
+        over.cullingMask = 1 << OverLayer;
+        overGo.transform.SetPositionAndRotation(camGo.transform.Position, camGo.transform.Rotation);
+        var magenta = new Material("BehindBox") { shading = Shading.Unlit, color = new Color(1f, 0f, 1f) };
+        Solid("BehindBox", MeshKit.Box(new Vector3(0.5f, 0.5f, 0.5f), Color.white), magenta, new Vector3(0f, 0.7f, 3f), Quaternion.Identity)
+            .layer = OverLayer;
     }
+
+    /// <summary>The layer only the camera over the interface sees.</summary>
+    private const int OverLayer = 26;
 
     private static void AddLamp()
     {

@@ -23,7 +23,7 @@ public class WindowSmokeTest : IDisposable
 
     private sealed class Expected
     {
-        public Vector2 LitFace, ShadowFace, MarkerRight, MarkerLeft, Sparks, Label, GroundNear, GroundFar, PlainDecal, TintedDecal;
+        public Vector2 LitFace, ShadowFace, MarkerRight, MarkerLeft, Sparks, Label, GroundNear, GroundFar, PlainDecal, TintedDecal, BehindBox;
     }
 
     private static Expected Project(string scene)
@@ -46,6 +46,7 @@ public class WindowSmokeTest : IDisposable
             GroundFar = At(new Vector3(-25f, 0f, 60f)), // left of the box, which would hide it
             PlainDecal = At(GameObject.Find("PlainDecal")!.transform.Position),
             TintedDecal = At(GameObject.Find("TintedDecal")!.transform.Position),
+            BehindBox = At(GameObject.Find("BehindBox")!.transform.Position),
         };
         return e;
     }
@@ -127,6 +128,11 @@ public class WindowSmokeTest : IDisposable
         var beside = Average(img, new Vector2(120, 680), 6);
         Assert.True(cell.X > 230 && cell.Y < 30 && cell.Z > 230, "overlay cell reads " + cell);
         Assert.True(beside.Y > beside.Z, "beside the overlay cell the ground should show: " + beside);
+
+        // The camera over the interface cleared the depth alone: its box behind the lit box shows, and the colour
+        // around it is the scene's (the checks above read it).
+        var behind = Average(img, expected.BehindBox, 2);
+        Assert.True(behind.X > 230 && behind.Y < 30 && behind.Z > 230, "the box behind the lit box reads " + behind);
 
         // The thumbnail camera's render texture, shown by the UI at (1000, 24, 256 x 144): upright, sky above ground.
         var thumbTop = Average(img, new Vector2(1020, 32), 3);
