@@ -25,13 +25,16 @@ internal static unsafe class GlClear
             glClear = (delegate* unmanaged<uint, void>)clear;
     }
 
-    /// <summary>Clears depth and stencil, and the colour too when <paramref name="color"/> (to rlgl's clear colour), inside the scissor if one is on.</summary>
+    /// <summary>
+    /// Clears depth and stencil, and the colour too when <paramref name="color"/> (to rlgl's clear colour), inside
+    /// the scissor if one is on.
+    /// </summary>
     public static void Buffers(bool color)
     {
+        // rlgl batches its own geometry; what it holds belongs before the clear.
+        Rlgl.DrawRenderBatchActive();
         if (glClear != null)
         {
-            // rlgl batches its own geometry; what it holds belongs before the clear.
-            Rlgl.DrawRenderBatchActive();
             glClear((color ? ColorBit : 0u) | DepthBit | StencilBit);
             return;
         }

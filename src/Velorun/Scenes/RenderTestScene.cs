@@ -8,10 +8,10 @@ namespace Velorun.Scenes;
 /// <summary>
 /// Development scene for the drawing path: a lit, fogged bevelled box turned 45 degrees (its right face towards the
 /// sun, its left face in shadow), a ground plane and boxes fading into the fog, a spot lamp, a spark fountain, a 3D
-/// label, a blob shadow, two unlit markers (red at +x, blue at -x), two decal panels (plain and tinted), a small UI panel with a clipped bar and, top
-/// right, a thumbnail drawn by a second camera into a render texture, and a box that only a camera over the interface
-/// sees, behind the lit box. Its twin without the lamp
-/// (<see cref="SunOnlyName"/>) takes the programs the day's ride takes, which work the whole colour out per vertex.
+/// label, a blob shadow, two unlit markers (red at +x, blue at -x), two decal panels (plain and tinted), a small UI
+/// panel with a clipped bar, top right a thumbnail drawn by a second camera into a render texture, and a box that
+/// only a camera over the interface sees, behind the lit box. Its twin without the lamp (<see cref="SunOnlyName"/>)
+/// takes the programs the day's ride takes, which work the whole colour out per vertex.
 /// The window smoke test reads the screenshots of both.
 /// </summary>
 internal static class RenderTestScene
